@@ -1,0 +1,67 @@
+namespace Brindlewick.Engine.Diagnostics;
+
+/// <summary>
+/// The engine log: every line goes to the console and, once <see cref="OpenFile"/> has been called, to a log file.
+/// The start-up configuration switches it on or off through <see cref="Enabled"/>.
+/// </summary>
+public static class Log
+{
+    private static readonly object Gate = new();
+    private static StreamWriter? _file;
+
+    /// <summary>When false nothing is written, mirroring an engine logger switched off.</summary>
+    public static bool Enabled { get; set; } = true;
+
+    /// <summary>Lowest level that is written; debug lines (haptics and the like) are hidden by default.</summary>
+    public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
+    /// <summary>Raised for every line written, after filtering; tests and the smoke run watch it for errors.</summary>
+    public static event Action<LogLevel, string>? LineWritten;
+
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
+    public static void Info(string message) => Write(LogLevel.Info, message);
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+    public static void Error(string message) => Write(LogLevel.Error, message);
+    public static void Exception(Exception exception) => Write(LogLevel.Error, exception.ToString());
+
+    /// <summary>Appends every following line to <paramref name="path"/> as well (creating its folder).</summary>
+    public static void OpenFile(string path)
+    {
+        lock (Gate)
+        {
+            CloseFile();
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        }
+    }
+
+    public static void CloseFile()
+    {
+        lock (Gate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+
+    private static void Write(LogLevel level, string message)
+    {
+        if (!Enabled || level < MinimumLevel) return;
+        var line = $"{DateTime.Now:HH:mm:ss.fff} [{LevelText(level)}] {message}";
+        lock (Gate)
+        {
+            var console = level >= LogLevel.Warning ? Console.Error : Console.Out;
+            console.WriteLine(line);
+            _file?.WriteLine(line);
+        }
+        LineWritten?.Invoke(level, message);
+    }
+
+    private static string LevelText(LogLevel level) => level switch
+    {
+        LogLevel.Debug => "debug",
+        LogLevel.Info => "info",
+        LogLevel.Warning => "warning",
+        _ => "error",
+    };
+}

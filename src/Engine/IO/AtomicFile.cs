@@ -1,0 +1,45 @@
+namespace Brindlewick.Engine.IO;
+
+/// <summary>
+/// Whole-file writes that never leave a half-written file behind: the text goes to a temporary file in the
+/// same folder, is flushed to disk, and then replaces the old file in one rename.
+/// </summary>
+public static class AtomicFile
+{
+    /// <summary>Suffix given to a file that could not be read, so the bad copy is kept for inspection.</summary>
+    public const string UnreadableSuffix = ".unreadable";
+
+    public static void WriteAllText(string path, string contents)
+    {
+        var fullPath = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(fullPath)!;
+        Directory.CreateDirectory(folder);
+        var temporary = Path.Combine(folder, $".{Path.GetFileName(fullPath)}.{Guid.NewGuid():N}.tmp");
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var writer = new StreamWriter(stream))
+            {
+                writer.Write(contents);
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, fullPath, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(temporary)) File.Delete(temporary);
+        }
+    }
+
+    /// <summary>
+    /// Moves an unreadable file aside (to <c>path + ".unreadable"</c>, replacing an older bad copy) and returns
+    /// the new path, so that the next save cannot silently overwrite the only copy of the player's data.
+    /// </summary>
+    public static string MoveAside(string path)
+    {
+        var target = path + UnreadableSuffix;
+        File.Move(path, target, overwrite: true);
+        return target;
+    }
+}
