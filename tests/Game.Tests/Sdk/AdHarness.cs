@@ -15,12 +15,11 @@ public sealed class AdHarness : IDisposable
     public const string RewardedUnit = "rewarded-unit";
     public const string BannerUnit = "banner-unit";
 
-    private readonly FakeFrameProvider _frames = new();
     private readonly ScriptedAdDriver? _driver;
 
     public AdHarness(AdSimulationMode mode = AdSimulationMode.Scripted, AdSimulationSettings? settings = null)
     {
-        Mediation = new SimulatedAdMediation(settings ?? new AdSimulationSettings(), _frames, Time, new Random(7), mode);
+        Mediation = new SimulatedAdMediation(settings ?? new AdSimulationSettings(), Frames, Time, new Random(7), mode);
         if (mode == AdSimulationMode.Scripted) _driver = new ScriptedAdDriver(Mediation);
         Mediation.Initialized += config => Record($"Initialized {config.IsSuccessfullyInitialized}");
         Watch("Interstitial", Mediation.Interstitial);
@@ -38,13 +37,15 @@ public sealed class AdHarness : IDisposable
 
     public ManualRealTime Time { get; } = new();
 
+    public FakeFrameProvider Frames { get; } = new();
+
     public List<string> Calls { get; } = [];
 
     public List<long> CallFrames { get; } = [];
 
-    public long Frame => _frames.GetFrameCount();
+    public long Frame => Frames.GetFrameCount();
 
-    public void RunFrames(int count = 1) => _frames.Advance(count);
+    public void RunFrames(int count = 1) => Frames.Advance(count);
 
     /// <summary>Runs frames of <paramref name="secondsPerFrame"/> real time each until the clock has moved by <paramref name="seconds"/>.</summary>
     public void RunRealSeconds(double seconds, double secondsPerFrame = 0.1)
@@ -52,7 +53,7 @@ public sealed class AdHarness : IDisposable
         for (var passed = 0.0; passed < seconds - 1e-9; passed += secondsPerFrame)
         {
             Time.Advance(secondsPerFrame);
-            _frames.Advance();
+            Frames.Advance();
         }
     }
 
