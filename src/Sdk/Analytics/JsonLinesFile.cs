@@ -1,0 +1,73 @@
+using System.Collections;
+using System.Globalization;
+using System.Text;
+using Newtonsoft.Json;
+
+namespace Brindlewick.Sdk.Analytics;
+
+/// <summary>
+/// Appends events as JSON lines: {"time": UTC ISO-8601, "name": ..., "parameters": {...}} with the parameters in
+/// the order given (nested dictionaries and sequences too). Each event is appended and flushed at once, so nothing
+/// is lost at a crash; a line cut off by an earlier crash is closed before the next is written, so every line that
+/// follows it still parses.
+/// </summary>
+internal sealed class JsonLinesFile
+{
+    private static readonly JsonSerializer Serializer = JsonSerializer.Create(new JsonSerializerSettings
+    {
+        // NaN and infinities as strings: a bare NaN would make the line unreadable as JSON.
+        FloatFormatHandling = FloatFormatHandling.String,
+        DateFormatHandling = DateFormatHandling.IsoDateFormat,
+        Culture = CultureInfo.InvariantCulture,
+    });
+
+    private readonly string _path;
+    private readonly TimeProvider _clock;
+    private bool _checkedTail;
+
+    public JsonLinesFile(string dataFolder, string relativePath, TimeProvider clock)
+    {
+        _path = Path.Combine(dataFolder, relativePath);
+        _clock = clock;
+    }
+
+    public string FilePath => _path;
+
+    public void Append(string name, IEnumerable? parameters)
+    {
+        var text = new StringBuilder();
+        if (!_checkedTail && EndsMidLine()) text.Append('\n');
+        _checkedTail = true;
+        using (var writer = new JsonTextWriter(new StringWriter(text, CultureInfo.InvariantCulture)) { Formatting = Formatting.None })
+        {
+            writer.WriteStartObject();
+            writer.WritePropertyName("time");
+            writer.WriteValue(_clock.GetUtcNow().UtcDateTime.ToString("O", CultureInfo.InvariantCulture));
+            writer.WritePropertyName("name");
+            writer.WriteValue(name);
+            writer.WritePropertyName("parameters");
+            if (parameters is null)
+            {
+                writer.WriteStartObject();
+                writer.WriteEndObject();
+            }
+            else
+            {
+                Serializer.Serialize(writer, parameters);
+            }
+            writer.WriteEndObject();
+        }
+        text.Append('\n');
+        Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+        File.AppendAllText(_path, text.ToString());
+    }
+
+    private bool EndsMidLine()
+    {
+        if (!File.Exists(_path)) return false;
+        using var stream = new FileStream(_path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        if (stream.Length == 0) return false;
+        stream.Seek(-1, SeekOrigin.End);
+        return stream.ReadByte() != '\n';
+    }
+}

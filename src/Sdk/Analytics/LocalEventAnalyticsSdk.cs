@@ -1,0 +1,19 @@
+namespace Brindlewick.Sdk.Analytics;
+
+/// <summary>
+/// The desktop's event analytics: each event is appended to analytics/events.jsonl in the data folder. The
+/// readable log line per event is the game's own business, not this back-end's.
+/// </summary>
+public sealed class LocalEventAnalyticsSdk : IEventAnalyticsSdk
+{
+    private readonly JsonLinesFile _file;
+
+    public LocalEventAnalyticsSdk(string dataFolder, TimeProvider clock) =>
+        _file = new JsonLinesFile(dataFolder, AnalyticsFiles.Events, clock);
+
+    public void ReportEvent(string name, IDictionary<string, object?>? parameters)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        _file.Append(name, parameters);
+    }
+}

@@ -1,0 +1,72 @@
+using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Sdk.Ads;
+
+namespace Brindlewick.Sdk.Analytics;
+
+/// <summary>
+/// The desktop's game analytics: "initialized", "ad_event" and "ad_revenue" lines in analytics/game_analytics.jsonl.
+/// Calls before <see cref="Initialize"/> are dropped with a warning, as the service would ignore them.
+/// </summary>
+public sealed class LocalGameAnalyticsSdk : IGameAnalyticsSdk
+{
+    private readonly JsonLinesFile _file;
+    private readonly IAdMediationSdk _mediation;
+    private bool _isFollowingRevenue;
+
+    /// <param name="dataFolder">The persistent data folder.</param>
+    /// <param name="clock">Gives each line its UTC time.</param>
+    /// <param name="mediation">The ad SDK whose revenue reports <see cref="FollowAdRevenue"/> follows.</param>
+    public LocalGameAnalyticsSdk(string dataFolder, TimeProvider clock, IAdMediationSdk mediation)
+    {
+        _file = new JsonLinesFile(dataFolder, AnalyticsFiles.GameAnalytics, clock);
+        _mediation = mediation;
+    }
+
+    public bool IsInitialized { get; private set; }
+
+    public void Initialize()
+    {
+        if (IsInitialized) return;
+        IsInitialized = true;
+        _file.Append("initialized", null);
+    }
+
+    public void FollowAdRevenue()
+    {
+        if (!RequireInitialized(nameof(FollowAdRevenue)) || _isFollowingRevenue) return;
+        _isFollowingRevenue = true;
+        _mediation.Interstitial.RevenuePaid += OnRevenuePaid;
+        _mediation.Rewarded.RevenuePaid += OnRevenuePaid;
+        _mediation.Banner.RevenuePaid += OnRevenuePaid;
+    }
+
+    public void NewAdEvent(GameAnalyticsAdAction action, GameAnalyticsAdType adType, string adSdkName, string placement)
+    {
+        if (!RequireInitialized(nameof(NewAdEvent))) return;
+        _file.Append("ad_event", new Dictionary<string, object?>
+        {
+            ["action"] = action.ToString(),
+            ["ad_type"] = adType.ToString(),
+            ["ad_sdk_name"] = adSdkName,
+            ["placement"] = placement,
+        });
+    }
+
+    // The unit id the callback brings is left out on purpose: unit ids never reach a file.
+    private void OnRevenuePaid(string adUnitId, AdInfo info) =>
+        _file.Append("ad_revenue", new Dictionary<string, object?>
+        {
+            ["ad_format"] = info.Format.ToString(),
+            ["network_name"] = info.NetworkName,
+            ["placement"] = info.Placement,
+            ["revenue"] = info.Revenue,
+            ["currency"] = "USD",
+        });
+
+    private bool RequireInitialized(string call)
+    {
+        if (IsInitialized) return true;
+        Log.Warning($"Game analytics: {call} before initialise; dropped");
+        return false;
+    }
+}
