@@ -104,4 +104,18 @@ public sealed class ContentLoaderTests
         using var files = new InlinePack().With("ids/reserve-kinds.json", ReserveKindIds);
         Assert.Equal("Invalid content in tables/reserve-kinds.json, (file): the file is missing", files.LoadError(Manifest()));
     }
+
+    [Fact]
+    public void A_folder_of_assets_is_read_in_name_order_and_may_be_absent()
+    {
+        using var files = SoundPack()
+            .With("startup/b.json", "{ 'TargetFps': 30 }")
+            .With("startup/a.json", "{ 'TargetFps': 60 }");
+        var manifest = Manifest().AssetsIn<App.ProjectStartupConfig>("startup").AssetsIn<App.ProjectStartupConfig>("absent");
+
+        var configs = files.Load(manifest).GetAll<App.ProjectStartupConfig>().ToList();
+
+        Assert.Equal(["startup/a.json", "startup/b.json"], configs.Select(c => c.File));
+        Assert.Equal([60, 30], configs.Select(c => c.Asset.TargetFps));
+    }
 }

@@ -5,6 +5,7 @@ using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Collectables.Map.Data;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Droppables.Data;
+using Brindlewick.Saltmere.Haptics;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
@@ -26,6 +27,7 @@ public static class DefaultContent
     public const string ReleaseStartupConfig = "startup/release.json";
     public const string FilePaths = "persistence/file-paths.json";
     public const string MapLayout = "map/layout.json";
+    public const string HapticData = "haptics/haptic-data.json";
     public const string AdsSettings = "settings/ads.json";
     public const string AttributionSettings = "settings/attribution.json";
 
@@ -80,6 +82,7 @@ public static class DefaultContent
         .Asset<PersistentFilePathsData>(FilePaths)
         .Asset<MaxAdsSdkKeys>(AdsSettings)
         .Asset<AppsFlyerKeys>(AttributionSettings)
+        .Asset<HapticData>(HapticData)
         .Text(MapLayout);
 
     private static ContentManifest AddRules(ContentManifest manifest)

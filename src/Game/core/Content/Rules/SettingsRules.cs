@@ -1,11 +1,12 @@
 using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Haptics;
 using Brindlewick.Saltmere.Persistence;
 
 namespace Brindlewick.Saltmere.Content.Rules;
 
-/// <summary>The rules of the start-up configurations, the save file names and the SDK settings.</summary>
+/// <summary>The rules of the start-up configurations, the save file names, the SDK settings and the haptics.</summary>
 internal static class SettingsRules
 {
     public static IEnumerable<IContentRule> All =>
@@ -17,6 +18,8 @@ internal static class SettingsRules
             Missing((nameof(k.MaxAdsKey), k.MaxAdsKey), (nameof(k.MaxAdsInterKey), k.MaxAdsInterKey),
                 (nameof(k.MaxAdsRewardKey), k.MaxAdsRewardKey), (nameof(k.MaxAdsBannerKey), k.MaxAdsBannerKey))),
         new AssetRule<AppsFlyerKeys>((k, _) => Missing((nameof(k.DevKey), k.DevKey))),
+        new AssetRule<HapticData>((h, _) => OutOfScale(h.ButtonClick) ? ("_buttonClick", "intensity and sharpness lie in 0 to 1")
+            : OutOfScale(h.Infinite) ? ("_infinite", "intensity and sharpness lie in 0 to 1") : null),
     ];
 
     private static (string, string)? CheckFileNames(PersistentFilePathsData paths)
@@ -34,6 +37,9 @@ internal static class SettingsRules
         }
         return null;
     }
+
+    private static bool OutOfScale(HapticData.HapticUnit unit) =>
+        unit.Intensity is < 0 or > 1 || unit.Sharpness is < 0 or > 1;
 
     private static (string, string)? Missing(params (string Field, string Value)[] settings) =>
         settings.FirstOrDefault(s => string.IsNullOrWhiteSpace(s.Value)) is { Field: not null } missing
