@@ -111,7 +111,8 @@ public sealed class PreferencesStore
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
             _values.Clear();
-            SetAsideUnreadable(exception);
+            // Keep an unmovable bad file untouched: this run's changes then stay in memory.
+            _isFileKept = !UnreadableFile.SetAside(_filePath, "Preferences file", exception);
         }
     }
 
@@ -134,20 +135,4 @@ public sealed class PreferencesStore
         (StringTag, string s) => s,
         _ => throw new JsonReaderException($"Preference \"{key}\" holds an unreadable {typed.Name} value"),
     };
-
-    private void SetAsideUnreadable(Exception reason)
-    {
-        try
-        {
-            var aside = AtomicFile.MoveAside(_filePath);
-            Log.Error($"Preferences file {_filePath} could not be read ({reason.Message}); moved it to {aside} and started without it");
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // Keep the only copy untouched: this run's changes stay in memory.
-            _isFileKept = true;
-            Log.Error($"Preferences file {_filePath} could not be read ({reason.Message}) nor moved aside ({exception.Message}); " +
-                "preferences will not be written in this run");
-        }
-    }
 }

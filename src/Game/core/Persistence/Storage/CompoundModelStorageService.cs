@@ -37,7 +37,8 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
-            SetAsideUnreadable(exception);
+            // An unmovable bad file is the only copy of the player's data: never overwrite it.
+            _isFileKept = !UnreadableFile.SetAside(_filePath, "Save file", exception);
         }
     }
 
@@ -102,21 +103,5 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
         setKey(model.Add<TKeyModel>());
         Add(model);
         return model;
-    }
-
-    private void SetAsideUnreadable(Exception reason)
-    {
-        try
-        {
-            var aside = AtomicFile.MoveAside(_filePath);
-            Log.Error($"Save file {_filePath} could not be read ({reason.Message}); moved it to {aside} and started without it");
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // The bad file could not be moved: keep it untouched rather than overwrite the only copy.
-            _isFileKept = true;
-            Log.Error($"Save file {_filePath} could not be read ({reason.Message}) nor moved aside ({exception.Message}); " +
-                "it is left as it is and this store will not save in this run");
-        }
     }
 }
