@@ -72,10 +72,16 @@ public sealed class DefaultContentTests
     [Fact]
     public void Save_files_have_distinct_plain_names()
     {
-        var names = _pack.Get<PersistentFilePathsData>().FileNames.Select(f => f.FileName).ToList();
+        var paths = _pack.Get<PersistentFilePathsData>();
+        string[] names =
+        [
+            paths.MapTilesStorageFileName, paths.ReservesStorageFileName, paths.ReservesIncomeStorageFileName,
+            paths.ConversionPointsStorageFileName, paths.BuildingsStorageFileName, paths.LevelsStorageFileName,
+            paths.QuestsStorageFileName, paths.MapCollectablesStorageFileName, paths.BoostersStorageFileName,
+            paths.ProductsStorageFileName,
+        ];
 
-        Assert.Equal(10, names.Count);
-        Assert.Equal(names.Count, names.Distinct(StringComparer.OrdinalIgnoreCase).Count());
+        Assert.Equal(names.Length, names.Distinct(StringComparer.OrdinalIgnoreCase).Count());
         Assert.All(names, n => Assert.Equal(Path.GetFileName(n), n));
     }
 

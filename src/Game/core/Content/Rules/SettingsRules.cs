@@ -25,7 +25,7 @@ internal static class SettingsRules
     private static (string, string)? CheckFileNames(PersistentFilePathsData paths)
     {
         var used = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-        foreach (var (field, name) in paths.FileNames)
+        foreach (var (field, name) in FileNames(paths))
         {
             // A plain file name only: a folder part or ".." would place a save file outside the data folder.
             if (name.Length == 0 || name != Path.GetFileName(name) || name is "." or ".." || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0
@@ -37,6 +37,21 @@ internal static class SettingsRules
         }
         return null;
     }
+
+    /// <summary>Every save file name with its field, in slot order.</summary>
+    internal static IEnumerable<(string Field, string FileName)> FileNames(PersistentFilePathsData paths) =>
+    [
+        ("_mapTilesStorageFileName", paths.MapTilesStorageFileName),
+        ("_reservesStorageFileName", paths.ReservesStorageFileName),
+        ("_reservesIncomeStorageFileName", paths.ReservesIncomeStorageFileName),
+        ("_conversionPointsStorageFileName", paths.ConversionPointsStorageFileName),
+        ("_buildingsStorageFileName", paths.BuildingsStorageFileName),
+        ("_levelsStorageFileName", paths.LevelsStorageFileName),
+        ("_questsStorageFileName", paths.QuestsStorageFileName),
+        ("_mapCollectablesStorageFileName", paths.MapCollectablesStorageFileName),
+        ("_boostersStorageFileName", paths.BoostersStorageFileName),
+        ("_productsStorageFileName", paths.ProductsStorageFileName),
+    ];
 
     private static bool OutOfScale(HapticData.HapticUnit unit) =>
         unit.Intensity is < 0 or > 1 || unit.Sharpness is < 0 or > 1;
