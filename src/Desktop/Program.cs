@@ -1,4 +1,4 @@
-using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.App;
 
 namespace Saltmere.Desktop;
 
@@ -6,23 +6,17 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var contentFolder = OptionValue(args, "--content") ?? DefaultContent.ShippedFolder;
-        try
+        if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
         {
-            DefaultContent.Load(contentFolder);
-        }
-        catch (ContentException e)
-        {
-            // Bad content is the designer's to fix: one line saying where and what, no stack trace.
-            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(LaunchOptions.Usage);
             return 2;
         }
-        return 0;
-    }
-
-    private static string? OptionValue(string[] args, string option)
-    {
-        var index = Array.IndexOf(args, option);
-        return index >= 0 && index + 1 < args.Length ? args[index + 1] : null;
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+        return new DesktopRun(options).Run();
     }
 }

@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
 using Brindlewick.Saltmere.Data;
@@ -111,9 +112,9 @@ public sealed class ContentLoaderTests
         using var files = SoundPack()
             .With("startup/b.json", "{ 'TargetFps': 30 }")
             .With("startup/a.json", "{ 'TargetFps': 60 }");
-        var manifest = Manifest().AssetsIn<App.ProjectStartupConfig>("startup").AssetsIn<App.ProjectStartupConfig>("absent");
+        var manifest = Manifest().AssetsIn<ProjectStartupConfig>("startup").AssetsIn<ProjectStartupConfig>("absent");
 
-        var configs = files.Load(manifest).GetAll<App.ProjectStartupConfig>().ToList();
+        var configs = files.Load(manifest).GetAll<ProjectStartupConfig>().ToList();
 
         Assert.Equal(["startup/a.json", "startup/b.json"], configs.Select(c => c.File));
         Assert.Equal([60, 30], configs.Select(c => c.Asset.TargetFps));
