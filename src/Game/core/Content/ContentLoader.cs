@@ -98,7 +98,14 @@ public static partial class ContentLoader
     {
         var path = Path.Combine(root, file);
         if (!File.Exists(path)) throw new ContentException(file, "(file)", "the file is missing");
-        return File.ReadAllText(path);
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(file, "(file)", $"the file cannot be read: {e.Message}", e);
+        }
     }
 
     private static string Relative(string root, string path) => Path.GetRelativePath(root, path).Replace('\\', '/');
