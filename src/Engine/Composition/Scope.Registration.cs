@@ -47,11 +47,12 @@ public sealed partial class Scope
 
             for (var depth = 1; depth <= decorators.Length; depth++)
             {
+                var innerDepth = depth - 1;
                 var key = new DecoratedKey(binding, contract, depth);
-                var decorator = decorators[depth - 1];
+                var decorator = decorators[innerDepth];
                 RegisterProducer(builder, key, binding.Lifetime != BindingLifetime.Transient, () =>
                 {
-                    var inner = ResolveBinding(binding, contract, depth - 1);
+                    var inner = ResolveBinding(binding, contract, innerDepth);
                     return InstantiateWith(decorator, [new TypedArgument(contract, inner)]);
                 });
             }
