@@ -15,13 +15,13 @@ public sealed partial class Scope
     {
         foreach (var binding in _bindings.Where(b => b.Eager))
         {
-            ResolveBinding(binding, binding.Contracts[0], 0);
+            ResolveBinding(binding, binding.ConcreteType, 0);
         }
 
         var services = new List<object>();
         foreach (var binding in _bindings.Where(b => b.TakesPartInSteps && HasStep(b)))
         {
-            var service = ResolveBinding(binding, binding.Contracts[0], 0);
+            var service = ResolveBinding(binding, binding.ConcreteType, 0);
             if (!services.Contains(service, ReferenceEqualityComparer.Instance))
             {
                 services.Add(service);

@@ -35,7 +35,17 @@ public sealed partial class Scope : IDisposable
 
         _lifetime = parent == null ? BuildContainer() : parent._lifetime.BeginLifetimeScope(Register);
         parent?._children.Add(this);
-        Start();
+        try
+        {
+            Start();
+        }
+        catch
+        {
+            // A scope that failed to start is not left half-alive inside its parent.
+            parent?._children.Remove(this);
+            _lifetime.Dispose();
+            throw;
+        }
     }
 
     /// <summary>The scope whose bindings this scope's lookups fall through to; none for a root scope.</summary>
