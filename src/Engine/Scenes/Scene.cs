@@ -29,6 +29,7 @@ public sealed class Scene
     public void AddRootObject(GameObject gameObject)
     {
         if (IsUnloaded) throw new InvalidOperationException($"Scene '{Name}' is unloaded.");
+        if (gameObject.IsDestroyed) throw new InvalidOperationException($"'{gameObject.Name}' is destroyed.");
         if (gameObject.Scene == this && gameObject.Transform.Parent is null) return;
         gameObject.Transform.Detach();
         AttachRoot(gameObject);
