@@ -132,6 +132,23 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_component_switched_off_during_the_update_pass_is_skipped_and_rejoins_once()
+    {
+        var switcher = _world.Spawn<Recorder>("Switcher");
+        var target = _world.Spawn<Probe>("Target");
+        var after = _world.Spawn<Probe>("After");
+        _world.Step();
+        switcher.OnUpdate = () => target.Enabled = false;
+        _world.Step();
+        Assert.Equal((1, 2), (target.Updates, after.Updates));
+
+        switcher.OnUpdate = null;
+        target.Enabled = true;
+        _world.Step(3);
+        Assert.Equal((4, 5), (target.Updates, after.Updates));
+    }
+
+    [Fact]
     public void Destroying_a_component_removes_it_at_the_end_of_the_frame()
     {
         var probe = _world.Spawn<Probe>("Solo");
