@@ -97,6 +97,22 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Object_deactivated_before_its_first_frame_starts_only_once_it_is_active_again()
+    {
+        var root = _world.Instantiate(Templates.WithProbe("Napper", _log));
+        root.SetActive(false);
+        _world.Step(2);
+        Assert.DoesNotContain("Napper.Start", _log.Entries);
+
+        root.SetActive(true);
+        root.SetActive(false);
+        root.SetActive(true);
+        _world.Step(2);
+        Assert.Single(_log.Entries, "Napper.Start");
+        Assert.Equal(2, root.GetComponent<Probe>()!.Updates);
+    }
+
+    [Fact]
     public void Disabled_behaviour_wakes_but_neither_starts_nor_updates_until_enabled()
     {
         var go = new GameObject("Off");
