@@ -49,7 +49,9 @@ internal sealed class GlMeshCache : IDisposable
         mesh.Vertices.AsSpan().CopyTo(gl.VerticesAs<Vector3>());
         mesh.Normals.AsSpan().CopyTo(gl.NormalsAs<Vector3>());
         var uvs = gl.TexCoordsAs<Vector2>();
-        if (mesh.Uvs is not null) mesh.Uvs.AsSpan().CopyTo(uvs);
+        // Our v runs up from the bottom of a texture; raylib's runs down from its first (top) row.
+        if (mesh.Uvs is not null)
+            for (var i = 0; i < uvs.Length; i++) uvs[i] = new Vector2(mesh.Uvs[i].X, 1f - mesh.Uvs[i].Y);
         else uvs.Clear();
         var indices = gl.IndicesAs<ushort>();
         for (var i = 0; i < mesh.Indices.Length; i++) indices[i] = (ushort)mesh.Indices[i];

@@ -18,8 +18,9 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullBackFaces = 1;
 
     private readonly GlMeshCache _meshes = new();
+    private readonly GlTextureCache _textures = new();
     private readonly FlatShader _shader = new();
-    private readonly Raylib_cs.Material _material;
+    private Raylib_cs.Material _material;
 
     public SceneRenderer()
     {
@@ -80,6 +81,7 @@ internal sealed class SceneRenderer : IDisposable
             if (!renderer.IsVisibleTo(camera)) continue;
             var material = renderer.Material!;
             _shader.SetSurface(material.Color, material.Lit);
+            Rl.SetMaterialTexture(ref _material, MaterialMapIndex.Albedo, _textures.Get(registry, material.TextureId));
             Rl.DrawMesh(_meshes.Get(renderer.Mesh!), _material, GlSpace.Model(renderer.Transform.LocalToWorldMatrix));
         }
 
@@ -124,6 +126,9 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        // The material must not hold one of the cache's textures, or unloading it would free that twice.
+        Rl.SetMaterialTexture(ref _material, MaterialMapIndex.Albedo, GlTextureCache.White);
+        _textures.Dispose();
         // Unloading the material unloads its shader too.
         Rl.UnloadMaterial(_material);
     }

@@ -20,6 +20,7 @@ public sealed class RenderRegistry
     private readonly List<MeshRenderer> _renderers = new();
     private readonly List<DirectionalLight> _lights = new();
     private readonly List<OverlayText> _texts = new();
+    private readonly Dictionary<string, TextureImage> _textures = new(StringComparer.Ordinal);
     private readonly Plane[] _planes = new Plane[FrustumPlanes.Count];
     private uint _usedCameraSlots;
     private bool _camerasUnsorted;
@@ -44,6 +45,11 @@ public sealed class RenderRegistry
     /// <summary>The first enabled directional light, or null (lit surfaces then get ambient light only).</summary>
     public DirectionalLight? Light => _lights.Count > 0 ? _lights[0] : null;
 
+    /// <summary>Makes a texture available to materials under its id (replacing one of the same id).</summary>
+    public void AddTexture(TextureImage texture) => _textures[texture.Id] = texture;
+
+    public bool TryGetTexture(string id, out TextureImage texture) => _textures.TryGetValue(id, out texture!);
+
     public void SetScreenSize(int width, int height)
     {
         ScreenWidth = Math.Max(1, width);
@@ -52,7 +58,7 @@ public sealed class RenderRegistry
 
     /// <summary>
     /// Works out which renderers each camera sees (frustum and culling mask) and raises
-    /// <see cref="MeshRenderer.VisibilityChanged"/> where that changed. Hosts call it once a frame before drawing.
+    /// <see cref="MeshRenderer.VisibilityChanged"/> where that changed. The loop runs it once a frame after the cameras moved.
     /// </summary>
     public void UpdateVisibility()
     {

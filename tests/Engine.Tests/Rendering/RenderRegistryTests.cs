@@ -45,19 +45,19 @@ public sealed class RenderRegistryTests
     }
 
     [Fact]
-    public void Visibility_changes_are_reported_once_each_way()
+    public void Visibility_changes_are_reported_once_each_way_as_frames_run()
     {
         AddCamera("world", depth: 0f);
         var box = AddBox(new Vector3(0f, 0f, 5f));
         var reports = new List<bool>();
         box.VisibilityChanged += (_, visible) => reports.Add(visible);
 
-        Registry.UpdateVisibility();
-        Registry.UpdateVisibility();
+        _host.Step();
+        _host.Step();
         box.Transform.Position = new Vector3(0f, 0f, -50f);
-        Registry.UpdateVisibility();
+        _host.Step();
         box.Transform.Position = new Vector3(0f, 0f, 5f);
-        Registry.UpdateVisibility();
+        _host.Step();
         box.GameObject.SetActive(false);
 
         Assert.Equal([true, false, true, false], reports);
