@@ -99,10 +99,10 @@ internal sealed class SceneRenderer : IDisposable
             var renderer = renderers[r];
             if (!renderer.IsVisibleTo(camera)) continue;
             var material = renderer.Material!;
-            if (material.Color.A < 1f != transparent) continue;
+            if (material.Color.A < 1f != transparent || !_meshes.TryGet(renderer.Mesh!, out var mesh)) continue;
             _shader.SetSurface(material.Color, material.Lit);
             Rl.SetMaterialTexture(ref _material, MaterialMapIndex.Albedo, _textures.Get(registry, material.TextureId));
-            Rl.DrawMesh(_meshes.Get(renderer.Mesh!), _material, GlSpace.Model(renderer.Transform.LocalToWorldMatrix));
+            Rl.DrawMesh(mesh, _material, GlSpace.Model(renderer.Transform.LocalToWorldMatrix));
         }
     }
 
