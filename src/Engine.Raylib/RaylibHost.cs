@@ -64,10 +64,8 @@ public sealed class RaylibHost : IDisposable
 
     private void DrawFrame(string? screenshotPath)
     {
-        var registry = Context.Rendering;
-        registry.UpdateVisibility();
         Rl.BeginDrawing();
-        _renderer.Draw(registry);
+        _renderer.Draw(Context.Rendering);
         if (screenshotPath is not null)
         {
             // Text and 2D shapes wait in raylib's batch until flushed; read back before the buffers swap,
