@@ -1,0 +1,130 @@
+using Brindlewick.Engine.Loop;
+
+namespace Brindlewick.Engine.Objects;
+
+/// <summary>
+/// The lifecycle rules in one place: activation (Awake of the whole subtree, then OnEnable of the whole subtree;
+/// Start is left to the frame's start phase), deactivation, enabling, adding and deferred destruction.
+/// </summary>
+internal static partial class Lifecycle
+{
+    /// <summary>Brings the subtree's active-in-hierarchy state in line with its flags and scene, running hooks.</summary>
+    public static void Refresh(GameObject root)
+    {
+        var should = ShouldBeActive(root);
+        if (should == root.ActiveInHierarchyFlag) return;
+        var nodes = new List<GameObject>();
+        if (should)
+        {
+            CollectBecomingActive(root, nodes);
+            foreach (var node in nodes) node.ActiveInHierarchyFlag = true;
+            Activate(nodes);
+        }
+        else
+        {
+            CollectBecomingInactive(root, nodes);
+            foreach (var node in nodes) node.ActiveInHierarchyFlag = false;
+            foreach (var node in nodes) DisableAll(node);
+        }
+    }
+
+    public static void OnComponentAdded(Component component)
+    {
+        if (!component.GameObject.ActiveInHierarchyFlag) return;
+        component.IsAwake = true;
+        component.RunAwake();
+        if (component.IsEnabledSelf && component.GameObject.ActiveInHierarchyFlag && !component.IsDestroyed) Enable(component);
+    }
+
+    public static void OnEnabledChanged(Component component)
+    {
+        if (component.IsDestroyed || !component.IsAwake || !component.GameObject.ActiveInHierarchyFlag) return;
+        if (component.IsEnabledSelf && !component.IsLive) Enable(component);
+        else if (!component.IsEnabledSelf && component.IsLive) Disable(component);
+    }
+
+    public static void Enable(Component component)
+    {
+        var registry = component.GameObject.Scene!.Context.Components;
+        component.IsLive = true;
+        registry.Register(component);
+        component.RunOnEnable();
+    }
+
+    public static void Disable(Component component)
+    {
+        component.IsLive = false;
+        component.Registry?.Unregister(component);
+        component.RunOnDisable();
+    }
+
+    private static bool ShouldBeActive(GameObject go)
+    {
+        if (!go.ActiveSelfFlag || go.IsDestroyed) return false;
+        var parent = go.Transform.ParentTransform;
+        return parent is not null ? parent.GameObject.ActiveInHierarchyFlag : go.Scene is { IsLoaded: true };
+    }
+
+    private static void Activate(List<GameObject> nodes)
+    {
+        foreach (var node in nodes)
+        {
+            var components = InExecutionOrder(node.ComponentList);
+            for (var i = 0; i < components.Count && node.ActiveInHierarchyFlag; i++)
+            {
+                var component = components[i];
+                if (component.IsAwake || component.IsDestroyed) continue;
+                component.IsAwake = true;
+                component.RunAwake();
+            }
+        }
+        foreach (var node in nodes)
+        {
+            var components = InExecutionOrder(node.ComponentList);
+            for (var i = 0; i < components.Count && node.ActiveInHierarchyFlag; i++)
+            {
+                var component = components[i];
+                if (component.IsAwake && !component.IsLive && !component.IsDestroyed && component.IsEnabledSelf) Enable(component);
+            }
+        }
+    }
+
+    /// <summary>The object's own list when no component asks for an order (the usual case), else a sorted copy.</summary>
+    private static List<Component> InExecutionOrder(List<Component> components)
+    {
+        var ordered = false;
+        for (var i = 0; i < components.Count && !ordered; i++) ordered = components[i].TypeInfo.ExecutionOrder != 0;
+        if (!ordered) return components;
+        var copy = new List<Component>(components);
+        var positions = new Dictionary<Component, int>(ReferenceEqualityComparer.Instance);
+        for (var i = 0; i < copy.Count; i++) positions[copy[i]] = i;
+        copy.Sort((a, b) => a.TypeInfo.ExecutionOrder != b.TypeInfo.ExecutionOrder
+            ? a.TypeInfo.ExecutionOrder.CompareTo(b.TypeInfo.ExecutionOrder)
+            : positions[a].CompareTo(positions[b]));
+        return copy;
+    }
+
+    private static void DisableAll(GameObject go)
+    {
+        var components = go.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i].IsLive) Disable(components[i]);
+    }
+
+    private static void CollectBecomingActive(GameObject go, List<GameObject> nodes)
+    {
+        nodes.Add(go);
+        var children = go.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].GameObject.ActiveSelfFlag && !children[i].GameObject.IsDestroyed)
+                CollectBecomingActive(children[i].GameObject, nodes);
+    }
+
+    private static void CollectBecomingInactive(GameObject go, List<GameObject> nodes)
+    {
+        nodes.Add(go);
+        var children = go.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].GameObject.ActiveInHierarchyFlag) CollectBecomingInactive(children[i].GameObject, nodes);
+    }
+}
