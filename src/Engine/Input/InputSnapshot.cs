@@ -3,13 +3,12 @@ using System.Numerics;
 namespace Brindlewick.Engine.Input;
 
 /// <summary>
-/// What the input source saw since the previous frame. Positions are screen pixels with the origin at the top
-/// left and y growing downwards. Press and release are reported as events, so a click shorter than a frame
+/// What the input source saw since the previous frame. Positions are screen pixels from the bottom-left
+/// corner with y up, as cameras count them. Press and release are reported as events, so a click shorter than a frame
 /// still reads as a press and a release in the same frame.
 /// </summary>
 public sealed record InputSnapshot
 {
-    public Vector2 ScreenSize { get; init; } = new(1280f, 720f);
     public Vector2 PointerPosition { get; init; }
     public bool PointerHeld { get; init; }
     public bool PointerWentDown { get; init; }

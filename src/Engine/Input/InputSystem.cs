@@ -17,8 +17,6 @@ public sealed class InputSystem
     /// <summary>The source read each frame; the desktop backend swaps in the window's.</summary>
     public IInputSource Source { get; set; }
 
-    public Vector2 ScreenSize => _snapshot.ScreenSize;
-
     public PointerState Pointer { get; private set; }
 
     public VirtualJoystick Joystick { get; } = new();

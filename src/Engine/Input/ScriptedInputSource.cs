@@ -17,8 +17,6 @@ public sealed class ScriptedInputSource : IInputSource
     private bool _pointerWentUp;
     private float _scroll;
 
-    public Vector2 ScreenSize { get; set; } = new(1280f, 720f);
-
     public void MovePointer(Vector2 position) => _position = position;
 
     public void PressPointer(Vector2 position)
@@ -52,7 +50,6 @@ public sealed class ScriptedInputSource : IInputSource
     {
         var snapshot = new InputSnapshot
         {
-            ScreenSize = ScreenSize,
             PointerPosition = _position,
             PointerHeld = _pointerHeld,
             PointerWentDown = _pointerWentDown,

@@ -31,7 +31,7 @@ public sealed class Canvas : Behaviour
     /// <summary>True for the top canvas of a tree (no canvas above it).</summary>
     public bool IsRootCanvas => Transform.Parent?.GetComponentInParent<Canvas>(includeInactive: true) is null;
 
-    /// <summary>Canvas space (the root rectangle's space, y up) to screen pixels (y down), as of the last UI update.</summary>
+    /// <summary>Canvas space (the root rectangle's space) to screen pixels, both y up, as of the last UI update.</summary>
     public Matrix3x2 CanvasToScreen { get; private set; } = Matrix3x2.Identity;
 
     /// <summary>False while a world canvas lies behind its camera (or has none); it is then neither drawn nor hit.</summary>
@@ -59,7 +59,7 @@ public sealed class Canvas : Behaviour
             var size = screenSize / scale;
             var min = -rect.Pivot * size;
             rect.RootRect = new Rect(min.X, min.Y, size.X, size.Y);
-            CanvasToScreen = Matrix3x2.CreateTranslation(-min) * Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(0f, screenSize.Y);
+            CanvasToScreen = Matrix3x2.CreateTranslation(-min) * Matrix3x2.CreateScale(scale);
             IsOnScreen = true;
             return;
         }

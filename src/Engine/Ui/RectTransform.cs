@@ -72,7 +72,7 @@ public sealed class RectTransform : Transform
     /// </summary>
     public Matrix3x2? LocalToScreen { get; internal set; }
 
-    /// <summary>A screen point (pixels, y down) in this element's space; false when the element was not on screen.</summary>
+    /// <summary>A screen point (pixels from the bottom left) in this element's space; false when the element was not on screen.</summary>
     public bool TryScreenToLocal(Vector2 screenPoint, out Vector2 local)
     {
         local = default;

@@ -51,7 +51,7 @@ public sealed partial class UiSystem
                 Visit(childRect, rect, toScreen, branch, screen);
     }
 
-    /// <summary>The screen-aligned box around a local rectangle (pixels, X/Y the top-left corner).</summary>
+    /// <summary>The screen-aligned box around a local rectangle, in pixels from the bottom-left corner.</summary>
     public static Rect ScreenBounds(Matrix3x2 localToScreen, Rect local)
     {
         var a = Vector2.Transform(local.Min, localToScreen);

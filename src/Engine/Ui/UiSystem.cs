@@ -36,7 +36,7 @@ public sealed partial class UiSystem
     /// <summary>Lays the UI out and rebuilds the draw list; the loop calls it, tests may call it after changing the UI.</summary>
     public void Refresh()
     {
-        var screen = _context.Input.ScreenSize;
+        var screen = new Vector2(_context.Rendering.ScreenWidth, _context.Rendering.ScreenHeight);
         _drawList.Clear();
         foreach (var canvas in _canvases) canvas.UpdateScreenMapping(screen);
         var ordered = _canvases

@@ -6,9 +6,9 @@ namespace Brindlewick.Engine.Tests.Ui;
 public sealed class RectLayoutTests
 {
     [Theory]
-    [InlineData(1280f, 720f, 1060f, 20f, 200f, 100f)]
-    [InlineData(1920f, 1080f, 1590f, 30f, 300f, 150f)]
-    [InlineData(640f, 360f, 530f, 10f, 100f, 50f)]
+    [InlineData(1280f, 720f, 1060f, 600f, 200f, 100f)]
+    [InlineData(1920f, 1080f, 1590f, 900f, 300f, 150f)]
+    [InlineData(640f, 360f, 530f, 300f, 100f, 50f)]
     public void A_corner_panel_keeps_its_place_and_proportions_at_any_window_size(float width, float height, float x, float y, float w, float h)
     {
         var ui = new UiScene(width, height);
@@ -20,8 +20,8 @@ public sealed class RectLayoutTests
     }
 
     [Theory]
-    [InlineData(1280f, 720f, 20f, 660f, 1240f, 40f)]
-    [InlineData(2560f, 720f, 28.28f, 635.15f, 2503.43f, 56.57f)]
+    [InlineData(1280f, 720f, 20f, 20f, 1240f, 40f)]
+    [InlineData(2560f, 720f, 28.28f, 28.28f, 2503.43f, 56.57f)]
     public void A_stretched_bar_fills_the_width_between_its_margins(float width, float height, float x, float y, float w, float h)
     {
         var ui = new UiScene(width, height);
@@ -45,7 +45,7 @@ public sealed class RectLayoutTests
         child.AnchorMin = child.AnchorMax = new Vector2(0f, 1f);
         child.Pivot = new Vector2(0f, 1f);
 
-        UiAssert.Near(new Rect(540f, 310f, 50f, 50f), ui.ScreenRect(child));
+        UiAssert.Near(new Rect(540f, 360f, 50f, 50f), ui.ScreenRect(child));
         Assert.Equal(new Vector2(400f, 200f), parent.Size);
     }
 
@@ -61,8 +61,8 @@ public sealed class RectLayoutTests
         var items = Enumerable.Range(0, 3).Select(i => ui.Element($"Item{i}", list, new Vector2(50f, 50f))).ToArray();
         ui.Element("Hidden", list).GameObject.SetActive(false);
 
-        var top = ui.ScreenRect(list).Y;
-        Assert.Equal([top + 5f, top + 65f, top + 125f], items.Select(item => ui.ScreenRect(item).Y));
+        var top = ui.ScreenRect(list).YMax;
+        Assert.Equal([top - 5f, top - 65f, top - 125f], items.Select(item => ui.ScreenRect(item).YMax));
         Assert.All(items, item => Assert.Equal(280f, ui.ScreenRect(item).Width, 3));
     }
 

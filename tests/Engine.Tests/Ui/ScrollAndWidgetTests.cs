@@ -12,16 +12,17 @@ public sealed class ScrollAndWidgetTests
         var (scroll, items) = ScrollList(ui, itemCount: 10);
         var viewport = ui.ScreenRect((RectTransform)scroll.Transform);
 
-        Drag(ui, new Vector2(640f, 400f), new Vector2(640f, 250f));
-        Assert.Equal(viewport.Y + 5f - 150f, ui.ScreenRect(items[0]).Y, 0.5f);
+        Assert.Equal(1f, scroll.VerticalNormalizedPosition);
+        Drag(ui, new Vector2(640f, 300f), new Vector2(640f, 450f));
+        Assert.Equal(viewport.YMax - 5f + 150f, ui.ScreenRect(items[0]).YMax, 0.5f);
 
-        Drag(ui, new Vector2(640f, 400f), new Vector2(640f, -2000f));
-        Assert.Equal(viewport.Y + viewport.Height - 55f, ui.ScreenRect(items[^1]).Y, 0.5f);
+        Drag(ui, new Vector2(640f, 300f), new Vector2(640f, 3000f));
+        Assert.Equal(viewport.YMin + 5f, ui.ScreenRect(items[^1]).YMin, 0.5f);
         Assert.Equal(0f, scroll.VerticalNormalizedPosition, 0.01f);
 
         var hidden = ui.Context.Ui.DrawList.Single(item => item.Graphic.GameObject == items[0].GameObject);
         Assert.False(hidden.Clip!.Value.Contains(ui.ScreenRect(items[0]).Center));
-        Assert.Null(ui.Context.Ui.RaycastTop(new Vector2(640f, viewport.Y - 10f)));
+        Assert.Null(ui.Context.Ui.RaycastTop(new Vector2(640f, viewport.YMax + 10f)));
     }
 
     [Fact]
@@ -32,7 +33,7 @@ public sealed class ScrollAndWidgetTests
         var recorder = items[2].GameObject.AddComponent<PressRecorder>();
         var start = ui.ScreenRect(items[2]).Center;
 
-        Drag(ui, start, start + new Vector2(0f, -60f));
+        Drag(ui, start, start + new Vector2(0f, 60f));
 
         Assert.Equal((1, 1, 0), (recorder.Downs, recorder.Ups, recorder.Clicks));
     }
@@ -51,7 +52,7 @@ public sealed class ScrollAndWidgetTests
     }
 
     [Theory]
-    [InlineData(0f, 2f, 10f, true, 640f, 240f)]
+    [InlineData(0f, 2f, 10f, true, 640f, 480f)]
     [InlineData(5f, 0f, 10f, true, 940f, 360f)]
     [InlineData(0f, 2f, -10f, false, 0f, 0f)]
     [InlineData(30f, 0f, 10f, false, 0f, 0f)]
@@ -136,6 +137,6 @@ public sealed class ScrollAndWidgetTests
     private sealed class PinholeCamera : IScreenProjector
     {
         public Vector3 WorldToScreenPoint(Vector3 world) =>
-            world.Z <= 0f ? new Vector3(0f, 0f, world.Z) : new Vector3(640f + 600f * world.X / world.Z, 360f - 600f * world.Y / world.Z, world.Z);
+            world.Z <= 0f ? new Vector3(0f, 0f, world.Z) : new Vector3(640f + 600f * world.X / world.Z, 360f + 600f * world.Y / world.Z, world.Z);
     }
 }

@@ -13,7 +13,7 @@ public sealed class UiScene
     public UiScene(float width = 1280f, float height = 720f)
     {
         Context.Input.Source = Input;
-        Input.ScreenSize = new Vector2(width, height);
+        Context.Rendering.SetScreenSize((int)width, (int)height);
         Canvas = AddCanvas("Hud");
         World.Step();
     }
@@ -67,16 +67,11 @@ public sealed class UiScene
         World.Step();
     }
 
-    /// <summary>The element's rectangle on screen in pixels (x right, y down; X/Y the top-left corner).</summary>
+    /// <summary>The element's rectangle on screen in pixels from the bottom-left corner.</summary>
     public Rect ScreenRect(RectTransform rect)
     {
         Context.Ui.Refresh();
         return UiSystem.ScreenBounds(rect.LocalToScreen!.Value, rect.Rect);
     }
 
-    public void Resize(float width, float height)
-    {
-        Input.ScreenSize = new Vector2(width, height);
-        World.Step();
-    }
 }

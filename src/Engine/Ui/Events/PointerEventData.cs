@@ -3,7 +3,7 @@ using Brindlewick.Engine.Objects;
 
 namespace Brindlewick.Engine.Ui.Events;
 
-/// <summary>The primary pointer as the UI event system sees it. Positions are screen pixels (y down).</summary>
+/// <summary>The primary pointer as the UI event system sees it. Positions are screen pixels from the bottom-left corner.</summary>
 public sealed class PointerEventData
 {
     public Vector2 Position { get; internal set; }
