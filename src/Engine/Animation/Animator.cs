@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Rendering;
 
 namespace Brindlewick.Engine.Animation;
 
@@ -18,6 +19,7 @@ public sealed partial class Animator : Behaviour
     private AnimatorController? _built;
     private bool _needsRebind = true;
     private AnimationSystem? _system;
+    private MeshRenderer[]? _renderers;
 
     /// <summary>The controller played; an override of the same controller keeps the current states and parameters.</summary>
     public RuntimeAnimatorController? Controller
@@ -55,10 +57,13 @@ public sealed partial class Animator : Behaviour
         set => _keepStateOnDisable = value;
     }
 
-    /// <summary>Says whether the animated renderers are visible; none means always visible.</summary>
+    /// <summary>Says whether the animated renderers are visible; by default any mesh renderer on this object or below it (none at all counts as visible).</summary>
     public IRendererVisibility? Visibility { get; set; }
 
-    public bool IsVisible => Visibility?.IsVisible ?? true;
+    public bool IsVisible => Visibility?.IsVisible ?? AnyRendererVisible();
+
+    /// <summary>Looks the renderers up again (after renderers were added to or removed from the hierarchy).</summary>
+    public void RefreshRenderers() => _renderers = null;
 
     /// <summary>Advances the animator now by <paramref name="deltaTime"/> seconds (0 applies the current states and pose without moving time).</summary>
     public void Update(float deltaTime)
@@ -87,6 +92,15 @@ public sealed partial class Animator : Behaviour
         var visible = IsVisible;
         if (_cullingMode == AnimatorCullingMode.CullCompletely && !visible) return;
         Step(_updateMode == AnimatorUpdateMode.UnscaledTime ? unscaledDelta : scaledDelta, applyPose: visible || _cullingMode == AnimatorCullingMode.AlwaysAnimate);
+    }
+
+    private bool AnyRendererVisible()
+    {
+        _renderers ??= GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        if (_renderers.Length == 0) return true;
+        for (var i = 0; i < _renderers.Length; i++)
+            if (_renderers[i].IsVisible && !_renderers[i].IsDestroyed) return true;
+        return false;
     }
 
     private bool EnsureBuilt()

@@ -1,10 +1,11 @@
 using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Rendering;
 
 namespace Brindlewick.Engine.Cameras;
 
 /// <summary>
-/// Sits on the world camera and shows the live virtual camera, blending from the previous one over the default
+/// Sits on the world camera and shows (pose and field of view) the live virtual camera, blending from the previous one over the default
 /// blend or a custom blend chosen by the two cameras' names. Updated once per frame in the camera phase;
 /// <see cref="ManualUpdate"/> makes the choice at once (a blend it starts then advances in the camera phase).
 /// </summary>
@@ -99,5 +100,6 @@ public sealed class CameraBrain : Component
 
         OutputState = output;
         Transform.SetPositionAndRotation(output.Position, output.Rotation);
+        if (GetComponent<Camera>() is { } camera) camera.FieldOfView = output.FieldOfView;
     }
 }

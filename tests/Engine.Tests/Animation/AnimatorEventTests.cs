@@ -1,4 +1,8 @@
+using System.Numerics;
 using Brindlewick.Engine.Animation;
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Tests.Support;
 
 namespace Brindlewick.Engine.Tests.Animation;
@@ -106,6 +110,30 @@ public sealed class AnimatorEventTests
 
         Assert.Equal(eventsFire, log.Received.Count == 1);
         Assert.Equal(poseApplied, posed);
+    }
+
+    [Fact]
+    public void A_completely_culled_animator_stands_still_while_its_renderer_is_off_screen()
+    {
+        var camera = _world.Spawn<Camera>("Camera");
+        var clip = new AnimationClip("Walk", 0.25f, loop: true).AddEvent(0.125f, "OnStep");
+        var (animator, log) = SpawnAnimated(clip);
+        animator.CullingMode = AnimatorCullingMode.CullCompletely;
+        var body = new GameObject("Body").AddComponent<MeshRenderer>();
+        body.Mesh = MeshFactory.Box(1f);
+        body.Material = new Material(Color.White);
+        body.Transform.SetParent(animator.Transform);
+        animator.RefreshRenderers();
+        animator.Transform.Position = new Vector3(0f, 0f, 10f);
+
+        _world.Step(4);
+        var onScreen = log.Received.Count;
+        animator.Transform.Position = new Vector3(0f, 0f, -10f);
+        _world.Step(8);
+
+        Assert.True(camera.IsActiveAndEnabled);
+        Assert.Equal(2, onScreen);
+        Assert.Equal(2, log.Received.Count);
     }
 
     private sealed class FixedVisibility(bool visible) : IRendererVisibility
