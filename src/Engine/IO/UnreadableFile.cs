@@ -1,0 +1,28 @@
+using Brindlewick.Engine.Diagnostics;
+
+namespace Brindlewick.Engine.IO;
+
+/// <summary>What every owner of a data file does with a file it cannot read: move it aside and say so.</summary>
+public static class UnreadableFile
+{
+    /// <summary>
+    /// Moves <paramref name="path"/> aside with <see cref="AtomicFile.MoveAside"/> and logs the path and the reason.
+    /// Returns false when even the move failed: the caller must then leave the file alone for the rest of the run,
+    /// since it is the only copy of the data.
+    /// </summary>
+    public static bool SetAside(string path, string description, Exception reason)
+    {
+        try
+        {
+            var aside = AtomicFile.MoveAside(path);
+            Log.Error($"{description} {path} could not be read ({reason.Message}); moved it to {aside} and started without it");
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{description} {path} could not be read ({reason.Message}) nor moved aside ({exception.Message}); " +
+                "it is left as it is and will not be written in this run");
+            return false;
+        }
+    }
+}

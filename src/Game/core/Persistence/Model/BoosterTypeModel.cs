@@ -1,0 +1,7 @@
+namespace Brindlewick.Saltmere.Persistence.Model;
+
+/// <summary>Key of a boosters record: the booster type's integer value (never its name).</summary>
+public sealed class BoosterTypeModel : ModelBase
+{
+    public int BoosterType { get; set; }
+}

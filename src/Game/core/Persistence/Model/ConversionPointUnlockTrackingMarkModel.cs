@@ -1,0 +1,6 @@
+namespace Brindlewick.Saltmere.Persistence.Model;
+
+/// <summary>Marker: the conversion point's unlock was reported to analytics. Its presence in a record is the fact.</summary>
+public sealed class ConversionPointUnlockTrackingMarkModel : ModelBase
+{
+}

@@ -1,0 +1,39 @@
+using System.Runtime.Serialization;
+using Brindlewick.Engine.Diagnostics;
+using Newtonsoft.Json;
+
+namespace Brindlewick.Saltmere.Persistence.Model;
+
+/// <summary>A reserve kind's pending additions, applied at the next start when still pending.</summary>
+public sealed class DelayedReserveAmountAdditionsModel : ModelBase
+{
+    [JsonProperty("Units")]
+    private List<DelayedReserveAmountAdditionUnit> _units = new();
+
+    [JsonIgnore]
+    public IReadOnlyList<DelayedReserveAmountAdditionUnit> Units => _units;
+
+    public void Add(DelayedReserveAmountAdditionUnit unit)
+    {
+        ArgumentNullException.ThrowIfNull(unit);
+        _units.Add(unit);
+    }
+
+    /// <summary>Removes exactly this unit object, not another one with equal values.</summary>
+    public void Remove(DelayedReserveAmountAdditionUnit unit)
+    {
+        var index = _units.FindIndex(candidate => ReferenceEquals(candidate, unit));
+        if (index >= 0) _units.RemoveAt(index);
+    }
+
+    public void ClearUnits() => _units.Clear();
+
+    // An edited file can hold a negative or missing addition; applying it would take reserves away at start-up.
+    [OnDeserialized]
+    private void OnDeserialized(StreamingContext context)
+    {
+        _units ??= new();
+        var dropped = _units.RemoveAll(unit => unit is null || unit.ReserveAmount < 0);
+        if (dropped > 0) Log.Warning($"Save data: dropped {dropped} pending reserve addition(s) that were absent or negative");
+    }
+}

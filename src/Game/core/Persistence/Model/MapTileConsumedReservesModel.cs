@@ -1,0 +1,7 @@
+namespace Brindlewick.Saltmere.Persistence.Model;
+
+/// <summary>Soft currency paid into a map cell so far.</summary>
+public sealed class MapTileConsumedReservesModel : ModelBase
+{
+    public int Amount { get; set; }
+}

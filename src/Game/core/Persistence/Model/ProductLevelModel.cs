@@ -1,0 +1,13 @@
+using System.Runtime.Serialization;
+
+namespace Brindlewick.Saltmere.Persistence.Model;
+
+/// <summary>The level of a product, read and written directly by the products leveling.</summary>
+public sealed class ProductLevelModel : ModelBase
+{
+    public int Level { get; set; }
+
+    [OnDeserialized]
+    private void OnDeserialized(StreamingContext context) =>
+        Level = SavedValueGuard.NotNegative(Level, "ProductLevelModel.Level");
+}

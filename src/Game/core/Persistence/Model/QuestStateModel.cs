@@ -1,0 +1,37 @@
+using System.Runtime.Serialization;
+
+namespace Brindlewick.Saltmere.Persistence.Model;
+
+/// <summary>
+/// The state of a sequential quest source (also one entry of a parallel source). <see cref="State"/> holds a
+/// quest state value: None 0, Running 1, Completed 2, Rewarded 3, Failed 4; a new state is Running.
+/// </summary>
+public sealed class QuestStateModel : ModelBase
+{
+    private const int Running = 1;
+    private const int LastState = 4;
+
+    public int QuestContainerIndex { get; set; }
+
+    public int QuestIndex { get; set; }
+
+    public int State { get; set; } = Running;
+
+    public int Amount { get; set; }
+
+    public void Reset()
+    {
+        QuestContainerIndex = 0;
+        QuestIndex = 0;
+        State = Running;
+        Amount = 0;
+    }
+
+    [OnDeserialized]
+    private void OnDeserialized(StreamingContext context)
+    {
+        QuestContainerIndex = SavedValueGuard.NotNegative(QuestContainerIndex, "QuestStateModel.QuestContainerIndex");
+        QuestIndex = SavedValueGuard.NotNegative(QuestIndex, "QuestStateModel.QuestIndex");
+        State = SavedValueGuard.InRange(State, 0, LastState, Running, "QuestStateModel.State");
+    }
+}

@@ -1,0 +1,43 @@
+using System.Runtime.Serialization;
+using Newtonsoft.Json;
+
+namespace Brindlewick.Saltmere.Persistence.Model;
+
+/// <summary>The state of a parallel quest source: one entry per quest, grown on demand.</summary>
+public sealed class QuestsStateModel : ModelBase
+{
+    [JsonProperty("QuestsContainerIndex")]
+    private int _questsContainerIndex;
+
+    [JsonProperty("Quests")]
+    private List<QuestStateModel> _quests = new();
+
+    [JsonIgnore]
+    public int QuestsContainerIndex { get => _questsContainerIndex; set => _questsContainerIndex = value; }
+
+    [JsonIgnore]
+    public IReadOnlyList<QuestStateModel> Quests => _quests;
+
+    /// <summary>The entry at <paramref name="index"/>, appending new Running entries until it exists.</summary>
+    public QuestStateModel GetQuestStateModel(int index)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        while (_quests.Count <= index) _quests.Add(new QuestStateModel());
+        return _quests[index];
+    }
+
+    public void Reset()
+    {
+        _questsContainerIndex = 0;
+        _quests = new();
+    }
+
+    [OnDeserialized]
+    private void OnDeserialized(StreamingContext context)
+    {
+        _questsContainerIndex = SavedValueGuard.NotNegative(_questsContainerIndex, "QuestsStateModel.QuestsContainerIndex");
+        _quests ??= new();
+        // Entries are addressed by position, so an absent one becomes a fresh entry instead of shifting the rest.
+        for (var i = 0; i < _quests.Count; i++) _quests[i] ??= new QuestStateModel();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Brindlewick.Saltmere.Persistence.Model;
+
+/// <summary>The stored amount of one reserve kind.</summary>
+public sealed class ReserveAmountModel : ModelBase
+{
+    public int Amount { get; set; }
+}

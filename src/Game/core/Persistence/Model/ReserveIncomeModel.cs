@@ -1,0 +1,7 @@
+namespace Brindlewick.Saltmere.Persistence.Model;
+
+/// <summary>The saved maximum of the mean shop income.</summary>
+public sealed class ReserveIncomeModel : ModelBase
+{
+    public int Maximum { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Brindlewick.Saltmere.Persistence.Model;
+
+/// <summary>Marker: the shop-drone tutorial message was shown. Its presence in a record is the fact.</summary>
+public sealed class ShopDroneTutorialShowedModel : ModelBase
+{
+}

@@ -1,0 +1,6 @@
+namespace Brindlewick.Saltmere.Persistence.Model;
+
+/// <summary>Marker: the shop's drone is unlocked. Its presence in a record is the fact.</summary>
+public sealed class ShopDroneUnlockedModel : ModelBase
+{
+}

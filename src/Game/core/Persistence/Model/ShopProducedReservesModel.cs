@@ -1,0 +1,15 @@
+using Newtonsoft.Json;
+
+namespace Brindlewick.Saltmere.Persistence.Model;
+
+/// <summary>A shop's produced stock not yet paid for.</summary>
+public sealed class ShopProducedReservesModel : ModelBase
+{
+    [JsonProperty("Amount")]
+    private int _amount;
+
+    [JsonIgnore]
+    public int Amount => _amount;
+
+    public void ChangeAmountByValue(int delta) => _amount += delta;
+}

@@ -1,0 +1,25 @@
+using System.Runtime.Serialization;
+using Newtonsoft.Json;
+using R3;
+
+namespace Brindlewick.Saltmere.Persistence.Model;
+
+/// <summary>A shop's production-duration upgrade level.</summary>
+public sealed class ShopProductionDurationUpgradeLevelModel : ModelBase
+{
+    [JsonProperty("Level")]
+    private int _level;
+
+    private LazyReactiveProperty<int> _levelProp;
+
+    [JsonIgnore]
+    public int Level => _level;
+
+    public ReadOnlyReactiveProperty<int> GetLevelProp() => _levelProp.Get(_level);
+
+    public void IncrementLevel() => _levelProp.Push(++_level);
+
+    [OnDeserialized]
+    private void OnDeserialized(StreamingContext context) =>
+        _level = SavedValueGuard.NotNegative(_level, "ShopProductionDurationUpgradeLevelModel.Level");
+}

@@ -1,0 +1,7 @@
+namespace Brindlewick.Saltmere.Persistence.Model;
+
+/// <summary>Source reserve loaded into a conversion point.</summary>
+public sealed class SourceReservesAmountModel : ModelBase
+{
+    public int Amount { get; set; }
+}

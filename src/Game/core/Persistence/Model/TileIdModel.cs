@@ -1,0 +1,7 @@
+namespace Brindlewick.Saltmere.Persistence.Model;
+
+/// <summary>Key of a building record: the GUID text of the building's tile id.</summary>
+public sealed class TileIdModel : ModelBase
+{
+    public string? TileId { get; set; }
+}

@@ -1,0 +1,10 @@
+namespace Brindlewick.Saltmere.Persistence;
+
+/// <summary>
+/// Base of every record component. A component keeps its saved values in plain members under fixed JSON names;
+/// any reactive view it offers is made on first request from those members and is never saved.
+/// </summary>
+public abstract class ModelBase
+{
+    protected ModelBase() { }
+}

@@ -1,0 +1,47 @@
+using Brindlewick.Saltmere.Persistence.Json;
+using Newtonsoft.Json;
+
+namespace Brindlewick.Saltmere.Persistence;
+
+/// <summary>
+/// Makes the JSON serializer of the save files (one per store) and writes and reads a whole file's text with it.
+/// </summary>
+public static class SaveFileSerializer
+{
+    /// <summary>Indented output, the binding converter over the record components, and the integer-vector converter.</summary>
+    public static JsonSerializer Create() => JsonSerializer.Create(new JsonSerializerSettings
+    {
+        Formatting = Formatting.Indented,
+        Converters =
+        {
+            new ComponentBindingJsonConverter(ModelComponentRegistry.ModelNamespace),
+            new Vector2IntJsonConverter(),
+        },
+    });
+
+    /// <summary>The records as the save file's text: two-space indentation, "\n" line ends on every platform.</summary>
+    public static string Write(JsonSerializer serializer, IReadOnlyList<CompoundModel> records)
+    {
+        using var text = new StringWriter { NewLine = "\n" };
+        serializer.Serialize(text, records);
+        return text.ToString();
+    }
+
+    /// <summary>
+    /// The records of a save file's text; none for an empty text or a top-level null. Throws
+    /// <see cref="JsonException"/> when any part of the file cannot be read, so no partial list is handed out.
+    /// </summary>
+    public static List<CompoundModel>? Read(JsonSerializer serializer, string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text));
+        var records = serializer.Deserialize<List<CompoundModel>?>(reader);
+        while (reader.Read())
+        {
+            if (reader.TokenType != JsonToken.Comment)
+                throw new JsonSerializationException($"Unexpected content after the records at line {reader.LineNumber}");
+        }
+        if (records is not null && records.Contains(null!))
+            throw new JsonSerializationException("A record is null");
+        return records;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Text;
+using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Engine.IO;
+using Newtonsoft.Json;
+
+namespace Brindlewick.Saltmere.Persistence;
+
+/// <summary>
+/// Base of every store: the records of one save file, read on first use and written whole and atomically.
+/// A file that cannot be read is moved aside and logged, and the store starts empty, so the player's data is
+/// never silently overwritten; a failed write is logged and the next save tries again.
+/// </summary>
+public abstract class CompoundModelStorageService : ICompoundModelStorageService
+{
+    private readonly string _filePath;
+    private readonly JsonSerializer _serializer;
+    private List<CompoundModel>? _models;
+    private bool _isLoaded;
+    private bool _isDataResetPending;
+    private bool _isDataPaused;
+    private bool _isFileKept;
+
+    protected CompoundModelStorageService(string filePath, JsonSerializer serializer)
+    {
+        _filePath = filePath;
+        _serializer = serializer;
+    }
+
+    public void LoadIfNeeded()
+    {
+        if (_isLoaded) return;
+        _isLoaded = true;
+        if (!File.Exists(_filePath)) return;
+        try
+        {
+            _models = SaveFileSerializer.Read(_serializer, File.ReadAllText(_filePath, Encoding.UTF8));
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            // An unmovable bad file is the only copy of the player's data: never overwrite it.
+            _isFileKept = !UnreadableFile.SetAside(_filePath, "Save file", exception);
+        }
+    }
+
+    public void SaveIfPossible()
+    {
+        if (_models is null || _isDataResetPending || _isDataPaused || _isFileKept) return;
+        try
+        {
+            AtomicFile.WriteAllText(_filePath, SaveFileSerializer.Write(_serializer, _models));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Error($"Save file {_filePath} could not be written: {exception.Message}");
+        }
+    }
+
+    public void ResetData()
+    {
+        _isDataResetPending = true;
+        try
+        {
+            if (File.Exists(_filePath)) File.Delete(_filePath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Save file {_filePath} could not be deleted: {exception.Message}");
+        }
+    }
+
+    public void PauseData() => _isDataPaused = true;
+
+    protected void Add(CompoundModel model)
+    {
+        LoadIfNeeded();
+        (_models ??= new()).Add(model);
+    }
+
+    protected IReadOnlyList<CompoundModel> GetAll()
+    {
+        LoadIfNeeded();
+        return _models ?? (IReadOnlyList<CompoundModel>)Array.Empty<CompoundModel>();
+    }
+
+    /// <summary>The first record whose first <typeparamref name="TKeyModel"/> matches; none when no record does.</summary>
+    protected CompoundModel? FindFirst<TKeyModel>(Func<TKeyModel, bool> matches) where TKeyModel : ModelBase
+    {
+        foreach (var model in GetAll())
+        {
+            if (model.Any(matches)) return model;
+        }
+        return null;
+    }
+
+    /// <summary>The first matching record, else a new one holding only a key component set by <paramref name="setKey"/>.</summary>
+    protected CompoundModel FindOrAdd<TKeyModel>(Func<TKeyModel, bool> matches, Action<TKeyModel> setKey, out bool isCreated)
+        where TKeyModel : ModelBase, new()
+    {
+        var found = FindFirst(matches);
+        isCreated = found is null;
+        if (found is not null) return found;
+        var model = new CompoundModel();
+        setKey(model.Add<TKeyModel>());
+        Add(model);
+        return model;
+    }
+}

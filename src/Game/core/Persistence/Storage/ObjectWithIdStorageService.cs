@@ -1,0 +1,16 @@
+using Brindlewick.Saltmere.Persistence.Model;
+using Newtonsoft.Json;
+
+namespace Brindlewick.Saltmere.Persistence;
+
+/// <summary>A store of records keyed by an <see cref="IdModel"/>.</summary>
+public abstract class ObjectWithIdStorageService : CompoundModelStorageService
+{
+    protected ObjectWithIdStorageService(string filePath, JsonSerializer serializer) : base(filePath, serializer)
+    {
+    }
+
+    /// <summary>The record whose <see cref="IdModel.Id"/> equals <paramref name="id"/>'s, adding one when none does.</summary>
+    public CompoundModel GetOrCreate(IdModel id) =>
+        FindOrAdd<IdModel>(model => model.Id is not null && model.Id == id.Id, model => model.Id = id.Id, out _);
+}

@@ -1,0 +1,25 @@
+using Brindlewick.Saltmere.Persistence.Model;
+using Newtonsoft.Json;
+
+namespace Brindlewick.Saltmere.Persistence;
+
+/// <summary>The reserves file: one record per reserve kind, keyed by the kind's GUID text.</summary>
+public sealed class ReserveKindsStorageService : KeyLookupCompoundModelStorageService<ReserveKindModel, string>
+{
+    public ReserveKindsStorageService(IPersistentFilePathsProvider paths, JsonSerializer serializer)
+        : base(paths.ReservesStorageFilePath, serializer)
+    {
+    }
+
+    /// <summary>Appends a record holding the kind's key and then its amount.</summary>
+    public CompoundModel Add(string reserveKindGuid, int initialAmount)
+    {
+        var model = new CompoundModel();
+        model.Add<ReserveKindModel>().StringId = reserveKindGuid;
+        model.Add<ReserveAmountModel>().Amount = initialAmount;
+        Add(model);
+        return model;
+    }
+
+    public new IReadOnlyList<CompoundModel> GetAll() => base.GetAll();
+}

@@ -1,0 +1,86 @@
+using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Engine.Prefs;
+
+namespace Brindlewick.Engine.Tests.Prefs;
+
+public sealed class PreferencesStoreTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "engine-prefs-tests", Guid.NewGuid().ToString("N"));
+
+    public PreferencesStoreTests() => Directory.CreateDirectory(_folder);
+
+    private string PrefsFile => Path.Combine(_folder, "prefs.json");
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void Values_keep_their_type_per_key_in_the_file()
+    {
+        var store = new PreferencesStore(PrefsFile);
+
+        store.SetInt("count", 3);
+        store.SetFloat("ratio", 0.5f);
+        store.SetString("name", "ok");
+        store.SetString("count", "now text");
+
+        Assert.Equal("""
+            {
+              "count": {
+                "string": "now text"
+              },
+              "ratio": {
+                "float": 0.5
+              },
+              "name": {
+                "string": "ok"
+              }
+            }
+            """.ReplaceLineEndings(), File.ReadAllText(PrefsFile).ReplaceLineEndings());
+        var reopened = new PreferencesStore(PrefsFile);
+        Assert.Equal((-1, "now text"), (reopened.GetInt("count", -1), reopened.GetString("count")));
+        Assert.Equal((0.5f, 9), (reopened.GetFloat("ratio"), reopened.GetInt("ratio", 9)));
+    }
+
+    [Fact]
+    public void Deleting_keys_is_written_through()
+    {
+        var store = new PreferencesStore(PrefsFile);
+        store.SetInt("a", 1);
+        store.SetInt("b", 2);
+
+        store.DeleteKey("a");
+        Assert.False(new PreferencesStore(PrefsFile).HasKey("a"));
+        store.DeleteAll();
+        Assert.False(new PreferencesStore(PrefsFile).HasKey("b"));
+    }
+
+    [Theory]
+    [InlineData("{\"a\": ")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"a\": 5}")]
+    [InlineData("{\"a\": {\"int\": 1.5}}")]
+    [InlineData("{\"a\": {\"int\": 99999999999}}")]
+    [InlineData("{\"a\": {\"bool\": true}}")]
+    [InlineData("{\"a\": {\"int\": 1, \"float\": 2.0}}")]
+    public void An_unreadable_file_is_moved_aside_and_logged_and_the_store_starts_empty(string text)
+    {
+        File.WriteAllText(PrefsFile, text);
+        var errors = new List<string>();
+        var thread = Environment.CurrentManagedThreadId;
+        void OnLine(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error && Environment.CurrentManagedThreadId == thread) errors.Add(message);
+        }
+        Log.LineWritten += OnLine;
+        PreferencesStore store;
+        try { store = new PreferencesStore(PrefsFile); }
+        finally { Log.LineWritten -= OnLine; }
+
+        store.SetInt("b", 1);
+
+        Assert.False(store.HasKey("a"));
+        Assert.Equal(text, File.ReadAllText(PrefsFile + ".unreadable"));
+        Assert.Contains(PrefsFile, Assert.Single(errors));
+        Assert.Equal(1, new PreferencesStore(PrefsFile).GetInt("b", 0));
+    }
+}

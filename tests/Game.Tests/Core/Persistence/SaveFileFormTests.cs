@@ -1,0 +1,177 @@
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Persistence.Model;
+using Newtonsoft.Json;
+
+namespace Brindlewick.Saltmere.Tests.Core.Persistence;
+
+public sealed class SaveFileFormTests
+{
+    [Fact]
+    public void A_reserves_record_is_written_exactly_in_the_save_file_form()
+    {
+        var record = new CompoundModel();
+        record.Add<ReserveKindModel>().StringId = "...";
+        record.Add<ReserveAmountModel>().Amount = 25;
+        record.Add<DelayedReserveAmountAdditionsModel>();
+
+        const string expected = """
+            [
+              {
+                "Bindings": [
+                  {
+                    "Component": {
+                      "StringId": "..."
+                    },
+                    "Name": "ReserveKindModel"
+                  },
+                  {
+                    "Component": {
+                      "Amount": 25
+                    },
+                    "Name": "ReserveAmountModel"
+                  },
+                  {
+                    "Component": {
+                      "Units": []
+                    },
+                    "Name": "DelayedReserveAmountAdditionsModel"
+                  }
+                ]
+              }
+            ]
+            """;
+        Assert.Equal(expected.ReplaceLineEndings("\n"), SaveText.Write(record));
+    }
+
+    [Fact]
+    public void Markers_absent_texts_and_nested_values_take_their_written_forms()
+    {
+        var record = new CompoundModel();
+        record.Add<TileIdModel>();
+        record.Add<ShopDroneUnlockedModel>();
+        record.Add<MapTileCoordinateModel>().Coordinate = new Vector2Int(3, -2);
+        record.Add<BoosterTypeModel>().BoosterType = 200;
+
+        var text = SaveText.Write(record);
+
+        Assert.Contains("\"TileId\": null", text);
+        Assert.Contains("\"Component\": {},", text);
+        Assert.Contains("\"Coordinate\": {\n            \"x\": 3,\n            \"y\": -2\n          }", text);
+        Assert.Contains("\"BoosterType\": 200", text);
+        Assert.Equal(new Vector2Int(3, -2), SaveText.RoundTrip(record).First<MapTileCoordinateModel>().Coordinate);
+    }
+
+    [Theory]
+    [InlineData(5f, "5.0")]
+    [InlineData(0.1f, "0.1")]
+    [InlineData(-2.75f, "-2.75")]
+    [InlineData(1e20f, "1E+20")]
+    public void Floats_are_written_in_their_shortest_form_with_a_decimal_point(float value, string written)
+    {
+        var record = new CompoundModel();
+        record.Add<GeneratorModel>().ChangeIncomeTimer(value);
+
+        var text = SaveText.Write(record);
+
+        Assert.Contains($"\"IncomeTimer\": {written},", text);
+        Assert.Equal(value, SaveText.RoundTrip(record).First<GeneratorModel>().IncomeTimer);
+    }
+
+    [Fact]
+    public void Written_only_members_follow_the_saved_ones_and_are_ignored_when_read()
+    {
+        var record = new CompoundModel();
+        var generator = record.Add<GeneratorModel>();
+        generator.Initialize(12.5f, 40);
+        var barn = record.Add<BarnReservesModel>();
+        barn.Initialize(capacityPerLevel: [10, 20], upgradePricePerLevel: [5, 50]);
+
+        var text = SaveText.Write(record);
+        var edited = text.Replace("12.5", "99.0").Replace("40", "7").Replace("[\n          5,", "[\n          6,");
+        var loaded = SaveText.ReadSingle(edited);
+
+        Assert.Matches("\"IncomeTimer\": 0.0,\\s*\"IncomeCooldown\": 12.5,\\s*\"IncomeAmount\": 40", text);
+        Assert.Matches("\"Levels\": null,\\s*\"Amounts\": null,\\s*\"Capacities\": null,\\s*\"UpgradePricePerLevel\": \\[", text);
+        Assert.Equal(0f, loaded.First<GeneratorModel>().IncomeCooldown);
+        Assert.Equal(0, loaded.First<GeneratorModel>().IncomeAmount);
+        Assert.Null(loaded.First<BarnReservesModel>().UpgradePricePerLevel);
+    }
+
+    [Fact]
+    public void Unknown_members_are_dropped_and_missing_members_keep_their_defaults()
+    {
+        var text = """
+            [{"Extra": 1, "Bindings": [
+              {"Component": {"Amount": 3, "Bogus": [1, 2]}, "Name": "ReserveAmountModel", "Other": true},
+              {"Component": {"QuestIndex": 2}, "Name": "QuestStateModel"},
+              {"Component": {"level": 4}, "Name": "ProductLevelModel"}
+            ]}]
+            """;
+
+        var record = SaveText.ReadSingle(text);
+        var saved = SaveText.Write(record);
+
+        Assert.Equal(3, record.First<ReserveAmountModel>().Amount);
+        Assert.Equal(1, record.First<QuestStateModel>().State);
+        Assert.Equal(2, record.First<QuestStateModel>().QuestIndex);
+        Assert.Equal(4, record.First<ProductLevelModel>().Level);
+        Assert.DoesNotContain("Bogus", saved);
+        Assert.DoesNotContain("Extra", saved);
+        Assert.DoesNotContain("Other", saved);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("  \n")]
+    [InlineData("null")]
+    public void An_empty_file_or_top_level_null_holds_no_records(string text) => Assert.Null(SaveText.Read(text));
+
+    [Theory]
+    [InlineData("[{}]")]
+    [InlineData("[{\"Bindings\": null}]")]
+    public void A_record_without_bindings_is_an_empty_record(string text) =>
+        Assert.Empty(SaveText.ReadSingle(text).Bindings);
+
+    [Theory]
+    [InlineData("""[{"Bindings":[{"Component":{},"Name":"CompoundModel"}]}]""")]
+    [InlineData("""[{"Bindings":[{"Component":{},"Name":"ModelBinding"}]}]""")]
+    [InlineData("""[{"Bindings":[{"Component":{},"Name":"Nothing"}]}]""")]
+    [InlineData("""[{"Bindings":[{"Component":{},"Name":"reserveamountmodel"}]}]""")]
+    [InlineData("""[{"Bindings":[{"Component":{},"Name":"System.Object"}]}]""")]
+    [InlineData("""[{"Bindings":[{"Component":{}}]}]""")]
+    [InlineData("""[{"Bindings":[{"Component":{},"Name":7}]}]""")]
+    [InlineData("""[{"Bindings":[{"Name":"ReserveAmountModel"}]}]""")]
+    [InlineData("""[{"Bindings":[{"Component":null,"Name":"ReserveAmountModel"}]}]""")]
+    [InlineData("""[{"Bindings":[null]}]""")]
+    [InlineData("""[null]""")]
+    [InlineData("""[{"Bindings":[{"Component":{"Coordinate":7},"Name":"MapTileCoordinateModel"}]}]""")]
+    [InlineData("""[{"Bindings":[]}""")]
+    [InlineData("""[{"Bindings":[]}] trailing""")]
+    [InlineData("""{"Bindings":[]}""")]
+    public void A_file_with_any_unreadable_part_fails_whole(string text) =>
+        Assert.ThrowsAny<JsonException>(() => SaveText.Read(text));
+
+    [Fact]
+    public void Every_record_component_class_can_be_named_in_a_file()
+    {
+        var componentTypes = typeof(ModelBase).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(ModelBase)))
+            .ToList();
+
+        Assert.All(componentTypes, type =>
+        {
+            Assert.Equal("Brindlewick.Saltmere.Persistence.Model", type.Namespace);
+            var record = SaveText.ReadSingle(SaveText.OneBinding(type.Name, "{}"));
+            Assert.IsType(type, Assert.Single(record.Bindings).Component);
+        });
+    }
+
+    [Fact]
+    public void A_vector_reads_its_coordinates_with_a_missing_one_staying_zero()
+    {
+        var record = SaveText.ReadSingle(SaveText.OneBinding("MapTileCoordinateModel", """{"Coordinate":{"y":-4,"z":9}}"""));
+
+        Assert.Equal(new Vector2Int(0, -4), record.First<MapTileCoordinateModel>().Key);
+    }
+}
