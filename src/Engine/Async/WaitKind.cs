@@ -1,0 +1,8 @@
+namespace Brindlewick.Engine.Async;
+
+internal enum WaitKind
+{
+    Yield,
+    Until,
+    Delay,
+}

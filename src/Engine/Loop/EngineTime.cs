@@ -1,0 +1,88 @@
+namespace Brindlewick.Engine.Loop;
+
+/// <summary>
+/// The clock of one engine. Scaled time advances by the frame's real delta, capped by
+/// <see cref="MaximumDeltaTime"/>, times <see cref="TimeScale"/>; fixed steps consume scaled time in
+/// <see cref="FixedDeltaTime"/> slices, so none run at time scale 0. Inside a fixed step <see cref="DeltaTime"/>
+/// and <see cref="Time"/> read the fixed step's values.
+/// </summary>
+public sealed class EngineTime
+{
+    private readonly IRealtimeSource _realtime;
+    private float _timeScale = 1f;
+    private float _fixedDeltaTime = 0.02f;
+    private float _deltaTime;
+    private double _time;
+    private double _fixedTime;
+    private double _fixedAccumulator;
+
+    internal EngineTime(IRealtimeSource realtime) => _realtime = realtime;
+
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), "Time scale must be finite and not negative.");
+    }
+
+    public float FixedDeltaTime
+    {
+        get => _fixedDeltaTime;
+        set => _fixedDeltaTime = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), "Fixed step must be positive.");
+    }
+
+    /// <summary>Longest real frame time that counts toward scaled time (a hitch does not fast-forward the game).</summary>
+    public float MaximumDeltaTime { get; set; } = 1f / 3f;
+
+    /// <summary>Frames per second the desktop host paces to; -1 means as fast as possible.</summary>
+    public int TargetFrameRate { get; set; } = -1;
+
+    public float DeltaTime => InFixedStep ? _fixedDeltaTime : _deltaTime;
+
+    public float UnscaledDeltaTime { get; private set; }
+
+    public float Time => (float)TimeAsDouble;
+
+    public double TimeAsDouble => InFixedStep ? _fixedTime : _time;
+
+    public float UnscaledTime => (float)UnscaledTimeAsDouble;
+
+    public double UnscaledTimeAsDouble { get; private set; }
+
+    public float RealtimeSinceStartup => (float)_realtime.Seconds;
+
+    public double RealtimeAsDouble => _realtime.Seconds;
+
+    /// <summary>Frames begun so far; 1 during the first frame.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>Scaled time at the latest fixed step.</summary>
+    public float FixedTime => (float)_fixedTime;
+
+    public long FixedStepCount { get; private set; }
+
+    public bool InFixedStep { get; private set; }
+
+    internal void BeginFrame(float unscaledDelta)
+    {
+        FrameCount++;
+        UnscaledDeltaTime = Math.Max(0f, unscaledDelta);
+        UnscaledTimeAsDouble += UnscaledDeltaTime;
+        _deltaTime = Math.Min(UnscaledDeltaTime, MaximumDeltaTime) * _timeScale;
+        _time += _deltaTime;
+        _fixedAccumulator += _deltaTime;
+    }
+
+    /// <summary>Takes one fixed step from the accumulated scaled time, if a whole one is there.</summary>
+    internal bool TryBeginFixedStep()
+    {
+        // A hair of tolerance keeps steps whole when frame and step lengths are the same decimal number.
+        if (_fixedAccumulator + 1e-7 < _fixedDeltaTime) return false;
+        _fixedAccumulator = Math.Max(0.0, _fixedAccumulator - _fixedDeltaTime);
+        _fixedTime += _fixedDeltaTime;
+        FixedStepCount++;
+        InFixedStep = true;
+        return true;
+    }
+
+    internal void EndFixedStep() => InFixedStep = false;
+}

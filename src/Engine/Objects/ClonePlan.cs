@@ -1,0 +1,55 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Brindlewick.Engine.Objects;
+
+/// <summary>
+/// Which fields a clone copies and how, per type, computed once. Components copy their [SerializeField] fields;
+/// [Serializable] records nested in them (outside the system libraries) are copied whole, like inline designer data.
+/// Any other class is shared by reference (data assets and the like).
+/// </summary>
+internal static class ClonePlan
+{
+    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private static readonly ConcurrentDictionary<Type, CloneField[]> RecordFields = new();
+    private static readonly ConcurrentDictionary<Type, CloneKind> Kinds = new();
+
+    public static CloneField[] ForComponent(Type type)
+    {
+        var fields = new List<CloneField>();
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+            foreach (var field in t.GetFields(Declared))
+                if (field.IsDefined(typeof(SerializeFieldAttribute)) && !field.IsInitOnly)
+                    fields.Add(new CloneField(field, KindOf(field.FieldType)));
+        return fields.ToArray();
+    }
+
+    public static CloneField[] ForRecord(Type type) => RecordFields.GetOrAdd(type, static t =>
+    {
+        var fields = new List<CloneField>();
+        for (var current = t; current is not null && current != typeof(object) && current != typeof(ValueType); current = current.BaseType)
+            foreach (var field in current.GetFields(Declared))
+                fields.Add(new CloneField(field, KindOf(field.FieldType)));
+        return fields.ToArray();
+    });
+
+    public static CloneKind KindOf(Type type) => Kinds.GetOrAdd(type, Classify);
+
+    private static CloneKind Classify(Type type)
+    {
+        if (type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal)) return CloneKind.Value;
+        if (type == typeof(GameObject) || typeof(Component).IsAssignableFrom(type)) return CloneKind.EngineReference;
+        if (type.IsArray) return CloneKind.Array;
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return CloneKind.List;
+        if (type == typeof(object) || type.IsInterface || (type.IsAbstract && !typeof(Delegate).IsAssignableFrom(type))) return CloneKind.Dynamic;
+        if (!IsDesignerRecord(type)) return CloneKind.Value;
+        if (!type.IsValueType) return CloneKind.SerializableClass;
+        foreach (var field in ForRecord(type))
+            if (field.Kind != CloneKind.Value) return CloneKind.SerializableStruct;
+        return CloneKind.Value;
+    }
+
+    private static bool IsDesignerRecord(Type type) =>
+        type.IsDefined(typeof(SerializableAttribute), false) && !typeof(Delegate).IsAssignableFrom(type) &&
+        type.Assembly != typeof(object).Assembly && !(type.Namespace ?? "").StartsWith("System", StringComparison.Ordinal);
+}

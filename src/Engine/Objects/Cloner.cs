@@ -1,0 +1,93 @@
+using System.Collections;
+using System.Runtime.CompilerServices;
+
+namespace Brindlewick.Engine.Objects;
+
+/// <summary>
+/// Clones one hierarchy the way prefab engines do: fresh objects and components (constructors and initialisers
+/// run), then the designer fields are copied with references inside the hierarchy remapped to the clones.
+/// </summary>
+internal sealed class Cloner
+{
+    private readonly Dictionary<object, object> _map = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(Component From, Component To)> _pairs = new();
+
+    public GameObject Clone(GameObject original)
+    {
+        var root = CloneNode(original);
+        foreach (var (from, to) in _pairs)
+            foreach (var field in from.TypeInfo.Fields)
+                field.Field.SetValue(to, Copy(field.Field.GetValue(from), field.Kind));
+        return root;
+    }
+
+    public T MapOf<T>(T original) where T : class => (T)_map[original];
+
+    private GameObject CloneNode(GameObject source)
+    {
+        var transformType = source.Transform.GetType();
+        var clone = transformType == typeof(Transform) ? new GameObject(source.Name) : GameObject.CreateWith(source.Name, transformType);
+        clone.Layer = source.Layer;
+        clone.ActiveSelfFlag = source.ActiveSelfFlag;
+        clone.Transform.CopyLocalPose(source.Transform);
+        _map[source] = clone;
+        _map[source.Transform] = clone.Transform;
+        _pairs.Add((source.Transform, clone.Transform));
+        var components = source.ComponentList;
+        for (var i = 1; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsDestroyed) continue;
+            var copy = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
+            clone.AttachComponent(copy);
+            _map[component] = copy;
+            _pairs.Add((component, copy));
+        }
+        var children = source.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            clone.Transform.AppendChildRaw(CloneNode(children[i].GameObject).Transform);
+        return clone;
+    }
+
+    private object? Copy(object? value, CloneKind kind)
+    {
+        if (value is null) return null;
+        switch (kind)
+        {
+            case CloneKind.Value:
+                return value;
+            case CloneKind.EngineReference:
+                return _map.TryGetValue(value, out var mapped) ? mapped : value;
+            case CloneKind.Array:
+            {
+                var source = (Array)value;
+                var elementKind = ClonePlan.KindOf(source.GetType().GetElementType()!);
+                var copy = Array.CreateInstance(source.GetType().GetElementType()!, source.Length);
+                for (var i = 0; i < source.Length; i++) copy.SetValue(Copy(source.GetValue(i), elementKind), i);
+                return copy;
+            }
+            case CloneKind.List:
+            {
+                var source = (IList)value;
+                var elementKind = ClonePlan.KindOf(value.GetType().GetGenericArguments()[0]);
+                var copy = (IList)Activator.CreateInstance(value.GetType(), source.Count)!;
+                for (var i = 0; i < source.Count; i++) copy.Add(Copy(source[i], elementKind));
+                return copy;
+            }
+            case CloneKind.SerializableClass:
+            case CloneKind.SerializableStruct:
+            {
+                var type = value.GetType();
+                var copy = RuntimeHelpers.GetUninitializedObject(type);
+                foreach (var field in ClonePlan.ForRecord(type))
+                    field.Field.SetValue(copy, Copy(field.Field.GetValue(value), field.Kind));
+                return copy;
+            }
+            default:
+            {
+                var actual = ClonePlan.KindOf(value.GetType());
+                return actual == CloneKind.Dynamic ? value : Copy(value, actual);
+            }
+        }
+    }
+}

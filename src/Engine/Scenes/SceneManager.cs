@@ -1,0 +1,146 @@
+using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Engine.Loop;
+
+namespace Brindlewick.Engine.Scenes;
+
+/// <summary>
+/// The scenes of one engine. <see cref="LoadSceneAsync"/> runs a registered <see cref="ISceneBuilder"/> over
+/// frames (in the update phase), then unloads the active scene (objects marked to survive live in
+/// <see cref="PersistentScene"/>), raises <see cref="SceneActivating"/> (the objects are built but asleep: the
+/// place to inject them), wakes the new scene and raises <see cref="SceneLoaded"/>.
+/// </summary>
+public sealed class SceneManager : IFrameSystem
+{
+    private readonly EngineContext _context;
+    private readonly Dictionary<string, ISceneBuilder> _builders = new(StringComparer.Ordinal);
+    private readonly List<Scene> _loaded = new();
+    private (SceneLoadOperation Operation, IEnumerator<float> Steps)? _loading;
+
+    internal SceneManager(EngineContext context)
+    {
+        _context = context;
+        PersistentScene = new Scene(context, "DontDestroyOnLoad");
+        PersistentScene.MarkLoaded();
+        _loaded.Add(PersistentScene);
+        context.Loop.Add(FramePhase.Update, this, FrameLoop.EngineOrder + 10);
+    }
+
+    /// <summary>The scene new objects go to by default; null until one is created or loaded.</summary>
+    public Scene? ActiveScene { get; private set; }
+
+    /// <summary>Holds objects kept across scene loads.</summary>
+    public Scene PersistentScene { get; }
+
+    public bool IsLoading => _loading is not null;
+
+    /// <summary>Every running scene, the persistent one first.</summary>
+    public IReadOnlyList<Scene> LoadedScenes => _loaded;
+
+    /// <summary>A newly built scene, before any of its objects wake.</summary>
+    public event Action<Scene>? SceneActivating;
+
+    public event Action<Scene>? SceneLoaded;
+
+    /// <summary>After the scene's objects were destroyed.</summary>
+    public event Action<Scene>? SceneUnloaded;
+
+    public void Register(ISceneBuilder builder) => _builders[builder.Name] = builder;
+
+    /// <summary>An empty scene that runs at once; it becomes the active scene when there is none.</summary>
+    public Scene CreateScene(string name)
+    {
+        var scene = new Scene(_context, name);
+        scene.MarkLoaded();
+        _loaded.Add(scene);
+        ActiveScene ??= scene;
+        return scene;
+    }
+
+    public void SetActiveScene(Scene scene) => ActiveScene = scene.IsLoaded ? scene : throw new InvalidOperationException($"Scene '{scene.Name}' is not loaded.");
+
+    /// <summary>Starts building <paramref name="name"/>; the first build step runs in this or the next update phase.</summary>
+    public SceneLoadOperation LoadSceneAsync(string name)
+    {
+        if (!_builders.TryGetValue(name, out var builder)) throw new ArgumentException($"No scene builder for '{name}'.", nameof(name));
+        if (_loading is not null) throw new InvalidOperationException("A scene is already loading.");
+        var operation = new SceneLoadOperation(new Scene(_context, name));
+        _loading = (operation, builder.Build(operation.Scene).GetEnumerator());
+        return operation;
+    }
+
+    /// <summary>Destroys a scene's objects at once and raises <see cref="SceneUnloaded"/>.</summary>
+    public void UnloadScene(Scene scene)
+    {
+        if (scene == PersistentScene) throw new InvalidOperationException("The persistent scene can't be unloaded.");
+        if (scene.IsUnloaded) return;
+        scene.Unload();
+        _loaded.Remove(scene);
+        if (ActiveScene == scene) ActiveScene = null;
+        Raise(SceneUnloaded, scene);
+    }
+
+    /// <summary>The first live component of type <typeparamref name="T"/> in the loaded scenes, or null.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var scene in _loaded)
+            foreach (var root in scene.RootObjects)
+                if (root.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        return null;
+    }
+
+    /// <summary>Every live component of type <typeparamref name="T"/> in the loaded scenes.</summary>
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var results = new List<T>();
+        foreach (var scene in _loaded)
+            foreach (var root in scene.RootObjects)
+                results.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        return results;
+    }
+
+    private static void Raise(Action<Scene>? handlers, Scene scene)
+    {
+        if (handlers is null) return;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                ((Action<Scene>)handler)(scene);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+    }
+
+    void IFrameSystem.Tick()
+    {
+        if (_loading is not { } loading) return;
+        var (operation, steps) = loading;
+        bool more;
+        try
+        {
+            more = steps.MoveNext();
+            if (more) operation.Progress = Math.Clamp(steps.Current, operation.Progress, 0.99f);
+        }
+        catch (Exception e)
+        {
+            _loading = null;
+            Log.Exception(e);
+            operation.Scene.Unload();
+            operation.Finish(e);
+            return;
+        }
+        if (more) return;
+        _loading = null;
+        steps.Dispose();
+        if (ActiveScene is { } old) UnloadScene(old);
+        ActiveScene = operation.Scene;
+        Raise(SceneActivating, operation.Scene);
+        operation.Scene.MarkLoaded();
+        _loaded.Add(operation.Scene);
+        Raise(SceneLoaded, operation.Scene);
+        operation.Finish(null);
+    }
+}
