@@ -1,0 +1,4 @@
+namespace Brindlewick.Engine.Composition;
+
+/// <summary>One decorator registered for a contract in a scope.</summary>
+internal sealed record Decoration(Type Contract, Type Decorator);

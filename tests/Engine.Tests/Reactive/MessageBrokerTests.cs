@@ -1,0 +1,58 @@
+using Brindlewick.Engine.Reactive;
+using R3;
+
+namespace Brindlewick.Engine.Tests.Reactive;
+
+public sealed class MessageBrokerTests
+{
+    private sealed record Ping(int Value);
+
+    private sealed record Pong(int Value);
+
+    private readonly MessageBroker _broker = new();
+    private readonly List<string> _log = new();
+
+    [Fact]
+    public void Publish_reaches_every_subscriber_of_the_class_in_subscription_order_before_returning()
+    {
+        using var a = _broker.Receive<Ping>().Subscribe(p => _log.Add($"a{p.Value}"));
+        using var b = _broker.Receive<Ping>().Subscribe(p => _log.Add($"b{p.Value}"));
+        using var other = _broker.Receive<Pong>().Subscribe(p => _log.Add($"pong{p.Value}"));
+        _broker.Publish(new Ping(1));
+        _log.Add("returned");
+        Assert.Equal(["a1", "b1", "returned"], _log);
+    }
+
+    [Fact]
+    public void Handlers_may_publish_subscribe_and_dispose_during_a_publish()
+    {
+        IDisposable? late = null;
+        IDisposable? third = null;
+        using var first = _broker.Receive<Ping>().Subscribe(p =>
+        {
+            _log.Add($"first{p.Value}");
+            if (p.Value != 1) return;
+            _broker.Publish(new Pong(1));
+            late = _broker.Receive<Ping>().Subscribe(q => _log.Add($"late{q.Value}"));
+            third!.Dispose();
+        });
+        using var second = _broker.Receive<Pong>().Subscribe(p => _log.Add($"pong{p.Value}"));
+        third = _broker.Receive<Ping>().Subscribe(p => _log.Add($"third{p.Value}"));
+
+        _broker.Publish(new Ping(1));
+        _broker.Publish(new Ping(2));
+        late!.Dispose();
+
+        Assert.Equal(["first1", "pong1", "first2", "late2"], _log);
+    }
+
+    [Fact]
+    public void A_disposed_broker_completes_its_streams_and_refuses_more()
+    {
+        var completed = false;
+        _broker.Receive<Ping>().Subscribe(_ => { }, _ => completed = true);
+        _broker.Dispose();
+        Assert.True(completed);
+        Assert.Throws<ObjectDisposedException>(() => _broker.Publish(new Ping(1)));
+    }
+}

@@ -1,0 +1,78 @@
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Scenes;
+using Brindlewick.Engine.Tests.Support;
+
+namespace Brindlewick.Engine.Tests.Scenes;
+
+public sealed class SceneManagerTests
+{
+    /// <summary>Builds two probed roots over three frames.</summary>
+    private sealed class TwoStepBuilder(EventLog log) : ISceneBuilder
+    {
+        public string Name => "Next";
+
+        public IEnumerable<float> Build(Scene scene)
+        {
+            scene.AddRootObject(Templates.WithProbe("First", log));
+            yield return 0.5f;
+            scene.AddRootObject(Templates.WithProbe("Second", log));
+            yield return 0.9f;
+        }
+    }
+
+    private readonly TestWorld _world = new();
+    private readonly EventLog _log = new();
+
+    [Fact]
+    public void Load_builds_over_frames_then_replaces_the_old_scene_and_wakes_the_new_one()
+    {
+        _world.Context.Scenes.Register(new TwoStepBuilder(_log));
+        var old = _world.Spawn<Probe>("Old");
+        old.Log = _log;
+        var survivor = _world.Spawn<Probe>("Survivor");
+        survivor.GameObject.DontDestroyOnLoad();
+        _world.Context.Scenes.SceneActivating += s => _log.Add($"activating {s.Name} awake={_log.IndexOf("First.Awake") >= 0}");
+
+        var load = _world.Context.Scenes.LoadSceneAsync("Next");
+        _world.Step();
+        Assert.Equal(0.5f, load.Progress);
+        Assert.False(load.Scene.RootObjects[0].ActiveInHierarchy);
+        _world.Step();
+        Assert.Equal(0.9f, load.Progress);
+        Assert.False(load.IsDone);
+        _world.Step();
+
+        Assert.True(load.IsDone);
+        Assert.Equal(1f, load.Progress);
+        Assert.Same(load.Scene, _world.Context.Scenes.ActiveScene);
+        Assert.False(old.IsAlive());
+        Assert.True(survivor.IsAlive());
+        Assert.True(survivor.GameObject.ActiveInHierarchy);
+        Assert.True(_log.IndexOf("Old.OnDestroy") < _log.IndexOf("activating Next awake=False"));
+        Assert.True(_log.IndexOf("activating Next awake=False") < _log.IndexOf("First.Awake"));
+        Assert.Contains("Second.OnEnable", _log.Entries);
+    }
+
+    [Fact]
+    public void Loading_an_unknown_scene_or_two_at_once_is_refused()
+    {
+        _world.Context.Scenes.Register(new TwoStepBuilder(_log));
+        Assert.Throws<ArgumentException>(() => _world.Context.Scenes.LoadSceneAsync("Missing"));
+        _world.Context.Scenes.LoadSceneAsync("Next");
+        Assert.Throws<InvalidOperationException>(() => _world.Context.Scenes.LoadSceneAsync("Next"));
+    }
+
+    [Fact]
+    public void Find_object_of_type_searches_every_loaded_scene_including_the_persistent_one()
+    {
+        var kept = _world.Spawn<Recorder>("Kept");
+        kept.GameObject.DontDestroyOnLoad();
+        var other = _world.Context.Scenes.CreateScene("Other");
+        var hidden = other.CreateGameObject("Hidden").AddComponent<Probe>();
+        hidden.GameObject.SetActive(false);
+
+        Assert.Same(kept, _world.Context.Scenes.FindObjectOfType<Recorder>());
+        Assert.Null(_world.Context.Scenes.FindObjectOfType<Probe>());
+        Assert.Equal([hidden], _world.Context.Scenes.FindObjectsOfType<Probe>(includeInactive: true));
+    }
+}
