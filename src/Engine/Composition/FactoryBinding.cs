@@ -1,3 +1,5 @@
+using Brindlewick.Engine.Objects;
+
 namespace Brindlewick.Engine.Composition;
 
 /// <summary>How one typed factory binding makes its product from the run-time arguments.</summary>
@@ -16,6 +18,15 @@ internal sealed class FactoryBinding
         object? factory = null;
         Producer = (scope, runtimeArguments) =>
             create(factory ??= scope.InstantiateWith(factoryType, arguments), runtimeArguments);
+    }
+
+    /// <summary>Clones a template component's object through the scope under the parent; the product is the clone's component.</summary>
+    public void UseTemplate(object template, Transform? parent)
+    {
+        var component = template as Component ?? throw new CompositionException(
+            $"A factory template must be a component; {TypeNames.Of(template.GetType())} is not.");
+        Producer = (scope, arguments) =>
+            scope.InstantiateTemplateWith(component, new InstantiateOptions { Parent = parent }, arguments);
     }
 
     public static T Arg<T>(TypedArgument[] arguments, int index) => (T)arguments[index].Value!;

@@ -1,3 +1,5 @@
+using Brindlewick.Engine.Objects;
+
 namespace Brindlewick.Engine.Composition;
 
 // The arities of one idea live together: how a typed factory binding makes its product. Without a From… call the
@@ -32,6 +34,17 @@ public sealed class FactoryBindingSyntax<TProduct>
         _factory.Producer = (_, a) => factory.Create()!;
         return this;
     }
+
+    /// <summary>
+    /// Clones the template's object through the scope under <paramref name="parent"/> (the run-time arguments go to
+    /// the clone's components by type); the product is the clone's component.
+    /// </summary>
+    public FactoryBindingSyntax<TProduct> FromTemplate(TProduct template, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        _factory.UseTemplate(template, parent);
+        return this;
+    }
 }
 
 /// <summary>Binding of a typed factory with one run-time argument.</summary>
@@ -61,6 +74,17 @@ public sealed class FactoryBindingSyntax<T1, TProduct>
     {
         ArgumentNullException.ThrowIfNull(factory);
         _factory.Producer = (_, a) => factory.Create(FactoryBinding.Arg<T1>(a, 0))!;
+        return this;
+    }
+
+    /// <summary>
+    /// Clones the template's object through the scope under <paramref name="parent"/> (the run-time arguments go to
+    /// the clone's components by type); the product is the clone's component.
+    /// </summary>
+    public FactoryBindingSyntax<T1, TProduct> FromTemplate(TProduct template, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        _factory.UseTemplate(template, parent);
         return this;
     }
 }
@@ -94,6 +118,17 @@ public sealed class FactoryBindingSyntax<T1, T2, TProduct>
         _factory.Producer = (_, a) => factory.Create(FactoryBinding.Arg<T1>(a, 0), FactoryBinding.Arg<T2>(a, 1))!;
         return this;
     }
+
+    /// <summary>
+    /// Clones the template's object through the scope under <paramref name="parent"/> (the run-time arguments go to
+    /// the clone's components by type); the product is the clone's component.
+    /// </summary>
+    public FactoryBindingSyntax<T1, T2, TProduct> FromTemplate(TProduct template, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        _factory.UseTemplate(template, parent);
+        return this;
+    }
 }
 
 /// <summary>Binding of a typed factory with three run-time arguments.</summary>
@@ -125,6 +160,17 @@ public sealed class FactoryBindingSyntax<T1, T2, T3, TProduct>
         _factory.Producer = (_, a) => factory.Create(FactoryBinding.Arg<T1>(a, 0), FactoryBinding.Arg<T2>(a, 1), FactoryBinding.Arg<T3>(a, 2))!;
         return this;
     }
+
+    /// <summary>
+    /// Clones the template's object through the scope under <paramref name="parent"/> (the run-time arguments go to
+    /// the clone's components by type); the product is the clone's component.
+    /// </summary>
+    public FactoryBindingSyntax<T1, T2, T3, TProduct> FromTemplate(TProduct template, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        _factory.UseTemplate(template, parent);
+        return this;
+    }
 }
 
 /// <summary>Binding of a typed factory with four run-time arguments.</summary>
@@ -154,6 +200,17 @@ public sealed class FactoryBindingSyntax<T1, T2, T3, T4, TProduct>
     {
         ArgumentNullException.ThrowIfNull(factory);
         _factory.Producer = (_, a) => factory.Create(FactoryBinding.Arg<T1>(a, 0), FactoryBinding.Arg<T2>(a, 1), FactoryBinding.Arg<T3>(a, 2), FactoryBinding.Arg<T4>(a, 3))!;
+        return this;
+    }
+
+    /// <summary>
+    /// Clones the template's object through the scope under <paramref name="parent"/> (the run-time arguments go to
+    /// the clone's components by type); the product is the clone's component.
+    /// </summary>
+    public FactoryBindingSyntax<T1, T2, T3, T4, TProduct> FromTemplate(TProduct template, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        _factory.UseTemplate(template, parent);
         return this;
     }
 }

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Engine.Loop;
 
 namespace Brindlewick.Engine.Composition;
 
@@ -6,6 +7,7 @@ public sealed partial class Scope
 {
     private readonly List<ILateTickable> _lateTickables = [];
     private readonly List<IDisposable> _disposables = [];
+    private IDisposable? _lateTickConnection;
 
     // Eager bindings first, then every service that takes part in a step is created, all before the first
     // Initialize runs, so that a constructor never sees another service half-started.
@@ -13,13 +15,13 @@ public sealed partial class Scope
     {
         foreach (var binding in _bindings.Where(b => b.Eager))
         {
-            ResolveBinding(binding, binding.Contracts[0], 0);
+            ResolveBinding(binding, binding.ConcreteType, 0);
         }
 
         var services = new List<object>();
         foreach (var binding in _bindings.Where(b => b.TakesPartInSteps && HasStep(b)))
         {
-            var service = ResolveBinding(binding, binding.Contracts[0], 0);
+            var service = ResolveBinding(binding, binding.ConcreteType, 0);
             if (!services.Contains(service, ReferenceEqualityComparer.Instance))
             {
                 services.Add(service);
@@ -65,6 +67,17 @@ public sealed partial class Scope
     }
 
     /// <summary>
+    /// Runs <see cref="LateTick"/> in the loop's late phase, after every other late-phase system, until this scope ends.
+    /// Connect the root scope only: it ticks its children.
+    /// </summary>
+    public void RunLateTickIn(FrameLoop loop)
+    {
+        ThrowIfDisposed();
+        _lateTickConnection?.Dispose();
+        _lateTickConnection = loop.Add(FramePhase.LateUpdate, LateTick, int.MaxValue);
+    }
+
+    /// <summary>
     /// Ends the scope: child scopes first (latest first), then this scope's dispose steps in binding order.
     /// A failing dispose step is logged and the others still run.
     /// </summary>
@@ -81,6 +94,7 @@ public sealed partial class Scope
         }
 
         IsDisposed = true;
+        _lateTickConnection?.Dispose();
         foreach (var disposable in _disposables)
         {
             try

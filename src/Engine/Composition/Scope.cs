@@ -16,7 +16,7 @@ public sealed partial class Scope : IDisposable
     private readonly List<Scope> _children = [];
     private readonly ILifetimeScope _lifetime;
 
-    private Scope(Scope? parent, IEnumerable<Installer> installers)
+    private Scope(Scope? parent, IEnumerable<IInstaller> installers)
     {
         Parent = parent;
         _reflection = parent?._reflection ?? new InjectionReflection();
@@ -35,7 +35,17 @@ public sealed partial class Scope : IDisposable
 
         _lifetime = parent == null ? BuildContainer() : parent._lifetime.BeginLifetimeScope(Register);
         parent?._children.Add(this);
-        Start();
+        try
+        {
+            Start();
+        }
+        catch
+        {
+            // A scope that failed to start is not left half-alive inside its parent.
+            parent?._children.Remove(this);
+            _lifetime.Dispose();
+            throw;
+        }
     }
 
     /// <summary>The scope whose bindings this scope's lookups fall through to; none for a root scope.</summary>
@@ -44,16 +54,16 @@ public sealed partial class Scope : IDisposable
     public bool IsDisposed { get; private set; }
 
     /// <summary>Builds a root scope (the project scope) from installers, run in the given order.</summary>
-    public static Scope CreateRoot(params Installer[] installers) => new(null, installers);
+    public static Scope CreateRoot(params IInstaller[] installers) => new(null, installers);
 
-    /// <inheritdoc cref="CreateRoot(Installer[])"/>
-    public static Scope CreateRoot(IEnumerable<Installer> installers) => new(null, installers);
+    /// <inheritdoc cref="CreateRoot(IInstaller[])"/>
+    public static Scope CreateRoot(IEnumerable<IInstaller> installers) => new(null, installers);
 
     /// <summary>Builds a child of this scope (the gameplay scope, or a per-object sub-scope) from installers.</summary>
-    public Scope CreateChildScope(params Installer[] installers) => CreateChildScope((IEnumerable<Installer>)installers);
+    public Scope CreateChildScope(params IInstaller[] installers) => CreateChildScope((IEnumerable<IInstaller>)installers);
 
-    /// <inheritdoc cref="CreateChildScope(Installer[])"/>
-    public Scope CreateChildScope(IEnumerable<Installer> installers)
+    /// <inheritdoc cref="CreateChildScope(IInstaller[])"/>
+    public Scope CreateChildScope(IEnumerable<IInstaller> installers)
     {
         ThrowIfDisposed();
         return new Scope(this, installers);
@@ -63,7 +73,7 @@ public sealed partial class Scope : IDisposable
     /// Builds a per-object sub-scope: an installer of <typeparamref name="TInstaller"/> made by this scope with the
     /// given arguments (matched to its constructor by type) fills a fresh child of this scope.
     /// </summary>
-    public Scope CreateSubScope<TInstaller>(params object[] installerArguments) where TInstaller : Installer =>
+    public Scope CreateSubScope<TInstaller>(params object[] installerArguments) where TInstaller : IInstaller =>
         CreateChildScope(Instantiate<TInstaller>(installerArguments));
 
     private IContainer BuildContainer()

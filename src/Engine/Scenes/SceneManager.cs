@@ -79,6 +79,14 @@ public sealed class SceneManager : IFrameSystem
         Raise(SceneUnloaded, scene);
     }
 
+    /// <summary>At quit: unloads every scene (raising <see cref="SceneUnloaded"/>), then destroys the persistent objects.</summary>
+    internal void UnloadAll()
+    {
+        for (var i = _loaded.Count - 1; i >= 0; i--)
+            if (i < _loaded.Count && _loaded[i] != PersistentScene) UnloadScene(_loaded[i]);
+        PersistentScene.Unload();
+    }
+
     /// <summary>The first live component of type <typeparamref name="T"/> in the loaded scenes, or null.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {

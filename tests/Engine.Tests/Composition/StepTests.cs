@@ -159,6 +159,24 @@ public sealed class StepTests
         Assert.Equal(["lazy:dispose"], journal.Entries);
     }
 
+    [Fact]
+    public void A_child_scope_that_fails_to_start_is_not_ticked_by_its_parent()
+    {
+        var journal = new Journal();
+        using var root = Scope.CreateRoot(WithJournal(journal));
+
+        Assert.Throws<InvalidOperationException>(() => root.CreateChildScope(
+            StepperNamed("child"), new Installs(b => b.BindInterfacesTo<FailingStart>().AsSingle())));
+        root.LateTick();
+
+        Assert.Equal(["child:init"], journal.Entries);
+    }
+
+    public sealed class FailingStart : IInitializable
+    {
+        public void Initialize() => throw new InvalidOperationException("start failed");
+    }
+
     public sealed class Failing : IDisposable
     {
         public void Dispose() => throw new InvalidOperationException("dispose failed");

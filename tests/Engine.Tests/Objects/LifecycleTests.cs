@@ -6,6 +6,15 @@ namespace Brindlewick.Engine.Tests.Objects;
 
 public sealed class LifecycleTests
 {
+    [ExecutionOrder(-10)]
+    private sealed class Early : Behaviour
+    {
+        [SerializeField] public EventLog? Log;
+
+        protected override void Awake() => Log?.Add("Early.Awake");
+        protected override void OnEnable() => Log?.Add("Early.OnEnable");
+    }
+
     private readonly TestWorld _world = new();
     private readonly EventLog _log = new();
 
@@ -22,6 +31,15 @@ public sealed class LifecycleTests
         Assert.Equal(["Root.Start", "A.Start", "A1.Start", "B.Start"], _log.Entries.Take(4));
         Assert.True(_log.IndexOf("B.Start") < _log.IndexOf("Root.Update"));
         Assert.True(_log.IndexOf("Root.Update") < _log.IndexOf("Root.LateUpdate"));
+    }
+
+    [Fact]
+    public void Execution_order_puts_a_component_first_among_its_siblings()
+    {
+        var template = Templates.WithProbe("Probe", _log);
+        template.AddComponent<Early>().Log = _log;
+        _world.Instantiate(template);
+        Assert.Equal(["Early.Awake", "Probe.Awake", "Early.OnEnable", "Probe.OnEnable"], _log.Entries);
     }
 
     [Fact]

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Raylib_cs;
+using Color = Brindlewick.Engine.Mathematics.Color;
+using Rl = Raylib_cs.Raylib;
+
+namespace Brindlewick.Engine.Raylib;
+
+/// <summary>
+/// The one shader the scene is drawn with: the surface colour (material × vertex colour × texture), shaded by
+/// a directional light plus ambient when the material is lit. Meshes carry one normal per face, so the
+/// shading is flat.
+/// </summary>
+internal sealed class FlatShader
+{
+    private const string VertexSource =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource =
+        """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 surfaceColor;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform int lit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 surface = texture(texture0, fragTexCoord) * surfaceColor * fragColor;
+            vec3 light = vec3(1.0);
+            if (lit == 1) light = ambientColor + lightColor * max(dot(normalize(fragNormal), -lightDirection), 0.0);
+            finalColor = vec4(surface.rgb * light, surface.a);
+        }
+        """;
+
+    private readonly int _surfaceColor, _lightDirection, _lightColor, _ambientColor, _lit;
+
+    public FlatShader()
+    {
+        Shader = Rl.LoadShaderFromMemory(VertexSource, FragmentSource);
+        _surfaceColor = Rl.GetShaderLocation(Shader, "surfaceColor");
+        _lightDirection = Rl.GetShaderLocation(Shader, "lightDirection");
+        _lightColor = Rl.GetShaderLocation(Shader, "lightColor");
+        _ambientColor = Rl.GetShaderLocation(Shader, "ambientColor");
+        _lit = Rl.GetShaderLocation(Shader, "lit");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>The light for the frame; <paramref name="glDirection"/> is where it shines to, in GL space.</summary>
+    public void SetLight(Vector3 glDirection, Vector3 color, Vector3 ambient)
+    {
+        Rl.SetShaderValue(Shader, _lightDirection, Vector3.Normalize(glDirection), ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, _lightColor, color, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, _ambientColor, ambient, ShaderUniformDataType.Vec3);
+    }
+
+    public void SetSurface(Color color, bool lit)
+    {
+        Rl.SetShaderValue(Shader, _surfaceColor, new Vector4(color.R, color.G, color.B, color.A), ShaderUniformDataType.Vec4);
+        Rl.SetShaderValue(Shader, _lit, lit ? 1 : 0, ShaderUniformDataType.Int);
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Brindlewick.Engine.Rendering;
+using GlMesh = Raylib_cs.Mesh;
+using Rl = Raylib_cs.Raylib;
+
+namespace Brindlewick.Engine.Raylib;
+
+/// <summary>
+/// Uploads each engine mesh to the GPU the first time it is drawn and keeps it for as long as the window
+/// lives, so drawing a frame uploads nothing. Merged static geometry is just another mesh to this cache.
+/// </summary>
+internal sealed class GlMeshCache : IDisposable
+{
+    private readonly Dictionary<Mesh, GlMesh> _uploaded = new(ReferenceEqualityComparer.Instance);
+
+    public int Count => _uploaded.Count;
+
+    public GlMesh Get(Mesh mesh)
+    {
+        if (_uploaded.TryGetValue(mesh, out var gl)) return gl;
+        gl = Upload(mesh);
+        _uploaded.Add(mesh, gl);
+        return gl;
+    }
+
+    /// <summary>Frees a mesh that will not be drawn again (a merged batch that was rebuilt).</summary>
+    public void Release(Mesh mesh)
+    {
+        if (_uploaded.Remove(mesh, out var gl)) Rl.UnloadMesh(gl);
+    }
+
+    public void Dispose()
+    {
+        foreach (var gl in _uploaded.Values) Rl.UnloadMesh(gl);
+        _uploaded.Clear();
+    }
+
+    private static GlMesh Upload(Mesh mesh)
+    {
+        // raylib draws with 16-bit indices.
+        if (mesh.Vertices.Length > ushort.MaxValue + 1)
+            throw new InvalidOperationException($"Mesh \"{mesh.Name}\" has {mesh.Vertices.Length} vertices; at most {ushort.MaxValue + 1} can be drawn in one piece.");
+
+        var gl = new GlMesh(mesh.Vertices.Length, mesh.TriangleCount);
+        gl.AllocVertices();
+        gl.AllocNormals();
+        gl.AllocTexCoords();
+        gl.AllocIndices();
+        mesh.Vertices.AsSpan().CopyTo(gl.VerticesAs<Vector3>());
+        mesh.Normals.AsSpan().CopyTo(gl.NormalsAs<Vector3>());
+        var uvs = gl.TexCoordsAs<Vector2>();
+        if (mesh.Uvs is not null) mesh.Uvs.AsSpan().CopyTo(uvs);
+        else uvs.Clear();
+        var indices = gl.IndicesAs<ushort>();
+        for (var i = 0; i < mesh.Indices.Length; i++) indices[i] = (ushort)mesh.Indices[i];
+        if (mesh.Colors is not null)
+        {
+            gl.AllocColors();
+            var colors = gl.ColorsAs<Raylib_cs.Color>();
+            for (var i = 0; i < mesh.Colors.Length; i++) colors[i] = GlColor.From(mesh.Colors[i]);
+        }
+        Rl.UploadMesh(ref gl, false);
+        return gl;
+    }
+}

@@ -1,0 +1,90 @@
+using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Engine.Loop;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Brindlewick.Engine.Raylib;
+
+/// <summary>
+/// The desktop backend: opens the window and drives a <see cref="RealtimeHost"/> (which paces frames to the
+/// target frame rate on real time). Each frame it polls the window in the poll phase and draws the render
+/// registry in the render phase. Closing the window ends the run; the application's quit notifications run
+/// before the window and its GPU resources are torn down.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    private readonly SceneRenderer _renderer;
+    private readonly IDisposable _pollSystem;
+    private readonly IDisposable _renderSystem;
+    private bool _disposed;
+
+    public RaylibHost(RealtimeHost host, WindowOptions options)
+    {
+        Host = host;
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.Msaa4xHint;
+        if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
+        Rl.SetConfigFlags(flags);
+        Rl.InitWindow(options.Width, options.Height, options.Title);
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display and OpenGL 3.3?).");
+        // Escape belongs to the game, not to closing the window.
+        Rl.SetExitKey(KeyboardKey.Null);
+        _renderer = new SceneRenderer();
+        _pollSystem = Context.Loop.Add(FramePhase.Poll, Poll);
+        _renderSystem = Context.Loop.Add(FramePhase.Render, Render);
+        Log.Info($"Window open: {options.Width}x{options.Height}, OpenGL {Rlgl.GetVersion()}.");
+    }
+
+    public RealtimeHost Host { get; }
+
+    public EngineContext Context => Host.Context;
+
+    /// <summary>Called at the start of every frame, after the window's events are read; input hooks in here.</summary>
+    public event Action? Polling;
+
+    /// <summary>
+    /// Runs frames until the window closes, the application quits or <paramref name="maxFrames"/> ran. With a
+    /// <paramref name="screenshotPath"/>, the final state is drawn once more and written there as a PNG.
+    /// </summary>
+    public void Run(int? maxFrames = null, string? screenshotPath = null)
+    {
+        Host.Run(() => Rl.WindowShouldClose(), maxFrames);
+        if (screenshotPath is not null) DrawFrame(screenshotPath);
+    }
+
+    private void Poll()
+    {
+        Context.Application.NotifyPause(Rl.IsWindowMinimized());
+        Context.Application.NotifyFocus(Rl.IsWindowFocused());
+        Context.Rendering.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        Polling?.Invoke();
+    }
+
+    private void Render() => DrawFrame(null);
+
+    private void DrawFrame(string? screenshotPath)
+    {
+        var registry = Context.Rendering;
+        registry.UpdateVisibility();
+        Rl.BeginDrawing();
+        _renderer.Draw(registry);
+        if (screenshotPath is not null)
+        {
+            // Text and 2D shapes wait in raylib's batch until flushed; read back before the buffers swap,
+            // after which the back buffer's content is undefined.
+            Rlgl.DrawRenderBatchActive();
+            Screenshot.Write(screenshotPath);
+        }
+        Rl.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _pollSystem.Dispose();
+        _renderSystem.Dispose();
+        _renderer.Dispose();
+        Rl.CloseWindow();
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Brindlewick.Engine.Mathematics;
+
+namespace Brindlewick.Engine.Rendering;
+
+/// <summary>
+/// Builds flat-shaded meshes face by face: every face gets its own vertices and its face normal, which is the
+/// low-poly look. Faces are given clockwise seen from the front (see <see cref="Mesh"/>).
+/// </summary>
+public sealed class MeshBuilder
+{
+    private readonly List<Vector3> _vertices = new();
+    private readonly List<Vector3> _normals = new();
+    private readonly List<Vector2> _uvs = new();
+    private readonly List<Color> _colors = new();
+    private readonly List<int> _indices = new();
+    private bool _hasColors;
+
+    public int VertexCount => _vertices.Count;
+
+    public MeshBuilder AddTriangle(Vector3 a, Vector3 b, Vector3 c, Color? color = null) =>
+        AddFace(color, (a, new Vector2(0f, 0f)), (b, new Vector2(0.5f, 1f)), (c, new Vector2(1f, 0f)));
+
+    /// <summary>A four-cornered face, corners clockwise seen from the front, starting bottom-left.</summary>
+    public MeshBuilder AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color? color = null) =>
+        AddFace(color, (a, new Vector2(0f, 0f)), (b, new Vector2(0f, 1f)), (c, new Vector2(1f, 1f)), (d, new Vector2(1f, 0f)));
+
+    /// <summary>Adds another mesh moved by <paramref name="transform"/> (how static geometry is merged).</summary>
+    public MeshBuilder AddMesh(Mesh mesh, Matrix4x4 transform, Color? color = null)
+    {
+        var start = _vertices.Count;
+        for (var i = 0; i < mesh.Vertices.Length; i++)
+        {
+            _vertices.Add(Vector3.Transform(mesh.Vertices[i], transform));
+            _normals.Add(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], transform)));
+            _uvs.Add(mesh.Uvs?[i] ?? Vector2.Zero);
+            _colors.Add(color ?? mesh.Colors?[i] ?? Color.White);
+        }
+        _hasColors |= color is not null || mesh.Colors is not null;
+        // A mirroring transform turns every face inside out; swapping two corners keeps the fronts outside.
+        var mirrored = transform.GetDeterminant() < 0f;
+        for (var i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            _indices.Add(start + mesh.Indices[i]);
+            _indices.Add(start + mesh.Indices[mirrored ? i + 2 : i + 1]);
+            _indices.Add(start + mesh.Indices[mirrored ? i + 1 : i + 2]);
+        }
+        return this;
+    }
+
+    public Mesh Build(string name) =>
+        new(name, _vertices.ToArray(), _normals.ToArray(), _indices.ToArray(), _uvs.ToArray(), _hasColors ? _colors.ToArray() : null);
+
+    private MeshBuilder AddFace(Color? color, params ReadOnlySpan<(Vector3 Position, Vector2 Uv)> corners)
+    {
+        var normal = Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position);
+        if (corners.Length == 4 && normal.LengthSquared() < 1e-12f)
+            normal = Vector3.Cross(corners[2].Position - corners[0].Position, corners[3].Position - corners[0].Position);
+        normal = normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : Vector3.UnitY;
+
+        var start = _vertices.Count;
+        foreach (var corner in corners)
+        {
+            _vertices.Add(corner.Position);
+            _normals.Add(normal);
+            _uvs.Add(corner.Uv);
+            _colors.Add(color ?? Color.White);
+        }
+        _hasColors |= color is not null;
+        for (var i = 1; i < corners.Length - 1; i++)
+        {
+            _indices.Add(start);
+            _indices.Add(start + i);
+            _indices.Add(start + i + 1);
+        }
+        return this;
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+
+namespace Brindlewick.Engine.Rendering;
+
+/// <summary>
+/// The generated low-poly primitives the art is built from. Every primitive is flat-shaded (one normal per
+/// face) and centred on the origin, except the plane, which lies on y = 0 facing up. Each call builds a new
+/// mesh: share one instance between renderers that look the same, so the backend uploads it once.
+/// </summary>
+public static class MeshFactory
+{
+    public static Mesh Box(Vector3 size)
+    {
+        var h = size * 0.5f;
+        var b = new MeshBuilder();
+        for (var axis = 0; axis < 3; axis++)
+        for (var sign = -1; sign <= 1; sign += 2)
+        {
+            var n = Axis(axis) * sign;
+            var u = Axis((axis + 1) % 3);
+            var v = Axis((axis + 2) % 3);
+            var c = n * h;
+            var du = u * h;
+            var dv = v * h;
+            Face(b, n, c - du - dv, c - du + dv, c + du + dv, c + du - dv);
+        }
+        return b.Build("Box");
+    }
+
+    public static Mesh Box(float size = 1f) => Box(new Vector3(size));
+
+    /// <summary>A flat rectangle on y = 0 facing +y, split into <paramref name="cells"/> squares a side.</summary>
+    public static Mesh Plane(float width = 1f, float depth = 1f, int cells = 1)
+    {
+        var b = new MeshBuilder();
+        for (var i = 0; i < cells; i++)
+        for (var j = 0; j < cells; j++)
+        {
+            float x0 = width * (i / (float)cells - 0.5f), x1 = width * ((i + 1) / (float)cells - 0.5f);
+            float z0 = depth * (j / (float)cells - 0.5f), z1 = depth * ((j + 1) / (float)cells - 0.5f);
+            Face(b, Vector3.UnitY, new(x0, 0, z0), new(x0, 0, z1), new(x1, 0, z1), new(x1, 0, z0));
+        }
+        return b.Build("Plane");
+    }
+
+    public static Mesh Cylinder(float radius = 0.5f, float height = 1f, int segments = 12) =>
+        Lathe("Cylinder", segments, [new(radius, -height * 0.5f), new(radius, height * 0.5f)], true, true);
+
+    /// <summary>A cone with its base at −height/2 and its tip at +height/2.</summary>
+    public static Mesh Cone(float radius = 0.5f, float height = 1f, int segments = 12) =>
+        Lathe("Cone", segments, [new(radius, -height * 0.5f), new(0f, height * 0.5f)], true, false);
+
+    public static Mesh Sphere(float radius = 0.5f, int segments = 12, int rings = 8)
+    {
+        var profile = new Vector2[rings + 1];
+        for (var r = 0; r <= rings; r++)
+        {
+            var angle = MathF.PI * r / rings - MathF.PI * 0.5f;
+            profile[r] = new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
+        }
+        return Lathe("Sphere", segments, profile, false, false);
+    }
+
+    /// <summary>A capsule standing along y; <paramref name="height"/> includes both rounded ends.</summary>
+    public static Mesh Capsule(float radius = 0.5f, float height = 2f, int segments = 12, int capRings = 3)
+    {
+        var half = MathF.Max(height * 0.5f - radius, 0f);
+        var profile = new List<Vector2>();
+        for (var r = 0; r <= capRings; r++)
+        {
+            var angle = MathF.PI * 0.5f * r / capRings - MathF.PI * 0.5f;
+            profile.Add(new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius - half));
+        }
+        for (var r = 0; r <= capRings; r++)
+        {
+            var angle = MathF.PI * 0.5f * r / capRings;
+            profile.Add(new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius + half));
+        }
+        return Lathe("Capsule", segments, profile.ToArray(), false, false);
+    }
+
+    /// <summary>Spins a profile of (radius, height) points, bottom to top, about the y axis.</summary>
+    private static Mesh Lathe(string name, int segments, Vector2[] profile, bool capBottom, bool capTop)
+    {
+        if (segments < 3) throw new ArgumentOutOfRangeException(nameof(segments), "At least three segments are needed.");
+        var b = new MeshBuilder();
+        for (var s = 0; s < segments; s++)
+        {
+            var a0 = MathF.Tau * s / segments;
+            var a1 = MathF.Tau * (s + 1) / segments;
+            var mid = (a0 + a1) * 0.5f;
+            var outward = new Vector3(MathF.Sin(mid), 0f, MathF.Cos(mid));
+            for (var p = 0; p < profile.Length - 1; p++)
+            {
+                var lo = profile[p];
+                var hi = profile[p + 1];
+                Vector3 p00 = Around(lo, a0), p01 = Around(lo, a1), p10 = Around(hi, a0), p11 = Around(hi, a1);
+                var sideNormal = outward * (hi.Y - lo.Y) + Vector3.UnitY * (lo.X - hi.X);
+                if (lo.X < 1e-6f) Face(b, sideNormal, p00, p10, p11);
+                else if (hi.X < 1e-6f) Face(b, sideNormal, p00, p10, p01);
+                else Face(b, sideNormal, p00, p10, p11, p01);
+            }
+            if (capBottom) Face(b, -Vector3.UnitY, new Vector3(0f, profile[0].Y, 0f), Around(profile[0], a0), Around(profile[0], a1));
+            if (capTop) Face(b, Vector3.UnitY, new Vector3(0f, profile[^1].Y, 0f), Around(profile[^1], a0), Around(profile[^1], a1));
+        }
+        return b.Build(name);
+    }
+
+    private static Vector3 Around(Vector2 profilePoint, float angle) =>
+        new(MathF.Sin(angle) * profilePoint.X, profilePoint.Y, MathF.Cos(angle) * profilePoint.X);
+
+    /// <summary>Adds a face whose front looks along <paramref name="outward"/>, whatever order the corners came in.</summary>
+    private static void Face(MeshBuilder builder, Vector3 outward, params Vector3[] corners)
+    {
+        var normal = Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]);
+        if (Vector3.Dot(normal, outward) < 0f) Array.Reverse(corners);
+        if (corners.Length == 3) builder.AddTriangle(corners[0], corners[1], corners[2]);
+        else builder.AddQuad(corners[0], corners[1], corners[2], corners[3]);
+    }
+
+    private static Vector3 Axis(int index) => index switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Physics;
+
+namespace Brindlewick.Engine.Rendering;
+
+/// <summary>
+/// Draws a mesh with a material at its object's transform. It takes part in drawing while its object is
+/// active and it is <see cref="Enabled"/>; cameras whose culling mask holds the object's layer see it.
+/// Visibility is worked out once a frame by the render registry, per camera.
+/// </summary>
+public sealed class MeshRenderer : Component
+{
+    private RenderRegistry? _registry;
+    private uint _visibleMask;
+
+    [field: SerializeField] public Mesh? Mesh { get; set; }
+    [field: SerializeField] public Material? Material { get; set; }
+    [field: SerializeField] public bool Enabled { get; set; } = true;
+
+    /// <summary>
+    /// Marks geometry that never moves (the ground, walls): the backend may merge static renderers that share
+    /// a material into fewer draws.
+    /// </summary>
+    [field: SerializeField] public bool IsStatic { get; set; }
+
+    /// <summary>Raised when the renderer starts (true) or stops (false) being seen by any camera.</summary>
+    public event Action<MeshRenderer, bool>? VisibilityChanged;
+
+    /// <summary>Index in the registry's renderer list while registered.</summary>
+    internal int Slot { get; set; } = -1;
+
+    /// <summary>True when the last visibility pass found the renderer in view of at least one camera.</summary>
+    public bool IsVisible => _visibleMask != 0;
+
+    public bool IsVisibleTo(Camera camera) => camera.Slot >= 0 && (_visibleMask & (1u << camera.Slot)) != 0;
+
+    /// <summary>True when the renderer has something to draw.</summary>
+    public bool CanDraw => Enabled && Mesh is not null && Material is not null;
+
+    /// <summary>The world-space box around the mesh as the transform places it.</summary>
+    public Bounds WorldBounds
+    {
+        get
+        {
+            if (Mesh is null) return new Bounds(Transform.Position, Vector3.Zero);
+            var m = Transform.LocalToWorldMatrix;
+            var local = Mesh.Bounds;
+            var center = Vector3.Transform(local.Center, m);
+            var e = local.Extents;
+            var extents = new Vector3(
+                MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
+                MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
+                MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
+            return new Bounds(center, extents);
+        }
+    }
+
+    protected override void OnEnable() => (_registry = Context.Rendering).Add(this);
+
+    protected override void OnDisable()
+    {
+        _registry?.Remove(this);
+        _registry = null;
+        SetVisibleMask(0);
+    }
+
+    internal void SetVisibleMask(uint mask)
+    {
+        var was = _visibleMask != 0;
+        _visibleMask = mask;
+        if (was != (mask != 0)) VisibilityChanged?.Invoke(this, mask != 0);
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Brindlewick.Engine.Physics;
+
+namespace Brindlewick.Engine.Rendering;
+
+/// <summary>
+/// Everything a backend draws, kept up to date by the components themselves as they are enabled and
+/// disabled: cameras in depth order, renderers, the directional light and overlay texts. Walking it
+/// allocates nothing; index the lists with a for loop (a foreach over the interface would box).
+/// </summary>
+public sealed class RenderRegistry
+{
+    public const int DefaultScreenWidth = 1280;
+    public const int DefaultScreenHeight = 720;
+
+    /// <summary>Each camera owns one bit of a renderer's visibility mask.</summary>
+    public const int MaxCameras = 32;
+
+    private readonly List<Camera> _cameras = new();
+    private readonly List<MeshRenderer> _renderers = new();
+    private readonly List<DirectionalLight> _lights = new();
+    private readonly List<OverlayText> _texts = new();
+    private readonly Plane[] _planes = new Plane[FrustumPlanes.Count];
+    private uint _usedCameraSlots;
+    private bool _camerasUnsorted;
+
+    /// <summary>The screen size in pixels, as the host last reported it.</summary>
+    public int ScreenWidth { get; private set; } = DefaultScreenWidth;
+    public int ScreenHeight { get; private set; } = DefaultScreenHeight;
+
+    /// <summary>Enabled cameras by increasing <see cref="Camera.Depth"/>; equal depths keep the order they were enabled in.</summary>
+    public IReadOnlyList<Camera> Cameras
+    {
+        get
+        {
+            if (_camerasUnsorted) SortCameras();
+            return _cameras;
+        }
+    }
+
+    public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+    public IReadOnlyList<OverlayText> Texts => _texts;
+
+    /// <summary>The first enabled directional light, or null (lit surfaces then get ambient light only).</summary>
+    public DirectionalLight? Light => _lights.Count > 0 ? _lights[0] : null;
+
+    public void SetScreenSize(int width, int height)
+    {
+        ScreenWidth = Math.Max(1, width);
+        ScreenHeight = Math.Max(1, height);
+    }
+
+    /// <summary>
+    /// Works out which renderers each camera sees (frustum and culling mask) and raises
+    /// <see cref="MeshRenderer.VisibilityChanged"/> where that changed. Hosts call it once a frame before drawing.
+    /// </summary>
+    public void UpdateVisibility()
+    {
+        var cameras = Cameras;
+        for (var r = 0; r < _renderers.Count; r++)
+        {
+            var renderer = _renderers[r];
+            uint mask = 0;
+            if (renderer.CanDraw)
+            {
+                var bounds = renderer.WorldBounds;
+                var layerBit = 1 << renderer.GameObject.Layer;
+                for (var c = 0; c < cameras.Count; c++)
+                {
+                    var camera = cameras[c];
+                    if ((camera.CullingMask & layerBit) == 0) continue;
+                    FrustumPlanes.Calculate(camera.ViewProjectionMatrix, _planes);
+                    if (FrustumPlanes.TestBounds(_planes, bounds)) mask |= 1u << camera.Slot;
+                }
+            }
+            renderer.SetVisibleMask(mask);
+        }
+    }
+
+    internal void Add(Camera camera)
+    {
+        if (_cameras.Count >= MaxCameras) throw new InvalidOperationException($"At most {MaxCameras} cameras can be enabled at once.");
+        var slot = System.Numerics.BitOperations.TrailingZeroCount(~_usedCameraSlots);
+        _usedCameraSlots |= 1u << slot;
+        camera.Slot = slot;
+        _cameras.Add(camera);
+        _camerasUnsorted = true;
+    }
+
+    internal void Remove(Camera camera)
+    {
+        if (!_cameras.Remove(camera)) return;
+        _usedCameraSlots &= ~(1u << camera.Slot);
+        camera.Slot = -1;
+    }
+
+    internal void OnCameraDepthChanged() => _camerasUnsorted = true;
+
+    internal void Add(MeshRenderer renderer)
+    {
+        renderer.Slot = _renderers.Count;
+        _renderers.Add(renderer);
+    }
+
+    /// <summary>Swaps the last renderer into the gap, so leaving costs the same however many there are.</summary>
+    internal void Remove(MeshRenderer renderer)
+    {
+        var slot = renderer.Slot;
+        if (slot < 0 || slot >= _renderers.Count || _renderers[slot] != renderer) return;
+        var last = _renderers[^1];
+        _renderers[slot] = last;
+        last.Slot = slot;
+        _renderers.RemoveAt(_renderers.Count - 1);
+        renderer.Slot = -1;
+    }
+
+    internal void Add(DirectionalLight light) => _lights.Add(light);
+    internal void Remove(DirectionalLight light) => _lights.Remove(light);
+    internal void Add(OverlayText text) => _texts.Add(text);
+    internal void Remove(OverlayText text) => _texts.Remove(text);
+
+    private void SortCameras()
+    {
+        // Insertion sort: stable, allocation-free, and the list is short and nearly sorted.
+        for (var i = 1; i < _cameras.Count; i++)
+        {
+            var camera = _cameras[i];
+            var j = i - 1;
+            while (j >= 0 && _cameras[j].Depth > camera.Depth)
+            {
+                _cameras[j + 1] = _cameras[j];
+                j--;
+            }
+            _cameras[j + 1] = camera;
+        }
+        _camerasUnsorted = false;
+    }
+}

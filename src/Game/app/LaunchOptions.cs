@@ -1,0 +1,40 @@
+namespace Brindlewick.Saltmere.App;
+
+/// <summary>What the program was asked to do on its command line.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Where saves, preferences and the log go; null means the user's local data folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Another content pack to play instead of the bundled one.</summary>
+    public string? ContentDir { get; init; }
+
+    /// <summary>Quit after this many frames; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>A PNG file to write from the last frame, at quit.</summary>
+    public string? Screenshot { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>Run the same frames without a window.</summary>
+    public bool Headless { get; init; }
+
+    public bool ShowHelp { get; init; }
+
+    public const string Usage =
+        """
+        Usage: Saltmere.Desktop [options]
+          --data-dir DIR      where saves, preferences and the log go (default: the user's local data folder)
+          --content DIR       play another content pack
+          --frames N          quit after N frames
+          --screenshot FILE   write a PNG of the last frame at quit
+          --seed N            seed the random numbers
+          --headless          run the frames without a window
+          --help              show this text
+        """;
+
+    /// <summary>The data folder to use: the one given, else a "Saltmere" folder in the user's local data.</summary>
+    public string ResolveDataDir() =>
+        Path.GetFullPath(DataDir ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Saltmere"));
+}

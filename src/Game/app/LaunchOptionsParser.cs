@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace Brindlewick.Saltmere.App;
+
+/// <summary>Reads <see cref="LaunchOptions"/> from command-line arguments.</summary>
+public static class LaunchOptionsParser
+{
+    /// <summary>Parses <paramref name="args"/>; on failure returns false with one line saying what is wrong.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
+    {
+        options = new LaunchOptions();
+        error = "";
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            switch (name)
+            {
+                case "--help" or "-h":
+                    options = options with { ShowHelp = true };
+                    break;
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--data-dir" or "--content" or "--screenshot" or "--frames" or "--seed":
+                    if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        return Fail($"{name} needs a value.", out error);
+                    var value = args[++i];
+                    switch (name)
+                    {
+                        case "--data-dir": options = options with { DataDir = value }; break;
+                        case "--content": options = options with { ContentDir = value }; break;
+                        case "--screenshot": options = options with { Screenshot = value }; break;
+                        case "--frames":
+                            if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
+                                return Fail($"--frames needs a whole number above 0, not \"{value}\".", out error);
+                            options = options with { Frames = frames };
+                            break;
+                        default:
+                            if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                                return Fail($"--seed needs a whole number, not \"{value}\".", out error);
+                            options = options with { Seed = seed };
+                            break;
+                    }
+                    break;
+                default:
+                    return Fail($"Unknown option \"{name}\".", out error);
+            }
+        }
+        return true;
+    }
+
+    private static bool Fail(string message, out string error)
+    {
+        error = message;
+        return false;
+    }
+}

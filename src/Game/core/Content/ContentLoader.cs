@@ -1,0 +1,115 @@
+using System.Text.RegularExpressions;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Brindlewick.Saltmere.Content;
+
+/// <summary>
+/// Reads a content folder at start-up: first every id file (one object per GUID text), then every asset with its
+/// id references resolved, then the text assets; finally the manifest's rules check the whole pack. The first
+/// problem stops the load with a <see cref="ContentException"/>, so bad content never reaches play.
+/// </summary>
+public static partial class ContentLoader
+{
+    public static ContentPack Load(string rootFolder, ContentManifest manifest)
+    {
+        if (!Directory.Exists(rootFolder))
+        {
+            throw new ContentException(rootFolder, "(folder)", "the content folder does not exist");
+        }
+
+        var catalogue = new IdCatalogue();
+        foreach (var idFile in manifest.IdFiles) ReadIds(rootFolder, idFile, catalogue);
+
+        var pack = new ContentPack(rootFolder, catalogue);
+        var serializer = ContentJson.CreateSerializer(catalogue);
+        foreach (var asset in manifest.Assets) ReadAsset(pack, serializer, asset.File, asset.Type);
+        foreach (var folder in manifest.Folders)
+        {
+            var full = Path.Combine(rootFolder, folder.Folder);
+            if (!Directory.Exists(full)) continue;
+            foreach (var path in Directory.GetFiles(full, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            {
+                ReadAsset(pack, serializer, Relative(rootFolder, path), folder.Type);
+            }
+        }
+        foreach (var file in manifest.Texts) pack.AddText(file, ReadText(rootFolder, file));
+
+        foreach (var rule in manifest.Rules) rule.Check(pack);
+        return pack;
+    }
+
+    private static void ReadAsset(ContentPack pack, JsonSerializer serializer, string file, Type type)
+    {
+        var document = ContentJson.Parse(file, ReadText(pack.RootFolder, file));
+        pack.AddDocument(file, document);
+        try
+        {
+            var asset = document.ToObject(type, serializer)
+                        ?? throw new ContentException(file, "(top level)", $"expected a {type.Name}, found null");
+            pack.AddAsset(file, asset);
+        }
+        catch (JsonException e)
+        {
+            throw ContentJson.ToContentException(file, e);
+        }
+    }
+
+    private static void ReadIds(string root, ContentManifest.IdFile idFile, IdCatalogue catalogue)
+    {
+        var file = idFile.File;
+        if (!File.Exists(Path.Combine(root, file))) return;
+
+        if (ContentJson.Parse(file, ReadText(root, file)) is not JArray entries)
+        {
+            throw new ContentException(file, "(top level)", $"expected an array of {idFile.Kind.Name} ids");
+        }
+
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var entry in entries)
+        {
+            var at = ContentJson.Entry(entry.Path, ((IJsonLineInfo)entry).LineNumber);
+            if (entry is not JObject fields || fields.Properties().Any(p => p.Name is not ("name" or "_stringValue"))
+                || fields["name"] is not JValue { Type: JTokenType.String } nameValue
+                || fields["_stringValue"] is not JValue { Type: JTokenType.String } textValue)
+            {
+                throw new ContentException(file, at, "an id is written { \"name\": …, \"_stringValue\": GUID text }");
+            }
+
+            var name = (string)nameValue!;
+            var text = (string)textValue!;
+            if (name.Length == 0) throw new ContentException(file, at, "the id has no name");
+            if (!CanonicalGuid().IsMatch(text))
+            {
+                throw new ContentException(file, at, $"'{text}' is not a lower-case hyphenated GUID text");
+            }
+            if (catalogue.Find(text) is { } taken)
+            {
+                throw new ContentException(file, at,
+                    $"GUID {text} of '{name}' is already used by {IdCatalogue.Describe(taken)} in {catalogue.FileOf(taken)}");
+            }
+            if (!names.Add(name)) throw new ContentException(file, at, $"two {idFile.Kind.Name} ids are called '{name}'");
+
+            catalogue.Add(idFile.Create(name, text), file);
+        }
+    }
+
+    private static string ReadText(string root, string file)
+    {
+        var path = Path.Combine(root, file);
+        if (!File.Exists(path)) throw new ContentException(file, "(file)", "the file is missing");
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(file, "(file)", $"the file cannot be read: {e.Message}", e);
+        }
+    }
+
+    private static string Relative(string root, string path) => Path.GetRelativePath(root, path).Replace('\\', '/');
+
+    [GeneratedRegex("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$")]
+    private static partial Regex CanonicalGuid();
+}

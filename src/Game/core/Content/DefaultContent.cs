@@ -1,0 +1,94 @@
+using Brindlewick.Saltmere.Ads;
+using Brindlewick.Saltmere.Ai.Tasks;
+using Brindlewick.Saltmere.Analytics;
+using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Collectables.Map.Data;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Droppables.Data;
+using Brindlewick.Saltmere.Haptics;
+using Brindlewick.Saltmere.Levels.Data;
+using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Quests;
+using Brindlewick.Saltmere.Sounds.Data;
+using Brindlewick.Saltmere.Content.Rules;
+
+namespace Brindlewick.Saltmere.Content;
+
+/// <summary>
+/// Where the game's content lives inside a content folder, and the manifest that reads and checks it. A system
+/// that brings new designer data adds its files and rules in <see cref="CreateManifest"/>.
+/// </summary>
+public static class DefaultContent
+{
+    public const string FolderName = "content";
+
+    public const string DebugStartupConfig = "startup/debug.json";
+    public const string ReleaseStartupConfig = "startup/release.json";
+    public const string FilePaths = "persistence/file-paths.json";
+    public const string MapLayout = "map/layout.json";
+    public const string HapticData = "haptics/haptic-data.json";
+    public const string AdsSettings = "settings/ads.json";
+    public const string AttributionSettings = "settings/attribution.json";
+
+    /// <summary>The content folder shipped next to the program.</summary>
+    public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
+
+    /// <summary>Reads and validates the pack in <paramref name="rootFolder"/>; bad content throws a <see cref="ContentException"/>.</summary>
+    public static ContentPack Load(string rootFolder) => ContentLoader.Load(rootFolder, CreateManifest());
+
+    public static ContentManifest CreateManifest() => AddRules(AddAssets(AddIds(new ContentManifest())));
+
+    private static ContentManifest AddIds(ContentManifest manifest) => manifest
+        .Ids<ReserveKind>("ids/reserve-kinds.json")
+        .Ids<ProductId>("ids/products.json")
+        .Ids<TileId>("ids/tiles.json")
+        .Ids<MapAreaId>("ids/map-areas.json")
+        .Ids<BuildingKind>("ids/building-kinds.json")
+        .Ids<ConversionPointId>("ids/conversion-points.json")
+        .Ids<CustomerId>("ids/customers.json")
+        .Ids<CustomerGeneratorSpawnerId>("ids/customer-spawners.json")
+        .Ids<MapGuideId>("ids/map-guides.json")
+        .Ids<MapZoneLockerId>("ids/map-zone-lockers.json")
+        .Ids<ShopDroneConfigId>("ids/shop-drone-configs.json")
+        .Ids<PlayerCharacterSkinId>("ids/skins.json")
+        .Ids<PlayerCharacterVehicleId>("ids/vehicles.json")
+        .Ids<SoundId>("ids/sounds.json")
+        .Ids<LevelId>("ids/levels.json")
+        .Ids<DroppableId>("ids/droppables.json")
+        .Ids<DroppablesGroupId>("ids/droppable-groups.json")
+        .Ids<QuestSourceId>("ids/quest-sources.json")
+        .Ids<MapCollectableId>("ids/map-collectables.json")
+        .Ids<AiActionTaskId>("ids/ai-action-tasks.json");
+
+    private static ContentManifest AddAssets(ContentManifest manifest) => manifest
+        .Asset<ReserveKindsData>("tables/reserve-kinds.json")
+        .Asset<ProductsData>("tables/products.json")
+        .Asset<TilesData>("tables/tiles.json")
+        .Asset<MapAreasData>("tables/map-areas.json")
+        .Asset<MapZoneLockersData>("tables/map-zone-lockers.json")
+        .Asset<ConversionPointsData>("tables/conversion-points.json")
+        .Asset<BuildingKindsData>("tables/building-kinds.json")
+        .Asset<CustomerGeneratorData>("tables/customer-generator.json")
+        .Asset<CustomerGeneratorSpawnersData>("tables/customer-spawners.json")
+        .Asset<CustomersData>("tables/customers.json")
+        .Asset<ShopDroneConfigsData>("tables/shop-drone-configs.json")
+        .Asset<PlayerCharacterSkinsData>("tables/skins.json")
+        .Asset<PlayerCharacterVehiclesData>("tables/vehicles.json")
+        .Asset<ReserveKindAnalyticsNamesData>("tables/analytics-names-reserve-kinds.json")
+        .Asset<ProductIdAnalyticsNamesData>("tables/analytics-names-products.json")
+        .Asset<ProjectStartupConfig>(DebugStartupConfig)
+        .Asset<ProjectStartupConfig>(ReleaseStartupConfig)
+        .Asset<PersistentFilePathsData>(FilePaths)
+        .Asset<MaxAdsSdkKeys>(AdsSettings)
+        .Asset<AppsFlyerKeys>(AttributionSettings)
+        .Asset<HapticData>(HapticData)
+        .Text(MapLayout);
+
+    private static ContentManifest AddRules(ContentManifest manifest)
+    {
+        foreach (var rule in TableRules.All) manifest.Rule(rule);
+        foreach (var rule in SettingsRules.All) manifest.Rule(rule);
+        return manifest.Rule(new MapLayoutRule(MapLayout));
+    }
+}

@@ -1,0 +1,63 @@
+using Brindlewick.Saltmere.Ads;
+using Brindlewick.Saltmere.Analytics;
+using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Haptics;
+using Brindlewick.Saltmere.Persistence;
+
+namespace Brindlewick.Saltmere.Content.Rules;
+
+/// <summary>The rules of the start-up configurations, the save file names, the SDK settings and the haptics.</summary>
+internal static class SettingsRules
+{
+    public static IEnumerable<IContentRule> All =>
+    [
+        new AssetRule<ProjectStartupConfig>((c, _) => c.TargetFps <= 0 ? (nameof(c.TargetFps), "the target frame rate must be positive")
+            : c.FixedDeltaTime <= 0 ? (nameof(c.FixedDeltaTime), "the physics step must be positive") : null),
+        new AssetRule<PersistentFilePathsData>((p, _) => CheckFileNames(p)),
+        new AssetRule<MaxAdsSdkKeys>((k, _) =>
+            Missing((nameof(k.MaxAdsKey), k.MaxAdsKey), (nameof(k.MaxAdsInterKey), k.MaxAdsInterKey),
+                (nameof(k.MaxAdsRewardKey), k.MaxAdsRewardKey), (nameof(k.MaxAdsBannerKey), k.MaxAdsBannerKey))),
+        new AssetRule<AppsFlyerKeys>((k, _) => Missing((nameof(k.DevKey), k.DevKey))),
+        new AssetRule<HapticData>((h, _) => OutOfScale(h.ButtonClick) ? ("_buttonClick", "intensity and sharpness lie in 0 to 1")
+            : OutOfScale(h.Infinite) ? ("_infinite", "intensity and sharpness lie in 0 to 1") : null),
+    ];
+
+    private static (string, string)? CheckFileNames(PersistentFilePathsData paths)
+    {
+        var used = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (field, name) in FileNames(paths))
+        {
+            // A plain file name only: a folder part or ".." would place a save file outside the data folder.
+            if (name.Length == 0 || name != Path.GetFileName(name) || name is "." or ".." || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0
+                || name.Contains('/') || name.Contains('\\'))
+            {
+                return (field, $"'{name}' is not a plain file name");
+            }
+            if (!used.TryAdd(name, field)) return (field, $"'{name}' is already the file of {used[name]}");
+        }
+        return null;
+    }
+
+    /// <summary>Every save file name with its field, in slot order.</summary>
+    internal static IEnumerable<(string Field, string FileName)> FileNames(PersistentFilePathsData paths) =>
+    [
+        ("_mapTilesStorageFileName", paths.MapTilesStorageFileName),
+        ("_reservesStorageFileName", paths.ReservesStorageFileName),
+        ("_reservesIncomeStorageFileName", paths.ReservesIncomeStorageFileName),
+        ("_conversionPointsStorageFileName", paths.ConversionPointsStorageFileName),
+        ("_buildingsStorageFileName", paths.BuildingsStorageFileName),
+        ("_levelsStorageFileName", paths.LevelsStorageFileName),
+        ("_questsStorageFileName", paths.QuestsStorageFileName),
+        ("_mapCollectablesStorageFileName", paths.MapCollectablesStorageFileName),
+        ("_boostersStorageFileName", paths.BoostersStorageFileName),
+        ("_productsStorageFileName", paths.ProductsStorageFileName),
+    ];
+
+    private static bool OutOfScale(HapticData.HapticUnit unit) =>
+        unit.Intensity is < 0 or > 1 || unit.Sharpness is < 0 or > 1;
+
+    private static (string, string)? Missing(params (string Field, string Value)[] settings) =>
+        settings.FirstOrDefault(s => string.IsNullOrWhiteSpace(s.Value)) is { Field: not null } missing
+            ? (missing.Field, "the setting is empty")
+            : null;
+}

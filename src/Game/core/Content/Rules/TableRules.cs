@@ -1,0 +1,79 @@
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Map.Data;
+
+namespace Brindlewick.Saltmere.Content.Rules;
+
+/// <summary>
+/// The rules of the designer tables: each table keyed by its id kind, every id of a kind with its row, every
+/// reserve kind and product named for analytics, and the values each table's users rely on.
+/// </summary>
+internal static class TableRules
+{
+    public static IEnumerable<IContentRule> All =>
+    [
+        new KeyedTableRule<ReserveKindsData, ReserveKindsData.Binding, ReserveKind>("_bindings", t => t.Bindings, r => r.ReserveKind,
+            checkRow: (r, _) => r.InitialAmount < 0 ? "the initial amount is negative" : null),
+        new KeyedTableRule<ProductsData, ProductsData.Binding, ProductId>("_bindings", t => t.Bindings, r => r.ProductId,
+            checkRow: (r, _) => CheckGrades(r.GradeDefinitions)),
+        new KeyedTableRule<TilesData, TilesData.Binding, TileId>("_bindings", t => t.Bindings, r => r.TileId,
+            checkRow: (r, _) => r.TileTemplate.Length == 0 ? "the tile names no template" : null),
+        new KeyedTableRule<MapAreasData, MapAreasData.Binding, MapAreaId>("_bindings", t => t.Bindings, r => r.MapArea),
+        new KeyedTableRule<MapZoneLockersData, MapZoneLockersData.TemplateBinding, MapZoneLockerId>("_templateBindings",
+            t => t.TemplateBindings, r => r.LockerId,
+            checkRow: (r, _) => r.LockerViewTemplate.Length == 0 ? "the locker names no view template" : null),
+        new KeyedTableRule<ConversionPointsData, ConversionPointsData.Binding, ConversionPointId>("_bindings", t => t.Bindings,
+            r => r.ConversionPointId),
+        new KeyedTableRule<BuildingKindsData, BuildingKindsData.Binding, BuildingKind>("_bindings", t => t.Bindings, r => r.BuildingKind,
+            checkRow: (r, _) => r.ReadableName.Length == 0 ? "the building kind has no readable name" : null),
+        new KeyedTableRule<CustomerGeneratorSpawnersData, CustomerGeneratorSpawnersData.Binding, CustomerGeneratorSpawnerId>(
+            "_bindings", t => t.Bindings, r => r.SpawnerId),
+        new KeyedTableRule<CustomersData, CustomerData, CustomerId>("_customers", t => t.Customers, r => r.Id,
+            checkRow: (r, _) => r.CustomerTemplate.Length == 0 ? "the customer names no template" : null),
+        new KeyedTableRule<ShopDroneConfigsData, ShopDroneConfigsData.Binding, ShopDroneConfigId>("_bindings", t => t.Bindings,
+            r => r.ConfigId, checkRow: (r, _) => CheckDrone(r.DroneData)),
+        new KeyedTableRule<PlayerCharacterSkinsData, PlayerCharacterSkinData, PlayerCharacterSkinId>("_skins", t => t.Skins, r => r.Id,
+            checkRow: (r, _) => r.SkinTemplate.Length == 0 ? "the skin names no template" : null),
+        new KeyedTableRule<PlayerCharacterVehiclesData, PlayerCharacterVehicleData, PlayerCharacterVehicleId>("_vehicles",
+            t => t.Vehicles, r => r.Id, checkRow: CheckVehicle),
+        new KeyedTableRule<ReserveKindAnalyticsNamesData, AnalyticsNamesData<ReserveKind>.Binding, ReserveKind>("_bindings",
+            t => t.Bindings, r => r.Id, checkRow: (r, _) => r.Name.Length == 0 ? "the analytics name is empty" : null),
+        new KeyedTableRule<ProductIdAnalyticsNamesData, AnalyticsNamesData<ProductId>.Binding, ProductId>("_bindings",
+            t => t.Bindings, r => r.Id, checkRow: (r, _) => r.Name.Length == 0 ? "the analytics name is empty" : null),
+        new AssetRule<PlayerCharacterSkinsData>((t, _) => t.Skins.Count == 0 ? ("_skins", "the player needs at least one skin") : null),
+        new AssetRule<PlayerCharacterVehiclesData>((t, _) =>
+            t.Vehicles.Count == 0 || !t.Vehicles[0].Empty ? ("_vehicles", "the first vehicle must be the empty \"no vehicle\" entry") : null),
+        new AssetRule<CustomerGeneratorData>((t, _) => CheckGenerator(t)),
+    ];
+
+    private static string? CheckGrades(IReadOnlyList<GradeDefinition> grades)
+    {
+        if (grades.Count == 0) return "the product has no grades";
+        return grades.Any(g => g.LevelsCount < 1) ? "every grade spans at least one level" : null;
+    }
+
+    private static string? CheckDrone(DroneData drone)
+    {
+        if (drone.ReserveKindToHarvest is null) return "the drone harvests no reserve kind";
+        return drone.Capacity < 1 ? "the drone's capacity is below 1" : null;
+    }
+
+    private static string? CheckVehicle(PlayerCharacterVehicleData vehicle, int index)
+    {
+        if (index > 0 && vehicle.Empty) return "only the first vehicle may be the empty entry";
+        return index > 0 && vehicle.VehicleTemplate.Length == 0 ? "the vehicle names no template" : null;
+    }
+
+    private static (string, string)? CheckGenerator(CustomerGeneratorData generator)
+    {
+        if (generator.Interval <= 0) return (nameof(generator.Interval), "the interval must be positive");
+        for (var i = 0; i < generator.Products.Count; i++)
+        {
+            if (generator.Products[i].ProductId is null) return ($"Products[{i}]", "the entry names no product");
+        }
+        for (var i = 0; i < generator.Spawners.Count; i++)
+        {
+            if (generator.Spawners[i].SpawnerId is null) return ($"Spawners[{i}]", "the entry names no spawner");
+        }
+        return null;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Brindlewick.Engine.Loop;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Rendering;
+using Brindlewick.Engine.Scenes;
+
+namespace Brindlewick.Engine.Tests.Rendering;
+
+public sealed class RenderRegistryTests
+{
+    private readonly HeadlessHost _host = new();
+    private readonly Scene _scene;
+
+    public RenderRegistryTests() => _scene = _host.Context.Scenes.CreateScene("Test");
+
+    private RenderRegistry Registry => _host.Context.Rendering;
+
+    [Fact]
+    public void Cameras_are_walked_by_depth_keeping_enable_order_for_ties()
+    {
+        var overlay = AddCamera("overlay", depth: 5f);
+        var first = AddCamera("first", depth: 0f);
+        var second = AddCamera("second", depth: 0f);
+        Assert.Equal([first, second, overlay], Registry.Cameras);
+
+        first.Depth = 10f;
+        second.Enabled = false;
+
+        Assert.Equal([overlay, first], Registry.Cameras);
+    }
+
+    [Fact]
+    public void Renderer_is_visible_only_to_cameras_that_see_it_and_whose_mask_holds_its_layer()
+    {
+        var world = AddCamera("world", depth: 0f);
+        var ui = AddCamera("ui", depth: 1f);
+        ui.CullingMask = 1 << 5;
+        var box = AddBox(new Vector3(0f, 0f, 5f));
+
+        Registry.UpdateVisibility();
+
+        Assert.True(box.IsVisibleTo(world));
+        Assert.False(box.IsVisibleTo(ui));
+        Assert.True(box.IsVisible);
+    }
+
+    [Fact]
+    public void Visibility_changes_are_reported_once_each_way()
+    {
+        AddCamera("world", depth: 0f);
+        var box = AddBox(new Vector3(0f, 0f, 5f));
+        var reports = new List<bool>();
+        box.VisibilityChanged += (_, visible) => reports.Add(visible);
+
+        Registry.UpdateVisibility();
+        Registry.UpdateVisibility();
+        box.Transform.Position = new Vector3(0f, 0f, -50f);
+        Registry.UpdateVisibility();
+        box.Transform.Position = new Vector3(0f, 0f, 5f);
+        Registry.UpdateVisibility();
+        box.GameObject.SetActive(false);
+
+        Assert.Equal([true, false, true, false], reports);
+        Assert.DoesNotContain(box, Registry.Renderers);
+    }
+
+    [Fact]
+    public void Removing_a_renderer_keeps_every_other_one_registered()
+    {
+        var boxes = Enumerable.Range(0, 4).Select(i => AddBox(new Vector3(i, 0f, 5f))).ToList();
+
+        boxes[1].GameObject.SetActive(false);
+        boxes[0].GameObject.SetActive(false);
+
+        Assert.Equal(boxes.Skip(2).OrderBy(b => b.Transform.Position.X), Registry.Renderers.OrderBy(b => b.Transform.Position.X));
+    }
+
+    [Fact]
+    public void World_bounds_follow_position_rotation_and_scale()
+    {
+        var box = AddBox(new Vector3(2f, 0f, 0f));
+        box.Transform.LocalScale = new Vector3(2f, 1f, 1f);
+        box.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+
+        var bounds = box.WorldBounds;
+
+        Assert.True(Vector3.Distance(new Vector3(2f, 0f, 0f), bounds.Center) < 1e-4f);
+        Assert.True(Vector3.Distance(new Vector3(0.5f, 0.5f, 1f), bounds.Extents) < 1e-4f, bounds.Extents.ToString());
+    }
+
+    private Camera AddCamera(string name, float depth)
+    {
+        var go = _scene.CreateGameObject(name);
+        go.Transform.Position = new Vector3(0f, 0f, -10f);
+        var camera = go.AddComponent<Camera>();
+        camera.Depth = depth;
+        return camera;
+    }
+
+    private MeshRenderer AddBox(Vector3 position)
+    {
+        var go = _scene.CreateGameObject("Box");
+        go.Transform.Position = position;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshFactory.Box(1f);
+        renderer.Material = new Material(Mathematics.Color.Red);
+        return renderer;
+    }
+}

@@ -1,0 +1,54 @@
+using Brindlewick.Saltmere.Content;
+
+namespace Brindlewick.Saltmere.Tests.Content;
+
+/// <summary>A content pack written file by file into its own temporary folder, removed with the test.</summary>
+internal sealed class InlinePack : IDisposable
+{
+    public InlinePack() => Directory.CreateDirectory(Root);
+
+    public string Root { get; } = Path.Combine(Path.GetTempPath(), "saltmere-pack-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>Writes <paramref name="json"/> to <paramref name="file"/>; single quotes stand for double quotes.</summary>
+    public InlinePack With(string file, string json)
+    {
+        var path = Path.Combine(Root, file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, json.Replace('\'', '"'));
+        return this;
+    }
+
+    /// <summary>Writes <paramref name="text"/> to <paramref name="file"/> as it is.</summary>
+    public InlinePack Overwrite(string file, string text)
+    {
+        File.WriteAllText(Path.Combine(Root, file), text);
+        return this;
+    }
+
+    /// <summary>A copy of the pack shipped with the tests, to break one thing in.</summary>
+    public static InlinePack CopyOfDefault()
+    {
+        var pack = new InlinePack();
+        var source = DefaultContent.ShippedFolder;
+        foreach (var path in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(pack.Root, Path.GetRelativePath(source, path));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(path, target);
+        }
+        return pack;
+    }
+
+    public string Read(string file) => File.ReadAllText(Path.Combine(Root, file));
+
+    public ContentPack Load(ContentManifest manifest) => ContentLoader.Load(Root, manifest);
+
+    /// <summary>The message of the content error that loading gives.</summary>
+    public string LoadError(ContentManifest manifest) => Assert.Throws<ContentException>(() => Load(manifest)).Message;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(Root, recursive: true); }
+        catch (IOException) { }
+    }
+}

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+
+namespace Brindlewick.Saltmere.Tests.Smoke;
+
+/// <summary>Starts the built desktop program in its own process, the way a player would.</summary>
+internal static class DesktopProgram
+{
+    // Only a guard against a hung window; a normal run takes a few seconds.
+    private static readonly TimeSpan HangGuard = TimeSpan.FromSeconds(120);
+
+    public sealed record Outcome(int ExitCode, string Output);
+
+    public static Outcome Run(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(FindAssembly());
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(HangGuard))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The program did not quit within {HangGuard.TotalSeconds} s.");
+        }
+        process.WaitForExit();
+        return new Outcome(process.ExitCode, output.Result + errors.Result);
+    }
+
+    /// <summary>The program built for the same configuration as these tests (bin/&lt;configuration&gt;/&lt;framework&gt;).</summary>
+    private static string FindAssembly()
+    {
+        var testOutput = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var framework = testOutput.Name;
+        var configuration = testOutput.Parent!.Name;
+        var root = testOutput;
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Saltmere.slnx"))) root = root.Parent;
+        if (root is null) throw new InvalidOperationException($"No solution folder above {AppContext.BaseDirectory}.");
+        var path = Path.Combine(root.FullName, "src", "Desktop", "bin", configuration, framework, "Saltmere.Desktop.dll");
+        if (!File.Exists(path)) throw new FileNotFoundException("The desktop program is not built.", path);
+        return path;
+    }
+}

@@ -1,0 +1,37 @@
+namespace Brindlewick.Saltmere.Tests.Smoke;
+
+/// <summary>Coarse looks at a screenshot: how varied it is and where marker colours sit.</summary>
+internal static class ScreenshotColours
+{
+    public static bool IsRed(int rgb) => R(rgb) > 120 && G(rgb) < 70 && B(rgb) < 70;
+
+    public static bool IsBlue(int rgb) => B(rgb) > 120 && R(rgb) < 70 && G(rgb) < 90;
+
+    /// <summary>How many distinct colours show, each channel rounded to 16 levels so noise does not count.</summary>
+    public static int Distinct(PngImage image)
+    {
+        var seen = new HashSet<int>();
+        for (var y = 0; y < image.Height; y += 2)
+        for (var x = 0; x < image.Width; x += 2)
+            seen.Add(image.Rgb(x, y) & 0xF0F0F0);
+        return seen.Count;
+    }
+
+    /// <summary>The mean column of the pixels that match, or null when none do.</summary>
+    public static double? MeanX(PngImage image, Func<int, bool> matches)
+    {
+        long sum = 0, count = 0;
+        for (var y = 0; y < image.Height; y++)
+        for (var x = 0; x < image.Width; x++)
+        {
+            if (!matches(image.Rgb(x, y))) continue;
+            sum += x;
+            count++;
+        }
+        return count == 0 ? null : (double)sum / count;
+    }
+
+    private static int R(int rgb) => (rgb >> 16) & 0xFF;
+    private static int G(int rgb) => (rgb >> 8) & 0xFF;
+    private static int B(int rgb) => rgb & 0xFF;
+}

@@ -1,0 +1,39 @@
+using Brindlewick.Saltmere.App;
+
+namespace Brindlewick.Saltmere.Tests.App;
+
+public sealed class LaunchOptionsParserTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var ok = LaunchOptionsParser.TryParse(
+            ["--data-dir", "/tmp/d", "--content", "pack", "--frames", "300", "--screenshot", "s.png", "--seed", "-7", "--headless"],
+            out var options, out _);
+
+        Assert.True(ok);
+        Assert.Equal(new LaunchOptions { DataDir = "/tmp/d", ContentDir = "pack", Frames = 300, Screenshot = "s.png", Seed = -7, Headless = true }, options);
+    }
+
+    [Fact]
+    public void No_options_run_the_game_in_a_window_until_closed()
+    {
+        Assert.True(LaunchOptionsParser.TryParse([], out var options, out _));
+        Assert.Equal(new LaunchOptions(), options);
+    }
+
+    [Theory]
+    [InlineData("--frames", "0", "--frames")]
+    [InlineData("--frames", "ten", "--frames")]
+    [InlineData("--seed", "1.5", "--seed")]
+    [InlineData("--data-dir", null, "--data-dir needs a value")]
+    [InlineData("--content", "--headless", "--content needs a value")]
+    [InlineData("--fullscreen", null, "Unknown option \"--fullscreen\"")]
+    public void Bad_options_are_refused_with_a_message_naming_them(string name, string? value, string expected)
+    {
+        string[] args = value is null ? [name] : [name, value];
+
+        Assert.False(LaunchOptionsParser.TryParse(args, out _, out var error));
+        Assert.Contains(expected, error);
+    }
+}
