@@ -2,10 +2,14 @@ using Brindlewick.Engine.Loop;
 using Brindlewick.Saltmere.Ads.AppLovinMax;
 using Brindlewick.Saltmere.Ads.Interstitial;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
+using Brindlewick.Saltmere.Analytics;
+using Brindlewick.Saltmere.Prefs;
+using Brindlewick.Saltmere.Tests.Sdk;
 using Brindlewick.Sdk.Ads;
 using Brindlewick.Sdk.Ads.Simulation;
 using Brindlewick.Sdk.Settings;
 using Brindlewick.Utils.GameTime;
+using Brindlewick.Utils.Prefs;
 
 namespace Brindlewick.Saltmere.Tests.Ads;
 
@@ -21,9 +25,14 @@ public sealed class AdStack : IDisposable
 
     private readonly TimeScaleGamePauseService _pause;
 
-    public AdStack()
+    /// <param name="sessionNumber">The app session this launch is (1 for the first after installation).</param>
+    public AdStack(int sessionNumber = 1)
     {
         Host = new HeadlessHost(FrameSeconds);
+        var prefs = new MemoryPrefs();
+        prefs.SetInt(SaltmerePrefsKeys.AppSessionsCount, sessionNumber - 1);
+        Session = new AppSessionService(prefs, Engine, new ManualRealTime());
+        Session.Initialize();
         Mediation = new SimulatedAdMediation(new AdSimulationSettings(), Engine.Clock.Update, Engine.Clock.Realtime, new Random(3),
             AdSimulationMode.Scripted);
         Driver = new ScriptedAdDriver(Mediation);
@@ -51,6 +60,8 @@ public sealed class AdStack : IDisposable
 
     public AppLovinMaxRewardedVideoService Rewarded { get; }
 
+    public AppSessionService Session { get; }
+
     public List<string> Events { get; } = [];
 
     public bool IsGamePaused => Engine.Time.TimeScale == 0f;
@@ -76,6 +87,13 @@ public sealed class AdStack : IDisposable
 
     public void Step(int frames = 1) => Host.Step(frames);
 
+    /// <summary>Steps frames until the game clock (scaled time) reads at least <paramref name="seconds"/>.</summary>
+    public void StepUntilGameTime(double seconds) =>
+        Assert.True(Host.StepUntil(() => Engine.Time.TimeAsDouble >= seconds - 1e-9, maxFrames: 10_000));
+
+    public void StepUntilRealTime(double seconds) =>
+        Assert.True(Host.StepUntil(() => Engine.Time.RealtimeAsDouble >= seconds - 1e-9, maxFrames: 10_000));
+
     /// <summary>Steps frames until a load of the format is pending; returns the game time that took.</summary>
     public double SecondsUntilNextLoad(AdFormat format)
     {
@@ -86,6 +104,7 @@ public sealed class AdStack : IDisposable
 
     public void Dispose()
     {
+        Session.Dispose();
         Interstitial.Dispose();
         Rewarded.Dispose();
         _pause.Dispose();
@@ -130,5 +149,16 @@ public sealed class AdStack : IDisposable
         }
 
         private void Refresh() => time.TimeScale = _handles.Aggregate(1f, (product, h) => product * h.TimeScaleValue);
+    }
+
+    private sealed class MemoryPrefs : IPrefsService
+    {
+        private readonly Dictionary<string, int> _values = [];
+
+        public bool HasKey(string key) => _values.ContainsKey(key);
+
+        public int GetInt(string key, int defaultValue) => _values.GetValueOrDefault(key, defaultValue);
+
+        public void SetInt(string key, int value) => _values[key] = value;
     }
 }
