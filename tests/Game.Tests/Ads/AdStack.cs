@@ -36,7 +36,7 @@ public sealed class AdStack : IDisposable
         Mediation = new SimulatedAdMediation(new AdSimulationSettings(), Engine.Clock.Update, Engine.Clock.Realtime, new Random(3),
             AdSimulationMode.Scripted);
         Driver = new ScriptedAdDriver(Mediation);
-        _pause = new TimeScaleGamePauseService(new ProductTimeScale(Engine.Time));
+        _pause = new TimeScaleGamePauseService(new EngineTimeScaleService(Engine.Time, shouldScaleFixedDeltaTime: false));
         Initializer = new AppLovinMaxInitializeService(Mediation, "sdk-key");
         Interstitial = new AppLovinMaxInterstitialService(InterstitialUnit, _pause, Initializer, Count, Mediation, Engine);
         Rewarded = new AppLovinMaxRewardedVideoService(RewardedUnit, _pause, Initializer, Count, Mediation, Engine);
@@ -129,26 +129,6 @@ public sealed class AdStack : IDisposable
         service.RewardedVideoClicked += e => Events.Add($"rewarded clicked '{e.Placement}'");
         service.RewardedVideoDismissed += e => Events.Add($"rewarded dismissed {e.ShowResult} clicked={e.IsClicked}");
         service.RewardedVideoLoadFailed += e => Events.Add($"rewarded load-failed {(e.TryGetAttempt(out var a) ? a : -1)}");
-    }
-
-    // Sets the engine's time scale to the product of the live handles.
-    private sealed class ProductTimeScale(EngineTime time) : ITimeScaleService
-    {
-        private readonly List<TimeScaleHandle> _handles = [];
-
-        public TimeScaleHandle CreateTimeScaleHandle()
-        {
-            var handle = new TimeScaleHandle(h =>
-            {
-                _handles.Remove(h);
-                Refresh();
-            });
-            handle.TimeScaleValueChanged += (_, _) => Refresh();
-            _handles.Add(handle);
-            return handle;
-        }
-
-        private void Refresh() => time.TimeScale = _handles.Aggregate(1f, (product, h) => product * h.TimeScaleValue);
     }
 
     private sealed class MemoryPrefs : IPrefsService
