@@ -1,0 +1,54 @@
+using Brindlewick.Saltmere.Ads;
+using Brindlewick.Saltmere.Ads.Interstitial;
+using Brindlewick.Saltmere.Ads.RewardedVideo;
+using Brindlewick.Sdk.Ads;
+
+namespace Brindlewick.Saltmere.Tests.Ads;
+
+public sealed class AdsDebugShortcutsTests : IDisposable
+{
+    private readonly AdStack _ads = new();
+    private readonly AdsDebugShortcuts _shortcuts;
+
+    public AdsDebugShortcutsTests()
+    {
+        _ads.Started().Loaded(AdFormat.Interstitial).Loaded(AdFormat.Rewarded);
+        _shortcuts = new AdsDebugShortcuts(_ads.Interstitial, _ads.Rewarded);
+    }
+
+    public void Dispose() => _ads.Dispose();
+
+    [Fact]
+    public void The_rewarded_shortcut_plays_a_video_through_the_adapter_and_yields_Watched()
+    {
+        var outcome = _shortcuts.ShowRewardedVideo();
+        Assert.True(_ads.IsGamePaused);
+        _ads.Driver.Display();
+        _ads.Step();
+        _ads.Driver.GrantReward();
+        _ads.Driver.Close();
+        _ads.Step();
+
+        Assert.Equal(RewardedVideoShowResult.Watched, Outcome.Of(outcome));
+        Assert.False(_ads.IsGamePaused);
+        Assert.Equal(InterstitialStartResult.Success, _shortcuts.ShowInterstitial());
+        Assert.Equal("inter start Success ad_interstitial_debug", _ads.Events[^1]);
+    }
+
+    [Fact]
+    public void A_cancelled_try_show_grants_nothing_while_its_video_plays_on()
+    {
+        using var cancel = new CancellationTokenSource();
+        var outcome = _shortcuts.ShowRewardedVideo(cancel.Token);
+        _ads.Driver.Display();
+        _ads.Step();
+
+        cancel.Cancel();
+        _ads.Driver.GrantReward();
+        _ads.Driver.Close();
+        _ads.Step();
+
+        Assert.True(outcome.IsCanceled);
+        Assert.Equal("rewarded dismissed Watched clicked=False", _ads.Events[^1]);
+    }
+}
