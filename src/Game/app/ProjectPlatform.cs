@@ -6,11 +6,12 @@ using Brindlewick.Sdk.Haptics;
 namespace Brindlewick.Saltmere.App;
 
 /// <summary>
-/// What the device and its SDKs supply to the game: process-wide settings, ad mediation, the four analytics
-/// back-ends and haptics. The desktop program and the tests each choose theirs.
+/// What the device and its SDKs supply to the game: process-wide settings, the wall clock, ad mediation, the
+/// four analytics back-ends and haptics. The desktop program and the tests each choose theirs.
 /// </summary>
 public sealed record ProjectPlatform(
     IProcessWideSettings ProcessSettings,
+    TimeProvider WallClock,
     IAdMediationSdk AdMediation,
     IEventAnalyticsSdk EventAnalytics,
     IGameAnalyticsSdk GameAnalytics,
@@ -27,6 +28,7 @@ public sealed record ProjectPlatform(
         var dataFolder = context.Application.PersistentDataPath;
         return new ProjectPlatform(
             processSettings,
+            TimeProvider.System,
             adMediation,
             new LocalEventAnalyticsSdk(dataFolder, TimeProvider.System),
             new LocalGameAnalyticsSdk(dataFolder, TimeProvider.System, adMediation),

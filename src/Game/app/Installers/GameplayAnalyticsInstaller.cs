@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Analytics;
 
 namespace Brindlewick.Saltmere.Installers;
 
@@ -18,6 +19,7 @@ public sealed class GameplayAnalyticsInstaller : Installer
 
     public override void InstallBindings(IBinder binder)
     {
+        binder.BindInterfacesAndSelfTo<GameplayLoadedTracker>().AsSingle();
         binder.Bind<ReserveKindAnalyticsNamesData>().FromInstance(_reserveKindAnalyticsNamesData);
         binder.Bind<ProductIdAnalyticsNamesData>().FromInstance(_productIdAnalyticsNamesData);
     }

@@ -14,7 +14,7 @@ namespace Brindlewick.Saltmere.Installers;
 
 /// <summary>
 /// The engine and the platform as the game's services see them: the engine's time, clock, frames, scenes and
-/// application, the preference store, and the SDKs. All are instances the scope neither makes nor ends.
+/// application, the wall clock, the preference store, and the SDKs. All are instances the scope neither makes nor ends.
 /// </summary>
 public sealed class ProjectPlatformInstaller : Installer
 {
@@ -37,6 +37,7 @@ public sealed class ProjectPlatformInstaller : Installer
         binder.Bind<Frames>().FromInstance(_context.Frames);
         binder.Bind<SceneManager>().FromInstance(_context.Scenes);
         binder.Bind<EngineApplication>().FromInstance(_context.Application);
+        binder.Bind<TimeProvider>().FromInstance(_platform.WallClock);
         binder.Bind<PreferencesStore>().FromInstance(_preferences);
         binder.Bind<IProcessWideSettings>().FromInstance(_platform.ProcessSettings);
         binder.Bind<IAdMediationSdk>().FromInstance(_platform.AdMediation);
