@@ -2,6 +2,7 @@ using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Saltmere.Ads.Interstitial;
 using Brindlewick.Saltmere.Ads.Obsolete;
 using Brindlewick.Saltmere.Tests.Support;
+using Brindlewick.Sdk.Ads;
 
 namespace Brindlewick.Saltmere.Tests.Ads;
 
@@ -53,5 +54,23 @@ public sealed class StubAdServiceTests
             "[InterstitialServiceLogger] Tag = Reveal Succeeded, Placement = ad_interstitial_inactivity",
             "[InterstitialServiceLogger] Tag = Dismissed, Placement = ad_interstitial_inactivity",
         ], log.Lines.Where(line => line.Level == LogLevel.Info).Select(line => line.Message));
+    }
+
+    [Fact]
+    public void The_logger_names_the_click_status_of_a_dismissal_reported_by_the_adapter()
+    {
+        using var ads = new AdStack().Started().Loaded(AdFormat.Interstitial);
+        using var log = new LogCapture();
+        using var logger = new InterstitialServiceLogger(ads.Interstitial);
+        logger.Initialize();
+
+        ads.Interstitial.StartInterstitial(SaltmereInterstitialPlacements.Inactivity);
+        ads.Driver.Display();
+        ads.Step();
+        ads.Driver.Close();
+        ads.Step();
+
+        Assert.Equal(1, log.Count(LogLevel.Info,
+            "[InterstitialServiceLogger] Tag = Dismissed, Placement = ad_interstitial_inactivity, Extra = (Clicked = False)"));
     }
 }
