@@ -8,6 +8,7 @@ using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Sdk.Ads;
+using Brindlewick.Sdk.Analytics;
 using Brindlewick.Sdk.Settings;
 
 namespace Brindlewick.Saltmere.Tests.Ads;
@@ -23,6 +24,7 @@ public sealed class ProjectAdsInstallerTests : IDisposable
     };
 
     private readonly AdStack _ads = new();
+    private readonly RecordingGameAnalytics _gameAnalytics = new();
     private readonly Scope _scope;
 
     public ProjectAdsInstallerTests()
@@ -33,6 +35,7 @@ public sealed class ProjectAdsInstallerTests : IDisposable
                 binder.Bind<IAdMediationSdk>().FromInstance(_ads.Mediation);
                 binder.Bind<EngineContext>().FromInstance(_ads.Engine);
                 binder.Bind<AppSessionService>().FromInstance(_ads.Session);
+                binder.Bind<IGameAnalyticsSdk>().FromInstance(_gameAnalytics);
             }),
             new ProjectAdsInstaller(Keys));
     }
@@ -71,6 +74,7 @@ public sealed class ProjectAdsInstallerTests : IDisposable
         Assert.True(_ads.IsGamePaused);
         _ads.Driver.Display();
         _ads.Step();
+        Assert.Equal(["Show Interstitial applovin p"], _gameAnalytics.Events);
         _ads.Driver.Close();
         _ads.Step(240 * 4);
 
@@ -95,5 +99,23 @@ public sealed class ProjectAdsInstallerTests : IDisposable
         _scope.Dispose();
 
         Assert.False(_ads.IsGamePaused);
+    }
+
+    private sealed class RecordingGameAnalytics : IGameAnalyticsSdk
+    {
+        public List<string> Events { get; } = [];
+
+        public bool IsInitialized => true;
+
+        public void Initialize()
+        {
+        }
+
+        public void FollowAdRevenue()
+        {
+        }
+
+        public void NewAdEvent(GameAnalyticsAdAction action, GameAnalyticsAdType adType, string adSdkName, string placement) =>
+            Events.Add($"{action} {adType} {adSdkName} {placement}");
     }
 }
