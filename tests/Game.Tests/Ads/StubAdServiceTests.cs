@@ -3,6 +3,7 @@ using Brindlewick.Saltmere.Ads.Interstitial;
 using Brindlewick.Saltmere.Ads.Obsolete;
 using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Sdk.Ads;
+using LibraryAds = Brindlewick.Utils.Ads;
 
 namespace Brindlewick.Saltmere.Tests.Ads;
 
@@ -72,5 +73,19 @@ public sealed class StubAdServiceTests
 
         Assert.Equal(1, log.Count(LogLevel.Info,
             "[InterstitialServiceLogger] Tag = Dismissed, Placement = ad_interstitial_inactivity, Extra = (Clicked = False)"));
+    }
+
+    [Fact]
+    public void The_library_stubs_report_every_start_as_not_available()
+    {
+        var interstitial = new LibraryAds.StubInterstitialService();
+        var rewarded = new LibraryAds.StubRewardedVideoService();
+        var seen = new List<string>();
+        interstitial.InterstitialStartRequested += e => seen.Add($"{e.Placement} {e.Result}");
+        rewarded.RewardedVideoStartRequested += e => seen.Add($"{e.Placement} {e.Result}");
+
+        Assert.Equal(LibraryAds.InterstitialStartResult.NotAvailable, interstitial.StartInterstitial("tile"));
+        Assert.Equal(LibraryAds.RewardedVideoStartResult.NotAvailable, rewarded.StartRewardedVideo("shop"));
+        Assert.Equal(["tile NotAvailable", "shop NotAvailable"], seen);
     }
 }
