@@ -2,6 +2,7 @@ using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.Interstitial;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Sdk.Ads;
+using R3;
 
 namespace Brindlewick.Saltmere.Tests.Ads;
 
@@ -50,5 +51,34 @@ public sealed class AdsDebugShortcutsTests : IDisposable
 
         Assert.True(outcome.IsCanceled);
         Assert.Equal("rewarded dismissed Watched clicked=False", _ads.Events[^1]);
+    }
+
+    [Fact]
+    public void A_second_try_show_over_a_video_on_screen_yields_None_and_the_first_still_gets_its_outcome()
+    {
+        var first = _shortcuts.ShowRewardedVideo();
+        var second = _shortcuts.ShowRewardedVideo();
+
+        Assert.Equal(RewardedVideoShowResult.None, Outcome.Of(second));
+        _ads.Driver.Display();
+        _ads.Step();
+        _ads.Driver.Close();
+        _ads.Step();
+        Assert.Equal(RewardedVideoShowResult.Canceled, Outcome.Of(first));
+    }
+
+    [Fact]
+    public void The_interstitial_try_show_signals_only_when_the_started_ad_is_dismissed()
+    {
+        var signals = 0;
+        _ads.Interstitial.TryShowInterstitialAsObservable("tile").Subscribe(_ => signals++);
+        _ads.Driver.Display();
+        _ads.Step();
+        Assert.Equal(0, signals);
+
+        _ads.Driver.Close();
+        _ads.Step();
+
+        Assert.Equal(1, signals);
     }
 }

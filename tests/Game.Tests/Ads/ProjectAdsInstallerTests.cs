@@ -8,6 +8,7 @@ using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Sdk.Ads;
+using Brindlewick.Sdk.Analytics;
 using Brindlewick.Sdk.Settings;
 
 namespace Brindlewick.Saltmere.Tests.Ads;
@@ -23,19 +24,21 @@ public sealed class ProjectAdsInstallerTests : IDisposable
     };
 
     private readonly AdStack _ads = new();
-    private readonly Scope _scope;
+    private readonly RecordingGameAnalytics _gameAnalytics = new();
+    private Scope _scope;
 
-    public ProjectAdsInstallerTests()
-    {
-        _scope = Scope.CreateRoot(
+    public ProjectAdsInstallerTests() => _scope = Build(new ProjectAdsInstaller(Keys));
+
+    private Scope Build(ProjectAdsInstaller installer) =>
+        Scope.CreateRoot(
             new InlineInstaller(binder =>
             {
                 binder.Bind<IAdMediationSdk>().FromInstance(_ads.Mediation);
                 binder.Bind<EngineContext>().FromInstance(_ads.Engine);
                 binder.Bind<AppSessionService>().FromInstance(_ads.Session);
+                binder.Bind<IGameAnalyticsSdk>().FromInstance(_gameAnalytics);
             }),
-            new ProjectAdsInstaller(Keys));
-    }
+            installer);
 
     public void Dispose()
     {
@@ -52,9 +55,20 @@ public sealed class ProjectAdsInstallerTests : IDisposable
         Assert.Same(_scope.Resolve<DelayedBannerService>(), _scope.Resolve<DelayedBannerService>());
     }
 
-    [Fact]
-    public void A_launch_initialises_with_the_settings_key_loads_the_settings_units_and_never_logs_them()
+    [Theory]
+    [InlineData("sdk settings")]
+    [InlineData("content ads settings")]
+    public void A_launch_initialises_with_the_settings_key_loads_the_settings_units_and_never_logs_them(string source)
     {
+        if (source == "content ads settings")
+        {
+            _scope.Dispose();
+            _scope = Build(new ProjectAdsInstaller(new MaxAdsSdkKeys
+            {
+                MaxAdsKey = Keys.AdSdkKey, MaxAdsInterKey = Keys.InterstitialAdUnitId, MaxAdsRewardKey = Keys.RewardedAdUnitId,
+                MaxAdsBannerKey = Keys.BannerAdUnitId,
+            }));
+        }
         using var log = new LogCapture();
         _scope.Resolve<AdsStartup>().Init();
         _ads.Driver.CompleteInitialization();
@@ -71,6 +85,7 @@ public sealed class ProjectAdsInstallerTests : IDisposable
         Assert.True(_ads.IsGamePaused);
         _ads.Driver.Display();
         _ads.Step();
+        Assert.Equal(["Show Interstitial applovin p"], _gameAnalytics.Events);
         _ads.Driver.Close();
         _ads.Step(240 * 4);
 
@@ -95,5 +110,23 @@ public sealed class ProjectAdsInstallerTests : IDisposable
         _scope.Dispose();
 
         Assert.False(_ads.IsGamePaused);
+    }
+
+    private sealed class RecordingGameAnalytics : IGameAnalyticsSdk
+    {
+        public List<string> Events { get; } = [];
+
+        public bool IsInitialized => true;
+
+        public void Initialize()
+        {
+        }
+
+        public void FollowAdRevenue()
+        {
+        }
+
+        public void NewAdEvent(GameAnalyticsAdAction action, GameAnalyticsAdType adType, string adSdkName, string placement) =>
+            Events.Add($"{action} {adType} {adSdkName} {placement}");
     }
 }

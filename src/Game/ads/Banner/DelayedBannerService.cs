@@ -20,6 +20,7 @@ public sealed class DelayedBannerService : IBannerService, IDisposable
     private readonly EngineContext _engine;
     private bool _isDelayPassed;
     private bool _shouldShowBanner = true;
+    private bool _isDisposed;
 
     public DelayedBannerService(IBannerService bannerServiceImpl, AppSessionService appSessionService, EngineContext engine)
     {
@@ -60,6 +61,8 @@ public sealed class DelayedBannerService : IBannerService, IDisposable
 
     public void Dispose()
     {
+        if (_isDisposed) return;
+        _isDisposed = true;
         _disposeCts.Cancel();
         _disposeCts.Dispose();
     }
