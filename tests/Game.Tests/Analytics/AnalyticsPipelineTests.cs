@@ -109,12 +109,17 @@ public sealed class AnalyticsPipelineTests
         using var folder = new TempFolder();
         using var log = new LogCapture();
         var config = new ProjectStartupConfig { IsAnalyticsLoggingEnabled = analyticsLogging, IsEngineLoggerEnabled = engineLogger };
-        var run = new AnalyticsRun(folder.File("prefs.json"), new ManualRealTime(), config, _events);
+        var wallClock = new ManualRealTime();
+        var run = new AnalyticsRun(folder.File("prefs.json"), wallClock, config, _events);
+        var installedAt = wallClock.GetUtcNow().ToUnixTimeSeconds();
+        wallClock.Advance(0.2);
 
         run.Scope.Resolve<AppStartedTrackingService>().Track();
 
         Assert.Equal(["AppStarted"], _events.Names);
-        Assert.Equal(logged ? 1 : 0, log.Count(LogLevel.Info, "[AppMetricaAnalyticsService] AppStarted -> {BasePayload : {AppInstallTimestamp : "));
+        var line = $"[AppMetricaAnalyticsService] AppStarted -> {{BasePayload : {{AppInstallTimestamp : {installedAt}, AppDayFromInstall : 1, " +
+            "SessionNumber : 1, SecondsPassedGlobal : 0, SecondsPassedSession : 0, InterstitialsWatchCount : 0, RewardedVideosWatchCount : 0}}";
+        Assert.Equal(logged ? [line] : [], log.Lines.Where(l => l.Message.StartsWith("[AppMetricaAnalyticsService]")).Select(l => l.Message));
     }
 
     [Fact]
