@@ -10,7 +10,8 @@ public sealed partial class Scope
     private IDisposable? _lateTickConnection;
 
     // Eager bindings first, then every service that takes part in a step is created, all before the first
-    // Initialize runs, so that a constructor never sees another service half-started.
+    // Initialize runs: no constructor observes a started service, and each Initialize can rely on every other
+    // step service of the scope existing.
     private void Start()
     {
         foreach (var binding in _bindings.Where(b => b.Eager))

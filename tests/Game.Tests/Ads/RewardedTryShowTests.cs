@@ -19,7 +19,7 @@ public sealed class RewardedTryShowTests
 
         var task = _service.TryShowRewardedVideoAsync("shop", CancellationToken.None);
 
-        Assert.Equal(RewardedVideoShowResult.None, Outcome(task));
+        Assert.Equal(RewardedVideoShowResult.None, Outcome.Of(task));
         Assert.Equal(0, _service.Handlers);
     }
 
@@ -36,7 +36,7 @@ public sealed class RewardedTryShowTests
         if (dismissal is { } result) _service.Dismiss(result);
         else _service.FailReveal();
 
-        Assert.Equal(expected, Outcome(task));
+        Assert.Equal(expected, Outcome.Of(task));
         Assert.Equal(0, _service.Handlers);
     }
 
@@ -47,7 +47,7 @@ public sealed class RewardedTryShowTests
 
         var task = _service.TryShowRewardedVideoAsync("shop", CancellationToken.None);
 
-        Assert.Equal(RewardedVideoShowResult.Watched, Outcome(task));
+        Assert.Equal(RewardedVideoShowResult.Watched, Outcome.Of(task));
         Assert.Equal(0, _service.Handlers);
     }
 
@@ -56,7 +56,7 @@ public sealed class RewardedTryShowTests
     {
         var task = new StubRewardedVideoService(RewardedVideoStartResult.Success).TryShowRewardedVideoAsync("", CancellationToken.None);
 
-        Assert.Equal(RewardedVideoShowResult.Watched, Outcome(task));
+        Assert.Equal(RewardedVideoShowResult.Watched, Outcome.Of(task));
     }
 
     [Fact]
@@ -120,12 +120,5 @@ public sealed class RewardedTryShowTests
 
         Assert.Equal(1, seen);
         Assert.True(completed);
-    }
-
-    // The outcome of a try-show that must have ended by now.
-    private static RewardedVideoShowResult Outcome(Task<RewardedVideoShowResult> task)
-    {
-        Assert.True(task.IsCompletedSuccessfully, $"the try-show is {task.Status}");
-        return task.Result;
     }
 }

@@ -2,6 +2,8 @@ using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Saltmere.Ads.Interstitial;
 using Brindlewick.Saltmere.Ads.Obsolete;
 using Brindlewick.Saltmere.Tests.Support;
+using Brindlewick.Sdk.Ads;
+using LibraryAds = Brindlewick.Utils.Ads;
 
 namespace Brindlewick.Saltmere.Tests.Ads;
 
@@ -53,5 +55,37 @@ public sealed class StubAdServiceTests
             "[InterstitialServiceLogger] Tag = Reveal Succeeded, Placement = ad_interstitial_inactivity",
             "[InterstitialServiceLogger] Tag = Dismissed, Placement = ad_interstitial_inactivity",
         ], log.Lines.Where(line => line.Level == LogLevel.Info).Select(line => line.Message));
+    }
+
+    [Fact]
+    public void The_logger_names_the_click_status_of_a_dismissal_reported_by_the_adapter()
+    {
+        using var ads = new AdStack().Started().Loaded(AdFormat.Interstitial);
+        using var log = new LogCapture();
+        using var logger = new InterstitialServiceLogger(ads.Interstitial);
+        logger.Initialize();
+
+        ads.Interstitial.StartInterstitial(SaltmereInterstitialPlacements.Inactivity);
+        ads.Driver.Display();
+        ads.Step();
+        ads.Driver.Close();
+        ads.Step();
+
+        Assert.Equal(1, log.Count(LogLevel.Info,
+            "[InterstitialServiceLogger] Tag = Dismissed, Placement = ad_interstitial_inactivity, Extra = (Clicked = False)"));
+    }
+
+    [Fact]
+    public void The_library_stubs_report_every_start_as_not_available()
+    {
+        var interstitial = new LibraryAds.StubInterstitialService();
+        var rewarded = new LibraryAds.StubRewardedVideoService();
+        var seen = new List<string>();
+        interstitial.InterstitialStartRequested += e => seen.Add($"{e.Placement} {e.Result}");
+        rewarded.RewardedVideoStartRequested += e => seen.Add($"{e.Placement} {e.Result}");
+
+        Assert.Equal(LibraryAds.InterstitialStartResult.NotAvailable, interstitial.StartInterstitial("tile"));
+        Assert.Equal(LibraryAds.RewardedVideoStartResult.NotAvailable, rewarded.StartRewardedVideo("shop"));
+        Assert.Equal(["tile NotAvailable", "shop NotAvailable"], seen);
     }
 }

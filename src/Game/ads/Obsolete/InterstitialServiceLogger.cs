@@ -1,3 +1,4 @@
+using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Saltmere.Ads.Interstitial;
 using R3;
@@ -5,7 +6,7 @@ using R3;
 namespace Brindlewick.Saltmere.Ads.Obsolete;
 
 /// <summary>Writes one plain log line per interstitial start, reveal, reveal failure and dismissal.</summary>
-public sealed class InterstitialServiceLogger : IDisposable
+public sealed class InterstitialServiceLogger : IInitializable, IDisposable
 {
     private readonly IInterstitialService _interstitialService;
     private readonly CompositeDisposable _disposable = new();
