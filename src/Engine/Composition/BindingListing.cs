@@ -14,6 +14,7 @@ namespace Brindlewick.Engine.Composition;
 /// <param name="Arguments">The values from data handed to the constructor, in order.</param>
 /// <param name="OnlyInto">The consumer class the binding is restricted to, if any.</param>
 /// <param name="HasAfterCreation">A callback runs on each instance right after it is made.</param>
+/// <param name="Instance">The object an instance binding hands out.</param>
 public sealed record BindingListing(
     Type Class,
     string Contracts,
@@ -23,7 +24,8 @@ public sealed record BindingListing(
     string Steps,
     IReadOnlyList<object?> Arguments,
     Type? OnlyInto,
-    bool HasAfterCreation)
+    bool HasAfterCreation,
+    object? Instance = null)
 {
     /// <summary>Every binding and decoration an installer's binding step makes, in binding order.</summary>
     public static IReadOnlyList<BindingListing> Of(IInstaller installer)
@@ -49,7 +51,8 @@ public sealed record BindingListing(
         binding.TakesPartInSteps ? StepsOf(binding.Instance?.GetType() ?? binding.ConcreteType) : "",
         binding.Arguments.Select(a => a.Value).ToArray(),
         binding.Consumer,
-        binding.AfterCreation.Count > 0);
+        binding.AfterCreation.Count > 0,
+        binding.Instance);
 
     // A decoration is listed as a cached binding of the decorator class under the decorated contract.
     private static BindingListing FromDecoration(Decoration decoration) => new(

@@ -8,7 +8,6 @@ using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Installers;
 using Brindlewick.Saltmere.Loading;
 using Brindlewick.Saltmere.Scenes;
-using Brindlewick.Sdk.Settings;
 using R3;
 
 namespace Brindlewick.Saltmere.App;
@@ -66,7 +65,7 @@ public sealed class ProjectLaunch : IDisposable
     [
         new ProjectPlatformInstaller(context, platform, preferences),
         ProjectMainInstaller.FromContent(content, context.Application.IsDebugBuild),
-        new ProjectAdsInstaller(AdKeys(content.Get<MaxAdsSdkKeys>())),
+        new ProjectAdsInstaller(content.Get<MaxAdsSdkKeys>()),
         new ProjectAnalyticsInstaller(),
         new ProjectPrefsInstaller(),
         new ProjectStorageServicesCommonInstaller(),
@@ -83,14 +82,6 @@ public sealed class ProjectLaunch : IDisposable
         _sceneScopes.Clear();
         ProjectScope.Dispose();
     }
-
-    private static SdkKeys AdKeys(MaxAdsSdkKeys keys) => new()
-    {
-        AdSdkKey = keys.MaxAdsKey,
-        InterstitialAdUnitId = keys.MaxAdsInterKey,
-        RewardedAdUnitId = keys.MaxAdsRewardKey,
-        BannerAdUnitId = keys.MaxAdsBannerKey,
-    };
 
     // The scene's objects are built and still asleep: its scope must exist before any of them wakes.
     private void OnSceneActivating(Scene scene)
