@@ -21,6 +21,8 @@ internal sealed class TestSceneBuilder
         Solid(scene, "Sphere", MeshFactory.Sphere(0.6f), new Color(0.95f, 0.95f, 0.9f), new Vector3(-1.5f, 0.6f, -1.5f));
         Solid(scene, "Cone", MeshFactory.Cone(0.6f, 1.4f), new Color(0.6f, 0.35f, 0.2f), new Vector3(1.5f, 0.7f, -2f));
         Solid(scene, "Capsule", MeshFactory.Capsule(0.4f, 1.6f), new Color(0.7f, 0.4f, 0.85f), new Vector3(-4f, 0.8f, 5f));
+        scene.Context.Rendering.AddTexture(Checker("Checker"));
+        Solid(scene, "Crate", MeshFactory.Box(1f), Color.White, new Vector3(-1.8f, 0.5f, 3.5f)).Material!.TextureId = "Checker";
 
         var camera = scene.CreateGameObject("Camera");
         camera.Transform.Position = new Vector3(0f, 7f, -9f);
@@ -37,7 +39,17 @@ internal sealed class TestSceneBuilder
         fps.AddComponent<FpsLabel>();
     }
 
-    private static void Solid(Scene scene, string name, Mesh mesh, Color color, Vector3 position)
+    private static TextureImage Checker(string id)
+    {
+        const int Size = 8;
+        var pixels = new Color[Size * Size];
+        for (var y = 0; y < Size; y++)
+        for (var x = 0; x < Size; x++)
+            pixels[y * Size + x] = (x + y) % 2 == 0 ? new Color(0.95f, 0.9f, 0.75f) : new Color(0.55f, 0.4f, 0.25f);
+        return TextureImage.FromColors(id, Size, Size, pixels);
+    }
+
+    private static MeshRenderer Solid(Scene scene, string name, Mesh mesh, Color color, Vector3 position)
     {
         var go = scene.CreateGameObject(name);
         go.Transform.Position = position;
@@ -45,5 +57,6 @@ internal sealed class TestSceneBuilder
         renderer.Mesh = mesh;
         renderer.Material = new Material(color);
         renderer.IsStatic = true;
+        return renderer;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Rendering;
 using GlMesh = Raylib_cs.Mesh;
 using Rl = Raylib_cs.Raylib;
@@ -12,15 +13,23 @@ namespace Brindlewick.Engine.Raylib;
 internal sealed class GlMeshCache : IDisposable
 {
     private readonly Dictionary<Mesh, GlMesh> _uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Mesh> _refused = new(ReferenceEqualityComparer.Instance);
 
-    public int Count => _uploaded.Count;
-
-    public GlMesh Get(Mesh mesh)
+    /// <summary>The uploaded copy of <paramref name="mesh"/>; false (reported once) for a mesh raylib cannot draw.</summary>
+    public bool TryGet(Mesh mesh, out GlMesh gl)
     {
-        if (_uploaded.TryGetValue(mesh, out var gl)) return gl;
+        if (_uploaded.TryGetValue(mesh, out gl)) return true;
+        if (_refused.Contains(mesh)) return false;
+        // raylib draws with 16-bit indices.
+        if (mesh.Vertices.Length > ushort.MaxValue + 1)
+        {
+            _refused.Add(mesh);
+            Log.Error($"Mesh \"{mesh.Name}\" has {mesh.Vertices.Length} vertices; at most {ushort.MaxValue + 1} can be drawn in one piece.");
+            return false;
+        }
         gl = Upload(mesh);
         _uploaded.Add(mesh, gl);
-        return gl;
+        return true;
     }
 
     /// <summary>Frees a mesh that will not be drawn again (a merged batch that was rebuilt).</summary>
@@ -37,10 +46,6 @@ internal sealed class GlMeshCache : IDisposable
 
     private static GlMesh Upload(Mesh mesh)
     {
-        // raylib draws with 16-bit indices.
-        if (mesh.Vertices.Length > ushort.MaxValue + 1)
-            throw new InvalidOperationException($"Mesh \"{mesh.Name}\" has {mesh.Vertices.Length} vertices; at most {ushort.MaxValue + 1} can be drawn in one piece.");
-
         var gl = new GlMesh(mesh.Vertices.Length, mesh.TriangleCount);
         gl.AllocVertices();
         gl.AllocNormals();
@@ -49,7 +54,9 @@ internal sealed class GlMeshCache : IDisposable
         mesh.Vertices.AsSpan().CopyTo(gl.VerticesAs<Vector3>());
         mesh.Normals.AsSpan().CopyTo(gl.NormalsAs<Vector3>());
         var uvs = gl.TexCoordsAs<Vector2>();
-        if (mesh.Uvs is not null) mesh.Uvs.AsSpan().CopyTo(uvs);
+        // Our v runs up from the bottom of a texture; raylib's runs down from its first (top) row.
+        if (mesh.Uvs is not null)
+            for (var i = 0; i < uvs.Length; i++) uvs[i] = new Vector2(mesh.Uvs[i].X, 1f - mesh.Uvs[i].Y);
         else uvs.Clear();
         var indices = gl.IndicesAs<ushort>();
         for (var i = 0; i < mesh.Indices.Length; i++) indices[i] = (ushort)mesh.Indices[i];

@@ -20,6 +20,7 @@ public sealed class RenderRegistry
     private readonly List<MeshRenderer> _renderers = new();
     private readonly List<DirectionalLight> _lights = new();
     private readonly List<OverlayText> _texts = new();
+    private readonly Dictionary<string, TextureImage> _textures = new(StringComparer.Ordinal);
     private readonly Plane[] _planes = new Plane[FrustumPlanes.Count];
     private uint _usedCameraSlots;
     private bool _camerasUnsorted;
@@ -44,6 +45,11 @@ public sealed class RenderRegistry
     /// <summary>The first enabled directional light, or null (lit surfaces then get ambient light only).</summary>
     public DirectionalLight? Light => _lights.Count > 0 ? _lights[0] : null;
 
+    /// <summary>Makes a texture available to materials under its id (replacing one of the same id).</summary>
+    public void AddTexture(TextureImage texture) => _textures[texture.Id] = texture;
+
+    public bool TryGetTexture(string id, out TextureImage texture) => _textures.TryGetValue(id, out texture!);
+
     public void SetScreenSize(int width, int height)
     {
         ScreenWidth = Math.Max(1, width);
@@ -52,29 +58,31 @@ public sealed class RenderRegistry
 
     /// <summary>
     /// Works out which renderers each camera sees (frustum and culling mask) and raises
-    /// <see cref="MeshRenderer.VisibilityChanged"/> where that changed. Hosts call it once a frame before drawing.
+    /// <see cref="MeshRenderer.VisibilityChanged"/> where that changed. The loop runs it once a frame after the cameras moved.
     /// </summary>
     public void UpdateVisibility()
     {
-        var cameras = Cameras;
         for (var r = 0; r < _renderers.Count; r++)
         {
             var renderer = _renderers[r];
-            uint mask = 0;
-            if (renderer.CanDraw)
-            {
-                var bounds = renderer.WorldBounds;
-                var layerBit = 1 << renderer.GameObject.Layer;
-                for (var c = 0; c < cameras.Count; c++)
-                {
-                    var camera = cameras[c];
-                    if ((camera.CullingMask & layerBit) == 0) continue;
-                    FrustumPlanes.Calculate(camera.ViewProjectionMatrix, _planes);
-                    if (FrustumPlanes.TestBounds(_planes, bounds)) mask |= 1u << camera.Slot;
-                }
-            }
-            renderer.SetVisibleMask(mask);
+            renderer.PendingMask = 0;
+            if (renderer.CanDraw) renderer.FrameBounds = renderer.WorldBounds;
         }
+        // Camera by camera, so each camera's frustum is worked out once.
+        var cameras = Cameras;
+        for (var c = 0; c < cameras.Count; c++)
+        {
+            var camera = cameras[c];
+            FrustumPlanes.Calculate(camera.ViewProjectionMatrix, _planes);
+            var cameraBit = 1u << camera.Slot;
+            for (var r = 0; r < _renderers.Count; r++)
+            {
+                var renderer = _renderers[r];
+                if (!renderer.CanDraw || (camera.CullingMask & (1 << renderer.GameObject.Layer)) == 0) continue;
+                if (FrustumPlanes.TestBounds(_planes, renderer.FrameBounds)) renderer.PendingMask |= cameraBit;
+            }
+        }
+        for (var r = 0; r < _renderers.Count; r++) _renderers[r].SetVisibleMask(_renderers[r].PendingMask);
     }
 
     internal void Add(Camera camera)

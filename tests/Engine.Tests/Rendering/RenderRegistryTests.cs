@@ -45,19 +45,19 @@ public sealed class RenderRegistryTests
     }
 
     [Fact]
-    public void Visibility_changes_are_reported_once_each_way()
+    public void Visibility_changes_are_reported_once_each_way_as_frames_run()
     {
         AddCamera("world", depth: 0f);
         var box = AddBox(new Vector3(0f, 0f, 5f));
         var reports = new List<bool>();
         box.VisibilityChanged += (_, visible) => reports.Add(visible);
 
-        Registry.UpdateVisibility();
-        Registry.UpdateVisibility();
+        _host.Step();
+        _host.Step();
         box.Transform.Position = new Vector3(0f, 0f, -50f);
-        Registry.UpdateVisibility();
+        _host.Step();
         box.Transform.Position = new Vector3(0f, 0f, 5f);
-        Registry.UpdateVisibility();
+        _host.Step();
         box.GameObject.SetActive(false);
 
         Assert.Equal([true, false, true, false], reports);
@@ -73,6 +73,30 @@ public sealed class RenderRegistryTests
         boxes[0].GameObject.SetActive(false);
 
         Assert.Equal(boxes.Skip(2).OrderBy(b => b.Transform.Position.X), Registry.Renderers.OrderBy(b => b.Transform.Position.X));
+    }
+
+    [Fact]
+    public void Clone_of_a_template_keeps_its_look_and_joins_the_registry()
+    {
+        var template = new GameObject("Tree template");
+        var look = template.AddComponent<MeshRenderer>();
+        look.Mesh = MeshFactory.Cone();
+        look.Material = new Material(Mathematics.Color.Green, lit: false);
+        look.IsStatic = true;
+        var view = template.AddComponent<Camera>();
+        view.FieldOfView = 35f;
+        view.Depth = 3f;
+        Assert.Empty(Registry.Renderers);
+
+        var clone = GameObject.Instantiate(template, _scene);
+
+        var renderer = Assert.Single(Registry.Renderers);
+        Assert.Same(clone.GetComponent<MeshRenderer>(), renderer);
+        Assert.Same(look.Mesh, renderer.Mesh);
+        Assert.Same(look.Material, renderer.Material);
+        Assert.True(renderer.IsStatic);
+        var camera = Assert.Single(Registry.Cameras);
+        Assert.Equal((35f, 3f), (camera.FieldOfView, camera.Depth));
     }
 
     [Fact]
