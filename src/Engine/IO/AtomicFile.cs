@@ -42,4 +42,26 @@ public static class AtomicFile
         File.Move(path, target, overwrite: true);
         return target;
     }
+
+    /// <summary>
+    /// Deletes temporary files that a write of <paramref name="path"/> left behind when the process died before
+    /// its rename. The file itself is never touched. Call it before the first write of a run.
+    /// </summary>
+    public static void DeleteLeftovers(string path)
+    {
+        var fullPath = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(fullPath)!;
+        if (!Directory.Exists(folder)) return;
+        foreach (var leftover in Directory.EnumerateFiles(folder, $".{Path.GetFileName(fullPath)}.*.tmp"))
+        {
+            try
+            {
+                File.Delete(leftover);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // Harmless: the next run tries again, and the file itself is intact.
+            }
+        }
+    }
 }

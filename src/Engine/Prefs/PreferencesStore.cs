@@ -101,6 +101,7 @@ public sealed class PreferencesStore
 
     private void Load()
     {
+        AtomicFile.DeleteLeftovers(_filePath);
         if (!File.Exists(_filePath)) return;
         try
         {

@@ -46,8 +46,6 @@ internal static class ModelComponentRegistry
         () => new ProductIdModel(),
         () => new ProductLevelModel());
 
-    public static IEnumerable<Type> ComponentTypes => Factories.Values.Select(factory => factory().GetType());
-
     public static bool TryCreate(string fullName, [NotNullWhen(true)] out ModelBase? component)
     {
         component = Factories.TryGetValue(fullName, out var factory) ? factory() : null;

@@ -52,6 +52,8 @@ public sealed class SaveFileFormTests
         record.Add<ShopDroneUnlockedModel>();
         record.Add<MapTileCoordinateModel>().Coordinate = new Vector2Int(3, -2);
         record.Add<BoosterTypeModel>().BoosterType = 200;
+        record.Add<QuestsStateModel>().GetQuestStateModel(0);
+        record.Add<MapZoneLockerItemConditionProgressModel>().AddAmount("item", 2);
 
         var text = SaveText.Write(record);
 
@@ -59,6 +61,8 @@ public sealed class SaveFileFormTests
         Assert.Contains("\"Component\": {},", text);
         Assert.Contains("\"Coordinate\": {\n            \"x\": 3,\n            \"y\": -2\n          }", text);
         Assert.Contains("\"BoosterType\": 200", text);
+        Assert.Matches("\"QuestsContainerIndex\": 0,\\s*\"Quests\": \\[\\s*\\{\\s*\"QuestContainerIndex\": 0,\\s*\"QuestIndex\": 0,\\s*\"State\": 1,\\s*\"Amount\": 0", text);
+        Assert.Matches("\"ItemIdStr\": \"item\",\\s*\"ItemAmount\": 2", text);
         Assert.Equal(new Vector2Int(3, -2), SaveText.RoundTrip(record).First<MapTileCoordinateModel>().Coordinate);
     }
 

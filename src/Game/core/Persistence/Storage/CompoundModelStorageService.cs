@@ -30,6 +30,7 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
     {
         if (_isLoaded) return;
         _isLoaded = true;
+        AtomicFile.DeleteLeftovers(_filePath);
         if (!File.Exists(_filePath)) return;
         try
         {

@@ -1,0 +1,159 @@
+using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Engine.Loop;
+using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Tests.Support;
+
+namespace Brindlewick.Saltmere.Tests.Core.Persistence;
+
+public sealed class AutoSaveTests : IDisposable
+{
+    private const float Frame = 0.25f;
+
+    private readonly HeadlessHost _host = new(Frame);
+    private readonly List<string> _calls = new();
+    private readonly CountingStore _tiles;
+    private readonly CountingStore _reserves;
+    private readonly GameplayStorageServicesAutoLoadSave _autoSave;
+
+    public AutoSaveTests()
+    {
+        _tiles = new CountingStore("tiles", _calls);
+        _reserves = new CountingStore("reserves", _calls);
+        _autoSave = new GameplayStorageServicesAutoLoadSave([_tiles, _reserves], _host.Context.Clock, _host.Context.Application);
+    }
+
+    public void Dispose() => _autoSave.Dispose();
+
+    [Fact]
+    public void Starting_loads_every_store_in_order_and_saves_nothing_yet()
+    {
+        _autoSave.Initialize();
+
+        Assert.Equal(["load tiles", "load reserves"], _calls);
+    }
+
+    [Fact]
+    public void Every_five_seconds_of_game_time_saves_every_store()
+    {
+        _autoSave.Initialize();
+
+        StepSeconds(4.75f);
+        Assert.Equal(0, _tiles.Saves);
+        StepSeconds(0.5f);
+        Assert.Equal((1, 1), (_tiles.Saves, _reserves.Saves));
+        Assert.Equal(["save tiles", "save reserves"], _calls.Skip(2));
+        StepSeconds(5f);
+        Assert.Equal(2, _reserves.Saves);
+    }
+
+    [Fact]
+    public void No_interval_save_happens_while_game_time_stands_still()
+    {
+        _autoSave.Initialize();
+        StepSeconds(3f);
+
+        _host.Context.Time.TimeScale = 0f;
+        StepSeconds(30f);
+        Assert.Equal(0, _tiles.Saves);
+        _host.Context.Time.TimeScale = 1f;
+        StepSeconds(2.25f);
+        Assert.Equal(1, _tiles.Saves);
+    }
+
+    [Fact]
+    public void Going_to_the_background_saves_but_coming_back_does_not()
+    {
+        _autoSave.Initialize();
+
+        _host.Context.Application.NotifyPause(true);
+        _host.Context.Application.NotifyPause(false);
+
+        Assert.Equal(1, _tiles.Saves);
+    }
+
+    [Fact]
+    public void Quitting_saves_once()
+    {
+        _autoSave.Initialize();
+
+        _host.Shutdown();
+        _host.Shutdown();
+
+        Assert.Equal((1, 1), (_tiles.Saves, _reserves.Saves));
+    }
+
+    [Fact]
+    public void After_the_gameplay_scope_ends_nothing_saves()
+    {
+        _autoSave.Initialize();
+
+        _autoSave.Dispose();
+        StepSeconds(10f);
+        _host.Context.Application.NotifyPause(true);
+        _host.Shutdown();
+
+        Assert.Equal(0, _tiles.Saves);
+    }
+
+    [Fact]
+    public void A_failing_store_neither_stops_the_others_nor_later_saves()
+    {
+        using var log = new LogCapture();
+        var broken = new CountingStore("broken", _calls) { Fails = true };
+        using var autoSave = new GameplayStorageServicesAutoLoadSave([broken, _reserves], _host.Context.Clock, _host.Context.Application);
+
+        autoSave.Initialize();
+        _host.Context.Application.NotifyPause(true);
+        _host.Context.Application.NotifyPause(false);
+        StepSeconds(5.25f);
+
+        Assert.Equal(2, _reserves.Saves);
+        Assert.Equal(1, _reserves.Loads);
+        Assert.Equal(3, log.Count(LogLevel.Error, "Could not"));
+    }
+
+    [Fact]
+    public void With_no_save_files_only_the_stores_given_a_record_write_one()
+    {
+        using var folder = new SaveFolder();
+        var tiles = folder.Tiles();
+        var reserves = folder.Reserves();
+        using var autoSave = new GameplayStorageServicesAutoLoadSave([tiles, reserves], _host.Context.Clock, _host.Context.Application);
+        autoSave.Initialize();
+
+        StepSeconds(5.25f);
+        Assert.Empty(folder.FileNames());
+        reserves.Add("gold", 10);
+        StepSeconds(5f);
+
+        Assert.Equal(["reserves.json"], folder.FileNames());
+    }
+
+    private void StepSeconds(float seconds) => _host.Step((int)Math.Round(seconds / Frame));
+
+    /// <summary>A store that only records what the auto-save asked of it.</summary>
+    private sealed class CountingStore(string name, List<string> calls) : ICompoundModelStorageService
+    {
+        public int Loads { get; private set; }
+        public int Saves { get; private set; }
+        public bool Fails { get; init; }
+
+        public void LoadIfNeeded()
+        {
+            Loads++;
+            calls.Add("load " + name);
+            if (Fails) throw new InvalidOperationException("load failed");
+        }
+
+        public void SaveIfPossible()
+        {
+            Saves++;
+            calls.Add("save " + name);
+            if (Fails) throw new InvalidOperationException("save failed");
+        }
+
+        public void ResetData() { }
+
+        public void PauseData() { }
+    }
+}
