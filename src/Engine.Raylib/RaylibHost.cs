@@ -9,11 +9,16 @@ namespace Brindlewick.Engine.Raylib;
 /// <summary>
 /// The desktop backend: opens the window and drives a <see cref="RealtimeHost"/> (which paces frames to the
 /// target frame rate on real time). Each frame it polls the window in the poll phase and draws the render
-/// registry in the render phase. Closing the window ends the run; the application's quit notifications run
-/// before the window and its GPU resources are torn down.
+/// registry in the render phase, then its overlays (<see cref="AddOverlay"/>) above everything. Closing the
+/// window ends the run; the application's quit notifications run before the window and its GPU resources are torn
+/// down.
 /// </summary>
-public sealed class RaylibHost : IDisposable
+public sealed partial class RaylibHost : IDisposable
 {
+    // Ahead of every other poll-phase system, so overlays decide whether the game gets the frame's input before
+    // anything reads it.
+    private const int PollOrder = -1000;
+
     private readonly SceneRenderer _renderer;
     private readonly IDisposable _pollSystem;
     private readonly IDisposable _renderSystem;
@@ -31,7 +36,7 @@ public sealed class RaylibHost : IDisposable
         // Escape belongs to the game, not to closing the window.
         Rl.SetExitKey(KeyboardKey.Null);
         _renderer = new SceneRenderer();
-        _pollSystem = Context.Loop.Add(FramePhase.Poll, Poll);
+        _pollSystem = Context.Loop.Add(FramePhase.Poll, Poll, PollOrder);
         _renderSystem = Context.Loop.Add(FramePhase.Render, Render);
         Log.Info($"Window open: {options.Width}x{options.Height}, OpenGL {Rlgl.GetVersion()}.");
     }
@@ -40,7 +45,10 @@ public sealed class RaylibHost : IDisposable
 
     public EngineContext Context => Host.Context;
 
-    /// <summary>Called at the start of every frame, after the window's events are read; input hooks in here.</summary>
+    /// <summary>
+    /// Called at the start of every frame, after the window's events are read; input hooks in here. Skipped in a
+    /// frame whose input an overlay took.
+    /// </summary>
     public event Action? Polling;
 
     /// <summary>
@@ -59,7 +67,8 @@ public sealed class RaylibHost : IDisposable
         Context.Application.NotifyPause(Rl.IsWindowMinimized());
         Context.Application.NotifyFocus(Rl.IsWindowFocused());
         Context.Rendering.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
-        Polling?.Invoke();
+        PollOverlays();
+        if (!IsGameInputBlocked) Polling?.Invoke();
     }
 
     private void Render() => DrawFrame(null);
@@ -68,6 +77,7 @@ public sealed class RaylibHost : IDisposable
     {
         Rl.BeginDrawing();
         _renderer.Draw(Context.Rendering);
+        DrawOverlays();
         if (screenshotPath is not null)
         {
             // Text and 2D shapes wait in raylib's batch until flushed; read back before the buffers swap,
