@@ -57,6 +57,7 @@ internal sealed class DesktopRun(LaunchOptions options)
         var host = new RealtimeHost();
         using var window = new RaylibHost(host, new WindowOptions { Title = Title });
         Prepare(host.Context, dataDir);
+        using var ads = Ads.AdsWindowWiring.Attach(window, options);
         window.Run(options.Frames, options.Screenshot);
     }
 
