@@ -11,7 +11,7 @@ public sealed class AppUsageTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private UsageRun Launch() => new(_folder.File("prefs.json"), _wallClock);
+    private AnalyticsRun Launch() => new(_folder.File("prefs.json"), _wallClock);
 
     [Fact]
     public void Two_runs_keep_the_install_date_count_sessions_and_add_up_play_time()
