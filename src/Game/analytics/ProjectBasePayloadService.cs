@@ -1,0 +1,56 @@
+using Brindlewick.Utils.Analytics;
+using static Brindlewick.Saltmere.Analytics.SaltmereAnalytics.Parameters;
+
+namespace Brindlewick.Saltmere.Analytics;
+
+/// <summary>
+/// The payload entries that exist for the whole run: install date, day since install, session, play time and the
+/// ad watch counts, read afresh for every event. It registers with the analytics decorator as soon as it is
+/// made (the project scope makes it while it is built) and leaves it when the scope ends.
+/// </summary>
+public sealed class ProjectBasePayloadService : IBasePayloadService, IDisposable
+{
+    private readonly BasePayloadAnalyticsService _basePayloadAnalyticsService;
+    private readonly AppInstallDateTimeService _appInstallDateTimeService;
+    private readonly AppSessionService _appSessionService;
+    private readonly AppGlobalTimerService _appGlobalTimerService;
+    private readonly InterstitialsWatchCountService _interstitialsWatchCountService;
+    private readonly RewardedVideosWatchCountService _rewardedVideosWatchCountService;
+    private readonly TimeProvider _wallClock;
+
+    public ProjectBasePayloadService(BasePayloadAnalyticsService basePayloadAnalyticsService,
+        AppInstallDateTimeService appInstallDateTimeService, AppSessionService appSessionService,
+        AppGlobalTimerService appGlobalTimerService, InterstitialsWatchCountService interstitialsWatchCountService,
+        RewardedVideosWatchCountService rewardedVideosWatchCountService, TimeProvider wallClock)
+    {
+        _basePayloadAnalyticsService = basePayloadAnalyticsService;
+        _appInstallDateTimeService = appInstallDateTimeService;
+        _appSessionService = appSessionService;
+        _appGlobalTimerService = appGlobalTimerService;
+        _interstitialsWatchCountService = interstitialsWatchCountService;
+        _rewardedVideosWatchCountService = rewardedVideosWatchCountService;
+        _wallClock = wallClock;
+    }
+
+    public void RegisterInAnalyticsService() => _basePayloadAnalyticsService.AddPayloadService(this);
+
+    public MessageBuilder GenerateMessageBuilder()
+    {
+        var install = _appInstallDateTimeService.GetAppInstallUtcDateTime();
+        // 1 throughout the first 24 hours, 2 through the next, and so on.
+        var dayFromInstall = (int)Math.Ceiling((_wallClock.GetUtcNow().UtcDateTime - install).TotalDays);
+        return new MessageBuilder()
+            .AddArbitrary(BasePayload.AppInstallTimestamp, DateTimeToTimestamp(install))
+            .AddArbitrary(BasePayload.AppDayFromInstall, dayFromInstall)
+            .AddArbitrary(BasePayload.SessionNumber, _appSessionService.GetSessionNumber())
+            .AddArbitrary(BasePayload.SecondsPassedGlobal, _appGlobalTimerService.GetSecondsPassedGlobal())
+            .AddArbitrary(BasePayload.SecondsPassedSession, _appSessionService.GetSecondsPassedSession())
+            .AddArbitrary(BasePayload.InterstitialsWatchCount, _interstitialsWatchCountService.GetWatchCount())
+            .AddArbitrary(BasePayload.RewardedVideosWatchCount, _rewardedVideosWatchCountService.GetWatchCount());
+    }
+
+    public void Dispose() => _basePayloadAnalyticsService.RemovePayloadService(this);
+
+    private static long DateTimeToTimestamp(DateTime dateTime) =>
+        new DateTimeOffset(DateTime.SpecifyKind(dateTime, DateTimeKind.Utc)).ToUnixTimeSeconds();
+}

@@ -1,0 +1,9 @@
+using Brindlewick.Engine.Composition;
+
+namespace Brindlewick.Saltmere.Tests.Ads;
+
+/// <summary>An installer written inline in a test.</summary>
+public sealed class InlineInstaller(Action<IBinder> install) : Installer
+{
+    public override void InstallBindings(IBinder binder) => install(binder);
+}

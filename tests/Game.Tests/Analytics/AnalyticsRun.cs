@@ -1,0 +1,77 @@
+using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Loop;
+using Brindlewick.Engine.Prefs;
+using Brindlewick.Saltmere.Ads.Interstitial;
+using Brindlewick.Saltmere.Ads.RewardedVideo;
+using Brindlewick.Saltmere.Analytics;
+using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Prefs;
+using Brindlewick.Saltmere.Tests.Sdk;
+using Brindlewick.Sdk.Analytics;
+using Brindlewick.Utils.Analytics;
+
+namespace Brindlewick.Saltmere.Tests.Analytics;
+
+/// <summary>
+/// One launch of the app's project scope with the analytics installer, over a preferences file that survives
+/// into the next launch. Ads are raised by hand; the wall clock only moves when the test moves it.
+/// </summary>
+public sealed class AnalyticsRun
+{
+    public AnalyticsRun(string prefsFile, ManualRealTime wallClock, ProjectStartupConfig? config = null,
+        IEventAnalyticsSdk? eventSdk = null, Action<IBinder>? moreBindings = null)
+    {
+        Host = new HeadlessHost(0.1f);
+        WallClock = wallClock;
+        Prefs = new SaltmerePrefsService(new PreferencesStore(prefsFile));
+        var startupConfig = config ?? new ProjectStartupConfig();
+        IEventAnalyticsSdk sdk = eventSdk ?? Events;
+        Scope = Scope.CreateRoot(
+            new BindingsInstaller(binder =>
+            {
+                binder.Bind<EngineContext>().FromInstance(Host.Context);
+                binder.Bind<TimeProvider>().FromInstance(wallClock);
+                binder.BindInterfacesAndSelfTo<SaltmerePrefsService>().FromInstance(Prefs);
+                binder.Bind<ProjectStartupConfig>().FromInstance(startupConfig);
+                binder.Bind<IEventAnalyticsSdk>().FromInstance(sdk);
+                binder.Bind<IInterstitialService>().FromInstance(Interstitials);
+                binder.Bind<IRewardedVideoService>().FromInstance(Rewarded);
+                moreBindings?.Invoke(binder);
+            }),
+            new ProjectAnalyticsInstaller());
+    }
+
+    public HeadlessHost Host { get; }
+    public ManualRealTime WallClock { get; }
+    public SaltmerePrefsService Prefs { get; }
+    public Scope Scope { get; }
+    public RecordedEvents Events { get; } = new();
+    public ScriptedInterstitials Interstitials { get; } = new();
+    public ScriptedRewardedVideos Rewarded { get; } = new();
+
+    public IAnalyticsService Analytics => Scope.Resolve<IAnalyticsService>();
+    public AppSessionService Session => Scope.Resolve<AppSessionService>();
+    public AppGlobalTimerService Timer => Scope.Resolve<AppGlobalTimerService>();
+    public AppInstallDateTimeService Install => Scope.Resolve<AppInstallDateTimeService>();
+
+    public void PlaySeconds(float seconds)
+    {
+        Host.StepSeconds(seconds);
+        WallClock.Advance(seconds);
+    }
+
+    /// <summary>The app goes to the background, stays there for the given wall-clock time, and comes back.</summary>
+    public void StayInBackground(TimeSpan away)
+    {
+        Host.Context.Application.NotifyPause(true);
+        WallClock.Advance(away.TotalSeconds);
+        Host.Context.Application.NotifyPause(false);
+    }
+
+    /// <summary>Quit notices first, then the project scope ends, as at the end of the program.</summary>
+    public void Quit()
+    {
+        Host.Shutdown();
+        Scope.Dispose();
+    }
+}
