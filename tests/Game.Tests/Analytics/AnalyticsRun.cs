@@ -19,13 +19,14 @@ namespace Brindlewick.Saltmere.Tests.Analytics;
 public sealed class AnalyticsRun
 {
     public AnalyticsRun(string prefsFile, ManualRealTime wallClock, ProjectStartupConfig? config = null,
-        IEventAnalyticsSdk? eventSdk = null, Action<IBinder>? moreBindings = null)
+        IEventAnalyticsSdk? eventSdk = null, Action<IBinder>? moreBindings = null, Func<EngineContext, IInstaller>? adsInstaller = null)
     {
         Host = new HeadlessHost(0.1f);
         WallClock = wallClock;
         Prefs = new SaltmerePrefsService(new PreferencesStore(prefsFile));
         var startupConfig = config ?? new ProjectStartupConfig();
         IEventAnalyticsSdk sdk = eventSdk ?? Events;
+        var adsBindings = adsInstaller?.Invoke(Host.Context);
         Scope = Scope.CreateRoot(
             new BindingsInstaller(binder =>
             {
@@ -34,10 +35,14 @@ public sealed class AnalyticsRun
                 binder.BindInterfacesAndSelfTo<SaltmerePrefsService>().FromInstance(Prefs);
                 binder.Bind<ProjectStartupConfig>().FromInstance(startupConfig);
                 binder.Bind<IEventAnalyticsSdk>().FromInstance(sdk);
-                binder.Bind<IInterstitialService>().FromInstance(Interstitials);
-                binder.Bind<IRewardedVideoService>().FromInstance(Rewarded);
+                if (adsBindings is null)
+                {
+                    binder.Bind<IInterstitialService>().FromInstance(Interstitials);
+                    binder.Bind<IRewardedVideoService>().FromInstance(Rewarded);
+                }
                 moreBindings?.Invoke(binder);
             }),
+            adsBindings ?? new BindingsInstaller(_ => { }),
             new ProjectAnalyticsInstaller());
     }
 
