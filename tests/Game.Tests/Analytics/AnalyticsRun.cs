@@ -6,6 +6,7 @@ using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Prefs;
+using Brindlewick.Saltmere.Tests.Ads;
 using Brindlewick.Saltmere.Tests.Sdk;
 using Brindlewick.Sdk.Analytics;
 using Brindlewick.Utils.Analytics;
@@ -28,7 +29,7 @@ public sealed class AnalyticsRun
         IEventAnalyticsSdk sdk = eventSdk ?? Events;
         var adsBindings = adsInstaller?.Invoke(Host.Context);
         Scope = Scope.CreateRoot(
-            new BindingsInstaller(binder =>
+            new InlineInstaller(binder =>
             {
                 binder.Bind<EngineContext>().FromInstance(Host.Context);
                 binder.Bind<TimeProvider>().FromInstance(wallClock);
@@ -42,7 +43,7 @@ public sealed class AnalyticsRun
                 }
                 moreBindings?.Invoke(binder);
             }),
-            adsBindings ?? new BindingsInstaller(_ => { }),
+            adsBindings ?? new InlineInstaller(_ => { }),
             new ProjectAnalyticsInstaller());
     }
 
