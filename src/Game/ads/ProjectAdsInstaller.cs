@@ -11,7 +11,7 @@ namespace Brindlewick.Saltmere.Ads;
 
 /// <summary>
 /// The ad stack of the project scope, with the game pause and time-scale services. The SDK key and ad unit ids
-/// come from the deployment's settings (<see cref="SdkKeys"/>), never from code, and are never logged. The scope
+/// come from the deployment's settings, never from code, and are never logged. The scope
 /// must also hold the mediation SDK (<c>IAdMediationSdk</c>), the game-analytics SDK (<c>IGameAnalyticsSdk</c>),
 /// the <see cref="EngineContext"/> and the app session service. Bound under their own class only, the initialise service, the pacing gate and the delayed banner are
 /// never disposed: they last for the process.
@@ -21,26 +21,47 @@ public sealed class ProjectAdsInstaller : Installer
     /// <summary>The ad SDK's name as the game-analytics ad events report it.</summary>
     public const string AdSdkName = "applovin";
 
-    private readonly SdkKeys _keys;
+    private readonly string _sdkKey;
+    private readonly string _interstitialAdUnitId;
+    private readonly string _rewardedAdUnitId;
+    private readonly string _bannerAdUnitId;
 
-    public ProjectAdsInstaller(SdkKeys keys) => _keys = keys;
+    /// <summary>Takes the keys of the SDK settings file (<c>content/settings/sdk.json</c>).</summary>
+    public ProjectAdsInstaller(SdkKeys keys)
+        : this(keys.AdSdkKey, keys.InterstitialAdUnitId, keys.RewardedAdUnitId, keys.BannerAdUnitId)
+    {
+    }
+
+    /// <summary>Takes the keys of the content pack's ads settings asset.</summary>
+    public ProjectAdsInstaller(MaxAdsSdkKeys keys)
+        : this(keys.MaxAdsKey, keys.MaxAdsInterKey, keys.MaxAdsRewardKey, keys.MaxAdsBannerKey)
+    {
+    }
+
+    private ProjectAdsInstaller(string sdkKey, string interstitialAdUnitId, string rewardedAdUnitId, string bannerAdUnitId)
+    {
+        _sdkKey = sdkKey;
+        _interstitialAdUnitId = interstitialAdUnitId;
+        _rewardedAdUnitId = rewardedAdUnitId;
+        _bannerAdUnitId = bannerAdUnitId;
+    }
 
     public override void InstallBindings(IBinder binder)
     {
-        binder.Bind<AppLovinMaxInitializeService>().AsSingle().WithArguments(_keys.AdSdkKey);
+        binder.Bind<AppLovinMaxInitializeService>().AsSingle().WithArguments(_sdkKey);
         binder.BindInterfacesTo<TimeScaleGamePauseService>().AsSingle();
         // The physics step is not scaled with the time scale.
         binder.BindInterfacesTo<EngineTimeScaleService>().AsSingle()
             .FromMethod(scope => new EngineTimeScaleService(scope.Resolve<EngineContext>().Time, shouldScaleFixedDeltaTime: false));
-        binder.BindInterfacesAndSelfTo<AppLovinMaxInterstitialService>().AsSingle().WithArguments(_keys.InterstitialAdUnitId);
-        binder.BindInterfacesAndSelfTo<AppLovinMaxRewardedVideoService>().AsSingle().WithArguments(_keys.RewardedAdUnitId);
+        binder.BindInterfacesAndSelfTo<AppLovinMaxInterstitialService>().AsSingle().WithArguments(_interstitialAdUnitId);
+        binder.BindInterfacesAndSelfTo<AppLovinMaxRewardedVideoService>().AsSingle().WithArguments(_rewardedAdUnitId);
         binder.Bind<AppLovinMaxShowingFullScreenAdsCountState>().AsSingle();
         binder.BindInterfacesAndSelfTo<AdsStartup>().AsSingle();
         binder.Bind<InterstitialDelayDecoratorService>().AsSingle();
         // The ads start-up runs the state trackers in this order.
         binder.BindInterfacesAndSelfTo<GameAnalyticsRewardedVideoStateTracker>().AsSingle().WithArguments(AdSdkName);
         binder.BindInterfacesAndSelfTo<GameAnalyticsInterstitialStateTracker>().AsSingle().WithArguments(AdSdkName);
-        binder.BindInterfacesAndSelfTo<AppLovinMaxBannerService>().AsSingle().WithArguments(_keys.BannerAdUnitId);
+        binder.BindInterfacesAndSelfTo<AppLovinMaxBannerService>().AsSingle().WithArguments(_bannerAdUnitId);
         binder.Bind<DelayedBannerService>().AsSingle();
     }
 }

@@ -97,6 +97,22 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Object_deactivated_before_its_first_frame_starts_only_once_it_is_active_again()
+    {
+        var root = _world.Instantiate(Templates.WithProbe("Napper", _log));
+        root.SetActive(false);
+        _world.Step(2);
+        Assert.DoesNotContain("Napper.Start", _log.Entries);
+
+        root.SetActive(true);
+        root.SetActive(false);
+        root.SetActive(true);
+        _world.Step(2);
+        Assert.Single(_log.Entries, "Napper.Start");
+        Assert.Equal(2, root.GetComponent<Probe>()!.Updates);
+    }
+
+    [Fact]
     public void Disabled_behaviour_wakes_but_neither_starts_nor_updates_until_enabled()
     {
         var go = new GameObject("Off");
@@ -129,6 +145,23 @@ public sealed class LifecycleTests
         Assert.False(root.IsAlive());
         Assert.False(root.GetComponent<Probe>().IsAlive());
         Assert.DoesNotContain(root, _world.Scene.RootObjects);
+    }
+
+    [Fact]
+    public void A_component_switched_off_during_the_update_pass_is_skipped_and_rejoins_once()
+    {
+        var switcher = _world.Spawn<Recorder>("Switcher");
+        var target = _world.Spawn<Probe>("Target");
+        var after = _world.Spawn<Probe>("After");
+        _world.Step();
+        switcher.OnUpdate = () => target.Enabled = false;
+        _world.Step();
+        Assert.Equal((1, 2), (target.Updates, after.Updates));
+
+        switcher.OnUpdate = null;
+        target.Enabled = true;
+        _world.Step(3);
+        Assert.Equal((4, 5), (target.Updates, after.Updates));
     }
 
     [Fact]

@@ -25,11 +25,12 @@ public sealed class ProjectAdsInstallerTests : IDisposable
 
     private readonly AdStack _ads = new();
     private readonly RecordingGameAnalytics _gameAnalytics = new();
-    private readonly Scope _scope;
+    private Scope _scope;
 
-    public ProjectAdsInstallerTests()
-    {
-        _scope = Scope.CreateRoot(
+    public ProjectAdsInstallerTests() => _scope = Build(new ProjectAdsInstaller(Keys));
+
+    private Scope Build(ProjectAdsInstaller installer) =>
+        Scope.CreateRoot(
             new InlineInstaller(binder =>
             {
                 binder.Bind<IAdMediationSdk>().FromInstance(_ads.Mediation);
@@ -37,8 +38,7 @@ public sealed class ProjectAdsInstallerTests : IDisposable
                 binder.Bind<AppSessionService>().FromInstance(_ads.Session);
                 binder.Bind<IGameAnalyticsSdk>().FromInstance(_gameAnalytics);
             }),
-            new ProjectAdsInstaller(Keys));
-    }
+            installer);
 
     public void Dispose()
     {
@@ -55,9 +55,20 @@ public sealed class ProjectAdsInstallerTests : IDisposable
         Assert.Same(_scope.Resolve<DelayedBannerService>(), _scope.Resolve<DelayedBannerService>());
     }
 
-    [Fact]
-    public void A_launch_initialises_with_the_settings_key_loads_the_settings_units_and_never_logs_them()
+    [Theory]
+    [InlineData("sdk settings")]
+    [InlineData("content ads settings")]
+    public void A_launch_initialises_with_the_settings_key_loads_the_settings_units_and_never_logs_them(string source)
     {
+        if (source == "content ads settings")
+        {
+            _scope.Dispose();
+            _scope = Build(new ProjectAdsInstaller(new MaxAdsSdkKeys
+            {
+                MaxAdsKey = Keys.AdSdkKey, MaxAdsInterKey = Keys.InterstitialAdUnitId, MaxAdsRewardKey = Keys.RewardedAdUnitId,
+                MaxAdsBannerKey = Keys.BannerAdUnitId,
+            }));
+        }
         using var log = new LogCapture();
         _scope.Resolve<AdsStartup>().Init();
         _ads.Driver.CompleteInitialization();
