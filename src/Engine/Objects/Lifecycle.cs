@@ -69,7 +69,7 @@ internal static partial class Lifecycle
     {
         foreach (var node in nodes)
         {
-            var components = node.ComponentList;
+            var components = InExecutionOrder(node.ComponentList);
             for (var i = 0; i < components.Count && node.ActiveInHierarchyFlag; i++)
             {
                 var component = components[i];
@@ -80,13 +80,28 @@ internal static partial class Lifecycle
         }
         foreach (var node in nodes)
         {
-            var components = node.ComponentList;
+            var components = InExecutionOrder(node.ComponentList);
             for (var i = 0; i < components.Count && node.ActiveInHierarchyFlag; i++)
             {
                 var component = components[i];
                 if (component.IsAwake && !component.IsLive && !component.IsDestroyed && component.IsEnabledSelf) Enable(component);
             }
         }
+    }
+
+    /// <summary>The object's own list when no component asks for an order (the usual case), else a sorted copy.</summary>
+    private static List<Component> InExecutionOrder(List<Component> components)
+    {
+        var ordered = false;
+        for (var i = 0; i < components.Count && !ordered; i++) ordered = components[i].TypeInfo.ExecutionOrder != 0;
+        if (!ordered) return components;
+        var copy = new List<Component>(components);
+        var positions = new Dictionary<Component, int>(ReferenceEqualityComparer.Instance);
+        for (var i = 0; i < copy.Count; i++) positions[copy[i]] = i;
+        copy.Sort((a, b) => a.TypeInfo.ExecutionOrder != b.TypeInfo.ExecutionOrder
+            ? a.TypeInfo.ExecutionOrder.CompareTo(b.TypeInfo.ExecutionOrder)
+            : positions[a].CompareTo(positions[b]));
+        return copy;
     }
 
     private static void DisableAll(GameObject go)
