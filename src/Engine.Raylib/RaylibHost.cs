@@ -67,7 +67,7 @@ public sealed class RaylibHost : IDisposable
     private void DrawFrame(string? screenshotPath)
     {
         Rl.BeginDrawing();
-        _renderer.Draw(Context.Rendering);
+        _renderer.Draw(Context.Rendering, Context.TryGetFeature<Particles.ParticleSystems>(out var particles) ? particles : null);
         if (screenshotPath is not null)
         {
             // Text and 2D shapes wait in raylib's batch until flushed; read back before the buffers swap,
