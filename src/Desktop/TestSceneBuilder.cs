@@ -37,6 +37,8 @@ internal sealed class TestSceneBuilder
         var fps = scene.CreateGameObject("FPS");
         fps.AddComponent<OverlayText>().Color = Color.Black;
         fps.AddComponent<FpsLabel>();
+
+        new TestScene.PhysicsUiTestScene().Build(scene);
     }
 
     private static TextureImage Checker(string id)
