@@ -46,7 +46,7 @@ internal static class MotionShowcase
         var right = Part(runner.Transform, "FootR", MeshFactory.Box(0.18f), feet);
 
         var path = scene.CreateGameObject("Running Loop").AddComponent<SplinePath>();
-        path.SetPoints([new(-4f, 0f, 5f), new(0f, 0f, 7f), new(4.5f, 0f, 4f), new(3f, 0f, -3f), new(-2f, 0f, -4f), new(-5f, 0f, 0f)], closed: true);
+        path.SetPoints([new(-1.5f, 0f, 5.5f), new(1.5f, 0f, 7f), new(5f, 0f, 4.5f), new(5f, 0f, -2f), new(1.5f, 0f, -4.5f), new(-0.8f, 0f, 0.5f)], closed: true);
         var follower = runner.AddComponent<SplineFollower>();
         follower.Path = path;
         follower.Speed = 2.2f;

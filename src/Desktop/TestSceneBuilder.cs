@@ -38,6 +38,7 @@ internal sealed class TestSceneBuilder
         fps.AddComponent<OverlayText>().Color = Color.Black;
         fps.AddComponent<FpsLabel>();
 
+        new TestScene.PhysicsUiTestScene().Build(scene);
         MotionShowcase.Build(scene);
     }
 

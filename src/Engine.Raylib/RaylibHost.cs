@@ -15,6 +15,7 @@ namespace Brindlewick.Engine.Raylib;
 public sealed class RaylibHost : IDisposable
 {
     private readonly SceneRenderer _renderer;
+    private readonly UiRenderer _ui = new();
     private readonly IDisposable _pollSystem;
     private readonly IDisposable _renderSystem;
     private bool _disposed;
@@ -31,6 +32,7 @@ public sealed class RaylibHost : IDisposable
         // Escape belongs to the game, not to closing the window.
         Rl.SetExitKey(KeyboardKey.Null);
         _renderer = new SceneRenderer();
+        Context.Input.Source = new RaylibInputSource();
         _pollSystem = Context.Loop.Add(FramePhase.Poll, Poll);
         _renderSystem = Context.Loop.Add(FramePhase.Render, Render);
         Log.Info($"Window open: {options.Width}x{options.Height}, OpenGL {Rlgl.GetVersion()}.");
@@ -68,6 +70,7 @@ public sealed class RaylibHost : IDisposable
     {
         Rl.BeginDrawing();
         _renderer.Draw(Context.Rendering, Context.TryGetFeature<Particles.ParticleSystems>(out var particles) ? particles : null);
+        _ui.Draw(Context.Ui, Context.Rendering.ScreenHeight);
         if (screenshotPath is not null)
         {
             // Text and 2D shapes wait in raylib's batch until flushed; read back before the buffers swap,
@@ -85,6 +88,7 @@ public sealed class RaylibHost : IDisposable
         _pollSystem.Dispose();
         _renderSystem.Dispose();
         _renderer.Dispose();
+        _ui.Dispose();
         Rl.CloseWindow();
     }
 }

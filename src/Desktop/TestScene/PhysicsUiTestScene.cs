@@ -1,0 +1,55 @@
+using System.Numerics;
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Physics;
+using Brindlewick.Engine.Rendering;
+using Brindlewick.Engine.Scenes;
+
+namespace Saltmere.Desktop.TestScene;
+
+/// <summary>
+/// Adds to the test scene what shows physics, input and UI at work: a capsule walked by dragging or by the
+/// steering keys, stopped by a turned wall and sliding along it, a HUD, and a label that follows the capsule.
+/// </summary>
+internal sealed class PhysicsUiTestScene
+{
+    public void Build(Scene scene)
+    {
+        var floor = scene.CreateGameObject("Floor collider");
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(24f, 1f, 24f);
+
+        Wall(scene, new Vector3(-4.5f, 1f, -1f), yawDegrees: 25f);
+        var player = Player(scene, new Vector3(-1.5f, 0.8f, -3f));
+
+        var camera = scene.Context.Rendering.Cameras.FirstOrDefault();
+        var hud = new TestHudBuilder(scene).Build(camera, player.Transform);
+        player.GetComponent<StickWalker>()!.Stick = hud.Stick;
+    }
+
+    private static void Wall(Scene scene, Vector3 position, float yawDegrees)
+    {
+        var size = new Vector3(0.6f, 2f, 7f);
+        var wall = scene.CreateGameObject("Wall");
+        wall.Transform.Position = position;
+        wall.Transform.Rotation = QuaternionEx.Euler(new Vector3(0f, yawDegrees, 0f));
+        wall.AddComponent<BoxCollider>().Size = size;
+        var renderer = wall.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshFactory.Box(size);
+        renderer.Material = new Material(new Color(0.8f, 0.78f, 0.7f));
+    }
+
+    private static GameObject Player(Scene scene, Vector3 position)
+    {
+        var player = scene.CreateGameObject("Player");
+        player.Transform.Position = position;
+        var controller = player.AddComponent<CharacterController>();
+        controller.Radius = 0.4f;
+        controller.Height = 1.6f;
+        var renderer = player.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshFactory.Capsule(0.4f, 1.6f);
+        renderer.Material = new Material(new Color(0.95f, 0.55f, 0.2f));
+        player.AddComponent<StickWalker>();
+        return player;
+    }
+}
