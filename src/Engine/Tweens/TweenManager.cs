@@ -81,5 +81,6 @@ public sealed partial class TweenManager
         if (tween.IsDead) return;
         tween.IsDead = true;
         tween.KillCallback?.Invoke();
+        tween.OnKilled();
     }
 }
