@@ -136,6 +136,29 @@ public sealed class AnimatorEventTests
         Assert.Equal(2, log.Received.Count);
     }
 
+    [Fact]
+    public void A_receiver_that_switches_off_another_animator_mid_step_stops_it_that_same_step()
+    {
+        var clip = new AnimationClip("Beat", 1f).AddEvent(0.125f, "OnStep");
+        var (first, firstLog) = SpawnAnimated(clip);
+        var (second, secondLog) = SpawnAnimated(clip);
+        var switcher = first.GameObject.AddComponent<SwitchOff>();
+        switcher.Other = second;
+
+        _world.Step(3);
+
+        Assert.Single(firstLog.Received);
+        Assert.Empty(secondLog.Received);
+        Assert.False(second.Enabled);
+    }
+
+    private sealed class SwitchOff : Behaviour
+    {
+        public Animator? Other;
+
+        private void OnStep() => Other!.Enabled = false;
+    }
+
     private sealed class FixedVisibility(bool visible) : IRendererVisibility
     {
         public bool IsVisible => visible;
