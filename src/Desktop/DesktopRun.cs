@@ -18,6 +18,9 @@ internal sealed class DesktopRun(LaunchOptions options)
         try
         {
             Log.Info($"{Title} starting; data in {dataDir}{(options.Headless ? ", headless" : "")}.");
+            // The test scene reads neither yet; they are passed on once the game's content and random numbers are wired.
+            if (options.ContentDir is not null || options.Seed is not null)
+                Log.Info($"Content pack: {options.ContentDir ?? "bundled"}, seed: {options.Seed?.ToString() ?? "none"}.");
             if (options.Headless) RunHeadless(dataDir);
             else RunWindow(dataDir);
             Log.Info($"{Title} quit.");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Rendering;
 using GlMesh = Raylib_cs.Mesh;
 using Rl = Raylib_cs.Raylib;
@@ -12,15 +13,23 @@ namespace Brindlewick.Engine.Raylib;
 internal sealed class GlMeshCache : IDisposable
 {
     private readonly Dictionary<Mesh, GlMesh> _uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Mesh> _refused = new(ReferenceEqualityComparer.Instance);
 
-    public int Count => _uploaded.Count;
-
-    public GlMesh Get(Mesh mesh)
+    /// <summary>The uploaded copy of <paramref name="mesh"/>; false (reported once) for a mesh raylib cannot draw.</summary>
+    public bool TryGet(Mesh mesh, out GlMesh gl)
     {
-        if (_uploaded.TryGetValue(mesh, out var gl)) return gl;
+        if (_uploaded.TryGetValue(mesh, out gl)) return true;
+        if (_refused.Contains(mesh)) return false;
+        // raylib draws with 16-bit indices.
+        if (mesh.Vertices.Length > ushort.MaxValue + 1)
+        {
+            _refused.Add(mesh);
+            Log.Error($"Mesh \"{mesh.Name}\" has {mesh.Vertices.Length} vertices; at most {ushort.MaxValue + 1} can be drawn in one piece.");
+            return false;
+        }
         gl = Upload(mesh);
         _uploaded.Add(mesh, gl);
-        return gl;
+        return true;
     }
 
     /// <summary>Frees a mesh that will not be drawn again (a merged batch that was rebuilt).</summary>
@@ -37,10 +46,6 @@ internal sealed class GlMeshCache : IDisposable
 
     private static GlMesh Upload(Mesh mesh)
     {
-        // raylib draws with 16-bit indices.
-        if (mesh.Vertices.Length > ushort.MaxValue + 1)
-            throw new InvalidOperationException($"Mesh \"{mesh.Name}\" has {mesh.Vertices.Length} vertices; at most {ushort.MaxValue + 1} can be drawn in one piece.");
-
         var gl = new GlMesh(mesh.Vertices.Length, mesh.TriangleCount);
         gl.AllocVertices();
         gl.AllocNormals();

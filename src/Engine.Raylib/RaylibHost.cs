@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Loop;
+using R3;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -46,12 +47,13 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>
     /// Runs frames until the window closes, the application quits or <paramref name="maxFrames"/> ran. With a
-    /// <paramref name="screenshotPath"/>, the final state is drawn once more and written there as a PNG.
+    /// <paramref name="screenshotPath"/>, the final state is drawn once more at quit, while the scenes still
+    /// stand, and written there as a PNG.
     /// </summary>
     public void Run(int? maxFrames = null, string? screenshotPath = null)
     {
+        using var capture = screenshotPath is null ? null : Context.Application.Quitting.Subscribe(_ => DrawFrame(screenshotPath));
         Host.Run(() => Rl.WindowShouldClose(), maxFrames);
-        if (screenshotPath is not null) DrawFrame(screenshotPath);
     }
 
     private void Poll()

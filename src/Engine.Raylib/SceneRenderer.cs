@@ -74,16 +74,11 @@ internal sealed class SceneRenderer : IDisposable
         // Our front faces are clockwise on screen (see GlSpace); GL calls counter-clockwise "front".
         Rlgl.SetCullFace(CullFrontFaces);
 
-        var renderers = registry.Renderers;
-        for (var r = 0; r < renderers.Count; r++)
-        {
-            var renderer = renderers[r];
-            if (!renderer.IsVisibleTo(camera)) continue;
-            var material = renderer.Material!;
-            _shader.SetSurface(material.Color, material.Lit);
-            Rl.SetMaterialTexture(ref _material, MaterialMapIndex.Albedo, _textures.Get(registry, material.TextureId));
-            Rl.DrawMesh(_meshes.Get(renderer.Mesh!), _material, GlSpace.Model(renderer.Transform.LocalToWorldMatrix));
-        }
+        // Opaque surfaces first; see-through ones after, over them, without hiding what lies behind each other.
+        DrawRenderers(registry, camera, transparent: false);
+        Rlgl.DisableDepthMask();
+        DrawRenderers(registry, camera, transparent: true);
+        Rlgl.EnableDepthMask();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -94,6 +89,21 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.DisableScissorTest();
         Rlgl.Viewport(0, 0, Rl.GetRenderWidth(), Rl.GetRenderHeight());
+    }
+
+    private void DrawRenderers(RenderRegistry registry, Camera camera, bool transparent)
+    {
+        var renderers = registry.Renderers;
+        for (var r = 0; r < renderers.Count; r++)
+        {
+            var renderer = renderers[r];
+            if (!renderer.IsVisibleTo(camera)) continue;
+            var material = renderer.Material!;
+            if (material.Color.A < 1f != transparent || !_meshes.TryGet(renderer.Mesh!, out var mesh)) continue;
+            _shader.SetSurface(material.Color, material.Lit);
+            Rl.SetMaterialTexture(ref _material, MaterialMapIndex.Albedo, _textures.Get(registry, material.TextureId));
+            Rl.DrawMesh(mesh, _material, GlSpace.Model(renderer.Transform.LocalToWorldMatrix));
+        }
     }
 
     private static void Clear(Camera camera)

@@ -8,8 +8,9 @@ namespace Brindlewick.Engine.App;
 /// <summary>
 /// The application around one engine: build flavour, data folder, target frame rate, and the pause, focus and
 /// quit notifications. Each notification reaches the live components' hooks first, then the observable.
-/// Quitting runs in two stages so saves happen before anything is torn down: <see cref="Quitting"/> (with the
-/// components' <c>OnApplicationQuit</c>), then <see cref="Exiting"/> (dispose scopes and services there).
+/// Quitting runs so that saves happen before anything is torn down: the components' <c>OnApplicationQuit</c>,
+/// <see cref="Quitting"/>, then every scene is unloaded (OnDisable/OnDestroy, scene-unloaded events), then
+/// <see cref="Exiting"/> (dispose the remaining scopes and services there).
 /// </summary>
 public sealed class EngineApplication
 {
@@ -51,7 +52,7 @@ public sealed class EngineApplication
     /// <summary>The application is about to end; nothing is torn down yet (the last save belongs here).</summary>
     public Observable<Unit> Quitting => _quitting;
 
-    /// <summary>After <see cref="Quitting"/>: the place for tear-down.</summary>
+    /// <summary>After <see cref="Quitting"/> and the unloading of every scene: the place for tear-down.</summary>
     public Observable<Unit> Exiting => _exiting;
 
     /// <summary>The user's local data folder joined with <paramref name="productName"/>.</summary>
@@ -84,6 +85,14 @@ public sealed class EngineApplication
         IsQuitting = true;
         _context.Components.Run(HookKind.ApplicationQuit);
         Publish(_quitting, Unit.Default);
+        try
+        {
+            _context.Scenes.UnloadAll();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
         Publish(_exiting, Unit.Default);
     }
 

@@ -24,6 +24,7 @@ public abstract class EngineHost
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds; false once shut down.</summary>
     protected bool RunFrame(float unscaledDelta)
     {
+        if (Context.Application.IsQuitRequested) Shutdown();
         if (IsShutDown) return false;
         Context.Loop.RunFrame(unscaledDelta);
         if (Context.Application.IsQuitRequested) Shutdown();

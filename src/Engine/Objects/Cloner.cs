@@ -17,7 +17,7 @@ internal sealed class Cloner
         var root = CloneNode(original);
         foreach (var (from, to) in _pairs)
             foreach (var field in from.TypeInfo.Fields)
-                field.Field.SetValue(to, Copy(field.Field.GetValue(from), field.Kind));
+                field.Field.SetValue(to, Copy(field.Field.GetValue(from), field.Kind, 0));
         return root;
     }
 
@@ -38,7 +38,7 @@ internal sealed class Cloner
         {
             var component = components[i];
             if (component.IsDestroyed) continue;
-            var copy = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
+            var copy = CreateComponent(component.GetType());
             clone.AttachComponent(copy);
             _map[component] = copy;
             _pairs.Add((component, copy));
@@ -49,9 +49,24 @@ internal sealed class Cloner
         return clone;
     }
 
-    private object? Copy(object? value, CloneKind kind)
+    private static Component CreateComponent(Type type)
     {
-        if (value is null) return null;
+        try
+        {
+            return (Component)Activator.CreateInstance(type, nonPublic: true)!;
+        }
+        catch (MissingMethodException e)
+        {
+            throw new InvalidOperationException($"{type.Name} needs a parameterless constructor to be cloned.", e);
+        }
+    }
+
+    /// <summary>Nested records deeper than this are shared rather than copied, so a cycle cannot recurse forever.</summary>
+    private const int MaxDepth = 16;
+
+    private object? Copy(object? value, CloneKind kind, int depth)
+    {
+        if (value is null || depth > MaxDepth) return value;
         switch (kind)
         {
             case CloneKind.Value:
@@ -63,7 +78,7 @@ internal sealed class Cloner
                 var source = (Array)value;
                 var elementKind = ClonePlan.KindOf(source.GetType().GetElementType()!);
                 var copy = Array.CreateInstance(source.GetType().GetElementType()!, source.Length);
-                for (var i = 0; i < source.Length; i++) copy.SetValue(Copy(source.GetValue(i), elementKind), i);
+                for (var i = 0; i < source.Length; i++) copy.SetValue(Copy(source.GetValue(i), elementKind, depth + 1), i);
                 return copy;
             }
             case CloneKind.List:
@@ -71,7 +86,7 @@ internal sealed class Cloner
                 var source = (IList)value;
                 var elementKind = ClonePlan.KindOf(value.GetType().GetGenericArguments()[0]);
                 var copy = (IList)Activator.CreateInstance(value.GetType(), source.Count)!;
-                for (var i = 0; i < source.Count; i++) copy.Add(Copy(source[i], elementKind));
+                for (var i = 0; i < source.Count; i++) copy.Add(Copy(source[i], elementKind, depth + 1));
                 return copy;
             }
             case CloneKind.SerializableClass:
@@ -80,13 +95,13 @@ internal sealed class Cloner
                 var type = value.GetType();
                 var copy = RuntimeHelpers.GetUninitializedObject(type);
                 foreach (var field in ClonePlan.ForRecord(type))
-                    field.Field.SetValue(copy, Copy(field.Field.GetValue(value), field.Kind));
+                    field.Field.SetValue(copy, Copy(field.Field.GetValue(value), field.Kind, depth + 1));
                 return copy;
             }
             default:
             {
                 var actual = ClonePlan.KindOf(value.GetType());
-                return actual == CloneKind.Dynamic ? value : Copy(value, actual);
+                return actual == CloneKind.Dynamic ? value : Copy(value, actual, depth);
             }
         }
     }

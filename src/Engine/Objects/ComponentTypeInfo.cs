@@ -17,7 +17,11 @@ internal sealed class ComponentTypeInfo
         for (var kind = HookKind.FixedUpdate; kind <= HookKind.ApplicationQuit; kind++)
             if (Overrides(type, kind)) HookMask |= 1 << (int)kind;
         Fields = ClonePlan.ForComponent(type);
+        ExecutionOrder = type.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.Order ?? 0;
     }
+
+    /// <summary>Awake/OnEnable order among the components of one object (see <see cref="ExecutionOrderAttribute"/>).</summary>
+    public int ExecutionOrder { get; }
 
     /// <summary>Bit per <see cref="HookKind"/> the type overrides.</summary>
     public int HookMask { get; }

@@ -6,7 +6,7 @@ namespace Brindlewick.Engine.Objects;
 /// The lifecycle rules in one place: activation (Awake of the whole subtree, then OnEnable of the whole subtree;
 /// Start is left to the frame's start phase), deactivation, enabling, adding and deferred destruction.
 /// </summary>
-internal static class Lifecycle
+internal static partial class Lifecycle
 {
     /// <summary>Brings the subtree's active-in-hierarchy state in line with its flags and scene, running hooks.</summary>
     public static void Refresh(GameObject root)
@@ -43,68 +43,6 @@ internal static class Lifecycle
         else if (!component.IsEnabledSelf && component.IsLive) Disable(component);
     }
 
-    public static void ScheduleDestroy(GameObject go)
-    {
-        if (go.IsDestroyed || go.IsDestroyScheduled) return;
-        if (go.Scene?.Context is { } context && go.Scene.IsLoaded)
-        {
-            go.IsDestroyScheduled = true;
-            context.Components.ScheduleDestroy(go);
-        }
-        else
-        {
-            DestroyNow(go);
-        }
-    }
-
-    public static void ScheduleDestroy(Component component)
-    {
-        if (component is Transform) throw new InvalidOperationException("A transform can't be destroyed; destroy its object.");
-        if (component.IsDestroyed || component.IsDestroyScheduled) return;
-        var scene = component.GameObject.Scene;
-        if (scene?.Context is { } context && scene.IsLoaded)
-        {
-            component.IsDestroyScheduled = true;
-            context.Components.ScheduleDestroy(component);
-        }
-        else
-        {
-            DestroyNow(component);
-        }
-    }
-
-    /// <summary>Children first: each object runs OnDisable then OnDestroy of its components, then leaves its parent.</summary>
-    public static void DestroyNow(GameObject go)
-    {
-        if (go.IsDestroyed) return;
-        var children = go.Transform.ChildList;
-        while (children.Count > 0) DestroyNow(children[0].GameObject);
-        if (go.ActiveInHierarchyFlag)
-        {
-            go.ActiveInHierarchyFlag = false;
-            DisableAll(go);
-        }
-        go.IsDestroyed = true;
-        var components = go.ComponentList;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (component.IsDestroyed) continue;
-            if (component.IsAwake) component.RunOnDestroy();
-            component.MarkDestroyed();
-        }
-        go.Transform.Detach();
-    }
-
-    public static void DestroyNow(Component component)
-    {
-        if (component.IsDestroyed) return;
-        if (component.IsLive) Disable(component);
-        if (component.IsAwake) component.RunOnDestroy();
-        component.MarkDestroyed();
-        component.GameObject.ComponentList.Remove(component);
-    }
-
     public static void Enable(Component component)
     {
         var registry = component.GameObject.Scene!.Context.Components;
@@ -131,7 +69,7 @@ internal static class Lifecycle
     {
         foreach (var node in nodes)
         {
-            var components = node.ComponentList;
+            var components = InExecutionOrder(node.ComponentList);
             for (var i = 0; i < components.Count && node.ActiveInHierarchyFlag; i++)
             {
                 var component = components[i];
@@ -142,13 +80,28 @@ internal static class Lifecycle
         }
         foreach (var node in nodes)
         {
-            var components = node.ComponentList;
+            var components = InExecutionOrder(node.ComponentList);
             for (var i = 0; i < components.Count && node.ActiveInHierarchyFlag; i++)
             {
                 var component = components[i];
                 if (component.IsAwake && !component.IsLive && !component.IsDestroyed && component.IsEnabledSelf) Enable(component);
             }
         }
+    }
+
+    /// <summary>The object's own list when no component asks for an order (the usual case), else a sorted copy.</summary>
+    private static List<Component> InExecutionOrder(List<Component> components)
+    {
+        var ordered = false;
+        for (var i = 0; i < components.Count && !ordered; i++) ordered = components[i].TypeInfo.ExecutionOrder != 0;
+        if (!ordered) return components;
+        var copy = new List<Component>(components);
+        var positions = new Dictionary<Component, int>(ReferenceEqualityComparer.Instance);
+        for (var i = 0; i < copy.Count; i++) positions[copy[i]] = i;
+        copy.Sort((a, b) => a.TypeInfo.ExecutionOrder != b.TypeInfo.ExecutionOrder
+            ? a.TypeInfo.ExecutionOrder.CompareTo(b.TypeInfo.ExecutionOrder)
+            : positions[a].CompareTo(positions[b]));
+        return copy;
     }
 
     private static void DisableAll(GameObject go)

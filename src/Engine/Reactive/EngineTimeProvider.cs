@@ -35,7 +35,9 @@ public sealed class EngineTimeProvider : TimeProvider
     {
         if (_timers.Count == 0) return;
         var now = Now;
-        for (var i = 0; i < _timers.Count; i++)
+        // Timers made by a firing callback wait for the next tick, so a zero-due chain cannot spin here.
+        var count = _timers.Count;
+        for (var i = 0; i < count; i++)
         {
             var timer = _timers[i];
             if (timer.Due > now) continue;

@@ -27,6 +27,10 @@ public sealed class MeshRenderer : Component
     /// <summary>Raised when the renderer starts (true) or stops (false) being seen by any camera.</summary>
     public event Action<MeshRenderer, bool>? VisibilityChanged;
 
+    /// <summary>Scratch of the registry's visibility pass: this frame's world bounds and camera bits.</summary>
+    internal Bounds FrameBounds;
+    internal uint PendingMask;
+
     /// <summary>Index in the registry's renderer list while registered.</summary>
     internal int Slot { get; set; } = -1;
 

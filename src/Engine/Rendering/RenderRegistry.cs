@@ -62,25 +62,27 @@ public sealed class RenderRegistry
     /// </summary>
     public void UpdateVisibility()
     {
-        var cameras = Cameras;
         for (var r = 0; r < _renderers.Count; r++)
         {
             var renderer = _renderers[r];
-            uint mask = 0;
-            if (renderer.CanDraw)
-            {
-                var bounds = renderer.WorldBounds;
-                var layerBit = 1 << renderer.GameObject.Layer;
-                for (var c = 0; c < cameras.Count; c++)
-                {
-                    var camera = cameras[c];
-                    if ((camera.CullingMask & layerBit) == 0) continue;
-                    FrustumPlanes.Calculate(camera.ViewProjectionMatrix, _planes);
-                    if (FrustumPlanes.TestBounds(_planes, bounds)) mask |= 1u << camera.Slot;
-                }
-            }
-            renderer.SetVisibleMask(mask);
+            renderer.PendingMask = 0;
+            if (renderer.CanDraw) renderer.FrameBounds = renderer.WorldBounds;
         }
+        // Camera by camera, so each camera's frustum is worked out once.
+        var cameras = Cameras;
+        for (var c = 0; c < cameras.Count; c++)
+        {
+            var camera = cameras[c];
+            FrustumPlanes.Calculate(camera.ViewProjectionMatrix, _planes);
+            var cameraBit = 1u << camera.Slot;
+            for (var r = 0; r < _renderers.Count; r++)
+            {
+                var renderer = _renderers[r];
+                if (!renderer.CanDraw || (camera.CullingMask & (1 << renderer.GameObject.Layer)) == 0) continue;
+                if (FrustumPlanes.TestBounds(_planes, renderer.FrameBounds)) renderer.PendingMask |= cameraBit;
+            }
+        }
+        for (var r = 0; r < _renderers.Count; r++) _renderers[r].SetVisibleMask(_renderers[r].PendingMask);
     }
 
     internal void Add(Camera camera)

@@ -25,11 +25,13 @@ public sealed class Scene
 
     public IReadOnlyList<GameObject> RootObjects => _roots;
 
-    /// <summary>Makes <paramref name="gameObject"/> a root of this scene (leaving its parent or former scene).</summary>
+    /// <summary>Makes <paramref name="gameObject"/> a root of this scene (leaving its parent, world pose kept, or its former scene).</summary>
     public void AddRootObject(GameObject gameObject)
     {
         if (IsUnloaded) throw new InvalidOperationException($"Scene '{Name}' is unloaded.");
+        if (gameObject.IsDestroyed) throw new InvalidOperationException($"'{gameObject.Name}' is destroyed.");
         if (gameObject.Scene == this && gameObject.Transform.Parent is null) return;
+        if (gameObject.Transform.Parent is not null) gameObject.Transform.SetParent(null, worldPositionStays: true);
         gameObject.Transform.Detach();
         AttachRoot(gameObject);
         Lifecycle.Refresh(gameObject);

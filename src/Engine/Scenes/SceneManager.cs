@@ -13,6 +13,7 @@ public sealed class SceneManager : IFrameSystem
 {
     private readonly EngineContext _context;
     private readonly Dictionary<string, ISceneBuilder> _builders = new(StringComparer.Ordinal);
+    private readonly List<Scene> _loaded = new();
     private (SceneLoadOperation Operation, IEnumerator<float> Steps)? _loading;
 
     internal SceneManager(EngineContext context)
@@ -20,6 +21,7 @@ public sealed class SceneManager : IFrameSystem
         _context = context;
         PersistentScene = new Scene(context, "DontDestroyOnLoad");
         PersistentScene.MarkLoaded();
+        _loaded.Add(PersistentScene);
         context.Loop.Add(FramePhase.Update, this, FrameLoop.EngineOrder + 10);
     }
 
@@ -30,6 +32,9 @@ public sealed class SceneManager : IFrameSystem
     public Scene PersistentScene { get; }
 
     public bool IsLoading => _loading is not null;
+
+    /// <summary>Every running scene, the persistent one first.</summary>
+    public IReadOnlyList<Scene> LoadedScenes => _loaded;
 
     /// <summary>A newly built scene, before any of its objects wake.</summary>
     public event Action<Scene>? SceneActivating;
@@ -46,6 +51,7 @@ public sealed class SceneManager : IFrameSystem
     {
         var scene = new Scene(_context, name);
         scene.MarkLoaded();
+        _loaded.Add(scene);
         ActiveScene ??= scene;
         return scene;
     }
@@ -68,8 +74,52 @@ public sealed class SceneManager : IFrameSystem
         if (scene == PersistentScene) throw new InvalidOperationException("The persistent scene can't be unloaded.");
         if (scene.IsUnloaded) return;
         scene.Unload();
+        _loaded.Remove(scene);
         if (ActiveScene == scene) ActiveScene = null;
-        SceneUnloaded?.Invoke(scene);
+        Raise(SceneUnloaded, scene);
+    }
+
+    /// <summary>At quit: unloads every scene (raising <see cref="SceneUnloaded"/>), then destroys the persistent objects.</summary>
+    internal void UnloadAll()
+    {
+        for (var i = _loaded.Count - 1; i >= 0; i--)
+            if (i < _loaded.Count && _loaded[i] != PersistentScene) UnloadScene(_loaded[i]);
+        PersistentScene.Unload();
+    }
+
+    /// <summary>The first live component of type <typeparamref name="T"/> in the loaded scenes, or null.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var scene in _loaded)
+            foreach (var root in scene.RootObjects)
+                if (root.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        return null;
+    }
+
+    /// <summary>Every live component of type <typeparamref name="T"/> in the loaded scenes.</summary>
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var results = new List<T>();
+        foreach (var scene in _loaded)
+            foreach (var root in scene.RootObjects)
+                results.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        return results;
+    }
+
+    private static void Raise(Action<Scene>? handlers, Scene scene)
+    {
+        if (handlers is null) return;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                ((Action<Scene>)handler)(scene);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
     }
 
     void IFrameSystem.Tick()
@@ -95,9 +145,10 @@ public sealed class SceneManager : IFrameSystem
         steps.Dispose();
         if (ActiveScene is { } old) UnloadScene(old);
         ActiveScene = operation.Scene;
-        SceneActivating?.Invoke(operation.Scene);
+        Raise(SceneActivating, operation.Scene);
         operation.Scene.MarkLoaded();
-        SceneLoaded?.Invoke(operation.Scene);
+        _loaded.Add(operation.Scene);
+        Raise(SceneLoaded, operation.Scene);
         operation.Finish(null);
     }
 }

@@ -36,7 +36,7 @@ public sealed class EngineApplicationTests
     }
 
     [Fact]
-    public void Quit_ends_the_host_after_the_frame_with_quit_notices_before_tear_down()
+    public void Quit_ends_the_host_after_the_frame_with_quit_notices_before_objects_and_services_are_torn_down()
     {
         _world.Spawn<Listener>().Log = _log;
         var app = _world.Context.Application;
@@ -48,6 +48,6 @@ public sealed class EngineApplicationTests
 
         Assert.Equal(1, _world.Time.FrameCount);
         Assert.True(_world.Host.IsShutDown);
-        Assert.Equal(["hook quit", "quitting", "exiting"], _log.Entries);
+        Assert.Equal(["hook quit", "quitting", "destroyed", "exiting"], _log.Entries);
     }
 }

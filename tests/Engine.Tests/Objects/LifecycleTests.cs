@@ -6,6 +6,15 @@ namespace Brindlewick.Engine.Tests.Objects;
 
 public sealed class LifecycleTests
 {
+    [ExecutionOrder(-10)]
+    private sealed class Early : Behaviour
+    {
+        [SerializeField] public EventLog? Log;
+
+        protected override void Awake() => Log?.Add("Early.Awake");
+        protected override void OnEnable() => Log?.Add("Early.OnEnable");
+    }
+
     private readonly TestWorld _world = new();
     private readonly EventLog _log = new();
 
@@ -22,6 +31,15 @@ public sealed class LifecycleTests
         Assert.Equal(["Root.Start", "A.Start", "A1.Start", "B.Start"], _log.Entries.Take(4));
         Assert.True(_log.IndexOf("B.Start") < _log.IndexOf("Root.Update"));
         Assert.True(_log.IndexOf("Root.Update") < _log.IndexOf("Root.LateUpdate"));
+    }
+
+    [Fact]
+    public void Execution_order_puts_a_component_first_among_its_siblings()
+    {
+        var template = Templates.WithProbe("Probe", _log);
+        template.AddComponent<Early>().Log = _log;
+        _world.Instantiate(template);
+        Assert.Equal(["Early.Awake", "Probe.Awake", "Early.OnEnable", "Probe.OnEnable"], _log.Entries);
     }
 
     [Fact]
@@ -79,6 +97,22 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Object_deactivated_before_its_first_frame_starts_only_once_it_is_active_again()
+    {
+        var root = _world.Instantiate(Templates.WithProbe("Napper", _log));
+        root.SetActive(false);
+        _world.Step(2);
+        Assert.DoesNotContain("Napper.Start", _log.Entries);
+
+        root.SetActive(true);
+        root.SetActive(false);
+        root.SetActive(true);
+        _world.Step(2);
+        Assert.Single(_log.Entries, "Napper.Start");
+        Assert.Equal(2, root.GetComponent<Probe>()!.Updates);
+    }
+
+    [Fact]
     public void Disabled_behaviour_wakes_but_neither_starts_nor_updates_until_enabled()
     {
         var go = new GameObject("Off");
@@ -111,6 +145,23 @@ public sealed class LifecycleTests
         Assert.False(root.IsAlive());
         Assert.False(root.GetComponent<Probe>().IsAlive());
         Assert.DoesNotContain(root, _world.Scene.RootObjects);
+    }
+
+    [Fact]
+    public void A_component_switched_off_during_the_update_pass_is_skipped_and_rejoins_once()
+    {
+        var switcher = _world.Spawn<Recorder>("Switcher");
+        var target = _world.Spawn<Probe>("Target");
+        var after = _world.Spawn<Probe>("After");
+        _world.Step();
+        switcher.OnUpdate = () => target.Enabled = false;
+        _world.Step();
+        Assert.Equal((1, 2), (target.Updates, after.Updates));
+
+        switcher.OnUpdate = null;
+        target.Enabled = true;
+        _world.Step(3);
+        Assert.Equal((4, 5), (target.Updates, after.Updates));
     }
 
     [Fact]

@@ -76,6 +76,30 @@ public sealed class RenderRegistryTests
     }
 
     [Fact]
+    public void Clone_of_a_template_keeps_its_look_and_joins_the_registry()
+    {
+        var template = new GameObject("Tree template");
+        var look = template.AddComponent<MeshRenderer>();
+        look.Mesh = MeshFactory.Cone();
+        look.Material = new Material(Mathematics.Color.Green, lit: false);
+        look.IsStatic = true;
+        var view = template.AddComponent<Camera>();
+        view.FieldOfView = 35f;
+        view.Depth = 3f;
+        Assert.Empty(Registry.Renderers);
+
+        var clone = GameObject.Instantiate(template, _scene);
+
+        var renderer = Assert.Single(Registry.Renderers);
+        Assert.Same(clone.GetComponent<MeshRenderer>(), renderer);
+        Assert.Same(look.Mesh, renderer.Mesh);
+        Assert.Same(look.Material, renderer.Material);
+        Assert.True(renderer.IsStatic);
+        var camera = Assert.Single(Registry.Cameras);
+        Assert.Equal((35f, 3f), (camera.FieldOfView, camera.Depth));
+    }
+
+    [Fact]
     public void World_bounds_follow_position_rotation_and_scale()
     {
         var box = AddBox(new Vector3(2f, 0f, 0f));

@@ -61,4 +61,18 @@ public sealed class SceneManagerTests
         _world.Context.Scenes.LoadSceneAsync("Next");
         Assert.Throws<InvalidOperationException>(() => _world.Context.Scenes.LoadSceneAsync("Next"));
     }
+
+    [Fact]
+    public void Find_object_of_type_searches_every_loaded_scene_including_the_persistent_one()
+    {
+        var kept = _world.Spawn<Recorder>("Kept");
+        kept.GameObject.DontDestroyOnLoad();
+        var other = _world.Context.Scenes.CreateScene("Other");
+        var hidden = other.CreateGameObject("Hidden").AddComponent<Probe>();
+        hidden.GameObject.SetActive(false);
+
+        Assert.Same(kept, _world.Context.Scenes.FindObjectOfType<Recorder>());
+        Assert.Null(_world.Context.Scenes.FindObjectOfType<Probe>());
+        Assert.Equal([hidden], _world.Context.Scenes.FindObjectsOfType<Probe>(includeInactive: true));
+    }
 }

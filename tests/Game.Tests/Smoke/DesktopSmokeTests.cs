@@ -12,7 +12,7 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     [SkippableFact]
-    public void Window_run_shows_the_scene_with_east_on_the_right()
+    public void Window_run_shows_the_scene_with_east_on_the_right_and_north_ahead()
     {
         Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display to open a window on.");
         var shot = Path.Combine(_dataDir, "shots", "shot.png");
@@ -23,10 +23,12 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(File.Exists(shot), "No screenshot was written.");
         var image = PngImage.Read(shot);
         Assert.True(ScreenshotColours.Distinct(image) >= 5, "The screenshot is nearly blank.");
-        var red = ScreenshotColours.MeanX(image, ScreenshotColours.IsRed);
-        var blue = ScreenshotColours.MeanX(image, ScreenshotColours.IsBlue);
-        Assert.True(red is not null && blue is not null, "The red and blue markers are not both in view.");
-        Assert.True(red > blue, $"The red marker east of the origin is drawn left ({red}) of the blue one north of it ({blue}).");
+        var east = ScreenshotColours.Centre(image, ScreenshotColours.IsRed);
+        var north = ScreenshotColours.Centre(image, ScreenshotColours.IsBlue);
+        Assert.True(east is not null && north is not null, "The red and blue markers are not both in view.");
+        Assert.True(east.Value.X > north.Value.X, $"The red marker east of the origin is drawn left ({east}) of the blue one north of it ({north}).");
+        // Seen from the south and above, the farther northern marker sits higher up the picture.
+        Assert.True(north.Value.Y < east.Value.Y, $"The blue marker north of the origin is drawn below ({north}) the red one ({east}).");
         AssertLogHasNoErrors();
     }
 

@@ -17,18 +17,19 @@ internal static class ScreenshotColours
         return seen.Count;
     }
 
-    /// <summary>The mean column of the pixels that match, or null when none do.</summary>
-    public static double? MeanX(PngImage image, Func<int, bool> matches)
+    /// <summary>The mean position (column, row from the top) of the pixels that match, or null when none do.</summary>
+    public static (double X, double Y)? Centre(PngImage image, Func<int, bool> matches)
     {
-        long sum = 0, count = 0;
+        long sumX = 0, sumY = 0, count = 0;
         for (var y = 0; y < image.Height; y++)
         for (var x = 0; x < image.Width; x++)
         {
             if (!matches(image.Rgb(x, y))) continue;
-            sum += x;
+            sumX += x;
+            sumY += y;
             count++;
         }
-        return count == 0 ? null : (double)sum / count;
+        return count == 0 ? null : ((double)sumX / count, (double)sumY / count);
     }
 
     private static int R(int rgb) => (rgb >> 16) & 0xFF;

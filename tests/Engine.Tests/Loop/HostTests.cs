@@ -1,0 +1,40 @@
+using Brindlewick.Engine.Loop;
+using Brindlewick.Engine.Tests.Support;
+using R3;
+
+namespace Brindlewick.Engine.Tests.Loop;
+
+public sealed class HostTests
+{
+    [Theory]
+    [InlineData(0.1f, 1f, 10)]
+    [InlineData(0.1f, 0.25f, 3)]
+    [InlineData(1f / 60f, 1f, 60)]
+    public void Step_seconds_runs_the_frames_that_cover_the_time(float frameDelta, float seconds, int frames)
+    {
+        var world = new TestWorld(frameDelta);
+        world.StepSeconds(seconds);
+        Assert.Equal(frames, world.Time.FrameCount);
+    }
+
+    [Fact]
+    public void Step_until_stops_at_the_first_frame_where_the_condition_holds()
+    {
+        var world = new TestWorld();
+        Assert.True(world.Host.StepUntil(() => world.Time.FrameCount == 7));
+        Assert.Equal(7, world.Time.FrameCount);
+        Assert.False(world.Host.StepUntil(() => false, maxFrames: 3));
+    }
+
+    [Fact]
+    public void Realtime_host_runs_the_requested_frames_then_shuts_down()
+    {
+        var host = new RealtimeHost { PaceFrames = false };
+        var quits = 0;
+        using var subscription = host.Context.Application.Quitting.Subscribe(_ => quits++);
+        host.Run(maxFrames: 3);
+        Assert.Equal(3, host.Context.Time.FrameCount);
+        Assert.True(host.IsShutDown);
+        Assert.Equal(1, quits);
+    }
+}
