@@ -15,11 +15,11 @@ internal sealed class PhysicsUiTestScene
 {
     public void Build(Scene scene)
     {
-        var floor = scene.CreateGameObject("Floor collider");
-        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        floor.AddComponent<BoxCollider>().Size = new Vector3(24f, 1f, 24f);
+        Collider(scene, "Floor collider", new Vector3(0f, -0.5f, 0f), new Vector3(24f, 1f, 24f));
 
         Wall(scene, new Vector3(-4.5f, 1f, -1f), yawDegrees: 25f);
+        foreach (var (position, size) in Edges(halfSide: 12f))
+            Collider(scene, "Edge", position, size);
         var player = Player(scene, new Vector3(-1.5f, 0.8f, -3f));
 
         var camera = scene.Context.Rendering.Cameras.FirstOrDefault();
@@ -27,13 +27,29 @@ internal sealed class PhysicsUiTestScene
         player.GetComponent<StickWalker>()!.Stick = hud.Stick;
     }
 
+    /// <summary>Invisible walls along the ground's edges, so nobody walks off it.</summary>
+    private static IEnumerable<(Vector3 Position, Vector3 Size)> Edges(float halfSide)
+    {
+        var length = halfSide * 2f + 2f;
+        yield return (new Vector3(halfSide + 0.5f, 1f, 0f), new Vector3(1f, 2f, length));
+        yield return (new Vector3(-halfSide - 0.5f, 1f, 0f), new Vector3(1f, 2f, length));
+        yield return (new Vector3(0f, 1f, halfSide + 0.5f), new Vector3(length, 2f, 1f));
+        yield return (new Vector3(0f, 1f, -halfSide - 0.5f), new Vector3(length, 2f, 1f));
+    }
+
+    private static GameObject Collider(Scene scene, string name, Vector3 position, Vector3 size, float yawDegrees = 0f)
+    {
+        var go = scene.CreateGameObject(name);
+        go.Transform.Position = position;
+        go.Transform.Rotation = QuaternionEx.Euler(new Vector3(0f, yawDegrees, 0f));
+        go.AddComponent<BoxCollider>().Size = size;
+        return go;
+    }
+
     private static void Wall(Scene scene, Vector3 position, float yawDegrees)
     {
         var size = new Vector3(0.6f, 2f, 7f);
-        var wall = scene.CreateGameObject("Wall");
-        wall.Transform.Position = position;
-        wall.Transform.Rotation = QuaternionEx.Euler(new Vector3(0f, yawDegrees, 0f));
-        wall.AddComponent<BoxCollider>().Size = size;
+        var wall = Collider(scene, "Wall", position, size, yawDegrees);
         var renderer = wall.AddComponent<MeshRenderer>();
         renderer.Mesh = MeshFactory.Box(size);
         renderer.Material = new Material(new Color(0.8f, 0.78f, 0.7f));
