@@ -152,6 +152,24 @@ public sealed class AnimatorEventTests
         Assert.False(second.Enabled);
     }
 
+    [Fact]
+    public void A_simple_animation_plays_its_clip_with_events_when_enabled_and_again_on_request()
+    {
+        var go = _world.Spawn("Puff");
+        var log = go.AddComponent<AnimationEventLog>();
+        var simple = go.AddComponent<SimpleAnimation>();
+        simple.Clip = new AnimationClip("Puff", 0.25f).AddEvent(0.25f, "OnEnd");
+        simple.Play();
+
+        _world.Step(3);
+        Assert.False(simple.IsPlaying);
+        simple.Play();
+        Assert.True(simple.IsPlaying);
+        _world.Step(2);
+
+        Assert.Equal([("End", 0.25f), ("End", 0.625f)], log.Received);
+    }
+
     private sealed class SwitchOff : Behaviour
     {
         public Animator? Other;
