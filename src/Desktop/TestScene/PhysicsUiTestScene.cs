@@ -9,7 +9,8 @@ namespace Saltmere.Desktop.TestScene;
 
 /// <summary>
 /// Adds to the test scene what shows physics, input and UI at work: a capsule walked by dragging or by the
-/// steering keys, stopped by a turned wall and sliding along it, a HUD, and a label that follows the capsule.
+/// steering keys, stopped by a turned wall and sliding along it, a pad that lights up while the capsule stands
+/// on its trigger, a HUD, and a label that follows the capsule.
 /// </summary>
 internal sealed class PhysicsUiTestScene
 {
@@ -20,6 +21,7 @@ internal sealed class PhysicsUiTestScene
         Wall(scene, new Vector3(-4.5f, 1f, -1f), yawDegrees: 25f);
         foreach (var (position, size) in Edges(halfSide: 12f))
             Collider(scene, "Edge", position, size);
+        Pad(scene, new Vector3(3.5f, 0f, -3f));
         var player = Player(scene, new Vector3(-1.5f, 0.8f, -3f));
 
         var camera = scene.Context.Rendering.Cameras.FirstOrDefault();
@@ -53,6 +55,18 @@ internal sealed class PhysicsUiTestScene
         var renderer = wall.AddComponent<MeshRenderer>();
         renderer.Mesh = MeshFactory.Box(size);
         renderer.Material = new Material(new Color(0.8f, 0.78f, 0.7f));
+    }
+
+    private static void Pad(Scene scene, Vector3 position)
+    {
+        var pad = Collider(scene, "Pad", position + new Vector3(0f, 0.02f, 0f), new Vector3(2f, 1f, 2f));
+        var trigger = pad.GetComponent<BoxCollider>()!;
+        trigger.Center = new Vector3(0f, 0.5f, 0f);
+        trigger.IsTrigger = true;
+        var renderer = pad.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshFactory.Box(new Vector3(2f, 0.04f, 2f));
+        renderer.Material = new Material(Color.White, lit: false);
+        pad.AddComponent<TriggerPad>();
     }
 
     private static GameObject Player(Scene scene, Vector3 position)
