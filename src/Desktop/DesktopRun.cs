@@ -56,7 +56,13 @@ internal sealed class DesktopRun(LaunchOptions options)
     {
         var host = new RealtimeHost();
         using var window = new RaylibHost(host, new WindowOptions { Title = Title });
+        using var audio = RaylibAudioOutput.Attach(host.Context);
+        window.Polling += () =>
+        {
+            if (Raylib_cs.Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.C)) MotionShowcase.ToggleOverview(host.Context);
+        };
         Prepare(host.Context, dataDir);
+        using var ads = Ads.AdsWindowWiring.Attach(window, options);
         window.Run(options.Frames, options.Screenshot);
     }
 

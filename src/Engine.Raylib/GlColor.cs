@@ -3,7 +3,7 @@ using Brindlewick.Engine.Mathematics;
 namespace Brindlewick.Engine.Raylib;
 
 /// <summary>Conversions from engine colours to raylib's 8-bit ones.</summary>
-internal static class GlColor
+public static class GlColor
 {
     public static Raylib_cs.Color From(Color color) =>
         new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));

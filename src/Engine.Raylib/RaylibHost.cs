@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Loop;
+using R3;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -8,12 +9,18 @@ namespace Brindlewick.Engine.Raylib;
 /// <summary>
 /// The desktop backend: opens the window and drives a <see cref="RealtimeHost"/> (which paces frames to the
 /// target frame rate on real time). Each frame it polls the window in the poll phase and draws the render
-/// registry in the render phase. Closing the window ends the run; the application's quit notifications run
-/// before the window and its GPU resources are torn down.
+/// registry in the render phase, then its overlays (<see cref="AddOverlay"/>) above everything. Closing the
+/// window ends the run; the application's quit notifications run before the window and its GPU resources are torn
+/// down.
 /// </summary>
-public sealed class RaylibHost : IDisposable
+public sealed partial class RaylibHost : IDisposable
 {
+    // Ahead of every other poll-phase system, so overlays decide whether the game gets the frame's input before
+    // anything reads it.
+    private const int PollOrder = -1000;
+
     private readonly SceneRenderer _renderer;
+    private readonly UiRenderer _ui = new();
     private readonly IDisposable _pollSystem;
     private readonly IDisposable _renderSystem;
     private bool _disposed;
@@ -30,7 +37,9 @@ public sealed class RaylibHost : IDisposable
         // Escape belongs to the game, not to closing the window.
         Rl.SetExitKey(KeyboardKey.Null);
         _renderer = new SceneRenderer();
-        _pollSystem = Context.Loop.Add(FramePhase.Poll, Poll);
+        // While an overlay (an ad) holds the input, the game reads an idle pointer and no keys.
+        Context.Input.Source = new RaylibInputSource(() => IsGameInputBlocked);
+        _pollSystem = Context.Loop.Add(FramePhase.Poll, Poll, PollOrder);
         _renderSystem = Context.Loop.Add(FramePhase.Render, Render);
         Log.Info($"Window open: {options.Width}x{options.Height}, OpenGL {Rlgl.GetVersion()}.");
     }
@@ -39,17 +48,21 @@ public sealed class RaylibHost : IDisposable
 
     public EngineContext Context => Host.Context;
 
-    /// <summary>Called at the start of every frame, after the window's events are read; input hooks in here.</summary>
+    /// <summary>
+    /// Called at the start of every frame, after the window's events are read; input hooks in here. Skipped in a
+    /// frame whose input an overlay took.
+    /// </summary>
     public event Action? Polling;
 
     /// <summary>
     /// Runs frames until the window closes, the application quits or <paramref name="maxFrames"/> ran. With a
-    /// <paramref name="screenshotPath"/>, the final state is drawn once more and written there as a PNG.
+    /// <paramref name="screenshotPath"/>, the final state is drawn once more at quit, while the scenes still
+    /// stand, and written there as a PNG.
     /// </summary>
     public void Run(int? maxFrames = null, string? screenshotPath = null)
     {
+        using var capture = screenshotPath is null ? null : Context.Application.Quitting.Subscribe(_ => DrawFrame(screenshotPath));
         Host.Run(() => Rl.WindowShouldClose(), maxFrames);
-        if (screenshotPath is not null) DrawFrame(screenshotPath);
     }
 
     private void Poll()
@@ -57,7 +70,8 @@ public sealed class RaylibHost : IDisposable
         Context.Application.NotifyPause(Rl.IsWindowMinimized());
         Context.Application.NotifyFocus(Rl.IsWindowFocused());
         Context.Rendering.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
-        Polling?.Invoke();
+        PollOverlays();
+        if (!IsGameInputBlocked) Polling?.Invoke();
     }
 
     private void Render() => DrawFrame(null);
@@ -65,7 +79,9 @@ public sealed class RaylibHost : IDisposable
     private void DrawFrame(string? screenshotPath)
     {
         Rl.BeginDrawing();
-        _renderer.Draw(Context.Rendering);
+        _renderer.Draw(Context.Rendering, Context.TryGetFeature<Particles.ParticleSystems>(out var particles) ? particles : null);
+        _ui.Draw(Context.Ui, Context.Rendering.ScreenHeight);
+        DrawOverlays();
         if (screenshotPath is not null)
         {
             // Text and 2D shapes wait in raylib's batch until flushed; read back before the buffers swap,
@@ -83,6 +99,7 @@ public sealed class RaylibHost : IDisposable
         _pollSystem.Dispose();
         _renderSystem.Dispose();
         _renderer.Dispose();
+        _ui.Dispose();
         Rl.CloseWindow();
     }
 }

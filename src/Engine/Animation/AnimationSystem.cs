@@ -1,3 +1,5 @@
+using Brindlewick.Engine.Diagnostics;
+
 namespace Brindlewick.Engine.Animation;
 
 /// <summary>The animators of one engine context, advanced together once per frame after the tweens and before the late updates.</summary>
@@ -14,11 +16,24 @@ public sealed class AnimationSystem
         try
         {
             for (var i = 0; i < _animators.IterationCount; i++)
-                _animators[i]?.Tick(scaledDelta, unscaledDelta);
+                TickOne(_animators[i], scaledDelta, unscaledDelta);
         }
         finally
         {
             _animators.EndIteration();
+        }
+    }
+
+    private static void TickOne(Animator? animator, float scaledDelta, float unscaledDelta)
+    {
+        try
+        {
+            animator?.Tick(scaledDelta, unscaledDelta);
+        }
+        catch (Exception e)
+        {
+            // A failing state behaviour stops its own animator's step, not the others'.
+            Log.Exception(e);
         }
     }
 

@@ -58,12 +58,14 @@ public sealed partial class Animator
         return _layers[layerIndex];
     }
 
+    /// <summary>Back to the controller's defaults; state behaviours are made anew only for a different controller.</summary>
     private void Rebind()
     {
+        var sameController = _built is not null && _built == _controller?.Controller;
         _built = _controller?.Controller;
         _needsRebind = false;
         _parameterIndex.Clear();
-        _behaviours.Clear();
+        if (!sameController) _behaviours.Clear();
         if (_built is null)
         {
             _parameters = [];
@@ -81,6 +83,7 @@ public sealed partial class Animator
         }
 
         _layers = _built.Layers.Select(l => new LayerState(l)).ToArray();
+        if (sameController) return;
         foreach (var state in _built.Layers.SelectMany(l => l.States))
             if (state.BehaviourFactories.Count > 0)
                 _behaviours[state] = state.BehaviourFactories.Select(f => f()).ToArray();

@@ -17,9 +17,6 @@ public sealed class AudioClip
     public int SampleRate { get; }
     public float Length => (float)Samples.Length / SampleRate;
 
-    /// <summary>Backend data (a loaded sound) kept with the clip so it is uploaded once.</summary>
-    public object? BackendHandle { get; set; }
-
     public static AudioClip Synthesize(string name, SoundSynthDescription description, int sampleRate = SoundSynthesizer.DefaultSampleRate) =>
         new(name, SoundSynthesizer.Render(description, sampleRate), sampleRate);
 }

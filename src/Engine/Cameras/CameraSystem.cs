@@ -35,11 +35,23 @@ public sealed class CameraSystem
         try
         {
             for (var i = 0; i < _brains.IterationCount; i++)
-                if (_brains[i] is { } brain) brain.Step(brain.IgnoreTimeScale ? unscaledDelta : scaledDelta);
+                if (_brains[i] is { } brain) StepBrain(brain, scaledDelta, unscaledDelta);
         }
         finally
         {
             _brains.EndIteration();
+        }
+    }
+
+    private static void StepBrain(CameraBrain brain, float scaledDelta, float unscaledDelta)
+    {
+        try
+        {
+            brain.Step(brain.IgnoreTimeScale ? unscaledDelta : scaledDelta);
+        }
+        catch (Exception e)
+        {
+            Diagnostics.Log.Exception(e);
         }
     }
 

@@ -48,6 +48,14 @@ public sealed partial class ParticleSystem
     public List<IParticleTriggerVolume> TriggerVolumes => _triggerVolumes;
     public ParticleTriggerAction TriggerEnterAction { get => _triggerEnterAction; set => _triggerEnterAction = value; }
 
+    /// <summary>Adds a physics collider as a trigger volume and switches the trigger module on.</summary>
+    public void AddTriggerCollider(Physics.Collider collider)
+    {
+        ArgumentNullException.ThrowIfNull(collider);
+        _triggerVolumes.Add(new ColliderTriggerVolume(collider));
+        _triggerEnabled = true;
+    }
+
     private void Collide(ref Particle particle)
     {
         var local = _simulationSpace != ParticleSimulationSpace.World;

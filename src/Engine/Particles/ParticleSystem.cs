@@ -34,6 +34,7 @@ public sealed partial class ParticleSystem : Component
     /// <summary>Playing or still holding live particles.</summary>
     public bool IsAlive() => _isPlaying || ParticleCount > 0;
 
+    /// <summary>Starts a cycle (a paused system resumes; one that is emitting goes on).</summary>
     public void Play()
     {
         if (_isPaused)
@@ -42,7 +43,8 @@ public sealed partial class ParticleSystem : Component
             return;
         }
 
-        if (_isPlaying) return;
+        // Playing a one-shot whose cycle is over (its last particles still flying) starts a new cycle.
+        if (_isPlaying && _isEmitting) return;
         _isPlaying = true;
         _isEmitting = true;
         _time = 0f;

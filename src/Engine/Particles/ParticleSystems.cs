@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Animation;
+using Brindlewick.Engine.Diagnostics;
 
 namespace Brindlewick.Engine.Particles;
 
@@ -24,11 +25,24 @@ public sealed class ParticleSystems
         _systems.BeginIteration();
         try
         {
-            for (var i = 0; i < _systems.IterationCount; i++) _systems[i]?.Tick(scaledDelta, unscaledDelta);
+            for (var i = 0; i < _systems.IterationCount; i++) TickOne(_systems[i], scaledDelta, unscaledDelta);
         }
         finally
         {
             _systems.EndIteration();
+        }
+    }
+
+    private static void TickOne(ParticleSystem? system, float scaledDelta, float unscaledDelta)
+    {
+        try
+        {
+            system?.Tick(scaledDelta, unscaledDelta);
+        }
+        catch (Exception e)
+        {
+            // A failing trigger listener stops its own system's step, not the others'.
+            Log.Exception(e);
         }
     }
 

@@ -33,6 +33,7 @@ public sealed partial class CharacterController
             foreach (var other in _obstacles)
             {
                 var shape = At(baseShape, position - basePosition);
+                if (!shape.Bounds.Intersects(other.Bounds)) continue;
                 if (!Penetration.Capsule(shape, other.Shape, out var normal, out var depth)) continue;
                 pushed = true;
                 if (normal.Y > groundCos)

@@ -20,6 +20,9 @@ internal sealed class ColliderEntry(Collider collider, int id)
     /// <summary>Set when the shape changed since the last step, so its pairs are looked at again.</summary>
     public bool Moved { get; set; }
 
+    /// <summary>Seen moving at least once since it registered.</summary>
+    public bool IsDynamic { get; set; }
+
     public CellRange Range { get; set; }
     public bool InGrid { get; set; }
     public int QueryStamp { get; set; }

@@ -97,14 +97,18 @@ public sealed partial class PhysicsWorld
         return new Bounds(ray.Origin, Vector3.Zero).Encapsulate(ray.GetPoint(maxDistance));
     }
 
-    /// <summary>Queries can come between steps; colliders moved since then are filed again first (and still count as moved for the next step).</summary>
+    /// <summary>
+    /// Queries can come between steps, so colliders moved since then are filed again first (and still count as
+    /// moved for the next step). The first query of a frame looks at every collider; later ones in the same
+    /// frame only at those ever seen moving, which keeps many queries a frame cheap on a map of still tiles.
+    /// </summary>
     private void SyncForQuery()
     {
-        foreach (var entry in _entries)
-        {
-            if (!entry.Sync()) continue;
-            entry.Moved = true;
-            _grid.Update(entry);
-        }
+        var frame = _frameCount?.Invoke() ?? -1;
+        var everything = frame < 0 || frame != _lastFullSyncFrame;
+        _lastFullSyncFrame = frame;
+        var list = everything ? _entries : _dynamic;
+        for (var i = 0; i < list.Count; i++)
+            if (SyncEntry(list[i])) list[i].Moved = true;
     }
 }

@@ -4,12 +4,14 @@ namespace Brindlewick.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    private readonly Stack<List<Component>> _componentBuffers = new();
+
     /// <summary>
     /// Tells the components on both objects of a pair, each about the other collider. A pair that ended during
     /// the reports of this step (a handler disabled a collider) gets no further enter or stay; no report
     /// reaches a disabled component or one on an inactive object.
     /// </summary>
-    private static void Report(TriggerPair pair, TriggerReport report)
+    private void Report(TriggerPair pair, TriggerReport report)
     {
         if (report != TriggerReport.Exit && !pair.Current) return;
         Tell(pair.A.Collider.GameObject, pair.B.Collider, report);
@@ -17,10 +19,15 @@ public sealed partial class PhysicsWorld
         Tell(pair.B.Collider.GameObject, pair.A.Collider, report);
     }
 
-    private static void Tell(GameObject target, Collider other, TriggerReport report)
+    /// <summary>Handlers may add or remove components, so a copy of the list is walked (buffers are reused).</summary>
+    private void Tell(GameObject target, Collider other, TriggerReport report)
     {
-        foreach (var component in target.Components.ToArray())
+        var buffer = _componentBuffers.Count > 0 ? _componentBuffers.Pop() : new List<Component>();
+        buffer.AddRange(target.Components);
+        foreach (var component in buffer)
             if (IsListening(component)) component.RunTrigger(report, other);
+        buffer.Clear();
+        _componentBuffers.Push(buffer);
     }
 
     private static bool IsListening(Component component) =>

@@ -14,11 +14,23 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<long, TriggerPair> _pairsByKey = new();
     private readonly List<TriggerPair> _pairs = new();
     private readonly List<ColliderEntry> _candidates = new();
+    private readonly List<ColliderEntry> _moved = new();
+    private readonly List<TriggerPair> _standing = new();
+    private readonly List<TriggerPair> _entered = new();
+    private readonly List<TriggerPair> _exited = new();
+    private readonly List<ColliderEntry> _dynamic = new();
+    private readonly Func<int>? _frameCount;
     private int _nextId = 1;
     private int _step;
+    private int _lastFullSyncFrame = -1;
 
     /// <param name="cellSize">Side of a broadphase column in world units; about the size of a typical collider.</param>
-    public PhysicsWorld(float cellSize = 6f) => _grid = new UniformGrid(cellSize);
+    /// <param name="frameCount">The engine's frame counter; lets queries skip colliders that never moved after the frame's first look.</param>
+    public PhysicsWorld(float cellSize = 6f, Func<int>? frameCount = null)
+    {
+        _grid = new UniformGrid(cellSize);
+        _frameCount = frameCount;
+    }
 
     public LayerCollisionMatrix Layers { get; } = new();
 
@@ -52,6 +64,7 @@ public sealed partial class PhysicsWorld
         entry.Registered = false;
         _grid.Remove(entry);
         _entries.Remove(entry);
+        if (entry.IsDynamic) _dynamic.Remove(entry);
         foreach (var pair in entry.Pairs.ToArray()) RemovePair(pair);
     }
 
@@ -63,34 +76,36 @@ public sealed partial class PhysicsWorld
     public void Step()
     {
         _step++;
-        var moved = new List<ColliderEntry>();
+        _moved.Clear();
+        _standing.Clear();
+        _entered.Clear();
+        _exited.Clear();
         foreach (var entry in _entries)
         {
-            if (!entry.Sync() && !entry.Moved) continue;
+            if (!SyncEntry(entry) && !entry.Moved) continue;
             entry.Moved = false;
-            _grid.Update(entry);
-            moved.Add(entry);
+            _moved.Add(entry);
         }
-        var standing = _pairs.Where(pair => pair.Current).ToArray();
-        var entered = new List<TriggerPair>();
-        var exited = new List<TriggerPair>();
-        foreach (var entry in moved) FindChanges(entry, entered, exited);
-
-        foreach (var pair in entered) Report(pair, TriggerReport.Enter);
-        foreach (var pair in exited) Report(pair, TriggerReport.Exit);
-        foreach (var pair in standing) Report(pair, TriggerReport.Stay);
         _pairs.RemoveAll(pair => !pair.Current);
+        _standing.AddRange(_pairs);
+        foreach (var entry in _moved) FindChanges(entry);
+
+        foreach (var pair in _entered) Report(pair, TriggerReport.Enter);
+        foreach (var pair in _exited) Report(pair, TriggerReport.Exit);
+        foreach (var pair in _standing) Report(pair, TriggerReport.Stay);
     }
 
-    private void FindChanges(ColliderEntry entry, List<TriggerPair> entered, List<TriggerPair> exited)
+    private void FindChanges(ColliderEntry entry)
     {
-        foreach (var pair in entry.Pairs.ToArray())
+        // Backwards: ending a pair takes it out of this list.
+        for (var i = entry.Pairs.Count - 1; i >= 0; i--)
         {
+            var pair = entry.Pairs[i];
             if (pair.TestedStep == _step) continue;
             pair.TestedStep = _step;
             if (CanPair(pair.A, pair.B) && Overlaps.Test(pair.A.Shape, pair.B.Shape)) continue;
             RemovePair(pair);
-            exited.Add(pair);
+            _exited.Add(pair);
         }
         _candidates.Clear();
         _grid.Query(entry.Bounds, _candidates);
@@ -98,8 +113,21 @@ public sealed partial class PhysicsWorld
         {
             if (other == entry || !CanPair(entry, other) || _pairsByKey.ContainsKey(TriggerPair.Key(entry, other))) continue;
             if (!Overlaps.Test(entry.Shape, other.Shape)) continue;
-            entered.Add(AddPair(entry, other));
+            _entered.Add(AddPair(entry, other));
         }
+    }
+
+    /// <summary>Brings an entry's shape and grid place up to date; an entry seen moving joins the dynamic ones.</summary>
+    private bool SyncEntry(ColliderEntry entry)
+    {
+        if (!entry.Sync()) return false;
+        _grid.Update(entry);
+        if (!entry.IsDynamic)
+        {
+            entry.IsDynamic = true;
+            _dynamic.Add(entry);
+        }
+        return true;
     }
 
     private bool CanPair(ColliderEntry a, ColliderEntry b) =>

@@ -66,6 +66,17 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    internal override void OnKilled()
+    {
+        foreach (var entry in _children)
+        {
+            entry.Tween.IsDead = true;
+            entry.Tween.OnKilled();
+        }
+
+        base.OnKilled();
+    }
+
     protected override void ApplyAt(float fraction, int loop)
     {
         if (loop != _previousLoop)

@@ -66,5 +66,6 @@ public abstract partial class Tween
         CompletedLoops = loops;
         StepCompleteCallback?.Invoke();
         if (!IsDead) CompleteCallback?.Invoke();
+        ResolveWaiters();
     }
 }

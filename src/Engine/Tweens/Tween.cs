@@ -76,7 +76,10 @@ public abstract partial class Tween
             var elapsed = MathF.Max(0f, Time - Delay);
             var loop = loopLength > 0f ? MathF.Floor(elapsed / loopLength) : 0f;
             GoTo(Delay + (loop + 1f) * loopLength - 1e-5f);
-            if (!IsDead) CompleteCallback?.Invoke();
+            if (IsDead) return;
+            IsComplete = true;
+            CompleteCallback?.Invoke();
+            ResolveWaiters();
         }
         else
         {

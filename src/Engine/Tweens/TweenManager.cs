@@ -1,3 +1,4 @@
+using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Objects;
 
 namespace Brindlewick.Engine.Tweens;
@@ -58,7 +59,17 @@ public sealed partial class TweenManager
                 }
 
                 tween.Time += tween.IgnoreTimeScale ? unscaledDelta : scaledDelta;
-                tween.GoTo(tween.Time);
+                try
+                {
+                    tween.GoTo(tween.Time);
+                }
+                catch (Exception e)
+                {
+                    // A failing setter or callback ends its own tween, not the frame's other tweens.
+                    Log.Exception(e);
+                    KillTween(tween);
+                }
+
                 if (tween.IsComplete) KillTween(tween);
             }
         }
@@ -81,5 +92,6 @@ public sealed partial class TweenManager
         if (tween.IsDead) return;
         tween.IsDead = true;
         tween.KillCallback?.Invoke();
+        tween.OnKilled();
     }
 }

@@ -9,6 +9,9 @@ namespace Brindlewick.Engine.Ui;
 /// </summary>
 public abstract class LayoutGroup : Behaviour
 {
+    private readonly List<RectTransform> _children = new();
+    private readonly List<Vector2> _preferred = new();
+
     [field: SerializeField] public RectOffset Padding { get; set; }
     [field: SerializeField] public float Spacing { get; set; }
     [field: SerializeField] public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
@@ -32,12 +35,13 @@ public abstract class LayoutGroup : Behaviour
     public RectTransform RectTransform => (RectTransform)Transform;
 
     /// <summary>The size the children need plus the padding.</summary>
-    public Vector2 PreferredSize => Measure(Children(), out _) + new Vector2(Padding.Horizontal, Padding.Vertical);
+    public Vector2 PreferredSize => Measure(Children()) + new Vector2(Padding.Horizontal, Padding.Vertical);
 
     internal void Arrange()
     {
         var children = Children();
-        var content = Measure(children, out var preferred);
+        var content = Measure(children);
+        var preferred = _preferred;
         var main = MainAxis;
         var cross = 1 - main;
         if (FitToContent)
@@ -74,9 +78,11 @@ public abstract class LayoutGroup : Behaviour
         child.AnchoredPosition = pivotPosition - new Vector2(rect.XMin, rect.YMax);
     }
 
-    private Vector2 Measure(List<RectTransform> children, out List<Vector2> preferred)
+    /// <summary>Fills the preferred sizes of <paramref name="children"/> and returns their total with the spacing.</summary>
+    private Vector2 Measure(List<RectTransform> children)
     {
-        preferred = new List<Vector2>(children.Count);
+        var preferred = _preferred;
+        preferred.Clear();
         var main = MainAxis;
         var total = Vector2.Zero;
         foreach (var child in children)
@@ -97,7 +103,8 @@ public abstract class LayoutGroup : Behaviour
 
     private List<RectTransform> Children()
     {
-        var list = new List<RectTransform>();
+        var list = _children;
+        list.Clear();
         foreach (var child in Transform.Children)
         {
             if (child is not RectTransform rect || !child.GameObject.ActiveSelf) continue;

@@ -81,6 +81,15 @@ public sealed class RectTransform : Transform
         return true;
     }
 
+    /// <summary>Where a point of this element's space is on screen (pixels from the bottom left), as last shown.</summary>
+    public bool TryLocalToScreen(Vector2 local, out Vector2 screenPoint)
+    {
+        screenPoint = default;
+        if (LocalToScreen is not { } m) return false;
+        screenPoint = Vector2.Transform(local, m);
+        return true;
+    }
+
     /// <summary>A movement on screen as a movement in this element's space.</summary>
     public bool TryScreenDeltaToLocal(Vector2 screenDelta, out Vector2 local)
     {

@@ -15,12 +15,15 @@ public sealed partial class UiSystem
     private readonly EngineContext _context;
     private readonly List<Canvas> _canvases = new();
     private readonly List<UiDrawItem> _drawList = new();
+    private readonly List<Canvas> _ordered = new();
+    private readonly Comparison<Canvas> _drawOrder;
     private int _nextCanvasOrder;
     private readonly Dictionary<Canvas, int> _canvasOrder = new();
 
     internal UiSystem(EngineContext context)
     {
         _context = context;
+        _drawOrder = CompareDrawOrder;
         Events = new EventSystem(this, context);
         context.Loop.Add(FramePhase.Poll, () => { Refresh(); Events.Process(); }, order: 100);
         context.Loop.Add(FramePhase.Camera, Refresh, order: 1000);
@@ -39,13 +42,22 @@ public sealed partial class UiSystem
         var screen = new Vector2(_context.Rendering.ScreenWidth, _context.Rendering.ScreenHeight);
         _drawList.Clear();
         foreach (var canvas in _canvases) canvas.UpdateScreenMapping(screen);
-        var ordered = _canvases
-            .Where(c => c.IsActiveAndEnabled && c.IsOnScreen)
-            .OrderBy(c => c.RenderMode == CanvasRenderMode.WorldSpace ? 0 : 1)
-            .ThenBy(c => c.RenderMode == CanvasRenderMode.WorldSpace ? -c.Depth : 0f)
-            .ThenBy(c => c.SortingOrder)
-            .ThenBy(c => _canvasOrder[c]);
-        foreach (var canvas in ordered) Walk(canvas, screen);
+        _ordered.Clear();
+        foreach (var canvas in _canvases)
+            if (canvas.IsActiveAndEnabled && canvas.IsOnScreen) _ordered.Add(canvas);
+        _ordered.Sort(_drawOrder);
+        foreach (var canvas in _ordered) Walk(canvas, screen);
+    }
+
+    /// <summary>World canvases first, far to near; then by sorting order; then in the order they appeared.</summary>
+    private int CompareDrawOrder(Canvas a, Canvas b)
+    {
+        var aWorld = a.RenderMode == CanvasRenderMode.WorldSpace;
+        var bWorld = b.RenderMode == CanvasRenderMode.WorldSpace;
+        if (aWorld != bWorld) return aWorld ? -1 : 1;
+        if (aWorld && a.Depth != b.Depth) return b.Depth.CompareTo(a.Depth);
+        if (a.SortingOrder != b.SortingOrder) return a.SortingOrder.CompareTo(b.SortingOrder);
+        return _canvasOrder[a].CompareTo(_canvasOrder[b]);
     }
 
     /// <summary>The topmost raycast target under a screen point, from the last update.</summary>

@@ -1,3 +1,5 @@
+using Brindlewick.Engine.App;
+
 namespace Brindlewick.Saltmere.App;
 
 /// <summary>What the program was asked to do on its command line.</summary>
@@ -36,5 +38,5 @@ public sealed record LaunchOptions
 
     /// <summary>The data folder to use: the one given, else a "Saltmere" folder in the user's local data.</summary>
     public string ResolveDataDir() =>
-        Path.GetFullPath(DataDir ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Saltmere"));
+        Path.GetFullPath(DataDir ?? EngineApplication.DefaultDataPath("Saltmere"));
 }

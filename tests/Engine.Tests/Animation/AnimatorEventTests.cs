@@ -136,6 +136,47 @@ public sealed class AnimatorEventTests
         Assert.Equal(2, log.Received.Count);
     }
 
+    [Fact]
+    public void A_receiver_that_switches_off_another_animator_mid_step_stops_it_that_same_step()
+    {
+        var clip = new AnimationClip("Beat", 1f).AddEvent(0.125f, "OnStep");
+        var (first, firstLog) = SpawnAnimated(clip);
+        var (second, secondLog) = SpawnAnimated(clip);
+        var switcher = first.GameObject.AddComponent<SwitchOff>();
+        switcher.Other = second;
+
+        _world.Step(3);
+
+        Assert.Single(firstLog.Received);
+        Assert.Empty(secondLog.Received);
+        Assert.False(second.Enabled);
+    }
+
+    [Fact]
+    public void A_simple_animation_plays_its_clip_with_events_when_enabled_and_again_on_request()
+    {
+        var go = _world.Spawn("Puff");
+        var log = go.AddComponent<AnimationEventLog>();
+        var simple = go.AddComponent<SimpleAnimation>();
+        simple.Clip = new AnimationClip("Puff", 0.25f).AddEvent(0.25f, "OnEnd");
+        simple.Play();
+
+        _world.Step(3);
+        Assert.False(simple.IsPlaying);
+        simple.Play();
+        Assert.True(simple.IsPlaying);
+        _world.Step(2);
+
+        Assert.Equal([("End", 0.25f), ("End", 0.625f)], log.Received);
+    }
+
+    private sealed class SwitchOff : Behaviour
+    {
+        public Animator? Other;
+
+        private void OnStep() => Other!.Enabled = false;
+    }
+
     private sealed class FixedVisibility(bool visible) : IRendererVisibility
     {
         public bool IsVisible => visible;

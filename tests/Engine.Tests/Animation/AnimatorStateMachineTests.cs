@@ -76,6 +76,10 @@ public sealed class AnimatorStateMachineTests
 
         Assert.Equal(["enter Show", "exit Show"], lines);
         Assert.NotSame(first.GetBehaviour<StateLog>(), second.GetBehaviour<StateLog>());
+        var kept = first.GetBehaviour<StateLog>();
+        first.Enabled = false;
+        first.Enabled = true;
+        Assert.Same(kept, first.GetBehaviour<StateLog>());
     }
 
     [Fact]

@@ -84,6 +84,25 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
+    public void Playing_a_finished_one_shot_again_bursts_again_while_its_last_particles_still_fly()
+    {
+        var system = SpawnSystem(s =>
+        {
+            s.Duration = 0.25f;
+            s.Loop = false;
+            s.StartLifetime = 1f;
+            s.Bursts.Add(new ParticleBurst(0f, 4));
+        });
+        system.Play();
+        _world.Step(3);
+
+        system.Play();
+        _world.Step();
+
+        Assert.Equal(8, system.ParticleCount);
+    }
+
+    [Fact]
     public void Stop_lets_live_particles_finish_emit_works_while_stopped_and_clear_removes_all()
     {
         var system = SpawnSystem(s => s.RateOverTime = 16f);

@@ -77,4 +77,18 @@ public sealed class TweenKillTests
         Assert.False(returned);
         Assert.Equal(0, world.Context.Tweens.ActiveCount);
     }
+
+    [Fact]
+    public void A_tween_whose_callback_fails_is_killed_and_the_others_run_on()
+    {
+        var world = new TestWorld(frameDelta: 0.125f);
+        var value = 0f;
+        var faulty = world.Context.Tweens.To(() => 0f, _ => { }, 1f, 1f).OnUpdate(() => throw new InvalidOperationException("boom"));
+        world.Context.Tweens.To(() => value, v => value = v, 1f, 0.5f);
+
+        world.Step(4);
+
+        Assert.False(faulty.IsActive);
+        Assert.Equal(1f, value);
+    }
 }

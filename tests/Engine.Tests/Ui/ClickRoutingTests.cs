@@ -63,7 +63,11 @@ public sealed class ClickRoutingTests
     {
         var ui = new UiScene();
         var button = ui.Panel("Button", size: new Vector2(200f, 80f));
-        var recorder = button.GameObject.AddComponent<PressRecorder>();
+        var events = button.GameObject.AddComponent<PointerEventTrigger>();
+        var (downs, ups, clicks) = (0, 0, 0);
+        events.PointerDown += _ => downs++;
+        events.PointerUp += _ => ups++;
+        events.PointerClick += _ => clicks++;
 
         ui.Input.PressPointer(OnButton);
         ui.World.Step();
@@ -72,7 +76,7 @@ public sealed class ClickRoutingTests
         ui.Input.ReleasePointer();
         ui.World.Step();
 
-        Assert.Equal((1, 1, 0), (recorder.Downs, recorder.Ups, recorder.Clicks));
+        Assert.Equal((1, 1, 0), (downs, ups, clicks));
     }
 
     [Fact]

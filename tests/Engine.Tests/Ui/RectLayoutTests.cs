@@ -101,4 +101,24 @@ public sealed class RectLayoutTests
 
         UiAssert.Near(new Rect(x, y, w, h), image.FilledRect());
     }
+
+    [Fact]
+    public void Group_alphas_multiply_down_the_tree_and_a_switched_off_nested_canvas_hides_its_subtree()
+    {
+        var ui = new UiScene();
+        var outer = ui.Panel("Outer");
+        outer.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var inner = ui.Panel("Inner", outer.RectTransform);
+        inner.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var nested = ui.Panel("Nested", inner.RectTransform);
+        var nestedCanvas = nested.GameObject.AddComponent<Canvas>();
+        var leaf = ui.Panel("Leaf", nested.RectTransform);
+
+        ui.Context.Ui.Refresh();
+        Assert.Equal([0.5f, 0.25f, 0.25f, 0.25f], ui.Context.Ui.DrawList.Select(item => item.Alpha));
+
+        nestedCanvas.Enabled = false;
+        ui.Context.Ui.Refresh();
+        Assert.DoesNotContain(ui.Context.Ui.DrawList, item => item.Graphic == leaf || item.Graphic == nested);
+    }
 }

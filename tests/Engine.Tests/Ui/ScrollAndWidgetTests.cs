@@ -90,6 +90,9 @@ public sealed class ScrollAndWidgetTests
         ui.World.Step();
 
         UiAssert.Near(new Rect(580f, 330f, 120f, 60f), ui.ScreenRect(panel));
+        Assert.Equal(panel.GameObject, ui.Context.Ui.RaycastTop(new Vector2(600f, 350f))?.GameObject);
+        Assert.True(panel.TryLocalToScreen(Vector2.Zero, out var centre));
+        Assert.Equal(new Vector2(640f, 360f), centre);
 
         canvas.Transform.Position = new Vector3(0f, 0f, -10f);
         ui.World.Step();

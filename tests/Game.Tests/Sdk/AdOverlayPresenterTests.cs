@@ -69,10 +69,7 @@ public sealed class AdOverlayPresenterTests
     {
         using var overlay = new OverlayHarness();
         overlay.Presenter.SetScreenSize(new Vector2(width, height));
-        overlay.Ads.Mediation.Banner.Create(AdHarness.BannerUnit, BannerPosition.BottomCenter);
-        overlay.Ads.Mediation.Banner.Show(AdHarness.BannerUnit);
-        overlay.Ads.Driver.CompleteLoad(AdFormat.Banner);
-        overlay.Ads.RunFrames(2);
+        overlay.ShowBanner();
 
         var strip = overlay.Presenter.State.BannerRect;
         Assert.True(overlay.Presenter.State.IsBannerVisible);
@@ -83,41 +80,5 @@ public sealed class AdOverlayPresenterTests
         Assert.True(overlay.Presenter.HandleClick(new Vector2(width / 2f, height - 2)));
         overlay.Ads.RunFrames(2);
         Assert.Contains("Banner.Clicked banner-unit", overlay.Ads.Calls);
-    }
-
-    private sealed class OverlayHarness : IDisposable
-    {
-        public OverlayHarness(AdSimulationSettings? settings = null)
-        {
-            Ads = new AdHarness(AdSimulationMode.Scripted, settings).Initialized();
-            Presenter = new AdOverlayPresenter(Ads.Mediation, Ads.Frames);
-        }
-
-        public AdHarness Ads { get; }
-
-        public AdOverlayPresenter Presenter { get; }
-
-        public Vector2 CloseButtonCentre
-        {
-            get
-            {
-                var button = Presenter.State.CloseButton;
-                return new Vector2(button.X + button.Width / 2, button.Y + button.Height / 2);
-            }
-        }
-
-        public void ShowOnScreen(AdFormat format)
-        {
-            Ads.Loaded(format);
-            Ads.Format(format).Show(AdHarness.Unit(format), "placement");
-            Ads.Driver.Display();
-            Ads.RunFrames(1);
-        }
-
-        public void Dispose()
-        {
-            Presenter.Dispose();
-            Ads.Dispose();
-        }
     }
 }

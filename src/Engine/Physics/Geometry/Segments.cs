@@ -62,18 +62,36 @@ internal static class Segments
 
     /// <summary>
     /// The point of segment a-b nearest to the box, and the box point nearest to it. The squared distance
-    /// along a segment to a convex set is convex, so a ternary search finds the minimum.
+    /// along a segment to a convex set is convex, so a golden-section search finds the minimum; it stops at a
+    /// ten-thousandth of the segment, far below what contacts need.
     /// </summary>
     public static (Vector3 OnSegment, Vector3 OnBox) ClosestToBox(Vector3 a, Vector3 b, in WorldShape box)
     {
         if ((b - a).LengthSquared() < 1e-12f) return (a, box.ClosestPointOnBox(a));
+        const float inverseGolden = 0.618034f;
         float lo = 0f, hi = 1f;
-        for (var i = 0; i < 40 && hi - lo > 1e-5f; i++)
+        var m1 = hi - (hi - lo) * inverseGolden;
+        var m2 = lo + (hi - lo) * inverseGolden;
+        var f1 = DistanceSquaredToBox(Vector3.Lerp(a, b, m1), box);
+        var f2 = DistanceSquaredToBox(Vector3.Lerp(a, b, m2), box);
+        while (hi - lo > 1e-4f)
         {
-            var m1 = lo + (hi - lo) / 3f;
-            var m2 = hi - (hi - lo) / 3f;
-            if (DistanceSquaredToBox(Vector3.Lerp(a, b, m1), box) <= DistanceSquaredToBox(Vector3.Lerp(a, b, m2), box)) hi = m2;
-            else lo = m1;
+            if (f1 <= f2)
+            {
+                hi = m2;
+                m2 = m1;
+                f2 = f1;
+                m1 = hi - (hi - lo) * inverseGolden;
+                f1 = DistanceSquaredToBox(Vector3.Lerp(a, b, m1), box);
+            }
+            else
+            {
+                lo = m1;
+                m1 = m2;
+                f1 = f2;
+                m2 = lo + (hi - lo) * inverseGolden;
+                f2 = DistanceSquaredToBox(Vector3.Lerp(a, b, m2), box);
+            }
         }
         var onSegment = Vector3.Lerp(a, b, (lo + hi) * 0.5f);
         return (onSegment, box.ClosestPointOnBox(onSegment));
