@@ -33,6 +33,7 @@ public sealed class RaylibHost : IDisposable
         Rl.SetExitKey(KeyboardKey.Null);
         _renderer = new SceneRenderer();
         Context.Input.Source = new RaylibInputSource();
+        Context.Ui.TextMeasurer = _ui.TextMeasurer;
         _pollSystem = Context.Loop.Add(FramePhase.Poll, Poll);
         _renderSystem = Context.Loop.Add(FramePhase.Render, Render);
         Log.Info($"Window open: {options.Width}x{options.Height}, OpenGL {Rlgl.GetVersion()}.");
