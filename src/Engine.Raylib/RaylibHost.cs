@@ -39,6 +39,7 @@ public sealed partial class RaylibHost : IDisposable
         _renderer = new SceneRenderer();
         // While an overlay (an ad) holds the input, the game reads an idle pointer and no keys.
         Context.Input.Source = new RaylibInputSource(() => IsGameInputBlocked);
+        Context.Ui.TextMeasurer = _ui.TextMeasurer;
         _pollSystem = Context.Loop.Add(FramePhase.Poll, Poll, PollOrder);
         _renderSystem = Context.Loop.Add(FramePhase.Render, Render);
         Log.Info($"Window open: {options.Width}x{options.Height}, OpenGL {Rlgl.GetVersion()}.");

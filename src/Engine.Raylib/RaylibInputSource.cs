@@ -12,14 +12,21 @@ namespace Brindlewick.Engine.Raylib;
 internal sealed class RaylibInputSource(Func<bool> isBlocked) : IInputSource
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeyMap();
+    private static readonly InputSnapshot Idle = new();
+
+    // Reused every frame: the input system reads a snapshot only until the next poll.
+    private readonly HashSet<Key> _held = [];
+    private readonly HashSet<Key> _down = [];
+    private readonly HashSet<Key> _up = [];
 
     public InputSnapshot Poll()
     {
-        if (isBlocked()) return new InputSnapshot();
+        if (isBlocked()) return Idle;
         var mouse = Rl.GetMousePosition();
-        var held = new HashSet<Key>();
-        var down = new HashSet<Key>();
-        var up = new HashSet<Key>();
+        var (held, down, up) = (_held, _down, _up);
+        held.Clear();
+        down.Clear();
+        up.Clear();
         foreach (var (key, raylib) in Keys)
         {
             if (Rl.IsKeyDown(raylib)) held.Add(key);

@@ -12,7 +12,7 @@ internal sealed class SpriteTextureCache : IDisposable
     public Texture2D Get(Sprite sprite)
     {
         if (_uploaded.TryGetValue(sprite, out var texture)) return texture;
-        texture = GlTextureUpload.Upload(sprite.Width, sprite.Height, sprite.Pixels.ToArray());
+        texture = GlTextureUpload.Upload(sprite.Width, sprite.Height, sprite.Image.Rgba);
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
         _uploaded.Add(sprite, texture);
         return texture;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Engine.Ui.Text;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 using UiRect = Brindlewick.Engine.Ui.Rect;
@@ -14,10 +15,20 @@ namespace Brindlewick.Engine.Raylib;
 /// </summary>
 internal sealed partial class UiRenderer : IDisposable
 {
-    private readonly UiFontCache _fonts = new();
+    private readonly UiFontCache _fonts;
+    private readonly RaylibTextMeasurer _measurer;
     private readonly SpriteTextureCache _sprites = new();
     private int _screenHeight;
     private Rectangle? _scissor;
+
+    public UiRenderer()
+    {
+        _fonts = new UiFontCache();
+        _measurer = new RaylibTextMeasurer(_fonts);
+    }
+
+    /// <summary>Measures text with the font it is drawn with; the UI's layout should use it.</summary>
+    public ITextMeasurer TextMeasurer => _measurer;
 
     public void Draw(UiSystem ui, int screenHeight)
     {

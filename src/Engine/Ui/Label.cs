@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Objects;
+using System.Numerics;
 using Brindlewick.Engine.Ui.Text;
 
 namespace Brindlewick.Engine.Ui;
@@ -33,6 +34,13 @@ public sealed class Label : Graphic
     [field: SerializeField] public float LineSpacing { get; set; } = 1.15f;
 
     public override bool IsInvisible => base.IsInvisible || Text.Length == 0;
+
+    /// <summary>The size the text takes on one line per line break, in canvas units.</summary>
+    public Vector2 PreferredSize(ITextMeasurer measurer)
+    {
+        var lines = TextLayout.Layout(Document, 1f, LineSpacing, measurer);
+        return new Vector2(lines.Max(line => line.Width), lines.Sum(line => line.Height));
+    }
 
     /// <summary>The parsed text, cached until the text, size or rich-text switch changes.</summary>
     public RichTextDocument Document

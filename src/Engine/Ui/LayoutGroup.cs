@@ -5,7 +5,9 @@ namespace Brindlewick.Engine.Ui;
 
 /// <summary>
 /// Lines up its active children (those without <see cref="LayoutElement.IgnoreLayout"/>) in a row or a column,
-/// once per UI update, parents before children. Children are anchored to the group's top-left corner.
+/// once per UI update, parents before children. Children are anchored to the group's top-left corner. A
+/// child's preferred size is its layout element's, else, along an axis the group controls, its label's text
+/// size, else its current size.
 /// </summary>
 public abstract class LayoutGroup : Behaviour
 {
@@ -89,9 +91,10 @@ public abstract class LayoutGroup : Behaviour
         {
             var size = child.Size;
             var element = child.GetComponent<LayoutElement>();
+            var text = ControlChildWidth || ControlChildHeight ? TextSize(child) : null;
             var wanted = new Vector2(
-                element is { PreferredWidth: >= 0f } ? element.PreferredWidth : size.X,
-                element is { PreferredHeight: >= 0f } ? element.PreferredHeight : size.Y);
+                element is { PreferredWidth: >= 0f } ? element.PreferredWidth : ControlChildWidth && text is { } w ? w.X : size.X,
+                element is { PreferredHeight: >= 0f } ? element.PreferredHeight : ControlChildHeight && text is { } h ? h.Y : size.Y);
             preferred.Add(wanted);
             total = main == 0
                 ? new Vector2(total.X + wanted.X, MathF.Max(total.Y, wanted.Y))
@@ -100,6 +103,10 @@ public abstract class LayoutGroup : Behaviour
         var gaps = Spacing * Math.Max(0, children.Count - 1);
         return main == 0 ? total with { X = total.X + gaps } : total with { Y = total.Y + gaps };
     }
+
+    /// <summary>A child that is a label wants the size of its text, when the group sizes its children.</summary>
+    private Vector2? TextSize(RectTransform child) =>
+        child.GetComponent<Label>() is { Enabled: true } label ? label.PreferredSize(Context.Ui.TextMeasurer) : null;
 
     private List<RectTransform> Children()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Ui.Events;
+using Brindlewick.Engine.Ui.Text;
 
 namespace Brindlewick.Engine.Ui;
 
@@ -30,6 +31,9 @@ public sealed partial class UiSystem
     }
 
     public EventSystem Events { get; }
+
+    /// <summary>Measures text for layout; an approximation until the backend sets the real font's.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
 
     /// <summary>What to draw, in order, as of the last update.</summary>
     public IReadOnlyList<UiDrawItem> DrawList => _drawList;
