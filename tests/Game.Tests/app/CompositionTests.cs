@@ -1,8 +1,11 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Prefs;
+using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Installers;
+using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Scenes;
 
@@ -73,6 +76,17 @@ public sealed class CompositionTests : IDisposable
             typeof(QuestsStorageService), typeof(MapCollectablesStorageService), typeof(BoostersStorageService),
             typeof(ProductsStorageService), typeof(ReserveKindsStorageService), typeof(ReserveIncomeStorageService),
         ], stores.Select(s => s.GetType()));
+    }
+
+    [Fact]
+    public void The_gameplay_scope_hands_out_the_scene_world_camera_and_the_content_tables()
+    {
+        var gameplay = _run.Launch!.GameplayScope!;
+        var worldCamera = _run.ActiveScene!.RootObjects.Single(root => root.Name == "WorldCamera").GetComponent<Camera>();
+
+        Assert.Same(worldCamera, gameplay.Resolve<Camera>());
+        Assert.Same(_run.Content.Get<TilesData>(), gameplay.Resolve<TilesData>());
+        Assert.Same(_run.Content.Get<ReserveKindsData>(), gameplay.Resolve<ReserveKindsData>());
     }
 
     public void Dispose() => _run.Dispose();
