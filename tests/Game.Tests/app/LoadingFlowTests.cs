@@ -38,9 +38,9 @@ public sealed class LoadingFlowTests
             run.StepFrames(1);
         }
 
-        // The last frame's progress reached the bar before the loading scene was replaced in that frame.
+        // The finished load reaches the bar in the frame before the loading scene is replaced.
         Assert.Equal(fills.Order(), fills);
-        Assert.Equal(0.9f, fillImage.FillAmount);
+        Assert.Equal(1f, fillImage.FillAmount);
         Assert.Equal(["Loading", "Gameplay"], run.LoadedScenes);
         Assert.False(bar.IsAlive());
     }
