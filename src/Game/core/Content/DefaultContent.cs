@@ -7,6 +7,7 @@ using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Droppables.Data;
 using Brindlewick.Saltmere.Haptics;
 using Brindlewick.Saltmere.Levels.Data;
+using Brindlewick.Saltmere.Loading;
 using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Quests;
@@ -30,6 +31,7 @@ public static class DefaultContent
     public const string HapticData = "haptics/haptic-data.json";
     public const string AdsSettings = "settings/ads.json";
     public const string AttributionSettings = "settings/attribution.json";
+    public const string LoadingScene = "loading/loading-scene.json";
 
     /// <summary>The content folder shipped next to the program.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
@@ -83,6 +85,7 @@ public static class DefaultContent
         .Asset<MaxAdsSdkKeys>(AdsSettings)
         .Asset<AppsFlyerKeys>(AttributionSettings)
         .Asset<HapticData>(HapticData)
+        .Asset<LoadingSceneData>(LoadingScene)
         .Text(MapLayout);
 
     private static ContentManifest AddRules(ContentManifest manifest)
