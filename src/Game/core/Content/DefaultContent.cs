@@ -12,6 +12,7 @@ using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Sounds.Data;
 using Brindlewick.Saltmere.Content.Rules;
+using Brindlewick.Sdk.Settings;
 
 namespace Brindlewick.Saltmere.Content;
 
@@ -30,6 +31,7 @@ public static class DefaultContent
     public const string HapticData = "haptics/haptic-data.json";
     public const string AdsSettings = "settings/ads.json";
     public const string AttributionSettings = "settings/attribution.json";
+    public const string SdkSimulationSettings = "settings/sdk.json";
 
     /// <summary>The content folder shipped next to the program.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
@@ -82,6 +84,7 @@ public static class DefaultContent
         .Asset<PersistentFilePathsData>(FilePaths)
         .Asset<MaxAdsSdkKeys>(AdsSettings)
         .Asset<AppsFlyerKeys>(AttributionSettings)
+        .Asset<SdkSettings>(SdkSimulationSettings)
         .Asset<HapticData>(HapticData)
         .Text(MapLayout);
 
