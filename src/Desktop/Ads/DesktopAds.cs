@@ -12,11 +12,14 @@ namespace Saltmere.Desktop.Ads;
 /// </summary>
 internal sealed class DesktopAds : IDisposable
 {
-    public DesktopAds(EngineContext context, AdSimulationSettings settings, Random random)
+    public DesktopAds(EngineContext context, SdkSettings settings, Random random)
     {
-        Mediation = new SimulatedAdMediation(settings, context.Clock.Update, context.Clock.Realtime, random);
+        Settings = settings;
+        Mediation = new SimulatedAdMediation(settings.Ads, context.Clock.Update, context.Clock.Realtime, random);
         Presenter = new AdOverlayPresenter(Mediation, context.Clock.Update);
     }
+
+    public SdkSettings Settings { get; }
 
     public SimulatedAdMediation Mediation { get; }
 

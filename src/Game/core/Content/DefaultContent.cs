@@ -7,6 +7,7 @@ using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Droppables.Data;
 using Brindlewick.Saltmere.Haptics;
 using Brindlewick.Saltmere.Levels.Data;
+using Brindlewick.Saltmere.Loading;
 using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Quests;
@@ -32,6 +33,7 @@ public static class DefaultContent
     public const string AdsSettings = "settings/ads.json";
     public const string AttributionSettings = "settings/attribution.json";
     public const string SdkSimulationSettings = "settings/sdk.json";
+    public const string LoadingScene = "loading/loading-scene.json";
 
     /// <summary>The content folder shipped next to the program.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
@@ -86,6 +88,7 @@ public static class DefaultContent
         .Asset<AppsFlyerKeys>(AttributionSettings)
         .Asset<SdkSettings>(SdkSimulationSettings)
         .Asset<HapticData>(HapticData)
+        .Asset<LoadingSceneData>(LoadingScene)
         .Text(MapLayout);
 
     private static ContentManifest AddRules(ContentManifest manifest)

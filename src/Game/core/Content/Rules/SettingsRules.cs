@@ -2,6 +2,7 @@ using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Haptics;
+using Brindlewick.Saltmere.Loading;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Sdk.Settings;
 
@@ -25,7 +26,16 @@ internal static class SettingsRules
             : null),
         new AssetRule<HapticData>((h, _) => OutOfScale(h.ButtonClick) ? ("_buttonClick", "intensity and sharpness lie in 0 to 1")
             : OutOfScale(h.Infinite) ? ("_infinite", "intensity and sharpness lie in 0 to 1") : null),
+        new AssetRule<LoadingSceneData>((l, _) => CheckLoadingScene(l)),
     ];
+
+    // A zero interval would spin the fake-progress loop without ever yielding a frame.
+    private static (string, string)? CheckLoadingScene(LoadingSceneData loading) =>
+        !(loading.ProgressBar.FakeProgressInterval > 0) ? ("ProgressBar.FakeProgressInterval", "the interval must be above 0")
+        : loading.ProgressBar.FakeProgressLimit is < 0 or > 1 ? ("ProgressBar.FakeProgressLimit", "the limit lies in 0 to 1")
+        : !loading.ProgressLabelText.Contains("{0}", StringComparison.Ordinal)
+            ? (nameof(loading.ProgressLabelText), "the label text needs {0} where the percentage goes")
+        : null;
 
     private static (string, string)? CheckFileNames(PersistentFilePathsData paths)
     {
