@@ -28,7 +28,7 @@ internal sealed class DesktopRun(LaunchOptions options)
     public int Run()
     {
         var dataDir = options.ResolveDataDir();
-        Log.OpenFile(Path.Combine(dataDir, "saltmere.log"));
+        if (!TryOpenLog(dataDir)) return 1;
         try
         {
             Log.Info($"{Title} starting; data in {dataDir}{(options.Headless ? ", headless" : "")}.");
@@ -53,6 +53,22 @@ internal sealed class DesktopRun(LaunchOptions options)
         finally
         {
             Log.CloseFile();
+        }
+    }
+
+    // A data folder that cannot be made or written (a file in its place, no permission) ends the run with one
+    // line saying so, before anything else starts.
+    private static bool TryOpenLog(string dataDir)
+    {
+        try
+        {
+            Log.OpenFile(Path.Combine(dataDir, "saltmere.log"));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The data folder {dataDir} cannot be used: {e.Message}");
+            return false;
         }
     }
 

@@ -70,6 +70,25 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.Contains("--frames", outcome.Output);
     }
 
+    [Theory]
+    [InlineData("data folder is a file", 1, "cannot be used")]
+    [InlineData("content folder is missing", 3, "the content folder does not exist")]
+    public void A_run_that_cannot_start_stops_with_its_exit_code_and_one_line_saying_why(string problem, int exitCode, string message)
+    {
+        Directory.CreateDirectory(_dataDir);
+        var fileInPlace = Path.Combine(_dataDir, "not-a-folder");
+        File.WriteAllText(fileInPlace, "");
+        string[] args = problem == "data folder is a file"
+            ? ["--headless", "--frames", "5", "--data-dir", fileInPlace]
+            : ["--headless", "--frames", "5", "--data-dir", _dataDir, "--content", Path.Combine(_dataDir, "no-pack")];
+
+        var outcome = DesktopProgram.Run(args);
+
+        Assert.True(outcome.ExitCode == exitCode, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
+        Assert.Contains(message, outcome.Output);
+        Assert.DoesNotContain("   at ", outcome.Output);
+    }
+
     private static void SkipWithoutDisplay() =>
         Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display to open a window on.");
 
