@@ -68,6 +68,7 @@ internal static class CompositionTables
         "GameplayAnalyticsInstaller" =>
         [
             "GameplayLoadedTracker: both, single, [I]",
+            "BuildingUnlocksTrackingService: both, single",
             "ReserveKindAnalyticsNamesData: instance",
             "ProductIdAnalyticsNamesData: instance",
         ],

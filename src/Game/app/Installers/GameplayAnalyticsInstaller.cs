@@ -1,10 +1,11 @@
 using Brindlewick.Engine.Composition;
+using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Analytics;
 
 namespace Brindlewick.Saltmere.Installers;
 
-/// <summary>The gameplay trackers and the analytics names of reserve kinds and products.</summary>
+/// <summary>The gameplay trackers, the building unlock report and the analytics names of reserve kinds and products.</summary>
 public sealed class GameplayAnalyticsInstaller : Installer
 {
     private readonly ReserveKindAnalyticsNamesData _reserveKindAnalyticsNamesData;
@@ -20,6 +21,7 @@ public sealed class GameplayAnalyticsInstaller : Installer
     public override void InstallBindings(IBinder binder)
     {
         binder.BindInterfacesAndSelfTo<GameplayLoadedTracker>().AsSingle();
+        binder.BindInterfacesAndSelfTo<BuildingUnlocksTrackingService>().AsSingle();
         binder.Bind<ReserveKindAnalyticsNamesData>().FromInstance(_reserveKindAnalyticsNamesData);
         binder.Bind<ProductIdAnalyticsNamesData>().FromInstance(_productIdAnalyticsNamesData);
     }
