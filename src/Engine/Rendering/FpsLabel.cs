@@ -9,6 +9,7 @@ public sealed class FpsLabel : Behaviour
     private OverlayText? _text;
     private float _elapsed;
     private int _frames;
+    private int _shown = -1;
 
     protected override void Awake()
     {
@@ -21,8 +22,9 @@ public sealed class FpsLabel : Behaviour
         _elapsed += Context.Time.UnscaledDeltaTime;
         _frames++;
         if (_elapsed < RefreshSeconds) return;
+        var rate = (int)MathF.Round(_frames / _elapsed);
         // Formatting allocates, so it happens only when the shown number changes.
-        _text!.Text = $"FPS {MathF.Round(_frames / _elapsed):0}";
+        if (rate != _shown) _text!.Text = $"FPS {_shown = rate}";
         _elapsed = 0f;
         _frames = 0;
     }
