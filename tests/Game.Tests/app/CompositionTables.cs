@@ -64,6 +64,7 @@ internal static class CompositionTables
         "GameplayBuildingsInstaller" => ["BuildingKindsData: instance"],
         "GameplayShopDronesInstaller" => ["ShopDroneConfigsData: instance"],
         "GameplayPlayerCharacterInstaller" => ["PlayerCharacterSkinsData: instance", "PlayerCharacterVehiclesData: instance"],
+        "CustomersInstaller" => ["CustomerGeneratorSpawnersData: instance"],
         "GameplayCamerasInstaller" => ["Camera: instance", "CameraBrain: instance"],
         "GameplayAnalyticsInstaller" =>
         [

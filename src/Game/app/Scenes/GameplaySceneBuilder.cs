@@ -46,6 +46,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         new GameplayUiInstaller(),
         new GameplayAdsInstaller(),
         new SoundsInstaller(),
+        new CustomersInstaller(_content.Get<CustomerGeneratorSpawnersData>()),
         new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>()),
     ];
 }
