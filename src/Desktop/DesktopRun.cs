@@ -86,7 +86,6 @@ internal sealed class DesktopRun(LaunchOptions options)
         else StartGame(host.Context, content, ads);
         if (options.Screenshot is not null) Log.Warning("No screenshot is written without a window.");
         if (options.Frames is { } frames) host.Step(frames);
-        else while (!host.IsShutDown) host.Step();
         host.Shutdown();
     }
 

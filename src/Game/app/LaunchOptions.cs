@@ -35,7 +35,7 @@ public sealed record LaunchOptions
           --frames N          quit after N frames
           --screenshot FILE   write a PNG of the last frame at quit
           --seed N            seed the random numbers
-          --headless          run the frames without a window
+          --headless          run the frames without a window (with --frames)
           --test-scene        show the engine's test scene instead of the game
           --help              show this text
         """;

@@ -49,6 +49,9 @@ public static class LaunchOptionsParser
                     return Fail($"Unknown option \"{name}\".", out error);
             }
         }
+        // Without a window nothing else ends the run: it would spin through frames and save files for ever.
+        if (options.Headless && options.Frames is null && !options.ShowHelp)
+            return Fail("--headless needs --frames N: without a window nothing else ends the run.", out error);
         return true;
     }
 

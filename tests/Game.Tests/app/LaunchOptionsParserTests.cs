@@ -29,6 +29,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--data-dir", null, "--data-dir needs a value")]
     [InlineData("--content", "--headless", "--content needs a value")]
     [InlineData("--fullscreen", null, "Unknown option \"--fullscreen\"")]
+    [InlineData("--headless", null, "--headless needs --frames")]
     public void Bad_options_are_refused_with_a_message_naming_them(string name, string? value, string expected)
     {
         string[] args = value is null ? [name] : [name, value];
