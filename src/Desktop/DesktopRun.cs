@@ -29,6 +29,13 @@ internal sealed class DesktopRun(LaunchOptions options)
     {
         var dataDir = options.ResolveDataDir();
         if (!TryOpenLog(dataDir)) return 1;
+        if (!options.Headless && !HasDisplay())
+        {
+            // The native window library crashes the process when it cannot reach a display; say so instead.
+            Log.Error("No display to open a window on: set DISPLAY, or run with --headless --frames N.");
+            Log.CloseFile();
+            return 1;
+        }
         try
         {
             Log.Info($"{Title} starting; data in {dataDir}{(options.Headless ? ", headless" : "")}.");
@@ -73,6 +80,9 @@ internal sealed class DesktopRun(LaunchOptions options)
             return false;
         }
     }
+
+    private static bool HasDisplay() =>
+        !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     private void RunHeadless(string dataDir, ContentPack content, SdkSettings sdkSettings)
     {

@@ -10,9 +10,15 @@ internal static class DesktopProgram
 
     public sealed record Outcome(int ExitCode, string Output);
 
-    public static Outcome Run(params string[] args)
+    public static Outcome Run(params string[] args) => Run(_ => { }, args);
+
+    /// <summary>Runs the program as if no display were there (Linux: DISPLAY unset).</summary>
+    public static Outcome RunWithoutDisplay(params string[] args) => Run(start => start.Environment.Remove("DISPLAY"), args);
+
+    private static Outcome Run(Action<ProcessStartInfo> adjust, string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        adjust(start);
         start.ArgumentList.Add(FindAssembly());
         foreach (var arg in args) start.ArgumentList.Add(arg);
 

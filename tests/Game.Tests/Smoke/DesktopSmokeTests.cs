@@ -89,6 +89,17 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.DoesNotContain("   at ", outcome.Output);
     }
 
+    [SkippableFact]
+    public void A_window_run_without_a_display_stops_with_exit_code_1_and_says_how_to_run_headless()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "The display check is the X11 one.");
+
+        var outcome = DesktopProgram.RunWithoutDisplay("--data-dir", _dataDir, "--frames", "5");
+
+        Assert.True(outcome.ExitCode == 1, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
+        Assert.Contains("--headless", outcome.Output);
+    }
+
     private static void SkipWithoutDisplay() =>
         Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display to open a window on.");
 
