@@ -33,6 +33,20 @@ public static class SaveFileSerializer
     /// </summary>
     public static List<CompoundModel>? Read(JsonSerializer serializer, string text)
     {
+        try
+        {
+            return ReadRecords(serializer, text);
+        }
+        catch (Exception exception) when (exception is not JsonException)
+        {
+            // The JSON library lets a few conversion faults through unwrapped (a whole number too large even for
+            // 64 bits going into an int). They are faults of the file like any other and must count as unreadable.
+            throw new JsonSerializationException($"The save file could not be read: {exception.Message}", exception);
+        }
+    }
+
+    private static List<CompoundModel>? ReadRecords(JsonSerializer serializer, string text)
+    {
         using var reader = new JsonTextReader(new StringReader(text));
         var records = serializer.Deserialize<List<CompoundModel>?>(reader);
         while (reader.Read())

@@ -150,6 +150,8 @@ public sealed class SaveFileFormTests
     [InlineData("""[{"Bindings":[null]}]""")]
     [InlineData("""[null]""")]
     [InlineData("""[{"Bindings":[{"Component":{"Coordinate":7},"Name":"MapTileCoordinateModel"}]}]""")]
+    [InlineData("""[{"Bindings":[{"Component":{"Levels":[99999999999999999999]},"Name":"BarnReservesModel"}]}]""")]
+    [InlineData("""[{"Bindings":[{"Component":{"Units":[{"ReserveAmount":-99999999999999999999}]},"Name":"DelayedReserveAmountAdditionsModel"}]}]""")]
     [InlineData("""[{"Bindings":[]}""")]
     [InlineData("""[{"Bindings":[]}] trailing""")]
     [InlineData("""{"Bindings":[]}""")]
