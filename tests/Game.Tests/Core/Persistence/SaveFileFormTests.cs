@@ -2,6 +2,7 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Tests.Core.Persistence;
 
@@ -42,6 +43,49 @@ public sealed class SaveFileFormTests
             ]
             """;
         Assert.Equal(expected.ReplaceLineEndings("\n"), SaveText.Write(record));
+    }
+
+    [Theory]
+    [InlineData("ReserveKindModel", """{"StringId":null}""")]
+    [InlineData("ReserveAmountModel", """{"Amount":0}""")]
+    [InlineData("DelayedReserveAmountAdditionsModel", """{"Units":[]}""")]
+    [InlineData("ReserveIncomeModel", """{"Maximum":0}""")]
+    [InlineData("TileIdModel", """{"TileId":null}""")]
+    [InlineData("IsUnlockedModel", """{"IsUnlocked":false}""")]
+    [InlineData("IsBuildingUnlockFeedbackShowedModel", "{}")]
+    [InlineData("BuildingConsumedReservesModel", """{"Amount":0}""")]
+    [InlineData("BarnReservesModel", """{"Levels":null,"Amounts":null,"Capacities":null,"UpgradePricePerLevel":null,"CapacityPerLevel":null}""")]
+    [InlineData("CustomerGeneratorSpawnerModel", """{"Level":0}""")]
+    [InlineData("GeneratorModel", """{"IncomeTimer":0.0,"IncomeCooldown":0.0,"IncomeAmount":0}""")]
+    [InlineData("ShopSourceReservesModel", """{"Amount":0}""")]
+    [InlineData("ShopProducedReservesModel", """{"Amount":0}""")]
+    [InlineData("ShopProductionDurationUpgradeLevelModel", """{"Level":0}""")]
+    [InlineData("ShopDroneUnlockedModel", "{}")]
+    [InlineData("ShopDroneTutorialShowedModel", "{}")]
+    [InlineData("ShopDroneConsumedReserveAmountModel", """{"Amount":0}""")]
+    [InlineData("ShopUpgradesUnlockShowedModel", "{}")]
+    [InlineData("MapTileCoordinateModel", """{"Coordinate":{"x":0,"y":0}}""")]
+    [InlineData("MapTileConsumedReservesModel", """{"Amount":0}""")]
+    [InlineData("MapZoneLockerItemConditionProgressModel", """{"Units":[]}""")]
+    [InlineData("ConversionPointIdModel", """{"StringId":null}""")]
+    [InlineData("SourceReservesAmountModel", """{"Amount":0}""")]
+    [InlineData("ConversionPointUnlockTrackingMarkModel", "{}")]
+    [InlineData("QuestSourceIdModel", """{"SourceId":null}""")]
+    [InlineData("QuestStateModel", """{"QuestContainerIndex":0,"QuestIndex":0,"State":1,"Amount":0}""")]
+    [InlineData("QuestsStateModel", """{"QuestsContainerIndex":0,"Quests":[]}""")]
+    [InlineData("IdModel", """{"Id":null}""")]
+    [InlineData("MapCollectableCollectedModel", """{"Collected":false}""")]
+    [InlineData("BoosterTypeModel", """{"BoosterType":0}""")]
+    [InlineData("BoosterModel", """{"ActivationsCount":0}""")]
+    [InlineData("ProductIdModel", """{"StringId":null}""")]
+    [InlineData("ProductLevelModel", """{"Level":0}""")]
+    public void A_new_component_is_written_with_its_saved_members_in_order_and_their_defaults(string name, string component)
+    {
+        var text = SaveText.Write(SaveText.ReadSingle(SaveText.OneBinding(name, "{}")));
+
+        var written = JArray.Parse(text)[0]["Bindings"]![0]!;
+        Assert.Equal(component, written["Component"]!.ToString(Formatting.None));
+        Assert.Equal(name, (string?)written["Name"]);
     }
 
     [Fact]
