@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.IO;
@@ -133,6 +134,8 @@ public sealed class PreferencesStore
         (IntTag, long l) when l is >= int.MinValue and <= int.MaxValue => (int)l,
         (FloatTag, double d) => (float)d,
         (FloatTag, long l) => (float)l,
+        // JSON has no number for these, so the writer puts them as the texts "NaN", "Infinity" and "-Infinity".
+        (FloatTag, string s) when s is "NaN" or "Infinity" or "-Infinity" => float.Parse(s, CultureInfo.InvariantCulture),
         (StringTag, string s) => s,
         _ => throw new JsonReaderException($"Preference \"{key}\" holds an unreadable {typed.Name} value"),
     };
