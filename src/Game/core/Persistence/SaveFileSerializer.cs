@@ -12,6 +12,9 @@ public static class SaveFileSerializer
     public static JsonSerializer Create() => JsonSerializer.Create(new JsonSerializerSettings
     {
         Formatting = Formatting.Indented,
+        // Every text is read back as written: left on, the reader would turn texts that look like dates into
+        // dates and hand them back to a string member in another form.
+        DateParseHandling = DateParseHandling.None,
         Converters =
         {
             new ComponentBindingJsonConverter(ModelComponentRegistry.ModelNamespace),

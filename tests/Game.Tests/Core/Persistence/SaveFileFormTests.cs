@@ -146,6 +146,23 @@ public sealed class SaveFileFormTests
         Assert.Null(loaded.First<BarnReservesModel>().UpgradePricePerLevel);
     }
 
+    [Theory]
+    [InlineData("2024-01-31T10:00:00")]
+    [InlineData("2024-01-31T10:00:00.5+02:00")]
+    [InlineData("/Date(1700000000000)/")]
+    [InlineData("wörld \"quoted\" \\ \u0001")]
+    public void Texts_read_back_exactly_whatever_they_look_like(string text)
+    {
+        var record = new CompoundModel();
+        record.Add<ReserveKindModel>().StringId = text;
+        record.Add<MapZoneLockerItemConditionProgressModel>().AddAmount(text, 1);
+
+        var loaded = SaveText.RoundTrip(record);
+
+        Assert.Equal(text, loaded.First<ReserveKindModel>().StringId);
+        Assert.Equal(1, loaded.First<MapZoneLockerItemConditionProgressModel>().GetAmount(text));
+    }
+
     [Fact]
     public void Unknown_members_are_dropped_and_missing_members_keep_their_defaults()
     {
