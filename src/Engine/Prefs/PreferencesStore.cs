@@ -120,7 +120,13 @@ public sealed class PreferencesStore
 
     private static IEnumerable<(string Key, object Value)> Parse(string text)
     {
-        if (JToken.Parse(text) is not JObject root) throw new JsonReaderException("The preferences file is not an object");
+        // Texts stay texts: left on, date parsing would turn a text that looks like a date into a date value.
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        if (JToken.ReadFrom(reader) is not JObject root) throw new JsonReaderException("The preferences file is not an object");
+        while (reader.Read())
+        {
+            if (reader.TokenType != JsonToken.Comment) throw new JsonReaderException("The preferences file goes on after its object");
+        }
         foreach (var property in root.Properties())
         {
             if (property.Value is not JObject { Count: 1 } entry || entry.Properties().Single() is not { } typed)

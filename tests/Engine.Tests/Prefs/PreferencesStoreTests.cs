@@ -57,6 +57,17 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.False(File.Exists(PrefsFile + ".unreadable"));
     }
 
+    [Theory]
+    [InlineData("2024-01-31T10:00:00")]
+    [InlineData("/Date(1700000000000)/")]
+    public void A_text_that_looks_like_a_date_reads_back_as_written(string text)
+    {
+        new PreferencesStore(PrefsFile).SetString("when", text);
+
+        Assert.Equal(text, new PreferencesStore(PrefsFile).GetString("when"));
+        Assert.False(File.Exists(PrefsFile + ".unreadable"));
+    }
+
     [Fact]
     public void Deleting_keys_is_written_through()
     {
