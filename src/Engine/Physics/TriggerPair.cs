@@ -10,6 +10,9 @@ internal sealed class TriggerPair(ColliderEntry a, ColliderEntry b)
     /// <summary>The step on which the pair was last tested, so a pair of two moved colliders is tested once.</summary>
     public int TestedStep { get; set; }
 
+    /// <summary>How many sides heard the enter (0, 1 for A only, 2 for both), so an exit goes to those alone.</summary>
+    public int SidesTold { get; set; }
+
     public ColliderEntry Other(ColliderEntry entry) => entry == A ? B : A;
 
     public static long Key(ColliderEntry a, ColliderEntry b) =>
