@@ -87,6 +87,7 @@ public sealed partial class PhysicsWorld
         _standing.Clear();
         _entered.Clear();
         _exited.Clear();
+        RecycleEndedPairs();
         foreach (var entry in _entries)
         {
             if (!SyncEntry(entry) && !entry.Moved) continue;
