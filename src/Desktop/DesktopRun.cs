@@ -33,7 +33,7 @@ internal sealed class DesktopRun(LaunchOptions options)
         {
             Log.Info($"{Title} starting; data in {dataDir}{(options.Headless ? ", headless" : "")}.");
             var content = DefaultContent.Load(ContentFolder);
-            var sdkSettings = SdkSettingsFile.Load(ContentFolder);
+            var sdkSettings = content.Get<SdkSettings>();
             if (options.Headless) RunHeadless(dataDir, content, sdkSettings);
             else RunWindow(dataDir, content, sdkSettings);
             Log.Info($"{Title} quit.");
@@ -79,7 +79,7 @@ internal sealed class DesktopRun(LaunchOptions options)
         using var audio = RaylibAudioOutput.Attach(host.Context);
         Prepare(host.Context, dataDir);
         using var ads = new DesktopAds(host.Context, sdkSettings, CreateRandom());
-        var pollKeys = options.TestScene ? StartTestScene(window, ads) : StartGameWithKeys(host.Context, content, ads);
+        var pollKeys = options.TestScene ? StartTestScene(window, ads, content) : StartGameWithKeys(host.Context, content, ads);
         using var adWiring = AdsWindowWiring.Attach(window, ads, pollKeys);
         window.Run(options.Frames, options.Screenshot);
     }
@@ -96,10 +96,10 @@ internal sealed class DesktopRun(LaunchOptions options)
     }
 
     // The engine's test scene with the raw ad keys and the camera overview key; returns the keys' poll.
-    private static Action StartTestScene(RaylibHost window, DesktopAds ads)
+    private static Action StartTestScene(RaylibHost window, DesktopAds ads, ContentPack content)
     {
         new TestSceneBuilder().Build(window.Context.Scenes.CreateScene("Test"));
-        var keys = new AdTestKeys(window.Context, ads);
+        var keys = new AdTestKeys(window.Context, ads, content.Get<MaxAdsSdkKeys>());
         return () =>
         {
             keys.Poll();

@@ -72,12 +72,12 @@ public sealed class ProjectScopeAdAnalyticsTests : IDisposable
             {
                 _mediation = new SimulatedAdMediation(new AdSimulationSettings(), engine.Clock.Update, engine.Clock.Realtime, new Random(5),
                     AdSimulationMode.Scripted);
-                return new ProjectAdsInstaller(new SdkKeys
+                return new ProjectAdsInstaller(new MaxAdsSdkKeys
                 {
-                    AdSdkKey = "TestSdkKey-" + new string('q', 75),
-                    InterstitialAdUnitId = "a1a1a1a1a1a1a1a1",
-                    RewardedAdUnitId = "b2b2b2b2b2b2b2b2",
-                    BannerAdUnitId = "c3c3c3c3c3c3c3c3",
+                    MaxAdsKey = "TestSdkKey-" + new string('q', 75),
+                    MaxAdsInterKey = "a1a1a1a1a1a1a1a1",
+                    MaxAdsRewardKey = "b2b2b2b2b2b2b2b2",
+                    MaxAdsBannerKey = "c3c3c3c3c3c3c3c3",
                 });
             });
         driver = new ScriptedAdDriver(_mediation!);

@@ -13,6 +13,7 @@ using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Sounds.Data;
 using Brindlewick.Saltmere.Content.Rules;
+using Brindlewick.Sdk.Settings;
 
 namespace Brindlewick.Saltmere.Content;
 
@@ -31,6 +32,7 @@ public static class DefaultContent
     public const string HapticData = "haptics/haptic-data.json";
     public const string AdsSettings = "settings/ads.json";
     public const string AttributionSettings = "settings/attribution.json";
+    public const string SdkSimulationSettings = "settings/sdk.json";
     public const string LoadingScene = "loading/loading-scene.json";
 
     /// <summary>The content folder shipped next to the program.</summary>
@@ -84,6 +86,7 @@ public static class DefaultContent
         .Asset<PersistentFilePathsData>(FilePaths)
         .Asset<MaxAdsSdkKeys>(AdsSettings)
         .Asset<AppsFlyerKeys>(AttributionSettings)
+        .Asset<SdkSettings>(SdkSimulationSettings)
         .Asset<HapticData>(HapticData)
         .Asset<LoadingSceneData>(LoadingScene)
         .Text(MapLayout);
