@@ -18,11 +18,12 @@ internal sealed class PhysicsUiTestScene
     {
         Collider(scene, "Floor collider", new Vector3(0f, -0.5f, 0f), new Vector3(24f, 1f, 24f));
 
-        Wall(scene, new Vector3(-4.5f, 1f, -1f), yawDegrees: 25f);
+        // Between the east and north markers, which every screenshot frames, and clear of the running loop.
+        Wall(scene, new Vector3(4.1f, 1f, 2.2f), yawDegrees: -12f);
         foreach (var (position, size) in Edges(halfSide: 12f))
             Collider(scene, "Edge", position, size);
         Pad(scene, new Vector3(3.5f, 0f, -3f));
-        var player = Player(scene, new Vector3(-1.5f, 0.8f, -3f));
+        var player = Player(scene, new Vector3(2.3f, 0.8f, 2.8f));
 
         var camera = scene.Context.Rendering.Cameras.FirstOrDefault();
         var hud = new TestHudBuilder(scene).Build(camera, player.Transform);
@@ -50,7 +51,7 @@ internal sealed class PhysicsUiTestScene
 
     private static void Wall(Scene scene, Vector3 position, float yawDegrees)
     {
-        var size = new Vector3(0.6f, 2f, 7f);
+        var size = new Vector3(0.6f, 2f, 3.5f);
         var wall = Collider(scene, "Wall", position, size, yawDegrees);
         var renderer = wall.AddComponent<MeshRenderer>();
         renderer.Mesh = MeshFactory.Box(size);

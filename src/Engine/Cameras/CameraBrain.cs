@@ -37,18 +37,19 @@ public sealed class CameraBrain : Component
 
     public bool IsLiveCamera(VirtualCamera camera) => ReferenceEquals(ActiveVirtualCamera, camera);
 
-    /// <summary>The blend from the camera named <paramref name="from"/> to <paramref name="to"/>: exact pair, then any-to, then from-any, else the default.</summary>
+    /// <summary>The blend from the camera named <paramref name="from"/> to <paramref name="to"/>: exact pair, then any-to, then from-any, then any-any, else the default.</summary>
     public CameraBlendDefinition GetBlend(string from, string to)
     {
-        CameraBlendDefinition? anyFrom = null, anyTo = null;
+        CameraBlendDefinition? anyFrom = null, anyTo = null, anyAny = null;
         foreach (var custom in _customBlends)
         {
             if (custom.From == from && custom.To == to) return custom.Blend;
             if (custom.From == AnyCamera && custom.To == to) anyFrom ??= custom.Blend;
             if (custom.From == from && custom.To == AnyCamera) anyTo ??= custom.Blend;
+            if (custom.From == AnyCamera && custom.To == AnyCamera) anyAny ??= custom.Blend;
         }
 
-        return anyFrom ?? anyTo ?? _defaultBlend;
+        return anyFrom ?? anyTo ?? anyAny ?? _defaultBlend;
     }
 
     /// <summary>Chooses the live camera and places the world camera now, without moving time.</summary>

@@ -14,7 +14,10 @@ public abstract partial class Component
     /// <summary>On every physics step after the enter, while the pair still overlaps.</summary>
     protected virtual void OnTriggerStay(Collider other) { }
 
-    /// <summary>The pair stopped overlapping. A collider that is disabled or goes away ends its pairs without this.</summary>
+    /// <summary>
+    /// The pair stopped overlapping, or one of its colliders was disabled, deactivated or destroyed (then at
+    /// once, and only to components that are still on).
+    /// </summary>
     protected virtual void OnTriggerExit(Collider other) { }
 
     internal void RunTrigger(TriggerReport report, Collider other)

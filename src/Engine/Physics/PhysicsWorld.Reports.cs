@@ -8,14 +8,25 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Tells the components on both objects of a pair, each about the other collider. A pair that ended during
-    /// the reports of this step (a handler disabled a collider) gets no further enter or stay; no report
-    /// reaches a disabled component or one on an inactive object.
+    /// the reports of this step (a handler disabled a collider) gets no further enter or stay, and an exit
+    /// goes only to the sides that heard the enter; no report reaches a disabled component or one on an
+    /// inactive object.
     /// </summary>
     private void Report(TriggerPair pair, TriggerReport report)
     {
-        if (report != TriggerReport.Exit && !pair.Current) return;
+        if (report == TriggerReport.Exit)
+        {
+            var told = pair.SidesTold;
+            pair.SidesTold = 0;
+            if (told >= 1) Tell(pair.A.Collider.GameObject, pair.B.Collider, report);
+            if (told >= 2) Tell(pair.B.Collider.GameObject, pair.A.Collider, report);
+            return;
+        }
+        if (!pair.Current) return;
+        if (report == TriggerReport.Enter) pair.SidesTold = 1;
         Tell(pair.A.Collider.GameObject, pair.B.Collider, report);
-        if (report != TriggerReport.Exit && !pair.Current) return;
+        if (!pair.Current) return;
+        if (report == TriggerReport.Enter) pair.SidesTold = 2;
         Tell(pair.B.Collider.GameObject, pair.A.Collider, report);
     }
 

@@ -54,9 +54,10 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// A collider that is disabled, deactivated or destroyed leaves quietly: its pairs end without exit
-    /// reports. Trigger components deal with their own disabling, and the components on the leaving object
-    /// are disabled by then.
+    /// A collider that is disabled, deactivated or destroyed leaves at once: each of its pairs ends with an exit
+    /// report, so nothing keeps following a collider that has gone. The report reaches only components that
+    /// still listen (a deactivated or destroyed object's own components are off by then) and only sides that
+    /// heard the pair's enter; a pair found this step whose enter was not yet reported ends silently.
     /// </summary>
     internal void Unregister(ColliderEntry entry)
     {
@@ -65,7 +66,13 @@ public sealed partial class PhysicsWorld
         _grid.Remove(entry);
         _entries.Remove(entry);
         if (entry.IsDynamic) _dynamic.Remove(entry);
-        foreach (var pair in entry.Pairs.ToArray()) RemovePair(pair);
+        // Exit handlers may switch other colliders off; each pass takes the pair out of this list first.
+        while (entry.Pairs.Count > 0)
+        {
+            var pair = entry.Pairs[^1];
+            RemovePair(pair);
+            Report(pair, TriggerReport.Exit);
+        }
     }
 
     /// <summary>
@@ -80,6 +87,7 @@ public sealed partial class PhysicsWorld
         _standing.Clear();
         _entered.Clear();
         _exited.Clear();
+        RecycleEndedPairs();
         foreach (var entry in _entries)
         {
             if (!SyncEntry(entry) && !entry.Moved) continue;

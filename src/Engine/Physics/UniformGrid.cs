@@ -13,6 +13,7 @@ internal sealed class UniformGrid
     private readonly float _cellSize;
     private readonly Dictionary<long, List<ColliderEntry>> _cells = new();
     private readonly List<ColliderEntry> _oversized = new();
+    private readonly Stack<List<ColliderEntry>> _spareLists = new();
     private int _stamp;
 
     public UniformGrid(float cellSize)
@@ -33,7 +34,8 @@ internal sealed class UniformGrid
         for (var x = entry.Range.MinX; x <= entry.Range.MaxX; x++)
         for (var z = entry.Range.MinZ; z <= entry.Range.MaxZ; z++)
         {
-            if (!_cells.TryGetValue(Key(x, z), out var list)) _cells[Key(x, z)] = list = new List<ColliderEntry>();
+            if (!_cells.TryGetValue(Key(x, z), out var list))
+                _cells[Key(x, z)] = list = _spareLists.Count > 0 ? _spareLists.Pop() : new List<ColliderEntry>();
             list.Add(entry);
         }
     }
@@ -52,7 +54,10 @@ internal sealed class UniformGrid
         {
             if (!_cells.TryGetValue(Key(x, z), out var list)) continue;
             list.Remove(entry);
-            if (list.Count == 0) _cells.Remove(Key(x, z));
+            if (list.Count > 0) continue;
+            // Emptied columns give their list back, so agents walking over the map allocate nothing.
+            _cells.Remove(Key(x, z));
+            _spareLists.Push(list);
         }
     }
 

@@ -7,8 +7,9 @@ namespace Brindlewick.Engine.Splines;
 /// <summary>
 /// A path on an object: control points in the object's local space, answered in world space (points,
 /// orientations, distances). The world curve is rebuilt when the points or the object's transform change.
+/// It can be switched on and off with the vehicle or fish that rides it; a switched-off path still answers.
 /// </summary>
-public sealed class SplinePath : Component
+public sealed class SplinePath : Behaviour
 {
     [SerializeField] private List<Vector3> _points = new();
     [SerializeField] private bool _closed;

@@ -2,7 +2,9 @@ namespace Brindlewick.Engine.Tweens;
 
 /// <summary>
 /// A timeline of tweens, intervals and callbacks played as one tween. Nested tweens read their start values when
-/// the sequence reaches them, so a tween appended after another starts from where the first one ended.
+/// the sequence reaches them, so a tween appended after another starts from where the first one ended. A sequence
+/// without a target of its own takes the target of the first nested tween that has one, so killing or asking about "the tweens of
+/// a transform" also finds the sequence that animates it.
 /// </summary>
 public sealed class Sequence : Tween
 {
@@ -32,6 +34,7 @@ public sealed class Sequence : Tween
         if (tween.Loops < 0) throw new ArgumentException("A tween with endless loops can't be nested in a sequence", nameof(tween));
         atTime = MathF.Max(0f, atTime);
         tween.Parent = this;
+        Target ??= tween.Target;
         _children.Add(new Entry(tween, atTime));
         _lastInsertTime = atTime;
         Duration = MathF.Max(Duration, atTime + tween.FullDuration);

@@ -148,6 +148,30 @@ public sealed class AnimatorStateMachineTests
     }
 
     [Fact]
+    public void Update_zero_takes_a_transition_whose_condition_now_holds_without_moving_time()
+    {
+        var lines = new List<string>();
+        var controller = new AnimatorController("Vacuum").AddParameter("IsVacuuming", AnimatorParameterType.Bool);
+        var layer = controller.AddLayer("Base");
+        var idle = layer.AddState("Idle", new AnimationClip("Idle", 1f, loop: true));
+        var vacuum = layer.AddState("Vacuum", new AnimationClip("Vacuum", 1f, loop: true).AddEvent(0.9f, "OnStep"));
+        vacuum.AddBehaviour<StateLog>(b => b.Lines = lines);
+        idle.AddTransition(vacuum).When("IsVacuuming");
+        vacuum.AddTransition(idle).When(AnimatorConditionMode.IfNot, "IsVacuuming");
+        var (animator, log) = Spawn(controller, "Vacuumer");
+        animator.SetBool("IsVacuuming", true);
+        _world.Step(7);
+
+        animator.SetBool("IsVacuuming", false);
+        animator.Update(0f);
+
+        Assert.Equal(["enter Vacuum", "exit Vacuum"], lines);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
+        Assert.Equal(0f, animator.GetCurrentAnimatorStateInfo(0).NormalizedTime);
+        Assert.Empty(log.Received);
+    }
+
+    [Fact]
     public void Update_zero_applies_the_first_pose_and_disabling_resets_parameters()
     {
         var controller = new AnimatorController("Bob").AddParameter("IsShowing", AnimatorParameterType.Bool);

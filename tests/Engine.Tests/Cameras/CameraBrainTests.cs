@@ -76,9 +76,13 @@ public sealed class CameraBrainTests
     [InlineData("Other", "Player", 0.5f)]
     [InlineData("Player", "Other", 0.75f)]
     [InlineData("Other", "Else", 1f)]
-    public void Custom_blends_are_chosen_by_the_two_camera_names(string from, string to, float expectedTime)
+    [InlineData("Other", "Else", 0.25f, true)]
+    [InlineData("Other", "Player", 0.5f, true)]
+    public void Custom_blends_are_chosen_by_the_two_camera_names(string from, string to, float expectedTime, bool withAnyToAny = false)
     {
         var brain = SpawnBrain(defaultBlend: 1f);
+        if (withAnyToAny)
+            brain.CustomBlends.Add(new CustomCameraBlend(CameraBrain.AnyCamera, CameraBrain.AnyCamera, new CameraBlendDefinition(CameraBlendStyle.Linear, 0.25f)));
         brain.CustomBlends.Add(new CustomCameraBlend("Target", "Player", new CameraBlendDefinition(CameraBlendStyle.EaseInOut, 2f)));
         brain.CustomBlends.Add(new CustomCameraBlend(CameraBrain.AnyCamera, "Player", new CameraBlendDefinition(CameraBlendStyle.EaseInOut, 0.5f)));
         brain.CustomBlends.Add(new CustomCameraBlend("Player", CameraBrain.AnyCamera, new CameraBlendDefinition(CameraBlendStyle.EaseInOut, 0.75f)));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Physics;
 
@@ -52,6 +53,31 @@ public sealed class CharacterControllerTests
         var normal = Vector3.Transform(-Vector3.UnitX, wall.Transform.Rotation);
         var face = wall.Transform.Position + normal * 0.5f;
         var clearance = Vector3.Dot(walker.Transform.Position - face, normal);
+        Assert.InRange(clearance, Radius - 0.02f, Radius + 0.02f);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(1f, 1f)]
+    [InlineData(0f, 1f)]
+    public void A_wall_laid_as_a_stretched_unit_box_along_a_segment_blocks_on_its_left(float dx, float dz)
+    {
+        // A segment through the origin; the wall stands on its left, so the walker comes from its right.
+        var scene = FloorScene();
+        var along = Vector3.Normalize(new Vector3(dx, 0f, dz));
+        var left = new Vector3(-along.Z, 0f, along.X);
+        var wall = scene.World.Spawn("Wall");
+        wall.Transform.Rotation = QuaternionEx.LookRotation(left);
+        wall.Transform.LocalScale = new Vector3(30f, 1f, 1f);
+        var box = wall.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0f, 0f, 0.5f);
+        box.Size = new Vector3(1f, 12f, 1f);
+        var walker = Walker(scene, left * 3f);
+        walker.Transform.Position = new Vector3(0f, 1f, 0f) - left * 3f;
+
+        scene.World.Step(100);
+
+        var clearance = Vector3.Dot(walker.Transform.Position, -left);
         Assert.InRange(clearance, Radius - 0.02f, Radius + 0.02f);
     }
 

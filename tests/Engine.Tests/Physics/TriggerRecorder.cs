@@ -14,11 +14,22 @@ public sealed class TriggerRecorder : Behaviour
 
     public int Stays { get; private set; }
 
-    protected override void OnTriggerEnter(Collider other) => Log.Add($"{GameObject.Name} enter {other.GameObject.Name}.{Index(other)}");
+    /// <summary>The frame delta and time scale the last stay saw.</summary>
+    public (float DeltaTime, float TimeScale) LastStayTime { get; private set; }
+
+    /// <summary>Runs after an enter is logged, so a test can act from inside the report.</summary>
+    public Action<Collider>? Entered { get; set; }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        Log.Add($"{GameObject.Name} enter {other.GameObject.Name}.{Index(other)}");
+        Entered?.Invoke(other);
+    }
 
     protected override void OnTriggerStay(Collider other)
     {
         Stays++;
+        LastStayTime = (Context.Time.DeltaTime, Context.Time.TimeScale);
         if (LogStays) Log.Add($"{GameObject.Name} stay {other.GameObject.Name}.{Index(other)}");
     }
 

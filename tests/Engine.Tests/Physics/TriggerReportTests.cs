@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Physics;
 
 namespace Brindlewick.Engine.Tests.Physics;
@@ -64,6 +65,7 @@ public sealed class TriggerReportTests
         scene.World.Step(50);
 
         Assert.Equal(staysInOneSecond, recorder.Stays - before);
+        if (staysInOneSecond > 0) Assert.Equal((PhysicsScene.Step, timeScale), recorder.LastStayTime);
     }
 
     [Fact]
@@ -107,11 +109,13 @@ public sealed class TriggerReportTests
 
     public enum Leaving { ColliderDisabled, ObjectDeactivated, ObjectDestroyed }
 
+    public static TheoryData<Leaving> Leavings => new(Enum.GetValues<Leaving>());
+
     [Theory]
-    [InlineData(Leaving.ColliderDisabled)]
-    [InlineData(Leaving.ObjectDeactivated)]
-    [InlineData(Leaving.ObjectDestroyed)]
-    public void A_collider_that_goes_away_inside_ends_its_pair_without_any_report(Leaving how)
+    [InlineData(Leaving.ColliderDisabled, new[] { "Zone exit Player.1", "Player exit Zone.1" })]
+    [InlineData(Leaving.ObjectDeactivated, new[] { "Zone exit Player.1" })]
+    [InlineData(Leaving.ObjectDestroyed, new[] { "Zone exit Player.1" })]
+    public void A_collider_that_goes_away_inside_exits_at_once_to_the_components_still_on(Leaving how, string[] reports)
     {
         var scene = new PhysicsScene();
         var zone = scene.TriggerBox("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f));
@@ -120,17 +124,95 @@ public sealed class TriggerReportTests
         scene.TakeLog();
         var stays = zone.GetComponent<TriggerRecorder>()!.Stays;
 
-        switch (how)
-        {
-            case Leaving.ColliderDisabled: player.GetComponent<SphereCollider>()!.Enabled = false; break;
-            case Leaving.ObjectDeactivated: player.SetActive(false); break;
-            case Leaving.ObjectDestroyed: player.Destroy(); break;
-        }
+        GoAway(player, how);
         scene.World.Step(3);
 
-        Assert.Empty(scene.TakeLog());
+        Assert.Equal(reports, scene.TakeLog());
         Assert.InRange(zone.GetComponent<TriggerRecorder>()!.Stays - stays, 0, 1);
         Assert.Equal(1, scene.Physics.ColliderCount);
+    }
+
+    [Theory]
+    [MemberData(nameof(Leavings))]
+    public void A_trigger_that_goes_away_tells_the_object_inside(Leaving how)
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.TriggerBox("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f));
+        scene.Walker("Player", Vector3.Zero);
+        scene.World.Step();
+        scene.TakeLog();
+
+        GoAway(zone, how);
+        scene.World.Step(2);
+
+        Assert.Contains("Player exit Zone.1", scene.TakeLog());
+    }
+
+    [Theory]
+    [MemberData(nameof(Leavings))]
+    public void A_follower_never_keeps_an_object_that_went_away(Leaving how)
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.TriggerBox("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f));
+        var follower = zone.AddComponent<Follower>();
+        var player = scene.Walker("Player", Vector3.Zero);
+        player.AddComponent<Marker>();
+        scene.World.Step();
+        Assert.NotNull(follower.Followed);
+
+        GoAway(player, how);
+        scene.World.Step(2);
+
+        Assert.Null(follower.Followed);
+        Assert.Equal(1, follower.Exits);
+    }
+
+    [Fact]
+    public void A_collider_switched_off_before_its_enter_was_reported_leaves_no_report()
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.TriggerBox("Zone", Vector3.Zero, new Vector3(4f, 2f, 2f));
+        var first = scene.Walker("First", Far);
+        var second = scene.Walker("Second", -Far);
+        scene.World.Step();
+        zone.GetComponent<TriggerRecorder>()!.Entered = other =>
+        {
+            if (other.GameObject == first) second.GetComponent<SphereCollider>()!.Enabled = false;
+        };
+
+        first.Transform.Position = new Vector3(-1f, 0f, 0f);
+        second.Transform.Position = new Vector3(1f, 0f, 0f);
+        scene.World.Step(2);
+
+        Assert.Equal(["Zone enter First.1", "First enter Zone.1"], scene.TakeLog());
+    }
+
+    private static void GoAway(GameObject go, Leaving how)
+    {
+        switch (how)
+        {
+            case Leaving.ColliderDisabled: go.GetComponent<Collider>()!.Enabled = false; break;
+            case Leaving.ObjectDeactivated: go.SetActive(false); break;
+            case Leaving.ObjectDestroyed: go.Destroy(); break;
+        }
+    }
+
+    private sealed class Marker : Behaviour;
+
+    /// <summary>Follows the first marked object that enters and lets it go on its exit, looking the marker up each time.</summary>
+    private sealed class Follower : Behaviour
+    {
+        public Marker? Followed { get; private set; }
+        public int Exits { get; private set; }
+
+        protected override void OnTriggerEnter(Collider other) => Followed ??= other.GameObject.GetComponent<Marker>();
+
+        protected override void OnTriggerExit(Collider other)
+        {
+            if (Followed is null || other.GameObject.GetComponent<Marker>() != Followed) return;
+            Followed = null;
+            Exits++;
+        }
     }
 
     [Fact]
@@ -147,7 +229,7 @@ public sealed class TriggerReportTests
         player.SetActive(true);
         scene.World.Step();
 
-        Assert.Equal(["Zone enter Player.1", "Player enter Zone.1"], scene.TakeLog());
+        Assert.Equal(["Zone exit Player.1", "Zone enter Player.1", "Player enter Zone.1"], scene.TakeLog());
     }
 
     [Theory]

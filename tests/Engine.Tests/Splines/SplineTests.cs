@@ -54,6 +54,7 @@ public sealed class SplineTests
 
         Assert.True(Vector3.Distance(new Vector3(9f, 0f, 0f), path.GetPointAtDistance(4f)) < 1e-4f);
         Assert.True(Vector3.Distance(Vector3.UnitX, Vector3.Transform(Vector3.UnitZ, path.GetRotationAtDistance(4f))) < 1e-4f);
+        path.Enabled = false;
         Assert.True(Vector3.Distance(new Vector3(15f, 0f, 0f), path.GetPointAtDistance(99f)) < 1e-4f);
     }
 }

@@ -80,6 +80,28 @@ public sealed class SequenceTests
     }
 
     [Fact]
+    public void Killing_the_tweens_of_a_transform_stops_the_sequence_that_animates_it()
+    {
+        var root = _world.Spawn("Guide").Transform;
+        root.LocalScale = Vector3.Zero;
+        var completed = false;
+        Tweens.Sequence()
+            .Append(Tweens.Scale(root, 1.25f, 0.25f))
+            .Append(Tweens.Scale(root, 1f, 0.25f))
+            .OnComplete(() => completed = true);
+        _world.Step();
+        Assert.True(Tweens.IsTweening(root));
+
+        Assert.Equal(1, Tweens.Kill(root));
+        var scaleWhenKilled = root.LocalScale;
+        _world.Step(8);
+
+        Assert.False(Tweens.IsTweening(root));
+        Assert.False(completed);
+        Assert.Equal(scaleWhenKilled, root.LocalScale);
+    }
+
+    [Fact]
     public void A_tween_can_join_only_one_sequence_once()
     {
         var tween = Tweens.To(() => 0f, _ => { }, 1f, 1f);

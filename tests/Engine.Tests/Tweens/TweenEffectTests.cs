@@ -76,6 +76,32 @@ public sealed class TweenEffectTests
         Assert.Equal(new Vector3(1f, 2f, 3f), shaken.LocalPosition);
     }
 
+    [Theory]
+    [InlineData(8, 1f)]
+    [InlineData(4, 2f)]
+    public void Without_randomness_a_shake_swings_straight_back_and_forth_vibrato_times_a_second(int vibrato, float seconds)
+    {
+        var shaken = _world.Spawn("Shaken").Transform;
+        var swings = (int)(vibrato * seconds);
+        var framesPerSwing = (int)(32f * seconds / swings);
+        Tweens.ShakePosition(shaken, seconds, strength: 1f, vibrato: vibrato, randomness: 0f, fadeOut: true);
+        var extremes = new List<Vector3>();
+
+        for (var i = 0; i < swings; i++)
+        {
+            _world.Step(framesPerSwing);
+            extremes.Add(shaken.LocalPosition);
+        }
+
+        for (var i = 1; i < swings - 1; i++)
+        {
+            Assert.True(Vector3.Dot(Vector3.Normalize(extremes[i - 1]), Vector3.Normalize(extremes[i])) < -0.99f);
+            Assert.True(extremes[i].Length() < extremes[i - 1].Length());
+        }
+
+        Assert.Equal(Vector3.Zero, extremes[^1]);
+    }
+
     [Fact]
     public void Shake_of_rotation_returns_to_the_start_rotation()
     {

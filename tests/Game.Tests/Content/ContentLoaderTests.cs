@@ -116,6 +116,13 @@ public sealed class ContentLoaderTests
     }
 
     [Fact]
+    public void A_text_that_looks_like_a_date_is_read_back_as_written()
+    {
+        using var files = SoundPack().With("tables/reserve-kinds.json", ReserveKindsTable.Replace("Icons/Coins", "2024-01-31T10:00:00"));
+        Assert.Equal("2024-01-31T10:00:00", files.Load(Manifest()).Get<ReserveKindsData>().Bindings[0].Icon);
+    }
+
+    [Fact]
     public void A_missing_asset_file_is_named()
     {
         using var files = new InlinePack().With("ids/reserve-kinds.json", ReserveKindIds);

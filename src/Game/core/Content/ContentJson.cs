@@ -27,7 +27,8 @@ internal static partial class ContentJson
         if (string.IsNullOrWhiteSpace(text)) throw new ContentException(file, "(file)", "the file is empty");
         try
         {
-            using var reader = new JsonTextReader(new StringReader(text));
+            // Texts are designer data: one that looks like a date must stay the text it is.
+            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
             var token = JToken.ReadFrom(reader, LoadSettings);
             if (reader.Read()) throw new ContentException(file, At(reader), "unexpected text after the end of the JSON value");
             return token;
