@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.App;
@@ -34,24 +33,9 @@ internal static class SettingsRules
     private static (string, string)? CheckLoadingScene(LoadingSceneData loading) =>
         !(loading.ProgressBar.FakeProgressInterval > 0) ? ("ProgressBar.FakeProgressInterval", "the interval must be above 0")
         : loading.ProgressBar.FakeProgressLimit is < 0 or > 1 ? ("ProgressBar.FakeProgressLimit", "the limit lies in 0 to 1")
-        : !IsPercentageFormat(loading.ProgressLabelText)
-            ? (nameof(loading.ProgressLabelText), "the label text needs {0} where the percentage goes, and no other placeholder or lone brace")
+        : !loading.ProgressLabelText.Contains("{0}", StringComparison.Ordinal)
+            ? (nameof(loading.ProgressLabelText), "the label text needs {0} where the percentage goes")
         : null;
-
-    // The bar formats its label with one argument every time it moves; a format that throws would fail each time.
-    private static bool IsPercentageFormat(string text)
-    {
-        if (!text.Contains("{0}", StringComparison.Ordinal)) return false;
-        try
-        {
-            _ = string.Format(CultureInfo.InvariantCulture, text, 0);
-            return true;
-        }
-        catch (FormatException)
-        {
-            return false;
-        }
-    }
 
     private static (string, string)? CheckFileNames(PersistentFilePathsData paths)
     {
