@@ -1,16 +1,29 @@
+using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Raylib;
+using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
+using Brindlewick.Sdk.Settings;
+using Saltmere.Desktop.Ads;
 
 namespace Saltmere.Desktop;
 
-/// <summary>One run of the program: log, engine host (window or headless), the scene, the frames.</summary>
+/// <summary>
+/// One run of the program: log, content, engine host (window or headless), the simulated ads, then the game (or
+/// the engine's test scene) for the frames asked for. Closing the window or the last frame quits the game:
+/// the last save happens at the quit notice, before any scope ends.
+/// </summary>
 internal sealed class DesktopRun(LaunchOptions options)
 {
     private const string Title = "Saltmere";
     private const int TargetFrameRate = 60;
+
+    // Headless, nobody closes a displayed ad; it ends by itself after this many seconds of real time.
+    private const double HeadlessAdAutoCloseSeconds = 3;
+
+    private string ContentFolder => options.ContentDir ?? DefaultContent.ShippedFolder;
 
     public int Run()
     {
@@ -19,9 +32,10 @@ internal sealed class DesktopRun(LaunchOptions options)
         try
         {
             Log.Info($"{Title} starting; data in {dataDir}{(options.Headless ? ", headless" : "")}.");
-            DefaultContent.Load(options.ContentDir ?? DefaultContent.ShippedFolder);
-            if (options.Headless) RunHeadless(dataDir);
-            else RunWindow(dataDir);
+            var content = DefaultContent.Load(ContentFolder);
+            var sdkSettings = content.Get<SdkSettings>();
+            if (options.Headless) RunHeadless(dataDir, content, sdkSettings);
+            else RunWindow(dataDir, content, sdkSettings);
             Log.Info($"{Title} quit.");
             return 0;
         }
@@ -42,32 +56,65 @@ internal sealed class DesktopRun(LaunchOptions options)
         }
     }
 
-    private void RunHeadless(string dataDir)
+    private void RunHeadless(string dataDir, ContentPack content, SdkSettings sdkSettings)
     {
         var host = new HeadlessHost(1f / TargetFrameRate);
         Prepare(host.Context, dataDir);
+        var settings = sdkSettings.Ads.AutoCloseSeconds > 0
+            ? sdkSettings
+            : sdkSettings with { Ads = sdkSettings.Ads with { AutoCloseSeconds = HeadlessAdAutoCloseSeconds } };
+        using var ads = new DesktopAds(host.Context, settings, CreateRandom());
+        if (options.TestScene) new TestSceneBuilder().Build(host.Context.Scenes.CreateScene("Test"));
+        else StartGame(host.Context, content, ads);
         if (options.Screenshot is not null) Log.Warning("No screenshot is written without a window.");
         if (options.Frames is { } frames) host.Step(frames);
         else while (!host.IsShutDown) host.Step();
         host.Shutdown();
     }
 
-    private void RunWindow(string dataDir)
+    private void RunWindow(string dataDir, ContentPack content, SdkSettings sdkSettings)
     {
         var host = new RealtimeHost();
         using var window = new RaylibHost(host, new WindowOptions { Title = Title });
+        using var audio = RaylibAudioOutput.Attach(host.Context);
         Prepare(host.Context, dataDir);
-        using var ads = Ads.AdsWindowWiring.Attach(window, options);
+        using var ads = new DesktopAds(host.Context, sdkSettings, CreateRandom());
+        var pollKeys = options.TestScene ? StartTestScene(window, ads, content) : StartGameWithKeys(host.Context, content, ads);
+        using var adWiring = AdsWindowWiring.Attach(window, ads, pollKeys);
         window.Run(options.Frames, options.Screenshot);
     }
 
-    private void Prepare(EngineContext context, string dataDir)
+    private static ProjectLaunch StartGame(EngineContext context, ContentPack content, DesktopAds ads) =>
+        ProjectLaunch.Start(context, content, ProjectPlatform.Local(context, ads.Mediation, new ProcessWideSettings()));
+
+    // The game; in debug builds its ad keys, whose poll this returns.
+    private static Action StartGameWithKeys(EngineContext context, ContentPack content, DesktopAds ads)
+    {
+        var game = StartGame(context, content, ads);
+        if (!context.Application.IsDebugBuild) return () => { };
+        return new GameAdKeys(game.ProjectScope.Instantiate<AdsDebugShortcuts>()).Poll;
+    }
+
+    // The engine's test scene with the raw ad keys and the camera overview key; returns the keys' poll.
+    private static Action StartTestScene(RaylibHost window, DesktopAds ads, ContentPack content)
+    {
+        new TestSceneBuilder().Build(window.Context.Scenes.CreateScene("Test"));
+        var keys = new AdTestKeys(window.Context, ads, content.Get<MaxAdsSdkKeys>());
+        return () =>
+        {
+            keys.Poll();
+            if (Raylib_cs.Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.C)) MotionShowcase.ToggleOverview(window.Context);
+        };
+    }
+
+    private Random CreateRandom() => options.Seed is { } seed ? new Random(seed) : new Random();
+
+    private static void Prepare(EngineContext context, string dataDir)
     {
         context.Application.PersistentDataPath = dataDir;
         context.Application.TargetFrameRate = TargetFrameRate;
 #if DEBUG
         context.Application.IsDebugBuild = true;
 #endif
-        new TestSceneBuilder().Build(context.Scenes.CreateScene("Test"));
     }
 }

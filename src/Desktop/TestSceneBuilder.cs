@@ -37,6 +37,9 @@ internal sealed class TestSceneBuilder
         var fps = scene.CreateGameObject("FPS");
         fps.AddComponent<OverlayText>().Color = Color.Black;
         fps.AddComponent<FpsLabel>();
+
+        new TestScene.PhysicsUiTestScene().Build(scene);
+        MotionShowcase.Build(scene);
     }
 
     private static TextureImage Checker(string id)

@@ -24,10 +24,7 @@ internal sealed class GlTextureCache : IDisposable
             return White;
         }
         if (_uploaded.TryGetValue(image, out var texture)) return texture;
-        var blank = Rl.GenImageColor(image.Width, image.Height, Raylib_cs.Color.White);
-        texture = Rl.LoadTextureFromImage(blank);
-        Rl.UnloadImage(blank);
-        Rl.UpdateTexture(texture, image.Rgba);
+        texture = GlTextureUpload.Upload(image.Width, image.Height, image.Rgba);
         _uploaded.Add(image, texture);
         return texture;
     }

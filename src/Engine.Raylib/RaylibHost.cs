@@ -20,6 +20,7 @@ public sealed partial class RaylibHost : IDisposable
     private const int PollOrder = -1000;
 
     private readonly SceneRenderer _renderer;
+    private readonly UiRenderer _ui = new();
     private readonly IDisposable _pollSystem;
     private readonly IDisposable _renderSystem;
     private bool _disposed;
@@ -36,6 +37,9 @@ public sealed partial class RaylibHost : IDisposable
         // Escape belongs to the game, not to closing the window.
         Rl.SetExitKey(KeyboardKey.Null);
         _renderer = new SceneRenderer();
+        // While an overlay (an ad) holds the input, the game reads an idle pointer and no keys.
+        Context.Input.Source = new RaylibInputSource(() => IsGameInputBlocked);
+        Context.Ui.TextMeasurer = _ui.TextMeasurer;
         _pollSystem = Context.Loop.Add(FramePhase.Poll, Poll, PollOrder);
         _renderSystem = Context.Loop.Add(FramePhase.Render, Render);
         Log.Info($"Window open: {options.Width}x{options.Height}, OpenGL {Rlgl.GetVersion()}.");
@@ -76,7 +80,8 @@ public sealed partial class RaylibHost : IDisposable
     private void DrawFrame(string? screenshotPath)
     {
         Rl.BeginDrawing();
-        _renderer.Draw(Context.Rendering);
+        _renderer.Draw(Context.Rendering, Context.TryGetFeature<Particles.ParticleSystems>(out var particles) ? particles : null);
+        _ui.Draw(Context.Ui, Context.Rendering.ScreenHeight);
         DrawOverlays();
         if (screenshotPath is not null)
         {
@@ -95,6 +100,7 @@ public sealed partial class RaylibHost : IDisposable
         _pollSystem.Dispose();
         _renderSystem.Dispose();
         _renderer.Dispose();
+        _ui.Dispose();
         Rl.CloseWindow();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlewick.Engine.Particles;
 using Brindlewick.Engine.Rendering;
 using Raylib_cs;
 using Camera = Brindlewick.Engine.Rendering.Camera;
@@ -20,6 +21,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GlMeshCache _meshes = new();
     private readonly GlTextureCache _textures = new();
     private readonly FlatShader _shader = new();
+    private readonly ParticleDrawer _particles = new();
     private Raylib_cs.Material _material;
 
     public SceneRenderer()
@@ -28,12 +30,12 @@ internal sealed class SceneRenderer : IDisposable
         _material.Shader = _shader.Shader;
     }
 
-    public void Draw(RenderRegistry registry)
+    public void Draw(RenderRegistry registry, ParticleSystems? particles = null)
     {
         var cameras = registry.Cameras;
         if (cameras.Count == 0) Rl.ClearBackground(Raylib_cs.Color.Black);
         SetLight(registry);
-        for (var c = 0; c < cameras.Count; c++) DrawCamera(registry, cameras[c]);
+        for (var c = 0; c < cameras.Count; c++) DrawCamera(registry, cameras[c], particles);
         DrawTexts(registry);
     }
 
@@ -49,7 +51,7 @@ internal sealed class SceneRenderer : IDisposable
         _shader.SetLight(GlSpace.Point(light.Transform.Forward), color, new Vector3(light.Ambient.R, light.Ambient.G, light.Ambient.B));
     }
 
-    private void DrawCamera(RenderRegistry registry, Camera camera)
+    private void DrawCamera(RenderRegistry registry, Camera camera, ParticleSystems? particles)
     {
         // GL counts viewport rows from the bottom, as camera rectangles do.
         var x = (int)camera.PixelX;
@@ -78,6 +80,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawRenderers(registry, camera, transparent: false);
         Rlgl.DisableDepthMask();
         DrawRenderers(registry, camera, transparent: true);
+        _particles.Draw(particles, camera);
         Rlgl.EnableDepthMask();
 
         Rlgl.DrawRenderBatchActive();

@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Loop;
+using Brindlewick.Saltmere.Ads;
 using Brindlewick.Sdk.Ads;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -18,13 +19,12 @@ internal sealed class AdTestKeys
     private readonly TestAdSlot _rewarded;
     private float? _timeScaleBeforeAd;
 
-    public AdTestKeys(EngineContext context, DesktopAds ads)
+    public AdTestKeys(EngineContext context, DesktopAds ads, MaxAdsSdkKeys keys)
     {
         _context = context;
         var mediation = ads.Mediation;
-        var keys = ads.Settings.Keys;
-        _interstitial = new TestAdSlot(mediation.Interstitial, keys.InterstitialAdUnitId, "interstitial");
-        _rewarded = new TestAdSlot(mediation.Rewarded, keys.RewardedAdUnitId, "rewarded video");
+        _interstitial = new TestAdSlot(mediation.Interstitial, keys.MaxAdsInterKey, "interstitial");
+        _rewarded = new TestAdSlot(mediation.Rewarded, keys.MaxAdsRewardKey, "rewarded video");
         foreach (var format in new IFullScreenAdFormat[] { mediation.Interstitial, mediation.Rewarded })
         {
             format.Displayed += (_, info) => Pause(info);
@@ -34,10 +34,10 @@ internal sealed class AdTestKeys
         mediation.Initialized += configuration =>
         {
             Log.Info($"Test ads: mediation initialised, success {configuration.IsSuccessfullyInitialized}; I shows an interstitial, R a rewarded video");
-            mediation.Banner.Create(keys.BannerAdUnitId, BannerPosition.BottomCenter);
-            mediation.Banner.Show(keys.BannerAdUnitId);
+            mediation.Banner.Create(keys.MaxAdsBannerKey, BannerPosition.BottomCenter);
+            mediation.Banner.Show(keys.MaxAdsBannerKey);
         };
-        mediation.SetSdkKey(keys.AdSdkKey);
+        mediation.SetSdkKey(keys.MaxAdsKey);
         mediation.Initialize();
     }
 

@@ -1,28 +1,22 @@
 using Brindlewick.Engine.Raylib;
-using Brindlewick.Saltmere.App;
-using Brindlewick.Saltmere.Content;
 
 namespace Saltmere.Desktop.Ads;
 
 /// <summary>
-/// Puts the simulated ads into a window run: the mediation and presenter from the content's SDK settings, the
-/// overlay drawn above everything and taking the mouse first, and the test scene's ad keys.
+/// Puts the simulated ads into a window run: the overlay drawn above everything and taking the mouse first, and
+/// the run's ad keys read every frame.
 /// </summary>
 internal static class AdsWindowWiring
 {
-    /// <summary>Wires the ads into <paramref name="window"/>; dispose the result before the window.</summary>
-    public static IDisposable Attach(RaylibHost window, LaunchOptions options)
+    /// <summary>Wires <paramref name="ads"/> into <paramref name="window"/>; dispose the result before the window.</summary>
+    public static IDisposable Attach(RaylibHost window, DesktopAds ads, Action pollKeys)
     {
-        var settings = SdkSettingsFile.Load(options.ContentDir ?? DefaultContent.ShippedFolder);
-        var ads = new DesktopAds(window.Context, settings, options.Seed is { } seed ? new Random(seed) : new Random());
-        var overlay = window.AddOverlay(new AdWindowOverlay(ads.Presenter, new RaylibAdOverlayView(settings.Ads.RewardedCountdownSeconds)));
-        var keys = new AdTestKeys(window.Context, ads);
-        window.Polling += keys.Poll;
+        var overlay = window.AddOverlay(new AdWindowOverlay(ads.Presenter, new RaylibAdOverlayView(ads.Settings.Ads.RewardedCountdownSeconds)));
+        window.Polling += pollKeys;
         return new Detach(() =>
         {
-            window.Polling -= keys.Poll;
+            window.Polling -= pollKeys;
             overlay.Dispose();
-            ads.Dispose();
         });
     }
 

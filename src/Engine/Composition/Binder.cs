@@ -16,7 +16,7 @@ internal sealed class Binder : IBinder
         Add<T>([typeof(T), .. typeof(T).GetInterfaces()], takesPartInSteps: true);
 
     public void Decorate<TContract, TDecorator>() where TDecorator : class, TContract =>
-        Decorations.Add(new Decoration(typeof(TContract), typeof(TDecorator)));
+        Decorations.Add(new Decoration(typeof(TContract), typeof(TDecorator), Bindings.Count));
 
     public FactoryBindingSyntax<TProduct> BindFactory<TProduct, TFactory>()
         where TFactory : PlaceholderFactory<TProduct> => new(AddFactory<TProduct, TFactory>());

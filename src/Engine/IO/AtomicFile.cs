@@ -33,13 +33,15 @@ public static class AtomicFile
     }
 
     /// <summary>
-    /// Moves an unreadable file aside (to <c>path + ".unreadable"</c>, replacing an older bad copy) and returns
-    /// the new path, so that the next save cannot silently overwrite the only copy of the player's data.
+    /// Moves an unreadable file aside and returns the new path, so that the next save cannot silently overwrite the
+    /// only copy of the player's data. The first bad copy goes to <c>path + ".unreadable"</c>; later ones get a
+    /// number (<c>path + ".2.unreadable"</c>, …), because an older bad copy may be the one that holds the data.
     /// </summary>
     public static string MoveAside(string path)
     {
         var target = path + UnreadableSuffix;
-        File.Move(path, target, overwrite: true);
+        for (var copy = 2; File.Exists(target); copy++) target = $"{path}.{copy}{UnreadableSuffix}";
+        File.Move(path, target);
         return target;
     }
 

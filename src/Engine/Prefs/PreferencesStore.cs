@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.IO;
@@ -119,7 +120,13 @@ public sealed class PreferencesStore
 
     private static IEnumerable<(string Key, object Value)> Parse(string text)
     {
-        if (JToken.Parse(text) is not JObject root) throw new JsonReaderException("The preferences file is not an object");
+        // Texts stay texts: left on, date parsing would turn a text that looks like a date into a date value.
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        if (JToken.ReadFrom(reader) is not JObject root) throw new JsonReaderException("The preferences file is not an object");
+        while (reader.Read())
+        {
+            if (reader.TokenType != JsonToken.Comment) throw new JsonReaderException("The preferences file goes on after its object");
+        }
         foreach (var property in root.Properties())
         {
             if (property.Value is not JObject { Count: 1 } entry || entry.Properties().Single() is not { } typed)
@@ -133,6 +140,8 @@ public sealed class PreferencesStore
         (IntTag, long l) when l is >= int.MinValue and <= int.MaxValue => (int)l,
         (FloatTag, double d) => (float)d,
         (FloatTag, long l) => (float)l,
+        // JSON has no number for these, so the writer puts them as the texts "NaN", "Infinity" and "-Infinity".
+        (FloatTag, string s) when s is "NaN" or "Infinity" or "-Infinity" => float.Parse(s, CultureInfo.InvariantCulture),
         (StringTag, string s) => s,
         _ => throw new JsonReaderException($"Preference \"{key}\" holds an unreadable {typed.Name} value"),
     };

@@ -141,6 +141,13 @@ public sealed class SceneManager : IFrameSystem
             return;
         }
         if (more) return;
+        if (operation.Progress < 1f)
+        {
+            // Built: the load reads as complete for one frame before the new scene takes over, so whatever shows
+            // the progress (a loading bar) is seen full rather than cut off part way.
+            operation.Progress = 1f;
+            return;
+        }
         _loading = null;
         steps.Dispose();
         if (ActiveScene is { } old) UnloadScene(old);

@@ -4,7 +4,6 @@ using Brindlewick.Saltmere.Ads.AppLovinMax;
 using Brindlewick.Saltmere.Ads.Banner;
 using Brindlewick.Saltmere.Ads.Interstitial;
 using Brindlewick.Saltmere.Services.GameAnalyticsServices;
-using Brindlewick.Sdk.Settings;
 using Brindlewick.Utils.GameTime;
 
 namespace Brindlewick.Saltmere.Ads;
@@ -26,24 +25,13 @@ public sealed class ProjectAdsInstaller : Installer
     private readonly string _rewardedAdUnitId;
     private readonly string _bannerAdUnitId;
 
-    /// <summary>Takes the keys of the SDK settings file (<c>content/settings/sdk.json</c>).</summary>
-    public ProjectAdsInstaller(SdkKeys keys)
-        : this(keys.AdSdkKey, keys.InterstitialAdUnitId, keys.RewardedAdUnitId, keys.BannerAdUnitId)
-    {
-    }
-
-    /// <summary>Takes the keys of the content pack's ads settings asset.</summary>
+    /// <summary>Takes the keys of the content pack's ads settings (<c>settings/ads.json</c>).</summary>
     public ProjectAdsInstaller(MaxAdsSdkKeys keys)
-        : this(keys.MaxAdsKey, keys.MaxAdsInterKey, keys.MaxAdsRewardKey, keys.MaxAdsBannerKey)
     {
-    }
-
-    private ProjectAdsInstaller(string sdkKey, string interstitialAdUnitId, string rewardedAdUnitId, string bannerAdUnitId)
-    {
-        _sdkKey = sdkKey;
-        _interstitialAdUnitId = interstitialAdUnitId;
-        _rewardedAdUnitId = rewardedAdUnitId;
-        _bannerAdUnitId = bannerAdUnitId;
+        _sdkKey = keys.MaxAdsKey;
+        _interstitialAdUnitId = keys.MaxAdsInterKey;
+        _rewardedAdUnitId = keys.MaxAdsRewardKey;
+        _bannerAdUnitId = keys.MaxAdsBannerKey;
     }
 
     public override void InstallBindings(IBinder binder)

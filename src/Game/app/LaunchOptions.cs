@@ -22,6 +22,9 @@ public sealed record LaunchOptions
     /// <summary>Run the same frames without a window.</summary>
     public bool Headless { get; init; }
 
+    /// <summary>Show the engine's test scene instead of the game (the window smoke test's picture).</summary>
+    public bool TestScene { get; init; }
+
     public bool ShowHelp { get; init; }
 
     public const string Usage =
@@ -33,6 +36,7 @@ public sealed record LaunchOptions
           --screenshot FILE   write a PNG of the last frame at quit
           --seed N            seed the random numbers
           --headless          run the frames without a window
+          --test-scene        show the engine's test scene instead of the game
           --help              show this text
         """;
 

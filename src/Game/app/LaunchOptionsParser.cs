@@ -21,6 +21,9 @@ public static class LaunchOptionsParser
                 case "--headless":
                     options = options with { Headless = true };
                     break;
+                case "--test-scene":
+                    options = options with { TestScene = true };
+                    break;
                 case "--data-dir" or "--content" or "--screenshot" or "--frames" or "--seed":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         return Fail($"{name} needs a value.", out error);

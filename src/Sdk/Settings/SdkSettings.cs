@@ -1,21 +1,17 @@
 namespace Brindlewick.Sdk.Settings;
 
-/// <summary>The SDK stand-ins' settings file (content/settings/sdk.json): keys and the ad simulation.</summary>
+/// <summary>
+/// The SDK stand-ins' settings file (content/settings/sdk.json): how the simulation behaves. The keys and ad unit
+/// ids are not here; they are the game's own settings records, so each value has exactly one home.
+/// </summary>
 public sealed record SdkSettings
 {
-    public SdkKeys Keys { get; init; } = new();
-
     public AdSimulationSettings Ads { get; init; } = new();
 
-    /// <summary>Problems that make these settings unusable, each naming its field; empty when they are fine.</summary>
+    /// <summary>Problems that make these settings unusable, each starting with its field's name; empty when they are fine.</summary>
     public IReadOnlyList<string> Validate()
     {
         var problems = new List<string>();
-        RequireText(problems, nameof(SdkKeys.AdSdkKey), Keys.AdSdkKey);
-        RequireText(problems, nameof(SdkKeys.InterstitialAdUnitId), Keys.InterstitialAdUnitId);
-        RequireText(problems, nameof(SdkKeys.RewardedAdUnitId), Keys.RewardedAdUnitId);
-        RequireText(problems, nameof(SdkKeys.BannerAdUnitId), Keys.BannerAdUnitId);
-        RequireText(problems, nameof(SdkKeys.AttributionDevKey), Keys.AttributionDevKey);
         RequireRate(problems, nameof(AdSimulationSettings.FillRate), Ads.FillRate);
         RequireRate(problems, nameof(AdSimulationSettings.LoadFailureRate), Ads.LoadFailureRate);
         RequireRate(problems, nameof(AdSimulationSettings.DisplayFailureRate), Ads.DisplayFailureRate);
@@ -29,12 +25,6 @@ public sealed record SdkSettings
         if (Ads.NetworkNames is not { Length: > 0 } || Ads.NetworkNames.Any(string.IsNullOrWhiteSpace))
             problems.Add($"{nameof(AdSimulationSettings.NetworkNames)} must list at least one name, none empty");
         return problems;
-    }
-
-    // The message names the field only: the value may be a key.
-    private static void RequireText(List<string> problems, string name, string? value)
-    {
-        if (string.IsNullOrWhiteSpace(value)) problems.Add($"{name} is missing");
     }
 
     private static void RequireRate(List<string> problems, string name, double value)

@@ -4,52 +4,51 @@ namespace Brindlewick.Engine.Tests.IO;
 
 public sealed class AtomicFileTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), $"atomic-{Guid.NewGuid():N}");
+    private readonly string _folder = Directory.CreateTempSubdirectory("atomic-file-").FullName;
 
-    private string SavePath => Path.Combine(_folder, "save.json");
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    public void Dispose()
+    [Fact]
+    public void A_file_that_goes_bad_twice_keeps_both_bad_copies()
     {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        var path = Path.Combine(_folder, "save.json");
+        File.WriteAllText(path, "first bad copy");
+        var first = AtomicFile.MoveAside(path);
+        File.WriteAllText(path, "second bad copy");
+        var second = AtomicFile.MoveAside(path);
+
+        Assert.Equal(path + ".unreadable", first);
+        Assert.Equal(path + ".2.unreadable", second);
+        Assert.Equal("first bad copy", File.ReadAllText(first));
+        Assert.Equal("second bad copy", File.ReadAllText(second));
+        Assert.False(File.Exists(path));
     }
 
     [Fact]
-    public void A_write_replaces_the_whole_file_and_leaves_nothing_else_in_the_folder()
+    public void A_write_replaces_the_whole_file_and_leaves_no_temporary_behind()
     {
-        AtomicFile.WriteAllText(SavePath, "first, and longer than the second");
-        AtomicFile.WriteAllText(SavePath, "second");
+        var path = Path.Combine(_folder, "nested", "save.json");
+        AtomicFile.WriteAllText(path, "old and longer text");
+        AtomicFile.WriteAllText(path, "new");
 
-        Assert.Equal("second", File.ReadAllText(SavePath));
-        Assert.Equal([SavePath], Directory.GetFiles(_folder));
+        Assert.Equal("new", File.ReadAllText(path));
+        Assert.Equal([path], Directory.GetFiles(Path.GetDirectoryName(path)!));
     }
 
     [Fact]
     public void Leftovers_of_a_write_that_died_go_and_the_file_and_its_neighbours_stay()
     {
-        AtomicFile.WriteAllText(SavePath, "kept");
+        var path = Path.Combine(_folder, "save.json");
+        AtomicFile.WriteAllText(path, "kept");
         var leftover = Path.Combine(_folder, ".save.json.0123abcd.tmp");
         var neighbour = Path.Combine(_folder, ".other.json.0123abcd.tmp");
         File.WriteAllText(leftover, "half");
         File.WriteAllText(neighbour, "not ours");
 
-        AtomicFile.DeleteLeftovers(SavePath);
+        AtomicFile.DeleteLeftovers(path);
 
         Assert.False(File.Exists(leftover));
         Assert.True(File.Exists(neighbour));
-        Assert.Equal("kept", File.ReadAllText(SavePath));
-    }
-
-    [Fact]
-    public void Moving_aside_keeps_the_bad_copy_under_the_unreadable_name()
-    {
-        AtomicFile.WriteAllText(SavePath, "older bad copy");
-        AtomicFile.MoveAside(SavePath);
-        AtomicFile.WriteAllText(SavePath, "{ broken");
-
-        var aside = AtomicFile.MoveAside(SavePath);
-
-        Assert.Equal(SavePath + ".unreadable", aside);
-        Assert.Equal("{ broken", File.ReadAllText(aside));
-        Assert.False(File.Exists(SavePath));
+        Assert.Equal("kept", File.ReadAllText(path));
     }
 }

@@ -41,6 +41,33 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal((0.5f, 9), (reopened.GetFloat("ratio"), reopened.GetInt("ratio", 9)));
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_float_that_is_no_finite_number_reads_back_and_keeps_the_other_keys(float value)
+    {
+        var store = new PreferencesStore(PrefsFile);
+        store.SetInt("count", 3);
+
+        store.SetFloat("ratio", value);
+
+        var reopened = new PreferencesStore(PrefsFile);
+        Assert.Equal((value, 3), (reopened.GetFloat("ratio"), reopened.GetInt("count")));
+        Assert.False(File.Exists(PrefsFile + ".unreadable"));
+    }
+
+    [Theory]
+    [InlineData("2024-01-31T10:00:00")]
+    [InlineData("/Date(1700000000000)/")]
+    public void A_text_that_looks_like_a_date_reads_back_as_written(string text)
+    {
+        new PreferencesStore(PrefsFile).SetString("when", text);
+
+        Assert.Equal(text, new PreferencesStore(PrefsFile).GetString("when"));
+        Assert.False(File.Exists(PrefsFile + ".unreadable"));
+    }
+
     [Fact]
     public void Deleting_keys_is_written_through()
     {

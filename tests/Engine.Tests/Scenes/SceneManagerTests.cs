@@ -63,6 +63,10 @@ public sealed class SceneManagerTests
         Assert.Equal(0.9f, load.Progress);
         Assert.False(load.IsDone);
         _world.Step();
+        Assert.Equal(1f, load.Progress);
+        Assert.False(load.IsDone);
+        Assert.NotSame(load.Scene, _world.Context.Scenes.ActiveScene);
+        _world.Step();
 
         Assert.True(load.IsDone);
         Assert.Equal(1f, load.Progress);

@@ -65,6 +65,25 @@ public sealed class PacingGateTests : IDisposable
     }
 
     [Fact]
+    public void The_interval_since_a_dismissal_counts_real_time_so_it_runs_on_while_the_game_is_paused()
+    {
+        Launch(1);
+        _ads.StepUntilGameTime(240);
+        _gate.StartInterstitial(SaltmereInterstitialPlacements.TileUnlock);
+        _ads.Driver.Display();
+        _ads.Step();
+        _ads.Driver.Close();
+        _ads.Step();
+        _ads.Loaded(AdFormat.Interstitial);
+        var gameTimeAfterDismissal = _ads.Engine.Time.TimeAsDouble;
+
+        HoldARewardedVideoThenFailToDisplay(holdRealSeconds: 60);
+
+        Assert.True(_ads.Engine.Time.TimeAsDouble - gameTimeAfterDismissal < 1, "the game should have stood still");
+        Assert.Equal(InterstitialStartResult.Success, _gate.StartInterstitial(SaltmereInterstitialPlacements.TileUnlock));
+    }
+
+    [Fact]
     public void A_display_failure_is_no_dismissal_and_starts_no_interval()
     {
         Launch(1);

@@ -9,23 +9,22 @@ using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Sdk.Ads;
 using Brindlewick.Sdk.Analytics;
-using Brindlewick.Sdk.Settings;
 
 namespace Brindlewick.Saltmere.Tests.Ads;
 
 public sealed class ProjectAdsInstallerTests : IDisposable
 {
-    private static readonly SdkKeys Keys = new()
+    private static readonly MaxAdsSdkKeys Keys = new()
     {
-        AdSdkKey = "TestSdkKey-" + new string('q', 75),
-        InterstitialAdUnitId = "a1a1a1a1a1a1a1a1",
-        RewardedAdUnitId = "b2b2b2b2b2b2b2b2",
-        BannerAdUnitId = "c3c3c3c3c3c3c3c3",
+        MaxAdsKey = "TestSdkKey-" + new string('q', 75),
+        MaxAdsInterKey = "a1a1a1a1a1a1a1a1",
+        MaxAdsRewardKey = "b2b2b2b2b2b2b2b2",
+        MaxAdsBannerKey = "c3c3c3c3c3c3c3c3",
     };
 
     private readonly AdStack _ads = new();
     private readonly RecordingGameAnalytics _gameAnalytics = new();
-    private Scope _scope;
+    private readonly Scope _scope;
 
     public ProjectAdsInstallerTests() => _scope = Build(new ProjectAdsInstaller(Keys));
 
@@ -55,20 +54,9 @@ public sealed class ProjectAdsInstallerTests : IDisposable
         Assert.Same(_scope.Resolve<DelayedBannerService>(), _scope.Resolve<DelayedBannerService>());
     }
 
-    [Theory]
-    [InlineData("sdk settings")]
-    [InlineData("content ads settings")]
-    public void A_launch_initialises_with_the_settings_key_loads_the_settings_units_and_never_logs_them(string source)
+    [Fact]
+    public void A_launch_initialises_with_the_settings_key_loads_the_settings_units_and_never_logs_them()
     {
-        if (source == "content ads settings")
-        {
-            _scope.Dispose();
-            _scope = Build(new ProjectAdsInstaller(new MaxAdsSdkKeys
-            {
-                MaxAdsKey = Keys.AdSdkKey, MaxAdsInterKey = Keys.InterstitialAdUnitId, MaxAdsRewardKey = Keys.RewardedAdUnitId,
-                MaxAdsBannerKey = Keys.BannerAdUnitId,
-            }));
-        }
         using var log = new LogCapture();
         _scope.Resolve<AdsStartup>().Init();
         _ads.Driver.CompleteInitialization();
@@ -79,8 +67,8 @@ public sealed class ProjectAdsInstallerTests : IDisposable
         _ads.Step();
 
         Assert.True(_ads.Mediation.Configuration?.IsSuccessfullyInitialized);
-        Assert.True(_ads.Mediation.Interstitial.IsReady(Keys.InterstitialAdUnitId));
-        Assert.True(_ads.Mediation.Rewarded.IsReady(Keys.RewardedAdUnitId));
+        Assert.True(_ads.Mediation.Interstitial.IsReady(Keys.MaxAdsInterKey));
+        Assert.True(_ads.Mediation.Rewarded.IsReady(Keys.MaxAdsRewardKey));
         Assert.Equal(InterstitialStartResult.Success, _scope.Resolve<IInterstitialService>().StartInterstitial("p"));
         Assert.True(_ads.IsGamePaused);
         _ads.Driver.Display();
@@ -92,7 +80,7 @@ public sealed class ProjectAdsInstallerTests : IDisposable
         Assert.False(_ads.IsGamePaused);
         Assert.NotNull(_ads.Mediation.VisibleBanner);
         Assert.NotEmpty(log.Lines);
-        string[] secrets = [Keys.AdSdkKey, Keys.InterstitialAdUnitId, Keys.RewardedAdUnitId, Keys.BannerAdUnitId];
+        string[] secrets = [Keys.MaxAdsKey, Keys.MaxAdsInterKey, Keys.MaxAdsRewardKey, Keys.MaxAdsBannerKey];
         Assert.DoesNotContain(log.Lines, line => secrets.Any(secret => line.Message.Contains(secret, StringComparison.Ordinal)));
     }
 

@@ -136,6 +136,25 @@ public sealed class AnalyticsPipelineTests
         Assert.Equal("AppInstallTimestamp", _events.LastPayload.Keys.First());
     }
 
+    [Fact]
+    public void An_event_through_the_installed_entry_point_carries_exactly_one_payload_with_every_providers_entries()
+    {
+        using var folder = new TempFolder();
+        var run = new AnalyticsRun(folder.File("prefs.json"), new ManualRealTime(), eventSdk: _events);
+        run.Scope.Resolve<BasePayloadAnalyticsService>().AddPayloadService(new FixedPayload(("Scene", 1)));
+        var message = new Dictionary<string, object> { ["Placement"] = "p" };
+
+        run.Analytics.ReportEvent("E", message);
+
+        Assert.Same(message, _events.Last);
+        Assert.Equal(["Placement", "BasePayload"], message.Keys);
+        Assert.Equal(
+            ["AppInstallTimestamp", "AppDayFromInstall", "SessionNumber", "SecondsPassedGlobal", "SecondsPassedSession",
+                "InterstitialsWatchCount", "RewardedVideosWatchCount", "Scene"],
+            _events.LastPayload.Keys);
+        Assert.All(_events.LastPayload.Values, value => Assert.IsNotType<Dictionary<string, object>>(value));
+    }
+
     private sealed class FixedPayload(params (string Key, object Value)[] entries) : IBasePayloadService
     {
         public MessageBuilder GenerateMessageBuilder()

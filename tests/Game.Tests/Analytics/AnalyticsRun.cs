@@ -6,6 +6,7 @@ using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Prefs;
+using Brindlewick.Saltmere.Tests.Ads;
 using Brindlewick.Saltmere.Tests.Sdk;
 using Brindlewick.Sdk.Analytics;
 using Brindlewick.Utils.Analytics;
@@ -19,25 +20,30 @@ namespace Brindlewick.Saltmere.Tests.Analytics;
 public sealed class AnalyticsRun
 {
     public AnalyticsRun(string prefsFile, ManualRealTime wallClock, ProjectStartupConfig? config = null,
-        IEventAnalyticsSdk? eventSdk = null, Action<IBinder>? moreBindings = null)
+        IEventAnalyticsSdk? eventSdk = null, Action<IBinder>? moreBindings = null, Func<EngineContext, IInstaller>? adsInstaller = null)
     {
         Host = new HeadlessHost(0.1f);
         WallClock = wallClock;
         Prefs = new SaltmerePrefsService(new PreferencesStore(prefsFile));
         var startupConfig = config ?? new ProjectStartupConfig();
         IEventAnalyticsSdk sdk = eventSdk ?? Events;
+        var adsBindings = adsInstaller?.Invoke(Host.Context);
         Scope = Scope.CreateRoot(
-            new BindingsInstaller(binder =>
+            new InlineInstaller(binder =>
             {
                 binder.Bind<EngineContext>().FromInstance(Host.Context);
                 binder.Bind<TimeProvider>().FromInstance(wallClock);
                 binder.BindInterfacesAndSelfTo<SaltmerePrefsService>().FromInstance(Prefs);
                 binder.Bind<ProjectStartupConfig>().FromInstance(startupConfig);
                 binder.Bind<IEventAnalyticsSdk>().FromInstance(sdk);
-                binder.Bind<IInterstitialService>().FromInstance(Interstitials);
-                binder.Bind<IRewardedVideoService>().FromInstance(Rewarded);
+                if (adsBindings is null)
+                {
+                    binder.Bind<IInterstitialService>().FromInstance(Interstitials);
+                    binder.Bind<IRewardedVideoService>().FromInstance(Rewarded);
+                }
                 moreBindings?.Invoke(binder);
             }),
+            adsBindings ?? new InlineInstaller(_ => { }),
             new ProjectAnalyticsInstaller());
     }
 

@@ -1,5 +1,6 @@
 using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Prefs;
+using Brindlewick.Saltmere.Tests.Ads;
 using Brindlewick.Saltmere.Tests.Sdk;
 using Brindlewick.Saltmere.Tests.Support;
 
@@ -47,7 +48,7 @@ public sealed class AppLifecycleEventTests : IDisposable
     {
         for (var scene = 0; scene < 2; scene++)
         {
-            using var gameplay = _run.Scope.CreateChildScope(new BindingsInstaller(b => b.BindInterfacesTo<GameplayLoadedTracker>().AsSingle()));
+            using var gameplay = _run.Scope.CreateChildScope(new InlineInstaller(b => b.BindInterfacesTo<GameplayLoadedTracker>().AsSingle()));
         }
 
         Assert.Equal(["GameplayLoaded"], _run.Events.Names);

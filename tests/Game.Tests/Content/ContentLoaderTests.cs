@@ -80,6 +80,22 @@ public sealed class ContentLoaderTests
             "Invalid content in tables/reserve-kinds.json, _bindings[0]._intialAmount (line 1): Could not find member '_intialAmount' on object of type 'Binding'."
         },
         {
+            "table written as an array: the reader's first line only", "tables/reserve-kinds.json", "[]",
+            "Invalid content in tables/reserve-kinds.json, (top level) (line 1): Cannot deserialize the current JSON array (e.g. [1,2,3]) into type 'Brindlewick.Saltmere.Data.ReserveKindsData' because the type requires a JSON object (e.g. {\"name\":\"value\"}) to deserialize correctly."
+        },
+        {
+            "null row", "tables/reserve-kinds.json", "{ '_bindings': [\n null\n] }",
+            "Invalid content in tables/reserve-kinds.json, _bindings[0] (line 2): null where a value is needed (leave a field out to keep its default)"
+        },
+        {
+            "null text in a row", "tables/reserve-kinds.json", $"{{ '_bindings': [ {{ '_reserveKind': {{ 'name': 'Coins', 'guid': '{CoinsGuid}' }}, '_icon': null }} ] }}",
+            "Invalid content in tables/reserve-kinds.json, _bindings[0]._icon (line 1): null where a value is needed (leave a field out to keep its default)"
+        },
+        {
+            "empty file", "tables/reserve-kinds.json", " \n",
+            "Invalid content in tables/reserve-kinds.json, (file): the file is empty"
+        },
+        {
             "two rows for one id", "tables/reserve-kinds.json",
             $"{{ '_bindings': [\n {{ '_reserveKind': {{ 'name': 'Coins', 'guid': '{CoinsGuid}' }} }},\n {{ '_reserveKind': {{ 'name': 'Coins', 'guid': '{CoinsGuid}' }} }}\n] }}",
             $"Invalid content in tables/reserve-kinds.json, _bindings[1] (line 3): ReserveKind 'Coins' ({CoinsGuid}) already has a row at _bindings[0]"
@@ -97,6 +113,13 @@ public sealed class ContentLoaderTests
         using var files = SoundPack().With(file, json);
         _ = brokenWhat; // names the case in the test list
         Assert.Equal(expected, files.LoadError(Manifest()));
+    }
+
+    [Fact]
+    public void A_text_that_looks_like_a_date_is_read_back_as_written()
+    {
+        using var files = SoundPack().With("tables/reserve-kinds.json", ReserveKindsTable.Replace("Icons/Coins", "2024-01-31T10:00:00"));
+        Assert.Equal("2024-01-31T10:00:00", files.Load(Manifest()).Get<ReserveKindsData>().Bindings[0].Icon);
     }
 
     [Fact]

@@ -49,6 +49,18 @@ public sealed class MapLayoutRuleTests
             "_cellModels[", "'_unlockCosts' is not a cell field"
         },
         {
+            "misspelt locker field", cells => Cell(cells, FieldsGate)["_mapZoneLockerModel"]!["_customerMin"] = 3,
+            "_cellModels[", "'_customerMin' is not a zone locker field"
+        },
+        {
+            "cost written as text", cells => Cell(cells, Grass)["_unlockCost"] = "15",
+            "_cellModels[", "_unlockCost is written as an integer"
+        },
+        {
+            "zone beyond 32 bits", cells => Cell(cells, Grass)["_mapZoneId"] = 99_999_999_999L,
+            "_cellModels[", "_mapZoneId 99999999999 does not fit a 32-bit integer"
+        },
+        {
             "no free start cell", cells => { foreach (var cell in cells) cell["_unlockCost"] = 5; },
             "_cellModels", "no cell is free (cost 0, stage 1, zone 0): the player has nowhere to start"
         },

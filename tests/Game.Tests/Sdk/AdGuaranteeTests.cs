@@ -33,22 +33,9 @@ public sealed class AdGuaranteeTests
         ads.RunRealSeconds(600, secondsPerFrame: 0.25);
 
         Assert.True(shows > 10, $"only {shows} shows");
-        var showAnswers = 0;
-        var onScreen = false;
-        var rewards = 0;
-        foreach (var step in ads.Calls.Select(call => call.Split(' ')[0].Split('.')[1]))
-        {
-            switch (step)
-            {
-                case "Displayed": Assert.False(onScreen); onScreen = true; showAnswers++; break;
-                case "DisplayFailed": Assert.False(onScreen); showAnswers++; break;
-                case "Reward": Assert.True(onScreen); rewards++; break;
-                case "Clicked" or "Revenue": Assert.True(onScreen); break;
-                case "Hidden": Assert.True(onScreen); onScreen = false; break;
-            }
-        }
+        var showAnswers = AdPromises.AssertKept(ads.Calls, mayEndOnScreen: true);
         Assert.InRange(shows - showAnswers, 0, 1);
         var hidden = ads.Calls.Count(call => call.Contains(".Hidden"));
-        Assert.Equal(rewardsExpected ? hidden : 0, rewards);
+        Assert.Equal(rewardsExpected ? hidden : 0, ads.Calls.Count(call => call.Contains(".Reward ")));
     }
 }

@@ -14,6 +14,7 @@ public sealed class AdHarness : IDisposable
     public const string InterstitialUnit = "inter-unit";
     public const string RewardedUnit = "rewarded-unit";
     public const string BannerUnit = "banner-unit";
+    public const string SdkKey = "sdk-key-0123456789";
 
     private readonly ScriptedAdDriver? _driver;
 
@@ -60,7 +61,7 @@ public sealed class AdHarness : IDisposable
     /// <summary>Initialises with a key and lets the callback arrive.</summary>
     public AdHarness Initialized()
     {
-        Mediation.SetSdkKey("sdk-key");
+        Mediation.SetSdkKey(SdkKey);
         Mediation.Initialize();
         if (Mediation.Mode == AdSimulationMode.Scripted) Driver.CompleteInitialization();
         RunRealSeconds(1);

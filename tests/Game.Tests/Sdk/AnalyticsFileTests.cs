@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Sdk.Ads;
 using Brindlewick.Sdk.Ads.Simulation;
 using Brindlewick.Sdk.Analytics;
@@ -22,7 +23,13 @@ public sealed class AnalyticsFileTests : IDisposable
             ["big"] = 5_000_000_000L,
             ["flag"] = true,
             ["list"] = new[] { 1, 2 },
-            ["BasePayload"] = new Dictionary<string, object?> { ["SessionNumber"] = 2, ["AppDayFromInstall"] = 1 },
+            // The game's own dictionaries are of non-null values, and nest to any depth.
+            ["BasePayload"] = new Dictionary<string, object>
+            {
+                ["SessionNumber"] = 2,
+                ["AppDayFromInstall"] = 1,
+                ["Tiles"] = new List<object> { "b", new Dictionary<string, object> { ["z"] = 5_000_000_000L, ["a"] = false } },
+            },
             ["broken"] = double.NaN,
         });
         _clock.Advance(1.5);
@@ -36,7 +43,14 @@ public sealed class AnalyticsFileTests : IDisposable
         Assert.Equal(["zeta", "alpha", "big", "flag", "list", "BasePayload", "broken"], parameters.Properties().Select(p => p.Name));
         Assert.Equal(5_000_000_000L, (long)parameters["big"]!);
         Assert.Equal([1, 2], parameters["list"]!.Values<int>());
-        Assert.Equal(["SessionNumber", "AppDayFromInstall"], ((JObject)parameters["BasePayload"]!).Properties().Select(p => p.Name));
+        Assert.Equal([JTokenType.String, JTokenType.Integer, JTokenType.Integer, JTokenType.Boolean, JTokenType.Array, JTokenType.Object],
+            parameters.Properties().Take(6).Select(p => p.Value.Type));
+        var payload = (JObject)parameters["BasePayload"]!;
+        Assert.Equal(["SessionNumber", "AppDayFromInstall", "Tiles"], payload.Properties().Select(p => p.Name));
+        var nested = (JObject)payload["Tiles"]![1]!;
+        Assert.Equal(["z", "a"], nested.Properties().Select(p => p.Name));
+        Assert.Equal(5_000_000_000L, (long)nested["z"]!);
+        Assert.False((bool)nested["a"]!);
         Assert.Equal("AppStarted", (string)lines[1]["name"]!);
         Assert.Empty((JObject)lines[1]["parameters"]!);
         Assert.Equal(TimeSpan.FromSeconds(1.5), Time(lines[1]) - Time(lines[0]));
@@ -59,6 +73,7 @@ public sealed class AnalyticsFileTests : IDisposable
     [Fact]
     public void Game_analytics_attribution_and_social_write_their_own_files_and_never_a_key_or_unit_id()
     {
+        using var log = new LogCapture();
         using var ads = new AdHarness().Initialized().Loaded(AdFormat.Rewarded);
         var gameAnalytics = new LocalGameAnalyticsSdk(_dataFolder, _clock, ads.Mediation);
         var attribution = new LocalAttributionSdk(_dataFolder, _clock);
@@ -88,7 +103,10 @@ public sealed class AnalyticsFileTests : IDisposable
         Assert.Equal("ad_rewarded_shop", (string)revenue["placement"]!);
         var everything = string.Concat(Directory.GetFiles(_dataFolder, "*", SearchOption.AllDirectories).Select(File.ReadAllText));
         Assert.DoesNotContain("secret-dev-key", everything);
-        Assert.DoesNotContain(AdHarness.RewardedUnit, everything);
+        string[] secrets = ["secret-dev-key", AdHarness.SdkKey, AdHarness.RewardedUnit];
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, everything));
+        Assert.NotEmpty(log.Lines);
+        Assert.DoesNotContain(log.Lines, line => secrets.Any(secret => line.Message.Contains(secret, StringComparison.Ordinal)));
     }
 
     public void Dispose() => Directory.Delete(_dataFolder, recursive: true);

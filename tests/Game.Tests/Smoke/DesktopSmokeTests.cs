@@ -12,12 +12,12 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     [SkippableFact]
-    public void Window_run_shows_the_scene_with_east_on_the_right_and_north_ahead()
+    public void Window_run_shows_the_test_scene_with_east_on_the_right_and_north_ahead()
     {
-        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display to open a window on.");
+        SkipWithoutDisplay();
         var shot = Path.Combine(_dataDir, "shots", "shot.png");
 
-        var outcome = DesktopProgram.Run("--data-dir", _dataDir, "--frames", "300", "--screenshot", shot);
+        var outcome = DesktopProgram.Run("--test-scene", "--data-dir", _dataDir, "--frames", "300", "--screenshot", shot);
 
         Assert.True(outcome.ExitCode == 0, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
         Assert.True(File.Exists(shot), "No screenshot was written.");
@@ -32,12 +32,32 @@ public sealed class DesktopSmokeTests : IDisposable
         AssertLogHasNoErrors();
     }
 
-    [Fact]
-    public void Headless_run_plays_its_frames_and_writes_the_log()
+    [SkippableFact]
+    public void Window_run_of_the_game_shows_the_loading_bar_first()
     {
-        var outcome = DesktopProgram.Run("--headless", "--data-dir", _dataDir, "--frames", "60");
+        var image = ScreenshotOfTheGameAfter(frames: 20);
+
+        Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsAmber) > 0, "No amber bar fill on the loading screen.");
+        Assert.Equal(0, ScreenshotColours.Share(image, ScreenshotColours.IsGrass));
+    }
+
+    [SkippableFact]
+    public void Window_run_of_the_game_shows_the_ground_under_the_world_camera_once_loaded()
+    {
+        var image = ScreenshotOfTheGameAfter(frames: 300);
+
+        Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsGrass) > 0.5, "The ground does not fill the view.");
+    }
+
+    [Fact]
+    public void Headless_run_of_the_game_goes_through_loading_into_gameplay_and_reports_both()
+    {
+        var outcome = DesktopProgram.Run("--headless", "--data-dir", _dataDir, "--frames", "600");
 
         Assert.True(outcome.ExitCode == 0, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
+        var names = File.ReadLines(Path.Combine(_dataDir, "analytics", "events.jsonl"))
+            .Select(line => (string)Newtonsoft.Json.Linq.JObject.Parse(line)["name"]!).ToList();
+        Assert.True(names.IndexOf("AppStarted") is >= 0 and var started && started < names.IndexOf("GameplayLoaded"), string.Join(", ", names));
         AssertLogHasNoErrors();
     }
 
@@ -48,6 +68,21 @@ public sealed class DesktopSmokeTests : IDisposable
 
         Assert.Equal(2, outcome.ExitCode);
         Assert.Contains("--frames", outcome.Output);
+    }
+
+    private static void SkipWithoutDisplay() =>
+        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display to open a window on.");
+
+    private PngImage ScreenshotOfTheGameAfter(int frames)
+    {
+        SkipWithoutDisplay();
+        var shot = Path.Combine(_dataDir, "shots", "game.png");
+
+        var outcome = DesktopProgram.Run("--data-dir", _dataDir, "--frames", frames.ToString(), "--screenshot", shot);
+
+        Assert.True(outcome.ExitCode == 0, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
+        AssertLogHasNoErrors();
+        return PngImage.Read(shot);
     }
 
     private void AssertLogHasNoErrors()

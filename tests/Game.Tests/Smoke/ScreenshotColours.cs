@@ -7,6 +7,22 @@ internal static class ScreenshotColours
 
     public static bool IsBlue(int rgb) => B(rgb) > 120 && R(rgb) < 70 && G(rgb) < 90;
 
+    /// <summary>The grass green of the ground.</summary>
+    public static bool IsGrass(int rgb) => G(rgb) > 140 && R(rgb) < 130 && B(rgb) < 120;
+
+    /// <summary>The amber of the loading bar's fill.</summary>
+    public static bool IsAmber(int rgb) => R(rgb) > 220 && G(rgb) is > 170 and < 220 && B(rgb) < 100;
+
+    /// <summary>The share of the pixels that match, 0 to 1.</summary>
+    public static double Share(PngImage image, Func<int, bool> matches)
+    {
+        long count = 0;
+        for (var y = 0; y < image.Height; y++)
+        for (var x = 0; x < image.Width; x++)
+            if (matches(image.Rgb(x, y))) count++;
+        return count / (double)((long)image.Width * image.Height);
+    }
+
     /// <summary>How many distinct colours show, each channel rounded to 16 levels so noise does not count.</summary>
     public static int Distinct(PngImage image)
     {

@@ -8,11 +8,11 @@ public sealed class LaunchOptionsParserTests
     public void Every_option_is_read()
     {
         var ok = LaunchOptionsParser.TryParse(
-            ["--data-dir", "/tmp/d", "--content", "pack", "--frames", "300", "--screenshot", "s.png", "--seed", "-7", "--headless"],
+            ["--data-dir", "/tmp/d", "--content", "pack", "--frames", "300", "--screenshot", "s.png", "--seed", "-7", "--headless", "--test-scene"],
             out var options, out _);
 
         Assert.True(ok);
-        Assert.Equal(new LaunchOptions { DataDir = "/tmp/d", ContentDir = "pack", Frames = 300, Screenshot = "s.png", Seed = -7, Headless = true }, options);
+        Assert.Equal(new LaunchOptions { DataDir = "/tmp/d", ContentDir = "pack", Frames = 300, Screenshot = "s.png", Seed = -7, Headless = true, TestScene = true }, options);
     }
 
     [Fact]

@@ -24,9 +24,11 @@ internal static partial class ContentJson
 
     public static JToken Parse(string file, string text)
     {
+        if (string.IsNullOrWhiteSpace(text)) throw new ContentException(file, "(file)", "the file is empty");
         try
         {
-            using var reader = new JsonTextReader(new StringReader(text));
+            // Texts are designer data: one that looks like a date must stay the text it is.
+            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
             var token = JToken.ReadFrom(reader, LoadSettings);
             if (reader.Read()) throw new ContentException(file, At(reader), "unexpected text after the end of the JSON value");
             return token;
@@ -54,8 +56,13 @@ internal static partial class ContentJson
 
     private static string At(JsonTextReader reader) => $"line {reader.LineNumber}, position {reader.LinePosition}";
 
-    // The reader appends "Path '…', line n, position m." to its messages; the entry already says where.
-    private static string Strip(string message) => PathSuffix().Replace(message, "").TrimEnd();
+    // The reader appends "Path '…', line n, position m." to its messages; the entry already says where. Some
+    // messages go on with advice for the code's author on further lines: the first line says what is wrong.
+    private static string Strip(string message)
+    {
+        var firstLine = message.Split('\n', 2)[0].TrimEnd('\r');
+        return PathSuffix().Replace(firstLine, "").TrimEnd();
+    }
 
     [GeneratedRegex(@"\s*(Path '[^']*'(, line \d+, position \d+)?|line \d+, position \d+)\.?\s*$")]
     private static partial Regex PathSuffix();

@@ -23,14 +23,15 @@ public static partial class ContentLoader
 
         var pack = new ContentPack(rootFolder, catalogue);
         var serializer = ContentJson.CreateSerializer(catalogue);
-        foreach (var asset in manifest.Assets) ReadAsset(pack, serializer, asset.File, asset.Type);
+        var nulls = new NullValueCheck(serializer.ContractResolver);
+        foreach (var asset in manifest.Assets) ReadAsset(pack, serializer, nulls, asset.File, asset.Type);
         foreach (var folder in manifest.Folders)
         {
             var full = Path.Combine(rootFolder, folder.Folder);
             if (!Directory.Exists(full)) continue;
             foreach (var path in Directory.GetFiles(full, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
             {
-                ReadAsset(pack, serializer, Relative(rootFolder, path), folder.Type);
+                ReadAsset(pack, serializer, nulls, Relative(rootFolder, path), folder.Type);
             }
         }
         foreach (var file in manifest.Texts) pack.AddText(file, ReadText(rootFolder, file));
@@ -39,20 +40,26 @@ public static partial class ContentLoader
         return pack;
     }
 
-    private static void ReadAsset(ContentPack pack, JsonSerializer serializer, string file, Type type)
+    private static void ReadAsset(ContentPack pack, JsonSerializer serializer, NullValueCheck nulls, string file, Type type)
     {
         var document = ContentJson.Parse(file, ReadText(pack.RootFolder, file));
         pack.AddDocument(file, document);
+        object asset;
         try
         {
-            var asset = document.ToObject(type, serializer)
-                        ?? throw new ContentException(file, "(top level)", $"expected a {type.Name}, found null");
-            pack.AddAsset(file, asset);
+            asset = document.ToObject(type, serializer)
+                    ?? throw new ContentException(file, "(top level)", $"expected a {type.Name}, found null");
         }
         catch (JsonException e)
         {
             throw ContentJson.ToContentException(file, e);
         }
+
+        if (nulls.FindNull(asset) is { } path)
+        {
+            throw pack.Fail(file, path, "null where a value is needed (leave a field out to keep its default)");
+        }
+        pack.AddAsset(file, asset);
     }
 
     private static void ReadIds(string root, ContentManifest.IdFile idFile, IdCatalogue catalogue)

@@ -7,11 +7,13 @@ using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Droppables.Data;
 using Brindlewick.Saltmere.Haptics;
 using Brindlewick.Saltmere.Levels.Data;
+using Brindlewick.Saltmere.Loading;
 using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Sounds.Data;
 using Brindlewick.Saltmere.Content.Rules;
+using Brindlewick.Sdk.Settings;
 
 namespace Brindlewick.Saltmere.Content;
 
@@ -30,6 +32,8 @@ public static class DefaultContent
     public const string HapticData = "haptics/haptic-data.json";
     public const string AdsSettings = "settings/ads.json";
     public const string AttributionSettings = "settings/attribution.json";
+    public const string SdkSimulationSettings = "settings/sdk.json";
+    public const string LoadingScene = "loading/loading-scene.json";
 
     /// <summary>The content folder shipped next to the program.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
@@ -82,7 +86,9 @@ public static class DefaultContent
         .Asset<PersistentFilePathsData>(FilePaths)
         .Asset<MaxAdsSdkKeys>(AdsSettings)
         .Asset<AppsFlyerKeys>(AttributionSettings)
+        .Asset<SdkSettings>(SdkSimulationSettings)
         .Asset<HapticData>(HapticData)
+        .Asset<LoadingSceneData>(LoadingScene)
         .Text(MapLayout);
 
     private static ContentManifest AddRules(ContentManifest manifest)

@@ -12,6 +12,9 @@ public static class SaveFileSerializer
     public static JsonSerializer Create() => JsonSerializer.Create(new JsonSerializerSettings
     {
         Formatting = Formatting.Indented,
+        // Every text is read back as written: left on, the reader would turn texts that look like dates into
+        // dates and hand them back to a string member in another form.
+        DateParseHandling = DateParseHandling.None,
         Converters =
         {
             new ComponentBindingJsonConverter(ModelComponentRegistry.ModelNamespace),
@@ -32,6 +35,20 @@ public static class SaveFileSerializer
     /// <see cref="JsonException"/> when any part of the file cannot be read, so no partial list is handed out.
     /// </summary>
     public static List<CompoundModel>? Read(JsonSerializer serializer, string text)
+    {
+        try
+        {
+            return ReadRecords(serializer, text);
+        }
+        catch (Exception exception) when (exception is not JsonException)
+        {
+            // The JSON library lets a few conversion faults through unwrapped (a whole number too large even for
+            // 64 bits going into an int). They are faults of the file like any other and must count as unreadable.
+            throw new JsonSerializationException($"The save file could not be read: {exception.Message}", exception);
+        }
+    }
+
+    private static List<CompoundModel>? ReadRecords(JsonSerializer serializer, string text)
     {
         using var reader = new JsonTextReader(new StringReader(text));
         var records = serializer.Deserialize<List<CompoundModel>?>(reader);

@@ -2,6 +2,7 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Tests.Core.Persistence;
 
@@ -42,6 +43,49 @@ public sealed class SaveFileFormTests
             ]
             """;
         Assert.Equal(expected.ReplaceLineEndings("\n"), SaveText.Write(record));
+    }
+
+    [Theory]
+    [InlineData("ReserveKindModel", """{"StringId":null}""")]
+    [InlineData("ReserveAmountModel", """{"Amount":0}""")]
+    [InlineData("DelayedReserveAmountAdditionsModel", """{"Units":[]}""")]
+    [InlineData("ReserveIncomeModel", """{"Maximum":0}""")]
+    [InlineData("TileIdModel", """{"TileId":null}""")]
+    [InlineData("IsUnlockedModel", """{"IsUnlocked":false}""")]
+    [InlineData("IsBuildingUnlockFeedbackShowedModel", "{}")]
+    [InlineData("BuildingConsumedReservesModel", """{"Amount":0}""")]
+    [InlineData("BarnReservesModel", """{"Levels":null,"Amounts":null,"Capacities":null,"UpgradePricePerLevel":null,"CapacityPerLevel":null}""")]
+    [InlineData("CustomerGeneratorSpawnerModel", """{"Level":0}""")]
+    [InlineData("GeneratorModel", """{"IncomeTimer":0.0,"IncomeCooldown":0.0,"IncomeAmount":0}""")]
+    [InlineData("ShopSourceReservesModel", """{"Amount":0}""")]
+    [InlineData("ShopProducedReservesModel", """{"Amount":0}""")]
+    [InlineData("ShopProductionDurationUpgradeLevelModel", """{"Level":0}""")]
+    [InlineData("ShopDroneUnlockedModel", "{}")]
+    [InlineData("ShopDroneTutorialShowedModel", "{}")]
+    [InlineData("ShopDroneConsumedReserveAmountModel", """{"Amount":0}""")]
+    [InlineData("ShopUpgradesUnlockShowedModel", "{}")]
+    [InlineData("MapTileCoordinateModel", """{"Coordinate":{"x":0,"y":0}}""")]
+    [InlineData("MapTileConsumedReservesModel", """{"Amount":0}""")]
+    [InlineData("MapZoneLockerItemConditionProgressModel", """{"Units":[]}""")]
+    [InlineData("ConversionPointIdModel", """{"StringId":null}""")]
+    [InlineData("SourceReservesAmountModel", """{"Amount":0}""")]
+    [InlineData("ConversionPointUnlockTrackingMarkModel", "{}")]
+    [InlineData("QuestSourceIdModel", """{"SourceId":null}""")]
+    [InlineData("QuestStateModel", """{"QuestContainerIndex":0,"QuestIndex":0,"State":1,"Amount":0}""")]
+    [InlineData("QuestsStateModel", """{"QuestsContainerIndex":0,"Quests":[]}""")]
+    [InlineData("IdModel", """{"Id":null}""")]
+    [InlineData("MapCollectableCollectedModel", """{"Collected":false}""")]
+    [InlineData("BoosterTypeModel", """{"BoosterType":0}""")]
+    [InlineData("BoosterModel", """{"ActivationsCount":0}""")]
+    [InlineData("ProductIdModel", """{"StringId":null}""")]
+    [InlineData("ProductLevelModel", """{"Level":0}""")]
+    public void A_new_component_is_written_with_its_saved_members_in_order_and_their_defaults(string name, string component)
+    {
+        var text = SaveText.Write(SaveText.ReadSingle(SaveText.OneBinding(name, "{}")));
+
+        var written = JArray.Parse(text)[0]["Bindings"]![0]!;
+        Assert.Equal(component, written["Component"]!.ToString(Formatting.None));
+        Assert.Equal(name, (string?)written["Name"]);
     }
 
     [Fact]
@@ -102,6 +146,23 @@ public sealed class SaveFileFormTests
         Assert.Null(loaded.First<BarnReservesModel>().UpgradePricePerLevel);
     }
 
+    [Theory]
+    [InlineData("2024-01-31T10:00:00")]
+    [InlineData("2024-01-31T10:00:00.5+02:00")]
+    [InlineData("/Date(1700000000000)/")]
+    [InlineData("wörld \"quoted\" \\ \u0001")]
+    public void Texts_read_back_exactly_whatever_they_look_like(string text)
+    {
+        var record = new CompoundModel();
+        record.Add<ReserveKindModel>().StringId = text;
+        record.Add<MapZoneLockerItemConditionProgressModel>().AddAmount(text, 1);
+
+        var loaded = SaveText.RoundTrip(record);
+
+        Assert.Equal(text, loaded.First<ReserveKindModel>().StringId);
+        Assert.Equal(1, loaded.First<MapZoneLockerItemConditionProgressModel>().GetAmount(text));
+    }
+
     [Fact]
     public void Unknown_members_are_dropped_and_missing_members_keep_their_defaults()
     {
@@ -150,6 +211,8 @@ public sealed class SaveFileFormTests
     [InlineData("""[{"Bindings":[null]}]""")]
     [InlineData("""[null]""")]
     [InlineData("""[{"Bindings":[{"Component":{"Coordinate":7},"Name":"MapTileCoordinateModel"}]}]""")]
+    [InlineData("""[{"Bindings":[{"Component":{"Levels":[99999999999999999999]},"Name":"BarnReservesModel"}]}]""")]
+    [InlineData("""[{"Bindings":[{"Component":{"Units":[{"ReserveAmount":-99999999999999999999}]},"Name":"DelayedReserveAmountAdditionsModel"}]}]""")]
     [InlineData("""[{"Bindings":[]}""")]
     [InlineData("""[{"Bindings":[]}] trailing""")]
     [InlineData("""{"Bindings":[]}""")]

@@ -159,6 +159,7 @@ public sealed class StorageServiceTests
     [InlineData("""[{"Bindings":[{"Component":{},"Name":"ModelBinding"}]}]""")]
     [InlineData("""[{"Bindings":[{"Component":{"Amount":"lots"},"Name":"ReserveAmountModel"}]}]""")]
     [InlineData("""[{"Bindings":[{"Component":{"Amount":99999999999},"Name":"ReserveAmountModel"}]}]""")]
+    [InlineData("""[{"Bindings":[{"Component":{"Amount":99999999999999999999},"Name":"ReserveAmountModel"}]}]""")]
     public void An_unreadable_file_is_moved_aside_logged_and_the_store_starts_empty(string text)
     {
         using var folder = new SaveFolder();

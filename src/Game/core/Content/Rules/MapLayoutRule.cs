@@ -7,24 +7,19 @@ namespace Brindlewick.Saltmere.Content.Rules;
 
 /// <summary>
 /// Checks the map layout document against the tables. The game's own clean-up silently clamps and drops what it
-/// cannot use; designer content is held to more: every cell inside the map and laid out once, every id it names
+/// cannot use; designer content is held to more: every key one the game reads and of the JSON type it reads it as,
+/// every cell inside the map and laid out once, every id it names
 /// present in its table, each tile id naming exactly one tile template, each building tile on one cell only
 /// (building records are keyed by the tile id), lockers outside the zone they lock and never on zone 0, and at
 /// least one free cell for the player to start on.
 /// </summary>
 public sealed partial class MapLayoutRule(string file) : IContentRule
 {
-    private static readonly HashSet<string> CellKeys =
-    [
-        "_coordinate", "_unlockCost", "_tileId", "_mapAreaId", "_shopProductId", "_requiredStage", "_experience",
-        "_mapZoneId", "_canStartInterstitialOnUnlock", "_mapZoneLockerModel", "_generatorSpawnerModel",
-        "_shopDroneSpawnerModel", "_nonUnlockingSidesMask",
-    ];
-
     public void Check(ContentPack pack)
     {
         var document = ContentJson.Parse(file, pack.GetText(file));
         var layout = document as JObject ?? throw Fail(document, "the map layout is one JSON object");
+        CheckShape(layout, LayoutShape);
         var size = Coordinate(layout["_mapSize"], layout, "_mapSize");
         if (size.X < 1 || size.Y < 1) throw Fail(layout["_mapSize"]!, $"the map size {size} leaves no cell");
         var cells = layout["_cellModels"] as JArray ?? throw Fail(layout, "the map has no _cellModels array");
@@ -33,11 +28,7 @@ public sealed partial class MapLayoutRule(string file) : IContentRule
         var laidOut = new Dictionary<(int X, int Y), JObject>();
         foreach (var token in cells)
         {
-            var cell = token as JObject ?? throw Fail(token, "a cell is a JSON object");
-            if (cell.Properties().FirstOrDefault(p => !CellKeys.Contains(p.Name)) is { } unknown)
-            {
-                throw Fail(unknown, $"'{unknown.Name}' is not a cell field");
-            }
+            var cell = (JObject)token;
             var at = Coordinate(cell["_coordinate"], cell, "_coordinate");
             if (at.X < 0 || at.Y < 0 || at.X >= size.X || at.Y >= size.Y)
             {

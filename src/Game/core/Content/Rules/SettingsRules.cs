@@ -2,11 +2,13 @@ using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Haptics;
+using Brindlewick.Saltmere.Loading;
 using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Sdk.Settings;
 
 namespace Brindlewick.Saltmere.Content.Rules;
 
-/// <summary>The rules of the start-up configurations, the save file names, the SDK settings and the haptics.</summary>
+/// <summary>The rules of the start-up configurations, the save file names, the SDK keys and simulation settings, and the haptics.</summary>
 internal static class SettingsRules
 {
     public static IEnumerable<IContentRule> All =>
@@ -18,9 +20,22 @@ internal static class SettingsRules
             Missing((nameof(k.MaxAdsKey), k.MaxAdsKey), (nameof(k.MaxAdsInterKey), k.MaxAdsInterKey),
                 (nameof(k.MaxAdsRewardKey), k.MaxAdsRewardKey), (nameof(k.MaxAdsBannerKey), k.MaxAdsBannerKey))),
         new AssetRule<AppsFlyerKeys>((k, _) => Missing((nameof(k.DevKey), k.DevKey))),
+        // Each problem starts with its field's name, and every field of these settings sits in their Ads section.
+        new AssetRule<SdkSettings>((s, _) => s.Validate() is [var problem, ..]
+            ? ($"{nameof(s.Ads)}.{problem.Split(' ')[0]}", problem)
+            : null),
         new AssetRule<HapticData>((h, _) => OutOfScale(h.ButtonClick) ? ("_buttonClick", "intensity and sharpness lie in 0 to 1")
             : OutOfScale(h.Infinite) ? ("_infinite", "intensity and sharpness lie in 0 to 1") : null),
+        new AssetRule<LoadingSceneData>((l, _) => CheckLoadingScene(l)),
     ];
+
+    // A zero interval would spin the fake-progress loop without ever yielding a frame.
+    private static (string, string)? CheckLoadingScene(LoadingSceneData loading) =>
+        !(loading.ProgressBar.FakeProgressInterval > 0) ? ("ProgressBar.FakeProgressInterval", "the interval must be above 0")
+        : loading.ProgressBar.FakeProgressLimit is < 0 or > 1 ? ("ProgressBar.FakeProgressLimit", "the limit lies in 0 to 1")
+        : !loading.ProgressLabelText.Contains("{0}", StringComparison.Ordinal)
+            ? (nameof(loading.ProgressLabelText), "the label text needs {0} where the percentage goes")
+        : null;
 
     private static (string, string)? CheckFileNames(PersistentFilePathsData paths)
     {

@@ -23,7 +23,7 @@ public sealed class SaveCrashTests
             {
                 var text = File.ReadAllText(file);
                 if (Path.GetFileName(file) == "prefs.json") Assert.True(new PreferencesStore(file).HasKey("rounds"), file);
-                else Assert.NotEmpty(SaveFileSerializer.Read(SaveFileSerializer.Create(), text)!);
+                else Assert.True(SaveFileSerializer.Read(SaveFileSerializer.Create(), text) is { Count: > 0 }, $"{file} holds no records");
             }
             Assert.Empty(Directory.GetFiles(folder.Path, "*.unreadable"));
         }
@@ -56,6 +56,8 @@ public sealed class SaveCrashTests
             var line = child.StandardOutput.ReadLine();
             if (line != SaveLoopChild.ReadyLine) Assert.Fail($"the saving child did not start: {line} {child.StandardError.ReadToEnd()}");
             Thread.Sleep(after);
+            // A child that died by itself would leave the test checking far less than a kill mid-save.
+            if (child.HasExited) Assert.Fail($"the saving child stopped on its own: {child.StandardError.ReadToEnd()}");
         }
         finally
         {

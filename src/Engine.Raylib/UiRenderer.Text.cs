@@ -1,0 +1,43 @@
+using System.Numerics;
+using Brindlewick.Engine.Ui;
+using Brindlewick.Engine.Ui.Text;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using Color = Brindlewick.Engine.Mathematics.Color;
+
+namespace Brindlewick.Engine.Raylib;
+
+internal sealed partial class UiRenderer
+{
+    private void DrawLabel(Label label, Matrix3x2 localToScreen, Color color, Rectangle? clip)
+    {
+        var scale = new Vector2(localToScreen.M21, localToScreen.M22).Length();
+        if (scale <= 1e-4f || !ClipTo(clip, null)) return;
+        var rect = ScreenRect(localToScreen, label.RectTransform.Rect);
+        var lines = TextLayout.Layout(label.Document, scale, label.LineSpacing, _measurer, label.WordWrap ? rect.Width : float.PositiveInfinity);
+        var y = rect.Y + (rect.Height - lines.Sum(line => line.Height)) * label.Alignment.Vertical();
+        foreach (var line in lines)
+        {
+            var x = rect.X + (rect.Width - line.Width) * label.Alignment.Horizontal();
+            var baseline = y + line.Ascent;
+            foreach (var piece in line.Pieces)
+            {
+                var style = piece.Style;
+                var runColor = (style.Color ?? color.WithAlpha(1f)).WithAlpha((style.Color?.A ?? 1f) * color.A * style.Alpha);
+                var position = new Vector2(x, baseline - piece.PixelSize * TextLine.AscentShare - style.VerticalOffset * scale);
+                DrawRun(piece, position, ToRaylib(runColor));
+                x += piece.Width;
+            }
+            y += line.Height;
+        }
+    }
+
+    private void DrawRun(TextPiece piece, Vector2 position, Raylib_cs.Color color)
+    {
+        var font = _fonts.Get(piece.PixelSize);
+        Rl.DrawTextEx(font, piece.Text, position, piece.PixelSize, 0f, color);
+        // One font file: bold is the same glyphs drawn again a little to the right.
+        if (piece.Style.Bold)
+            Rl.DrawTextEx(font, piece.Text, position + new Vector2(RaylibTextMeasurer.BoldShift(piece.PixelSize), 0f), piece.PixelSize, 0f, color);
+    }
+}

@@ -1,0 +1,122 @@
+namespace Brindlewick.Engine.Animation;
+
+public sealed partial class Animator
+{
+    private LayerState[] _layers = [];
+    private readonly Dictionary<AnimatorState, StateMachineBehaviour[]> _behaviours = new();
+
+    public int LayerCount => EnsureBuilt() ? _layers.Length : 0;
+
+    public int GetLayerIndex(string layerName)
+    {
+        if (!EnsureBuilt()) return -1;
+        for (var i = 0; i < _layers.Length; i++)
+            if (_layers[i].Layer.Name == layerName) return i;
+        return -1;
+    }
+
+    public float GetLayerWeight(int layerIndex) => LayerAt(layerIndex).Weight;
+
+    /// <summary>Sets how much a layer counts (0..1); the base layer always counts fully.</summary>
+    public void SetLayerWeight(int layerIndex, float weight)
+    {
+        var layer = LayerAt(layerIndex);
+        if (layerIndex > 0) layer.Weight = Math.Clamp(weight, 0f, 1f);
+    }
+
+    public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layerIndex)
+    {
+        var layer = LayerAt(layerIndex);
+        return InfoOf(layer);
+    }
+
+    /// <summary>Switches a layer to a state now, at a normalised time of its clip (exit and enter behaviours run).</summary>
+    public void Play(string stateName, int layerIndex = 0, float normalizedTime = 0f) => Play(StringToHash(stateName), layerIndex, normalizedTime);
+
+    public void Play(int stateNameHash, int layerIndex = 0, float normalizedTime = 0f)
+    {
+        var layer = LayerAt(layerIndex);
+        var state = layer.Layer.FindState(stateNameHash)
+            ?? throw new ArgumentException($"Layer {layer.Layer.Name} has no state with id {stateNameHash}", nameof(stateNameHash));
+        SwitchTo(layerIndex, state, normalizedTime * ClipLength(state));
+    }
+
+    /// <summary>The first behaviour of type <typeparamref name="T"/> on any state of this animator.</summary>
+    public T? GetBehaviour<T>() where T : StateMachineBehaviour
+    {
+        if (!EnsureBuilt()) return null;
+        foreach (var behaviours in _behaviours.Values)
+            foreach (var behaviour in behaviours)
+                if (behaviour is T match) return match;
+        return null;
+    }
+
+    private LayerState LayerAt(int layerIndex)
+    {
+        if (!EnsureBuilt() || layerIndex < 0 || layerIndex >= _layers.Length)
+            throw new ArgumentOutOfRangeException(nameof(layerIndex), layerIndex, "No such animator layer");
+        return _layers[layerIndex];
+    }
+
+    /// <summary>Back to the controller's defaults; state behaviours are made anew only for a different controller.</summary>
+    private void Rebind()
+    {
+        var sameController = _built is not null && _built == _controller?.Controller;
+        _built = _controller?.Controller;
+        _needsRebind = false;
+        _parameterIndex.Clear();
+        if (!sameController) _behaviours.Clear();
+        if (_built is null)
+        {
+            _parameters = [];
+            _values = [];
+            _layers = [];
+            return;
+        }
+
+        _parameters = _built.Parameters.ToArray();
+        _values = new float[_parameters.Length];
+        for (var i = 0; i < _parameters.Length; i++)
+        {
+            _parameterIndex[_parameters[i].NameHash] = i;
+            _values[i] = _parameters[i].DefaultValue;
+        }
+
+        _layers = _built.Layers.Select(l => new LayerState(l)).ToArray();
+        if (sameController) return;
+        foreach (var state in _built.Layers.SelectMany(l => l.States))
+            if (state.BehaviourFactories.Count > 0)
+                _behaviours[state] = state.BehaviourFactories.Select(f => f()).ToArray();
+    }
+
+    private AnimationClip? ClipOf(AnimatorState state) => _controller?.Resolve(state.Clip);
+
+    /// <summary>Clip length in seconds; a state without a clip counts as one second long.</summary>
+    private float ClipLength(AnimatorState state)
+    {
+        var clip = ClipOf(state);
+        return clip is null || clip.Length <= 0f ? 1f : clip.Length;
+    }
+
+    private AnimatorStateInfo InfoOf(LayerState layer)
+    {
+        var state = layer.State ?? layer.Layer.DefaultState
+            ?? throw new InvalidOperationException($"Layer {layer.Layer.Name} has no states");
+        var length = ClipLength(state);
+        return new AnimatorStateInfo(state, layer.Time / length, ClipOf(state)?.Length ?? 0f, state.Speed * _speed);
+    }
+
+    private sealed class LayerState(AnimatorLayer layer)
+    {
+        public AnimatorLayer Layer { get; } = layer;
+        public AnimatorState? State { get; set; }
+
+        /// <summary>Seconds of clip time played in the current state (grows past the clip length; loops wrap when read).</summary>
+        public float Time { get; set; }
+
+        public float Weight { get; set; } = layer.DefaultWeight;
+
+        /// <summary>Events at the state's very start fire on the first advance after entering it.</summary>
+        public bool StartEventsPending { get; set; }
+    }
+}

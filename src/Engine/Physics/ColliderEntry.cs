@@ -1,0 +1,46 @@
+using System.Numerics;
+using Brindlewick.Engine.Physics.Geometry;
+
+namespace Brindlewick.Engine.Physics;
+
+/// <summary>The physics world's record of one registered collider: its shape as last seen, grid place and pairs.</summary>
+internal sealed class ColliderEntry(Collider collider, int id)
+{
+    private Vector3 _position;
+    private Quaternion _rotation;
+    private Vector3 _scale;
+
+    public Collider Collider { get; } = collider;
+    public int Id { get; } = id;
+    public WorldShape Shape { get; private set; }
+    public Bounds Bounds => Shape.Bounds;
+    public bool Registered { get; set; } = true;
+    public bool ShapeDirty { get; set; } = true;
+
+    /// <summary>Set when the shape changed since the last step, so its pairs are looked at again.</summary>
+    public bool Moved { get; set; }
+
+    /// <summary>Seen moving at least once since it registered.</summary>
+    public bool IsDynamic { get; set; }
+
+    public CellRange Range { get; set; }
+    public bool InGrid { get; set; }
+    public int QueryStamp { get; set; }
+    public List<TriggerPair> Pairs { get; } = new();
+
+    /// <summary>Rebuilds the shape when the transform or a shape value changed; true when it did.</summary>
+    public bool Sync()
+    {
+        var transform = Collider.Transform;
+        var position = transform.Position;
+        var rotation = transform.Rotation;
+        var scale = transform.LossyScale;
+        if (!ShapeDirty && position == _position && rotation == _rotation && scale == _scale) return false;
+        _position = position;
+        _rotation = rotation;
+        _scale = scale;
+        ShapeDirty = false;
+        Shape = Collider.BuildShape();
+        return true;
+    }
+}

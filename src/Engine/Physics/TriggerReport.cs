@@ -1,0 +1,8 @@
+namespace Brindlewick.Engine.Physics;
+
+internal enum TriggerReport
+{
+    Enter,
+    Stay,
+    Exit,
+}

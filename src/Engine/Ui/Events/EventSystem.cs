@@ -1,0 +1,126 @@
+using System.Numerics;
+using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Engine.Loop;
+using Brindlewick.Engine.Objects;
+
+namespace Brindlewick.Engine.Ui.Events;
+
+/// <summary>
+/// Routes the primary pointer to the UI at the start of every frame, before anything else reads it. The
+/// topmost raycast target under the pointer decides; its object, or the nearest object above it that has a
+/// handler, gets the event. A press that lands on the UI is the UI's: world input checks
+/// <see cref="PointerWentDownOnUi"/> and <see cref="IsPointerOverUi"/>. A click is a release over the object
+/// that took the press; a drag past <see cref="DragThreshold"/> that another object takes ends the press
+/// without a click.
+/// </summary>
+public sealed class EventSystem
+{
+    private readonly UiSystem _ui;
+    private readonly EngineContext _context;
+    private readonly PointerEventData _data = new();
+
+    internal EventSystem(UiSystem ui, EngineContext context)
+    {
+        _ui = ui;
+        _context = context;
+    }
+
+    /// <summary>Screen pixels a press must move before it turns into a drag.</summary>
+    public float DragThreshold { get; set; } = 5f;
+
+    public PointerEventData Pointer => _data;
+
+    /// <summary>The pointer is over a UI raycast target now.</summary>
+    public bool IsPointerOverUi => _data.PointerEnter.IsAlive();
+
+    /// <summary>This frame's press landed on the UI.</summary>
+    public bool PointerWentDownOnUi { get; private set; }
+
+    internal void Process()
+    {
+        var pointer = _context.Input.Pointer;
+        var hitGraphic = _ui.RaycastTop(pointer.Position);
+        var hit = hitGraphic?.GameObject;
+        _data.Position = pointer.Position;
+        _data.Delta = pointer.Delta;
+        _data.PointerEnter = hit;
+        _data.ScrollDelta = pointer.ScrollDelta;
+        PointerWentDownOnUi = false;
+
+        if (pointer.WentDown) Press(hit, hitGraphic);
+        if (!pointer.WentUp) Drag();
+        if (pointer.WentUp) Release(hit);
+        if (pointer.ScrollDelta != 0f) Execute<IScrollHandler>(FindHandler<IScrollHandler>(hit), h => h.OnScroll(_data));
+    }
+
+    private void Press(GameObject? hit, Graphic? graphic)
+    {
+        PointerWentDownOnUi = hit is not null;
+        _data.PressPosition = _data.Position;
+        _data.EligibleForClick = true;
+        _data.IsDragging = false;
+        _data.PressEventCamera = graphic?.GetComponentInParent<Canvas>() is { RenderMode: CanvasRenderMode.WorldSpace } canvas ? canvas.WorldCamera : null;
+        var down = FindHandler<IPointerDownHandler>(hit);
+        Execute<IPointerDownHandler>(down, h => h.OnPointerDown(_data));
+        _data.PointerPress = down ?? FindHandler<IPointerClickHandler>(hit);
+        _data.PointerDrag = FindHandler<IDragHandler>(hit);
+    }
+
+    private void Drag()
+    {
+        if (!_data.PointerDrag.IsAlive()) return;
+        if (!_data.IsDragging)
+        {
+            if (Vector2.Distance(_data.Position, _data.PressPosition) < DragThreshold) return;
+            _data.IsDragging = true;
+            Execute<IBeginDragHandler>(_data.PointerDrag, h => h.OnBeginDrag(_data));
+            if (_data.PointerPress != _data.PointerDrag)
+            {
+                Execute<IPointerUpHandler>(_data.PointerPress, h => h.OnPointerUp(_data));
+                _data.EligibleForClick = false;
+                _data.PointerPress = null;
+            }
+        }
+        if (_data.Delta != Vector2.Zero) Execute<IDragHandler>(_data.PointerDrag, h => h.OnDrag(_data));
+    }
+
+    private void Release(GameObject? hit)
+    {
+        var press = _data.PointerPress;
+        Execute<IPointerUpHandler>(press, h => h.OnPointerUp(_data));
+        if (press is not null && _data.EligibleForClick && press == FindHandler<IPointerClickHandler>(hit))
+            Execute<IPointerClickHandler>(press, h => h.OnPointerClick(_data));
+        if (_data.IsDragging) Execute<IEndDragHandler>(_data.PointerDrag, h => h.OnEndDrag(_data));
+        _data.PointerPress = null;
+        _data.PointerDrag = null;
+        _data.IsDragging = false;
+    }
+
+    /// <summary>The object itself or the nearest ancestor with a live handler of <typeparamref name="T"/>.</summary>
+    private static GameObject? FindHandler<T>(GameObject? start) where T : class
+    {
+        for (var t = start?.Transform; t is not null; t = t.Parent)
+            foreach (var component in t.GameObject.Components)
+                if (component is T && IsLive(component)) return t.GameObject;
+        return null;
+    }
+
+    private static void Execute<T>(GameObject? target, Action<T> call) where T : class
+    {
+        if (!target.IsAlive() || !target.ActiveInHierarchy) return;
+        foreach (var component in target.Components.ToArray())
+        {
+            if (component is not T handler || !IsLive(component)) continue;
+            try
+            {
+                call(handler);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+    }
+
+    private static bool IsLive(Component component) => component.IsAlive() && component is not Behaviour { Enabled: false };
+}

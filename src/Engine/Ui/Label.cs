@@ -1,0 +1,60 @@
+using Brindlewick.Engine.Objects;
+using System.Numerics;
+using Brindlewick.Engine.Ui.Text;
+
+namespace Brindlewick.Engine.Ui;
+
+/// <summary>
+/// Text in a rectangle, with the rich-text tags of <see cref="RichText"/> unless <see cref="RichTextEnabled"/>
+/// is off. Sizes are canvas units; the backend draws the glyphs at the resulting pixel size, so text stays
+/// sharp at any window size. Not a raycast target unless asked, so labels on buttons and on the HUD do not
+/// take presses from what lies under them.
+/// </summary>
+public sealed class Label : Graphic
+{
+    private RichTextDocument? _document;
+    private string? _documentText;
+    private float _documentSize;
+    private bool _documentRich;
+
+    public Label() => RaycastTarget = false;
+
+    [field: SerializeField] public string Text { get; set; } = string.Empty;
+
+    [field: SerializeField] public float FontSize { get; set; } = 32f;
+
+    [field: SerializeField] public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+
+    [field: SerializeField] public bool RichTextEnabled { get; set; } = true;
+
+    /// <summary>Breaks lines at spaces to fit the rectangle's width.</summary>
+    [field: SerializeField] public bool WordWrap { get; set; }
+
+    /// <summary>Line height as a multiple of each line's largest font size.</summary>
+    [field: SerializeField] public float LineSpacing { get; set; } = 1.15f;
+
+    public override bool IsInvisible => base.IsInvisible || Text.Length == 0;
+
+    /// <summary>The size the text takes on one line per line break, in canvas units.</summary>
+    public Vector2 PreferredSize(ITextMeasurer measurer)
+    {
+        var lines = TextLayout.Layout(Document, 1f, LineSpacing, measurer);
+        return new Vector2(lines.Max(line => line.Width), lines.Sum(line => line.Height));
+    }
+
+    /// <summary>The parsed text, cached until the text, size or rich-text switch changes.</summary>
+    public RichTextDocument Document
+    {
+        get
+        {
+            if (_document is null || _documentText != Text || _documentSize != FontSize || _documentRich != RichTextEnabled)
+            {
+                _document = RichText.Parse(Text, FontSize, RichTextEnabled);
+                _documentText = Text;
+                _documentSize = FontSize;
+                _documentRich = RichTextEnabled;
+            }
+            return _document;
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using Brindlewick.Engine.Mathematics;
+
+namespace Brindlewick.Engine.Ui.Text;
+
+/// <summary>
+/// Parses the tag subset our labels use: &lt;b&gt;, &lt;size=N%|Nem|N|+N|-N&gt;, &lt;voffset=Nem|N&gt;,
+/// &lt;alpha=#AA&gt;, &lt;color=#RRGGBB[AA]|name&gt; (also &lt;#RRGGBB&gt;), their closing tags, &lt;br&gt; and
+/// line breaks. A tag we do not know, or one whose value does not parse, stays in the text as typed.
+/// </summary>
+public static partial class RichText
+{
+    public static RichTextDocument Parse(string? text, float baseFontSize, bool richText = true)
+    {
+        var state = new ParseState(baseFontSize);
+        text ??= string.Empty;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var c = text[i];
+            if (c == '\r') continue;
+            if (c == '\n')
+            {
+                state.EndLine();
+                continue;
+            }
+            if (richText && c == '<')
+            {
+                var close = text.IndexOf('>', i + 1);
+                if (close > i && state.TryApplyTag(text.AsSpan(i + 1, close - i - 1)))
+                {
+                    i = close;
+                    continue;
+                }
+            }
+            state.Append(c);
+        }
+        return state.Finish();
+    }
+
+    private static readonly IReadOnlyDictionary<string, Color> NamedColors = new Dictionary<string, Color>
+    {
+        ["white"] = Color.White, ["black"] = Color.Black, ["red"] = Color.Red, ["green"] = Color.Green,
+        ["blue"] = Color.Blue, ["yellow"] = Color.Yellow, ["grey"] = Color.Gray, ["gray"] = Color.Gray,
+        ["orange"] = new(1f, 0.5f, 0f), ["purple"] = new(0.63f, 0.13f, 0.94f),
+    };
+}

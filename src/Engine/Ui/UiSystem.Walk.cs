@@ -1,0 +1,65 @@
+using System.Numerics;
+
+namespace Brindlewick.Engine.Ui;
+
+public sealed partial class UiSystem
+{
+    private void Walk(Canvas canvas, Vector2 screen) =>
+        Visit(canvas.RectTransform, null, canvas.CanvasToScreen, new Branch(1f, true, null), screen);
+
+    /// <summary>
+    /// Depth first in sibling order, parents before children, so later items draw on top. An inactive object,
+    /// a disabled nested canvas or a world widget off screen hides its whole subtree.
+    /// </summary>
+    private void Visit(RectTransform rect, RectTransform? parent, Matrix3x2 parentToScreen, Branch branch, Vector2 screen)
+    {
+        var go = rect.GameObject;
+        if (!go.ActiveInHierarchy) return;
+        foreach (var component in go.Components)
+        {
+            switch (component)
+            {
+                case Canvas { Enabled: false }:
+                    return;
+                case CanvasGroup { Enabled: true } group:
+                    branch = branch with { Alpha = branch.Alpha * group.Alpha, BlocksRaycasts = branch.BlocksRaycasts && group.BlocksRaycasts };
+                    break;
+                case WorldWidget { Enabled: true } widget:
+                    widget.Follow(screen);
+                    if (!widget.IsOnScreen) return;
+                    break;
+            }
+        }
+        foreach (var component in go.Components)
+        {
+            if (component is LayoutGroup { Enabled: true } layout) layout.Arrange();
+            if (component is ScrollRect { Enabled: true } scroll) scroll.Clamp();
+        }
+
+        var toScreen = parent is null ? parentToScreen : rect.LocalToParent(parent) * parentToScreen;
+        rect.LocalToScreen = toScreen;
+        foreach (var component in go.Components)
+            if (component is Graphic { Enabled: true } graphic)
+                _drawList.Add(new UiDrawItem(graphic, toScreen, branch.Alpha, branch.Clip, branch.BlocksRaycasts));
+        if (go.GetComponent<RectMask>() is { Enabled: true })
+        {
+            var bounds = ScreenBounds(toScreen, rect.Rect);
+            branch = branch with { Clip = branch.Clip is { } clip ? clip.Intersect(bounds) : bounds };
+        }
+        foreach (var child in rect.Children)
+            if (child is RectTransform childRect)
+                Visit(childRect, rect, toScreen, branch, screen);
+    }
+
+    /// <summary>The screen-aligned box around a local rectangle, in pixels from the bottom-left corner.</summary>
+    public static Rect ScreenBounds(Matrix3x2 localToScreen, Rect local)
+    {
+        var a = Vector2.Transform(local.Min, localToScreen);
+        var b = Vector2.Transform(local.Max, localToScreen);
+        var c = Vector2.Transform(new Vector2(local.XMin, local.YMax), localToScreen);
+        var d = Vector2.Transform(new Vector2(local.XMax, local.YMin), localToScreen);
+        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    private readonly record struct Branch(float Alpha, bool BlocksRaycasts, Rect? Clip);
+}

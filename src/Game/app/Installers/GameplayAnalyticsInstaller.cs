@@ -1,0 +1,26 @@
+using Brindlewick.Engine.Composition;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Analytics;
+
+namespace Brindlewick.Saltmere.Installers;
+
+/// <summary>The gameplay trackers and the analytics names of reserve kinds and products.</summary>
+public sealed class GameplayAnalyticsInstaller : Installer
+{
+    private readonly ReserveKindAnalyticsNamesData _reserveKindAnalyticsNamesData;
+    private readonly ProductIdAnalyticsNamesData _productIdAnalyticsNamesData;
+
+    public GameplayAnalyticsInstaller(ReserveKindAnalyticsNamesData reserveKindAnalyticsNamesData,
+        ProductIdAnalyticsNamesData productIdAnalyticsNamesData)
+    {
+        _reserveKindAnalyticsNamesData = reserveKindAnalyticsNamesData;
+        _productIdAnalyticsNamesData = productIdAnalyticsNamesData;
+    }
+
+    public override void InstallBindings(IBinder binder)
+    {
+        binder.BindInterfacesAndSelfTo<GameplayLoadedTracker>().AsSingle();
+        binder.Bind<ReserveKindAnalyticsNamesData>().FromInstance(_reserveKindAnalyticsNamesData);
+        binder.Bind<ProductIdAnalyticsNamesData>().FromInstance(_productIdAnalyticsNamesData);
+    }
+}

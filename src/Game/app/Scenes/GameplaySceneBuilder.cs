@@ -1,0 +1,51 @@
+using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Scenes;
+using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Installers;
+using Brindlewick.Saltmere.Map.Data;
+
+namespace Brindlewick.Saltmere.Scenes;
+
+/// <summary>
+/// The gameplay scene: cameras, light, the roots that tiles, walls, collectables and panels go under, the ground,
+/// and the installers of the gameplay scope, over a few frames.
+/// </summary>
+public sealed partial class GameplaySceneBuilder : ISceneBuilder
+{
+    private readonly ContentPack _content;
+
+    public GameplaySceneBuilder(ContentPack content) => _content = content;
+
+    public string Name => SaltmereScenes.Gameplay;
+
+    public IEnumerable<float> Build(Scene scene)
+    {
+        var world = BuildWorld(scene);
+        yield return 0.3f;
+        var ui = BuildUi(scene);
+        yield return 0.6f;
+        var roots = Roots(world, ui);
+        scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
+        yield return 0.9f;
+    }
+
+    /// <summary>The gameplay scope's installers in the order they fill it: the stores first, the trackers last.</summary>
+    public IReadOnlyList<IInstaller> CreateInstallers(GameplaySceneRoots roots) =>
+    [
+        new GameplayStorageServicesInstaller(),
+        new GameplayMainInstaller(_content.Get<ConversionPointsData>()),
+        new GameplayMapInstaller(_content.Get<TilesData>(), _content.Get<MapAreasData>(), _content.Get<MapZoneLockersData>()),
+        new GameplayBuildingsInstaller(_content.Get<BuildingKindsData>()),
+        new GameplayChoppablePlantsInstaller(),
+        new GameplayShopDronesInstaller(_content.Get<ShopDroneConfigsData>()),
+        new GameplayPlayerCharacterInstaller(_content.Get<PlayerCharacterSkinsData>(), _content.Get<PlayerCharacterVehiclesData>()),
+        new GameplayCamerasInstaller(roots.WorldCamera, roots.CameraBrain),
+        new GameplayReservesParticlesInstaller(),
+        new GameplayUiInstaller(),
+        new GameplayAdsInstaller(),
+        new SoundsInstaller(),
+        new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>()),
+    ];
+}

@@ -1,0 +1,99 @@
+using Brindlewick.Engine.Composition;
+using Brindlewick.Saltmere.Ads;
+using Brindlewick.Saltmere.Ads.Interstitial;
+using Brindlewick.Saltmere.Ads.RewardedVideo;
+using Brindlewick.Saltmere.Services.GameAnalyticsServices;
+using Brindlewick.Saltmere.Tests.Sdk;
+using Brindlewick.Saltmere.Tests.Support;
+using Brindlewick.Sdk.Ads;
+using Brindlewick.Sdk.Ads.Simulation;
+using Brindlewick.Sdk.Analytics;
+using Brindlewick.Sdk.Settings;
+using Newtonsoft.Json.Linq;
+
+namespace Brindlewick.Saltmere.Tests.Analytics;
+
+/// <summary>The ads and analytics installers together over the scripted mediation and the file back-ends.</summary>
+public sealed class ProjectScopeAdAnalyticsTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly ManualRealTime _wallClock = new();
+    private SimulatedAdMediation? _mediation;
+
+    public void Dispose()
+    {
+        _mediation?.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void Ads_shown_through_the_adapters_reach_the_event_and_game_analytics_files_with_their_payload()
+    {
+        var run = LaunchWithAds(out var driver);
+        run.Scope.Resolve<AdsStartup>().Init();
+        driver.CompleteInitialization();
+        run.Host.Step();
+        driver.CompleteLoad(AdFormat.Interstitial);
+        driver.CompleteLoad(AdFormat.Rewarded);
+        run.Host.Step();
+
+        Assert.Equal(RewardedVideoStartResult.Success, run.Scope.Resolve<IRewardedVideoService>().StartRewardedVideo("rv_extra_vehicle"));
+        ShowToTheEnd(run, driver, reward: true);
+        Assert.Equal(InterstitialStartResult.Success, run.Scope.Resolve<IInterstitialService>().StartInterstitial("ad_interstitial_tile_unlock"));
+        ShowToTheEnd(run, driver, reward: false);
+
+        var events = ReadLines(AnalyticsFiles.Events);
+        Assert.Equal(["RewardedVideoStart", "RewardedVideoComplete", "InterstitialHasStart", "InterstitialComplete"],
+            events.Select(e => (string)e["name"]!));
+        var rewarded = events[1]["parameters"]!;
+        Assert.Equal("rv_extra_vehicle", (string)rewarded["Placement"]!);
+        Assert.Equal("Watched", (string)rewarded["AdShowResult"]!);
+        Assert.True((bool)rewarded["AdClicked"]!);
+        Assert.Equal(1, (int)rewarded["BasePayload"]!["RewardedVideosWatchCount"]!);
+        Assert.Equal(1, (int)events[3]["parameters"]!["BasePayload"]!["InterstitialsWatchCount"]!);
+
+        var adEvents = ReadLines(AnalyticsFiles.GameAnalytics).Where(l => (string)l["name"]! == "ad_event")
+            .Select(l => $"{l["parameters"]!["action"]} {l["parameters"]!["ad_type"]} {l["parameters"]!["ad_sdk_name"]}");
+        Assert.Equal(["Clicked RewardedVideo applovin", "RewardReceived RewardedVideo applovin", "Show RewardedVideo applovin",
+            "Show Interstitial applovin", "Clicked Interstitial applovin"], adEvents);
+    }
+
+    private AnalyticsRun LaunchWithAds(out ScriptedAdDriver driver)
+    {
+        SimulatedAdMediation Mediation() => _mediation!;
+        var run = new AnalyticsRun(_folder.File("prefs.json"), _wallClock, eventSdk: new LocalEventAnalyticsSdk(_folder.Path, _wallClock),
+            moreBindings: binder =>
+            {
+                binder.Bind<IAdMediationSdk>().FromMethod(_ => Mediation()).AsSingle();
+                binder.Bind<IGameAnalyticsSdk>().FromMethod(_ => new LocalGameAnalyticsSdk(_folder.Path, _wallClock, Mediation())).AsSingle();
+                binder.Bind<GameAnalyticsInitService>().AsSingle().NonLazy();
+            },
+            adsInstaller: engine =>
+            {
+                _mediation = new SimulatedAdMediation(new AdSimulationSettings(), engine.Clock.Update, engine.Clock.Realtime, new Random(5),
+                    AdSimulationMode.Scripted);
+                return new ProjectAdsInstaller(new MaxAdsSdkKeys
+                {
+                    MaxAdsKey = "TestSdkKey-" + new string('q', 75),
+                    MaxAdsInterKey = "a1a1a1a1a1a1a1a1",
+                    MaxAdsRewardKey = "b2b2b2b2b2b2b2b2",
+                    MaxAdsBannerKey = "c3c3c3c3c3c3c3c3",
+                });
+            });
+        driver = new ScriptedAdDriver(_mediation!);
+        return run;
+    }
+
+    private static void ShowToTheEnd(AnalyticsRun run, ScriptedAdDriver driver, bool reward)
+    {
+        driver.Display();
+        run.Host.Step();
+        driver.Click();
+        if (reward) driver.GrantReward();
+        driver.Close();
+        run.Host.Step(2);
+    }
+
+    private List<JObject> ReadLines(string file) =>
+        File.ReadAllLines(Path.Combine(_folder.Path, file)).Select(JObject.Parse).ToList();
+}

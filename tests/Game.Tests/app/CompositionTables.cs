@@ -1,0 +1,94 @@
+using Brindlewick.Saltmere.Ads;
+using Brindlewick.Saltmere.Content;
+
+namespace Brindlewick.Saltmere.Tests.App;
+
+/// <summary>
+/// The designed composition, installer by installer, in binding order (see <see cref="InstallerRows"/> for the
+/// form). A row whose class does not exist yet is left out; the systems that bring those classes add their rows.
+/// </summary>
+internal static class CompositionTables
+{
+    public static string[] For(string installer, ContentPack content) => installer switch
+    {
+        "ProjectMainInstaller" =>
+        [
+            "MessageBroker: interfaces, single, [D]",
+            "ProjectStartupConfig: instance",
+            "ProjectStartup: both, single, [I, D]",
+            "PersistentFilePathsProvider: interfaces, single, by method",
+            "ReserveKindsData: instance",
+            "ProductsData: instance",
+            "ReserveKindsStorageService: both, single",
+            "ReserveIncomeStorageService: both, single",
+            "AcronymedPrintCustomFormatter: both, single",
+            "FacebookInitService: self, single, eager",
+            "GameAnalyticsInitService: self, single, eager",
+            "AppsFlyerService: both, single, eager, args(AppsFlyerKeys)",
+            "AppsFlyerPlayerReturnTrackerService: both, single",
+            "AppsFlyerWatchedAdsCountTracker: both, single, [D]",
+        ],
+        "ProjectAdsInstaller" => AdRows(content.Get<MaxAdsSdkKeys>()),
+        "ProjectAnalyticsInstaller" =>
+        [
+            "GameplayLoadedTrackingService: both, single",
+            "AppInstallDateTimeService: both, single, [I]",
+            "AppSessionService: both, single, [I, D]",
+            "AppGlobalTimerService: both, single, [I, D]",
+            "ProjectBasePayloadService: interfaces, single, eager, [D], after creation",
+            "BasePayloadAnalyticsService: both, single, by method",
+            "BasePayloadAnalyticsService: decorates IAnalyticsService, cached",
+            "InterstitialsWatchCountService: both, single, [I, D]",
+            "RewardedVideosWatchCountService: both, single, [I, D]",
+            "AppStateTrackingService: both, single, [I, D]",
+            "AppStartedTrackingService: both, single",
+            "RewardedVideosStateTracker: both, single, [I, D]",
+            "InterstitialsStateTracker: both, single, [I, D]",
+        ],
+        "ProjectPrefsInstaller" => ["SaltmerePrefsService: both, single"],
+        "ProjectStorageServicesCommonInstaller" =>
+            ["JsonSerializer: self, transient, by method, only into CompoundModelStorageService"],
+        "GameplayStorageServicesInstaller" =>
+        [
+            "BuildingsStorageService: both, single",
+            "MapTilesStorageService: both, single",
+            "ConversionPointsStorageService: both, single",
+            "QuestsStorageService: both, single",
+            "MapCollectablesStorageService: both, single",
+            "BoostersStorageService: both, single",
+            "ProductsStorageService: both, single",
+            "GameplayStorageServicesAutoLoadSave: interfaces, single, [I, D]",
+        ],
+        "GameplayMainInstaller" => ["ConversionPointsData: instance"],
+        "GameplayMapInstaller" => ["TilesData: instance", "MapAreasData: instance", "MapZoneLockersData: instance"],
+        "GameplayBuildingsInstaller" => ["BuildingKindsData: instance"],
+        "GameplayShopDronesInstaller" => ["ShopDroneConfigsData: instance"],
+        "GameplayPlayerCharacterInstaller" => ["PlayerCharacterSkinsData: instance", "PlayerCharacterVehiclesData: instance"],
+        "GameplayCamerasInstaller" => ["Camera: instance", "CameraBrain: instance"],
+        "GameplayAnalyticsInstaller" =>
+        [
+            "GameplayLoadedTracker: both, single, [I]",
+            "ReserveKindAnalyticsNamesData: instance",
+            "ProductIdAnalyticsNamesData: instance",
+        ],
+        "GameplayUiInstaller" or "GameplayReservesParticlesInstaller" or "GameplayChoppablePlantsInstaller"
+            or "GameplayAdsInstaller" or "SoundsInstaller" => [],
+        _ => throw new ArgumentException($"No table for {installer}.", nameof(installer)),
+    };
+
+    private static string[] AdRows(MaxAdsSdkKeys keys) =>
+    [
+        $"AppLovinMaxInitializeService: self, single, args(\"{keys.MaxAdsKey}\")",
+        "TimeScaleGamePauseService: interfaces, single, [D]",
+        "EngineTimeScaleService: interfaces, single, [D], by method",
+        $"AppLovinMaxInterstitialService: both, single, [D], args(\"{keys.MaxAdsInterKey}\")",
+        $"AppLovinMaxRewardedVideoService: both, single, [D], args(\"{keys.MaxAdsRewardKey}\")",
+        "AppLovinMaxShowingFullScreenAdsCountState: self, single",
+        "AdsStartup: both, single, [D]",
+        "InterstitialDelayDecoratorService: self, single",
+        "GameAnalyticsRewardedVideoStateTracker: both, single, [D], args(\"applovin\")",
+        "GameAnalyticsInterstitialStateTracker: both, single, [D], args(\"applovin\")",
+        $"AppLovinMaxBannerService: both, single, [D], args(\"{keys.MaxAdsBannerKey}\")",
+        "DelayedBannerService: self, single",
+    ];
+}

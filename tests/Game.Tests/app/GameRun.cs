@@ -1,0 +1,80 @@
+using Brindlewick.Engine.Loop;
+using Brindlewick.Engine.Scenes;
+using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Tests.Support;
+using Brindlewick.Sdk.Ads.Simulation;
+using Brindlewick.Sdk.Analytics;
+using Brindlewick.Sdk.Settings;
+
+namespace Brindlewick.Saltmere.Tests.App;
+
+/// <summary>
+/// The whole game from the default content on a headless engine stepped at 60 frames a second, over a data
+/// folder of its own; ads are simulated, analytics go to their files and are also noted with the game time.
+/// </summary>
+internal sealed class GameRun : IDisposable
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    private readonly TempFolder _data = new();
+
+    public GameRun()
+    {
+        Context.Application.PersistentDataPath = _data.Path;
+        Context.Application.IsDebugBuild = true;
+        Context.Scenes.SceneLoaded += scene => LoadedScenes.Add(scene.Name);
+        Ads = new RecordingAdMediation(
+            new SimulatedAdMediation(new AdSimulationSettings(), Context.Clock.Update, Context.Clock.Realtime, new Random(7)),
+            Context.Time);
+        Analytics = new RecordingEventAnalytics(new LocalEventAnalyticsSdk(_data.Path, TimeProvider.System), Context.Time);
+        Platform = ProjectPlatform.Local(Context, Ads, ProcessSettings) with { EventAnalytics = Analytics };
+    }
+
+    public HeadlessHost Host { get; } = new(FrameSeconds);
+
+    public EngineContext Context => Host.Context;
+
+    public ContentPack Content { get; } = DefaultContent.Load(DefaultContent.ShippedFolder);
+
+    public RecordingProcessSettings ProcessSettings { get; } = new();
+
+    public RecordingAdMediation Ads { get; }
+
+    public RecordingEventAnalytics Analytics { get; }
+
+    public ProjectPlatform Platform { get; }
+
+    public ProjectLaunch? Launch { get; private set; }
+
+    public List<string> LoadedScenes { get; } = [];
+
+    public string DataFolder => _data.Path;
+
+    public Scene? ActiveScene => Context.Scenes.ActiveScene;
+
+    public GameRun Started()
+    {
+        Launch = ProjectLaunch.Start(Context, Content, Platform);
+        return this;
+    }
+
+    public void StepFrames(int frames) => Host.Step(frames);
+
+    public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
+
+    /// <summary>Steps until the gameplay scene runs; false if it did not within ten seconds.</summary>
+    public bool StepUntilGameplay() =>
+        Host.StepUntil(() => ActiveScene?.Name == SaltmereScenes.Gameplay, Host.FramesFor(10f));
+
+    /// <summary>The application quits: the quit notice, every scene unloaded, then the scopes end.</summary>
+    public void Quit() => Host.Shutdown();
+
+    public string DataFile(string name) => _data.File(name);
+
+    public void Dispose()
+    {
+        Host.Shutdown();
+        _data.Dispose();
+    }
+}

@@ -1,0 +1,80 @@
+using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Persistence;
+using Newtonsoft.Json.Linq;
+
+namespace Brindlewick.Saltmere.Tests.App;
+
+public sealed class GameRunTests
+{
+    private static readonly string[] SaveFiles =
+    [
+        "reserves.json", "reserves_income.json", "buildings.json", "map_tiles.json", "conversion_points.json",
+        "quests.json", "map_collectables.json", "boosters.json", "products.json",
+    ];
+
+    [Fact]
+    public void Six_hundred_frames_run_from_loading_into_gameplay_save_every_store_and_end_both_scopes_at_quit()
+    {
+        using var run = new GameRun();
+        run.Context.Time.FixedDeltaTime = 1f / 30f;
+        var seeded = SaveFiles.ToDictionary(file => file, file => SeedRecordFile(run.DataFile(file), file));
+        run.Started();
+
+        run.StepFrames(600);
+
+        Assert.Equal(["Loading", "Gameplay"], run.LoadedScenes);
+        Assert.Equal(0.02f, run.Context.Time.FixedDeltaTime);
+        foreach (var file in SaveFiles) Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
+
+        foreach (var file in SaveFiles) File.Delete(run.DataFile(file));
+        var gameplay = run.Launch!.GameplayScope!;
+        run.Quit();
+
+        foreach (var file in SaveFiles) Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
+        Assert.True(gameplay.IsDisposed && run.Launch.ProjectScope.IsDisposed);
+        Assert.Equal(1f / 30f, run.Context.Time.FixedDeltaTime);
+    }
+
+    [Fact]
+    public void A_first_run_writes_no_save_file_while_no_store_holds_a_record()
+    {
+        using var run = new GameRun().Started();
+
+        run.StepFrames(600);
+        run.Quit();
+
+        Assert.All(SaveFiles, file => Assert.False(File.Exists(run.DataFile(file)), file));
+    }
+
+    [Fact]
+    public void The_event_file_holds_AppStarted_then_GameplayLoaded_once_each_with_its_base_payload()
+    {
+        using var run = new GameRun().Started();
+        Assert.True(run.StepUntilGameplay());
+
+        run.Context.Scenes.LoadSceneAsync(SaltmereScenes.Gameplay);
+        run.StepFrames(10);
+
+        var events = File.ReadAllLines(run.DataFile("analytics/events.jsonl")).Select(JObject.Parse).ToList();
+        var names = events.Select(e => (string)e["name"]!).ToList();
+        Assert.Equal(1, names.Count(n => n == "AppStarted"));
+        Assert.Equal(1, names.Count(n => n == "GameplayLoaded"));
+        Assert.True(names.IndexOf("AppStarted") < names.IndexOf("GameplayLoaded"));
+        Assert.All(events.Where(e => (string)e["name"]! is "AppStarted" or "GameplayLoaded"),
+            e => Assert.NotNull(e["parameters"]?["BasePayload"]));
+    }
+
+    // A record in compact JSON, as no save of this game writes it; returns the text.
+    private static string SeedRecordFile(string path, string tileId)
+    {
+        var text = $$$"""[{"Bindings":[{"Name":"TileIdModel","Component":{"TileId":"{{{tileId}}}"}}]}]""";
+        File.WriteAllText(path, text);
+        return text;
+    }
+
+    private static string InSaveFileForm(string text)
+    {
+        var serializer = SaveFileSerializer.Create();
+        return SaveFileSerializer.Write(serializer, SaveFileSerializer.Read(serializer, text)!);
+    }
+}
