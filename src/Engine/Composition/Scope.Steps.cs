@@ -8,6 +8,7 @@ public sealed partial class Scope
     private readonly List<ILateTickable> _lateTickables = [];
     private readonly List<IDisposable> _disposables = [];
     private IDisposable? _lateTickConnection;
+    private Scope[] _tickBuffer = [];
 
     // Eager bindings first, then every service that takes part in a step is created, all before the first
     // Initialize runs: no constructor observes a started service, and each Initialize can rely on every other
@@ -55,16 +56,34 @@ public sealed partial class Scope
             return;
         }
 
+        // One failing service is logged; the others, and the child scopes, still get their step this frame.
         foreach (var tickable in _lateTickables)
         {
-            tickable.LateTick();
+            try
+            {
+                tickable.LateTick();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
         }
 
-        // A tick may end a child scope; walk a copy.
-        foreach (var child in _children.ToArray())
+        // A tick may end a child scope, so walk the children as they were when the tick began: copied into a
+        // buffer kept by this scope, so a frame allocates nothing.
+        var count = _children.Count;
+        if (_tickBuffer.Length < count)
         {
-            child.LateTick();
+            _tickBuffer = new Scope[Math.Max(count, _tickBuffer.Length * 2)];
         }
+
+        _children.CopyTo(_tickBuffer);
+        for (var i = 0; i < count; i++)
+        {
+            _tickBuffer[i].LateTick();
+        }
+
+        Array.Clear(_tickBuffer, 0, count);
     }
 
     /// <summary>
@@ -89,9 +108,11 @@ public sealed partial class Scope
             return;
         }
 
-        for (var i = _children.Count - 1; i >= 0; i--)
+        // Latest first, over a copy: a child's dispose step may end a sibling as well.
+        var children = _children.ToArray();
+        for (var i = children.Length - 1; i >= 0; i--)
         {
-            _children[i].Dispose();
+            children[i].Dispose();
         }
 
         IsDisposed = true;

@@ -4,7 +4,7 @@ namespace Brindlewick.Engine.Loop;
 internal sealed class SystemList
 {
     private readonly List<(int Order, long Sequence, IFrameSystem System)> _entries = new();
-    private IFrameSystem[] _snapshot = [];
+    private IFrameSystem?[] _snapshot = [];
     private long _sequence;
     private bool _dirty;
 
@@ -21,6 +21,9 @@ internal sealed class SystemList
         if (index < 0) return;
         _entries.RemoveAt(index);
         _dirty = true;
+        // A pass that is running now walks the old snapshot: a system removed by an earlier one is skipped there too.
+        var running = Array.IndexOf(_snapshot, system);
+        if (running >= 0) _snapshot[running] = null;
     }
 
     public void Run()
@@ -36,7 +39,7 @@ internal sealed class SystemList
         {
             try
             {
-                systems[i].Tick();
+                systems[i]?.Tick();
             }
             catch (Exception e)
             {

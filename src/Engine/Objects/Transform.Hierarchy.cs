@@ -37,6 +37,8 @@ public partial class Transform
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
         if (parent == ParentTransform) return;
+        // A dead object under a live parent would never leave it: destroying that parent would spin on it.
+        if (GameObject.IsDestroyed) throw new InvalidOperationException($"'{GameObject.Name}' is destroyed and can't be moved.");
         for (var p = parent; p is not null; p = p.ParentTransform)
             if (p == this) throw new InvalidOperationException($"Can't parent '{GameObject.Name}' under its own descendant.");
         if (parent is not null && parent.GameObject.IsDestroyed) throw new InvalidOperationException("Can't parent under a destroyed object.");

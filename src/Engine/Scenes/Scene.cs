@@ -66,7 +66,9 @@ public sealed class Scene
     internal void MarkLoaded()
     {
         IsLoaded = true;
-        for (var i = 0; i < _roots.Count; i++) Lifecycle.Refresh(_roots[i]);
+        // Waking may move roots out of the list (a root keeping itself across loads, or parenting another), so
+        // walk the roots as they were; each one wakes at most once, wherever it is by then.
+        foreach (var root in _roots.ToArray()) Lifecycle.Refresh(root);
     }
 
     /// <summary>Destroys every root at once (children first) and stops the scene.</summary>

@@ -2,6 +2,7 @@ using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Tests.Support;
+using R3;
 
 namespace Brindlewick.Engine.Tests.Async;
 
@@ -85,6 +86,24 @@ public sealed class FramesTests
         source.TrySetResult(7);
         log.Add("after");
         Assert.Equal(["before", "resumed 7", "after"], log);
+    }
+
+    [Fact]
+    public void A_flow_awaiting_a_reactive_value_resumes_inside_the_setter_before_it_returns()
+    {
+        var unlocked = new ReactiveProperty<bool>(false);
+        var log = new List<string>();
+        async Task Flow()
+        {
+            await unlocked.Where(v => v).FirstAsync();
+            log.Add($"resumed on {Environment.CurrentManagedThreadId}");
+        }
+
+        Flow().Forget();
+        unlocked.Value = true;
+        log.Add($"set returned on {Environment.CurrentManagedThreadId}");
+        var thread = Environment.CurrentManagedThreadId;
+        Assert.Equal([$"resumed on {thread}", $"set returned on {thread}"], log);
     }
 
     [Fact]

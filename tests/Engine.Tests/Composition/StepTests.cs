@@ -144,6 +144,44 @@ public sealed class StepTests
         Assert.True(child.IsDisposed);
     }
 
+    public sealed class FailingLate : ILateTickable
+    {
+        public void LateTick() => throw new InvalidOperationException("late step failed");
+    }
+
+    [Fact]
+    public void A_failing_late_step_does_not_stop_the_later_services_or_the_child_scopes()
+    {
+        var journal = new Journal();
+        using var root = Scope.CreateRoot(
+            WithJournal(journal), new Installs(b => b.BindInterfacesTo<FailingLate>().AsSingle()), StepperNamed("project"));
+        root.CreateChildScope(StepperNamed("gameplay"));
+
+        root.LateTick();
+
+        Assert.Equal(["project:init", "gameplay:init", "project:late", "gameplay:late"], journal.Entries);
+    }
+
+    /// <summary>Ends another scope in its dispose step, the way an owner of a per-object scope does.</summary>
+    public sealed class SiblingCloser(Scope sibling) : IDisposable
+    {
+        public void Dispose() => sibling.Dispose();
+    }
+
+    [Fact]
+    public void A_child_whose_dispose_step_ends_a_sibling_lets_the_parent_end_cleanly()
+    {
+        var journal = new Journal();
+        var root = Scope.CreateRoot(WithJournal(journal), StepperNamed("project"));
+        var first = root.CreateChildScope(StepperNamed("first"));
+        root.CreateChildScope(new Installs(b => b.BindInterfacesTo<SiblingCloser>().AsSingle().WithArguments(first)));
+
+        root.Dispose();
+
+        Assert.True(first.IsDisposed);
+        Assert.Equal(["project:init", "first:init", "first:dispose", "project:dispose"], journal.Entries);
+    }
+
     [Fact]
     public void A_failing_dispose_step_does_not_stop_the_others()
     {

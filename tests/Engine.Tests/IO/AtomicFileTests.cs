@@ -34,4 +34,21 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Equal("new", File.ReadAllText(path));
         Assert.Equal([path], Directory.GetFiles(Path.GetDirectoryName(path)!));
     }
+
+    [Fact]
+    public void Leftovers_of_a_write_that_died_go_and_the_file_and_its_neighbours_stay()
+    {
+        var path = Path.Combine(_folder, "save.json");
+        AtomicFile.WriteAllText(path, "kept");
+        var leftover = Path.Combine(_folder, ".save.json.0123abcd.tmp");
+        var neighbour = Path.Combine(_folder, ".other.json.0123abcd.tmp");
+        File.WriteAllText(leftover, "half");
+        File.WriteAllText(neighbour, "not ours");
+
+        AtomicFile.DeleteLeftovers(path);
+
+        Assert.False(File.Exists(leftover));
+        Assert.True(File.Exists(neighbour));
+        Assert.Equal("kept", File.ReadAllText(path));
+    }
 }

@@ -78,4 +78,22 @@ public sealed class FrameLoopTests
 
         Assert.Equal(["first", "second"], log.Entries);
     }
+
+    [Fact]
+    public void A_system_removed_by_an_earlier_one_in_its_phase_does_not_tick_again()
+    {
+        var world = new TestWorld();
+        var log = new EventLog();
+        IDisposable? later = null;
+        world.Context.Loop.Add(FramePhase.Update, () =>
+        {
+            log.Add("first");
+            later?.Dispose();
+        });
+        later = world.Context.Loop.Add(FramePhase.Update, () => log.Add("later"));
+
+        world.Step(2);
+
+        Assert.Equal(["first", "first"], log.Entries);
+    }
 }

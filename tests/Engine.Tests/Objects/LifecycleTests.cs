@@ -178,6 +178,23 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_destroyed_object_cannot_be_moved_under_a_live_one_which_still_destroys_cleanly()
+    {
+        var dead = _world.Spawn("Dead");
+        var holder = _world.Spawn<Probe>("Holder");
+        holder.Log = _log;
+        dead.Destroy();
+        _world.Step();
+
+        Assert.Throws<InvalidOperationException>(() => dead.Transform.SetParent(holder.Transform));
+        Assert.Equal(0, holder.Transform.ChildCount);
+        holder.GameObject.Destroy();
+        _world.Step();
+        Assert.False(holder.GameObject.IsAlive());
+        Assert.Equal("Holder.OnDestroy", _log.Entries[^1]);
+    }
+
+    [Fact]
     public void Destroy_token_is_cancelled_when_the_component_is_destroyed()
     {
         var probe = _world.Spawn<Probe>();

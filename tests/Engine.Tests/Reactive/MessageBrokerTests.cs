@@ -1,4 +1,6 @@
+using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Engine.Tests.Composition;
 using R3;
 
 namespace Brindlewick.Engine.Tests.Reactive;
@@ -54,5 +56,22 @@ public sealed class MessageBrokerTests
         _broker.Dispose();
         Assert.True(completed);
         Assert.Throws<ObjectDisposedException>(() => _broker.Publish(new Ping(1)));
+    }
+
+    [Fact]
+    public void A_broker_bound_under_its_interfaces_serves_every_contract_and_ends_with_its_scope()
+    {
+        var scope = Scope.CreateRoot(new Installs(b => b.BindInterfacesTo<MessageBroker>().AsSingle()));
+        var broker = scope.Resolve<IMessageBroker>();
+        Assert.Same(broker, scope.Resolve<IPublisher>());
+        Assert.Same(broker, scope.Resolve<IMessageReceiver>());
+
+        var completed = false;
+        scope.Resolve<IMessageReceiver>().Receive<Ping>().Subscribe(p => _log.Add($"got{p.Value}"), _ => completed = true);
+        scope.Resolve<IPublisher>().Publish(new Ping(1));
+        scope.Dispose();
+
+        Assert.Equal(["got1"], _log);
+        Assert.True(completed);
     }
 }

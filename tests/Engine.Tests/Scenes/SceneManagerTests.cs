@@ -20,6 +20,28 @@ public sealed class SceneManagerTests
         }
     }
 
+    /// <summary>Keeps itself across scene loads as soon as it wakes, the way a scene-placed singleton does.</summary>
+    private sealed class Keeper : Behaviour
+    {
+        protected override void Awake() => GameObject.DontDestroyOnLoad();
+    }
+
+    /// <summary>Builds a keeper followed by two probed roots in one step.</summary>
+    private sealed class KeeperFirstBuilder(EventLog log) : ISceneBuilder
+    {
+        public string Name => "WithKeeper";
+
+        public IEnumerable<float> Build(Scene scene)
+        {
+            var keeper = new GameObject("Keeper");
+            keeper.AddComponent<Keeper>();
+            scene.AddRootObject(keeper);
+            scene.AddRootObject(Templates.WithProbe("Second", log));
+            scene.AddRootObject(Templates.WithProbe("Third", log));
+            yield break;
+        }
+    }
+
     private readonly TestWorld _world = new();
     private readonly EventLog _log = new();
 
@@ -78,5 +100,18 @@ public sealed class SceneManagerTests
         Assert.Same(kept, _world.Context.Scenes.FindObjectOfType<Recorder>());
         Assert.Null(_world.Context.Scenes.FindObjectOfType<Probe>());
         Assert.Equal([hidden], _world.Context.Scenes.FindObjectsOfType<Probe>(includeInactive: true));
+    }
+
+    [Fact]
+    public void A_root_that_leaves_the_scene_while_it_wakes_does_not_keep_the_next_root_asleep()
+    {
+        _world.Context.Scenes.Register(new KeeperFirstBuilder(_log));
+        var load = _world.Context.Scenes.LoadSceneAsync("WithKeeper");
+        _world.Step(2);
+
+        Assert.True(load.IsDone);
+        Assert.Contains(_world.Context.Scenes.PersistentScene.RootObjects, root => root.Name == "Keeper");
+        Assert.Equal(["Second.Awake", "Second.OnEnable", "Third.Awake", "Third.OnEnable"], _log.Entries.Take(4));
+        Assert.All(load.Scene.RootObjects, root => Assert.True(root.ActiveInHierarchy, root.Name));
     }
 }
