@@ -10,6 +10,8 @@ public sealed class LoadingSceneContentTests
     [InlineData(0f, 0.5f, "{0}%", "FakeProgressInterval")]
     [InlineData(0.1f, 1.5f, "{0}%", "FakeProgressLimit")]
     [InlineData(0.1f, 0.5f, "Loading", "ProgressLabelText")]
+    [InlineData(0.1f, 0.5f, "{0}%}", "ProgressLabelText")]
+    [InlineData(0.1f, 0.5f, "{0}% of {1}", "ProgressLabelText")]
     public void Loading_scene_values_the_bar_cannot_run_with_stop_start_up_naming_the_entry(
         float interval, float limit, string label, string entry)
     {

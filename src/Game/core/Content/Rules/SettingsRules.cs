@@ -35,7 +35,23 @@ internal static class SettingsRules
         : loading.ProgressBar.FakeProgressLimit is < 0 or > 1 ? ("ProgressBar.FakeProgressLimit", "the limit lies in 0 to 1")
         : !loading.ProgressLabelText.Contains("{0}", StringComparison.Ordinal)
             ? (nameof(loading.ProgressLabelText), "the label text needs {0} where the percentage goes")
+        : !FormatsWithOneArgument(loading.ProgressLabelText)
+            ? (nameof(loading.ProgressLabelText), "the label text must format with the percentage alone (stray braces or a second placeholder)")
         : null;
+
+    // The bar formats its label on every move; a text that only fails there would fail all through the loading.
+    private static bool FormatsWithOneArgument(string format)
+    {
+        try
+        {
+            _ = string.Format(System.Globalization.CultureInfo.InvariantCulture, format, 0);
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+    }
 
     private static (string, string)? CheckFileNames(PersistentFilePathsData paths)
     {
