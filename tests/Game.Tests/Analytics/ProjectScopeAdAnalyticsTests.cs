@@ -8,7 +8,6 @@ using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Sdk.Ads;
 using Brindlewick.Sdk.Ads.Simulation;
 using Brindlewick.Sdk.Analytics;
-using Brindlewick.Sdk.Settings;
 using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Tests.Analytics;
@@ -70,8 +69,7 @@ public sealed class ProjectScopeAdAnalyticsTests : IDisposable
             },
             adsInstaller: engine =>
             {
-                _mediation = new SimulatedAdMediation(new AdSimulationSettings(), engine.Clock.Update, engine.Clock.Realtime, new Random(5),
-                    AdSimulationMode.Scripted);
+                _mediation = ScriptedMediation.On(engine, seed: 5);
                 return new ProjectAdsInstaller(new MaxAdsSdkKeys
                 {
                     MaxAdsKey = "TestSdkKey-" + new string('q', 75),
