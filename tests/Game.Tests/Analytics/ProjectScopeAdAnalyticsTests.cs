@@ -3,6 +3,7 @@ using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.Interstitial;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Services.GameAnalyticsServices;
+using Brindlewick.Saltmere.Tests.Ads;
 using Brindlewick.Saltmere.Tests.Sdk;
 using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Sdk.Ads;
@@ -70,13 +71,7 @@ public sealed class ProjectScopeAdAnalyticsTests : IDisposable
             adsInstaller: engine =>
             {
                 _mediation = ScriptedMediation.On(engine, seed: 5);
-                return new ProjectAdsInstaller(new MaxAdsSdkKeys
-                {
-                    MaxAdsKey = "TestSdkKey-" + new string('q', 75),
-                    MaxAdsInterKey = "a1a1a1a1a1a1a1a1",
-                    MaxAdsRewardKey = "b2b2b2b2b2b2b2b2",
-                    MaxAdsBannerKey = "c3c3c3c3c3c3c3c3",
-                });
+                return new ProjectAdsInstaller(TestAdKeys.Create());
             });
         driver = new ScriptedAdDriver(_mediation!);
         return run;
