@@ -1,15 +1,5 @@
 namespace Brindlewick.Utils.Ads;
 
 /// <summary>The ad is on screen.</summary>
-public sealed class InterstitialHasRevealedEventArgs
-{
-    public InterstitialHasRevealedEventArgs(IInterstitialService service, string placement)
-    {
-        Service = service;
-        Placement = placement;
-    }
-
-    public IInterstitialService Service { get; }
-
-    public string Placement { get; }
-}
+public sealed class InterstitialHasRevealedEventArgs(IInterstitialService service, string placement)
+    : AdPlacementEventArgs<IInterstitialService>(service, placement);

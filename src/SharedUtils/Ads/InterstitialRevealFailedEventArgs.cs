@@ -1,15 +1,5 @@
 namespace Brindlewick.Utils.Ads;
 
 /// <summary>The ad could not be put on screen.</summary>
-public sealed class InterstitialRevealFailedEventArgs
-{
-    public InterstitialRevealFailedEventArgs(IInterstitialService service, string placement)
-    {
-        Service = service;
-        Placement = placement;
-    }
-
-    public IInterstitialService Service { get; }
-
-    public string Placement { get; }
-}
+public sealed class InterstitialRevealFailedEventArgs(IInterstitialService service, string placement)
+    : AdPlacementEventArgs<IInterstitialService>(service, placement);

@@ -1,15 +1,5 @@
 namespace Brindlewick.Utils.Ads;
 
 /// <summary>The ad could not be put on screen.</summary>
-public sealed class RewardedVideoRevealFailedEventArgs
-{
-    public RewardedVideoRevealFailedEventArgs(IRewardedVideoService service, string placement)
-    {
-        Service = service;
-        Placement = placement;
-    }
-
-    public IRewardedVideoService Service { get; }
-
-    public string Placement { get; }
-}
+public sealed class RewardedVideoRevealFailedEventArgs(IRewardedVideoService service, string placement)
+    : AdPlacementEventArgs<IRewardedVideoService>(service, placement);

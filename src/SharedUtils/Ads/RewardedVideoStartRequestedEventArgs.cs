@@ -1,18 +1,8 @@
 namespace Brindlewick.Utils.Ads;
 
 /// <summary>A start and its result.</summary>
-public sealed class RewardedVideoStartRequestedEventArgs
+public sealed class RewardedVideoStartRequestedEventArgs(IRewardedVideoService service, string placement, RewardedVideoStartResult result)
+    : AdPlacementEventArgs<IRewardedVideoService>(service, placement)
 {
-    public RewardedVideoStartRequestedEventArgs(IRewardedVideoService service, string placement, RewardedVideoStartResult result)
-    {
-        Service = service;
-        Placement = placement;
-        Result = result;
-    }
-
-    public IRewardedVideoService Service { get; }
-
-    public string Placement { get; }
-
-    public RewardedVideoStartResult Result { get; }
+    public RewardedVideoStartResult Result { get; } = result;
 }

@@ -7,7 +7,6 @@ using Brindlewick.Saltmere.Prefs;
 using Brindlewick.Saltmere.Tests.Sdk;
 using Brindlewick.Sdk.Ads;
 using Brindlewick.Sdk.Ads.Simulation;
-using Brindlewick.Sdk.Settings;
 using Brindlewick.Utils.GameTime;
 using Brindlewick.Utils.Prefs;
 
@@ -33,8 +32,7 @@ public sealed class AdStack : IDisposable
         prefs.SetInt(SaltmerePrefsKeys.AppSessionsCount, sessionNumber - 1);
         Session = new AppSessionService(prefs, Engine, new ManualRealTime());
         Session.Initialize();
-        Mediation = new SimulatedAdMediation(new AdSimulationSettings(), Engine.Clock.Update, Engine.Clock.Realtime, new Random(3),
-            AdSimulationMode.Scripted);
+        Mediation = ScriptedMediation.On(Engine, seed: 3);
         Driver = new ScriptedAdDriver(Mediation);
         _pause = new TimeScaleGamePauseService(new EngineTimeScaleService(Engine.Time, shouldScaleFixedDeltaTime: false));
         Initializer = new AppLovinMaxInitializeService(Mediation, "sdk-key");

@@ -5,11 +5,11 @@ using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Tests.App;
+using Brindlewick.Saltmere.Tests.Sdk;
 using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Sdk.Ads;
 using Brindlewick.Sdk.Ads.Simulation;
 using Brindlewick.Sdk.Analytics;
-using Brindlewick.Sdk.Settings;
 using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Tests.Ads;
@@ -26,8 +26,7 @@ public sealed class DebugKeyLaunchTests : IDisposable
     {
         _host.Context.Application.PersistentDataPath = _data.Path;
         _host.Context.Application.IsDebugBuild = true;
-        _mediation = new SimulatedAdMediation(new AdSimulationSettings(), _host.Context.Clock.Update, _host.Context.Clock.Realtime,
-            new Random(11), AdSimulationMode.Scripted);
+        _mediation = ScriptedMediation.On(_host.Context, seed: 11);
         _driver = new ScriptedAdDriver(_mediation);
     }
 

@@ -14,13 +14,7 @@ namespace Brindlewick.Saltmere.Tests.Ads;
 
 public sealed class ProjectAdsInstallerTests : IDisposable
 {
-    private static readonly MaxAdsSdkKeys Keys = new()
-    {
-        MaxAdsKey = "TestSdkKey-" + new string('q', 75),
-        MaxAdsInterKey = "a1a1a1a1a1a1a1a1",
-        MaxAdsRewardKey = "b2b2b2b2b2b2b2b2",
-        MaxAdsBannerKey = "c3c3c3c3c3c3c3c3",
-    };
+    private static readonly MaxAdsSdkKeys Keys = TestAdKeys.Create();
 
     private readonly AdStack _ads = new();
     private readonly RecordingGameAnalytics _gameAnalytics = new();

@@ -3,12 +3,12 @@ using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.Interstitial;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Services.GameAnalyticsServices;
+using Brindlewick.Saltmere.Tests.Ads;
 using Brindlewick.Saltmere.Tests.Sdk;
 using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Sdk.Ads;
 using Brindlewick.Sdk.Ads.Simulation;
 using Brindlewick.Sdk.Analytics;
-using Brindlewick.Sdk.Settings;
 using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Tests.Analytics;
@@ -70,15 +70,8 @@ public sealed class ProjectScopeAdAnalyticsTests : IDisposable
             },
             adsInstaller: engine =>
             {
-                _mediation = new SimulatedAdMediation(new AdSimulationSettings(), engine.Clock.Update, engine.Clock.Realtime, new Random(5),
-                    AdSimulationMode.Scripted);
-                return new ProjectAdsInstaller(new MaxAdsSdkKeys
-                {
-                    MaxAdsKey = "TestSdkKey-" + new string('q', 75),
-                    MaxAdsInterKey = "a1a1a1a1a1a1a1a1",
-                    MaxAdsRewardKey = "b2b2b2b2b2b2b2b2",
-                    MaxAdsBannerKey = "c3c3c3c3c3c3c3c3",
-                });
+                _mediation = ScriptedMediation.On(engine, seed: 5);
+                return new ProjectAdsInstaller(TestAdKeys.Create());
             });
         driver = new ScriptedAdDriver(_mediation!);
         return run;

@@ -9,41 +9,27 @@ namespace Brindlewick.Saltmere.Services.GameAnalyticsServices;
 /// Sends the game-analytics ad events of interstitials: a failed show for a start refused as not ready or a
 /// reveal failure, a show when the ad appears, and a click when a dismissed ad was clicked.
 /// </summary>
-public sealed class GameAnalyticsInterstitialStateTracker : IAdsStateTracker
+public sealed class GameAnalyticsInterstitialStateTracker : GameAnalyticsAdStateTracker
 {
-    private const GameAnalyticsAdType AdType = GameAnalyticsAdType.Interstitial;
-
-    private readonly CompositeDisposable _disposable = new();
     private readonly IInterstitialService _interstitialService;
-    private readonly string _adSdkName;
-    private readonly IGameAnalyticsSdk _sdk;
 
     public GameAnalyticsInterstitialStateTracker(IInterstitialService interstitialService, string adSdkName, IGameAnalyticsSdk sdk)
-    {
+        : base(GameAnalyticsAdType.Interstitial, adSdkName, sdk) =>
         _interstitialService = interstitialService;
-        _adSdkName = adSdkName;
-        _sdk = sdk;
-    }
 
-    public void Run()
-    {
-        Observable.Merge(
-                _interstitialService.OnStartRequestedAsObservable()
-                    .Where(requested => requested.Result == InterstitialStartResult.NotReady)
-                    .Select(requested => requested.Placement),
-                _interstitialService.OnRevealFailedAsObservable().Select(failed => failed.Placement))
-            .Subscribe(placement => Send(GameAnalyticsAdAction.FailedShow, placement))
-            .AddTo(_disposable);
-        _interstitialService.OnRevealedAsObservable()
-            .Subscribe(revealed => Send(GameAnalyticsAdAction.Show, revealed.Placement))
-            .AddTo(_disposable);
-        _interstitialService.OnDismissedAsObservable()
-            .Where(dismissed => dismissed.IsClicked == true)
-            .Subscribe(dismissed => Send(GameAnalyticsAdAction.Clicked, dismissed.Placement))
-            .AddTo(_disposable);
-    }
+    protected override Observable<string> NotReadyStartPlacements() =>
+        _interstitialService.OnStartRequestedAsObservable()
+            .Where(requested => requested.Result == InterstitialStartResult.NotReady)
+            .Select(requested => requested.Placement);
 
-    public void Dispose() => _disposable.Dispose();
+    protected override Observable<string> RevealFailurePlacements() =>
+        _interstitialService.OnRevealFailedAsObservable().Select(failed => failed.Placement);
 
-    private void Send(GameAnalyticsAdAction action, string placement) => _sdk.NewAdEvent(action, AdType, _adSdkName, placement);
+    protected override IDisposable TrackShows() =>
+        Disposable.Combine(
+            _interstitialService.OnRevealedAsObservable()
+                .Subscribe(revealed => Send(GameAnalyticsAdAction.Show, revealed.Placement)),
+            _interstitialService.OnDismissedAsObservable()
+                .Where(dismissed => dismissed.IsClicked == true)
+                .Subscribe(dismissed => Send(GameAnalyticsAdAction.Clicked, dismissed.Placement)));
 }

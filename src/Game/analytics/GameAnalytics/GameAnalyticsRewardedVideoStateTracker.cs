@@ -9,37 +9,23 @@ namespace Brindlewick.Saltmere.Services.GameAnalyticsServices;
 /// Sends the game-analytics ad events of rewarded videos: a failed show for a start refused as not ready or a
 /// reveal failure; at the dismissal a click (when clicked), the reward (when watched) and always the show.
 /// </summary>
-public sealed class GameAnalyticsRewardedVideoStateTracker : IAdsStateTracker
+public sealed class GameAnalyticsRewardedVideoStateTracker : GameAnalyticsAdStateTracker
 {
-    private const GameAnalyticsAdType AdType = GameAnalyticsAdType.RewardedVideo;
-
-    private readonly CompositeDisposable _disposable = new();
     private readonly IRewardedVideoService _rewardedVideoService;
-    private readonly string _adSdkName;
-    private readonly IGameAnalyticsSdk _sdk;
 
     public GameAnalyticsRewardedVideoStateTracker(IRewardedVideoService rewardedVideoService, string adSdkName, IGameAnalyticsSdk sdk)
-    {
+        : base(GameAnalyticsAdType.RewardedVideo, adSdkName, sdk) =>
         _rewardedVideoService = rewardedVideoService;
-        _adSdkName = adSdkName;
-        _sdk = sdk;
-    }
 
-    public void Run()
-    {
-        Observable.Merge(
-                _rewardedVideoService.OnStartRequestedAsObservable()
-                    .Where(requested => requested.Result == RewardedVideoStartResult.NotReady)
-                    .Select(requested => requested.Placement),
-                _rewardedVideoService.OnRevealFailedAsObservable().Select(failed => failed.Placement))
-            .Subscribe(placement => Send(GameAnalyticsAdAction.FailedShow, placement))
-            .AddTo(_disposable);
-        _rewardedVideoService.OnDismissedAsObservable()
-            .Subscribe(OnRewardedVideoDismissed)
-            .AddTo(_disposable);
-    }
+    protected override Observable<string> NotReadyStartPlacements() =>
+        _rewardedVideoService.OnStartRequestedAsObservable()
+            .Where(requested => requested.Result == RewardedVideoStartResult.NotReady)
+            .Select(requested => requested.Placement);
 
-    public void Dispose() => _disposable.Dispose();
+    protected override Observable<string> RevealFailurePlacements() =>
+        _rewardedVideoService.OnRevealFailedAsObservable().Select(failed => failed.Placement);
+
+    protected override IDisposable TrackShows() => _rewardedVideoService.OnDismissedAsObservable().Subscribe(OnRewardedVideoDismissed);
 
     // A rewarded video's show is sent at its dismissal, after what happened while it was on screen.
     private void OnRewardedVideoDismissed(RewardedVideoDismissedEventArgs dismissed)
@@ -48,6 +34,4 @@ public sealed class GameAnalyticsRewardedVideoStateTracker : IAdsStateTracker
         if (dismissed.ShowResult == RewardedVideoShowResult.Watched) Send(GameAnalyticsAdAction.RewardReceived, dismissed.Placement);
         Send(GameAnalyticsAdAction.Show, dismissed.Placement);
     }
-
-    private void Send(GameAnalyticsAdAction action, string placement) => _sdk.NewAdEvent(action, AdType, _adSdkName, placement);
 }
