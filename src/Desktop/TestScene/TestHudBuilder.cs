@@ -43,7 +43,7 @@ internal sealed class TestHudBuilder(Scene scene)
         ring.FillMethod = ImageFillMethod.Radial360;
         ring.FillOrigin = 2;
 
-        var buttonRect = Anchored(Element("Button", root, new Vector2(240f, 72f)), new Vector2(0.5f, 0f), new Vector2(0f, 40f));
+        var buttonRect = Anchored(Element("Button", root, new Vector2(240f, 72f)), new Vector2(0.5f, 0f), new Vector2(0f, 110f)); // clear of the banner strip
         Image(buttonRect, new Color(0.2f, 0.45f, 0.9f), ImageShape.RoundedRectangle).CornerRadius = 36f;
         var button = buttonRect.GameObject.AddComponent<Button>();
         var buttonLabel = Text(buttonRect, "", 30f);
