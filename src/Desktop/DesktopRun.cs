@@ -7,6 +7,7 @@ using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Sdk.Settings;
 using Saltmere.Desktop.Ads;
+using Saltmere.Desktop.TestScene;
 
 namespace Saltmere.Desktop;
 

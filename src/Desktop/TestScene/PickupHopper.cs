@@ -4,7 +4,7 @@ using Brindlewick.Engine.Cameras;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Tweens;
 
-namespace Saltmere.Desktop;
+namespace Saltmere.Desktop.TestScene;
 
 /// <summary>A pickup that hops between spots: a jump, a punch of scale on landing, a click and a small camera shake.</summary>
 internal sealed class PickupHopper : Behaviour

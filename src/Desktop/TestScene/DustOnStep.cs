@@ -1,7 +1,7 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Particles;
 
-namespace Saltmere.Desktop;
+namespace Saltmere.Desktop.TestScene;
 
 /// <summary>Answers the run cycle's step events with a puff of dust at the foot that touched down.</summary>
 internal sealed class DustOnStep : Behaviour

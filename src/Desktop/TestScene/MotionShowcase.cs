@@ -10,7 +10,7 @@ using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Engine.Splines;
 
-namespace Saltmere.Desktop;
+namespace Saltmere.Desktop.TestScene;
 
 /// <summary>
 /// Motion in the test scene: the capsule runs a loop with a procedural run cycle whose steps kick up dust, a

@@ -3,7 +3,7 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Scenes;
 
-namespace Saltmere.Desktop;
+namespace Saltmere.Desktop.TestScene;
 
 /// <summary>
 /// A stand-in scene until the game's own scenes exist: a ground plane with a few coloured primitives, seen

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Mathematics;
 
-namespace Saltmere.Desktop;
+namespace Saltmere.Desktop.TestScene;
 
 /// <summary>A procedural run: the body bobs and leans, the feet swing, and each foot reports touching down.</summary>
 internal static class RunCycle
