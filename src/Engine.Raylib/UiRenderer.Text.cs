@@ -14,14 +14,18 @@ internal sealed partial class UiRenderer
         var scale = new Vector2(localToScreen.M21, localToScreen.M22).Length();
         if (scale <= 1e-4f || !ClipTo(clip, null)) return;
         var rect = ScreenRect(localToScreen, label.RectTransform.Rect);
-        var lines = TextLayout.Layout(label.Document, scale, label.LineSpacing, _measurer, label.WordWrap ? rect.Width : float.PositiveInfinity);
-        var y = rect.Y + (rect.Height - lines.Sum(line => line.Height)) * label.Alignment.Vertical();
-        foreach (var line in lines)
+        var layout = label.LayoutAt(scale, rect.Width, _measurer);
+        var y = rect.Y + (rect.Height - layout.Size.Y) * label.Alignment.Vertical();
+        var lines = layout.Lines;
+        for (var l = 0; l < lines.Count; l++)
         {
+            var line = lines[l];
             var x = rect.X + (rect.Width - line.Width) * label.Alignment.Horizontal();
             var baseline = y + line.Ascent;
-            foreach (var piece in line.Pieces)
+            var pieces = line.Pieces;
+            for (var p = 0; p < pieces.Count; p++)
             {
+                var piece = pieces[p];
                 var style = piece.Style;
                 var runColor = (style.Color ?? color.WithAlpha(1f)).WithAlpha((style.Color?.A ?? 1f) * color.A * style.Alpha);
                 var position = new Vector2(x, baseline - piece.PixelSize * TextLine.AscentShare - style.VerticalOffset * scale);

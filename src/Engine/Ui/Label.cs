@@ -16,6 +16,8 @@ public sealed class Label : Graphic
     private string? _documentText;
     private float _documentSize;
     private bool _documentRich;
+    private readonly TextLayoutCache _measured = new();
+    private readonly TextLayoutCache _drawn = new();
 
     public Label() => RaycastTarget = false;
 
@@ -36,11 +38,14 @@ public sealed class Label : Graphic
     public override bool IsInvisible => base.IsInvisible || Text.Length == 0;
 
     /// <summary>The size the text takes on one line per line break, in canvas units.</summary>
-    public Vector2 PreferredSize(ITextMeasurer measurer)
-    {
-        var lines = TextLayout.Layout(Document, 1f, LineSpacing, measurer);
-        return new Vector2(lines.Max(line => line.Width), lines.Sum(line => line.Height));
-    }
+    public Vector2 PreferredSize(ITextMeasurer measurer) => _measured.Update(Document, 1f, LineSpacing, measurer).Size;
+
+    /// <summary>
+    /// The text laid out at a pixel scale in a rectangle <paramref name="width"/> pixels wide (which only matters
+    /// with <see cref="WordWrap"/>); laid out again only when one of them or the text changes.
+    /// </summary>
+    public TextLayoutCache LayoutAt(float scale, float width, ITextMeasurer measurer) =>
+        _drawn.Update(Document, scale, LineSpacing, measurer, WordWrap ? width : float.PositiveInfinity);
 
     /// <summary>The parsed text, cached until the text, size or rich-text switch changes.</summary>
     public RichTextDocument Document
