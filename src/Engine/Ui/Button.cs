@@ -31,7 +31,7 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     {
         if (!Interactable || !IsActiveAndEnabled) return false;
         for (var t = Transform; t is not null; t = t.Parent)
-            foreach (var component in t.GameObject.Components)
+            foreach (var component in t.GameObject.ComponentList)
                 if (component is CanvasGroup { Enabled: true, Interactable: false }) return false;
         return true;
     }

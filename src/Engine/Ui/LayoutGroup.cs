@@ -112,7 +112,7 @@ public abstract class LayoutGroup : Behaviour
     {
         var list = _children;
         list.Clear();
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             if (child is not RectTransform rect || !child.GameObject.ActiveSelf) continue;
             if (child.GetComponent<LayoutElement>() is { Enabled: true, IgnoreLayout: true }) continue;

@@ -15,7 +15,7 @@ public sealed partial class UiSystem
     {
         var go = rect.GameObject;
         if (!go.ActiveInHierarchy) return;
-        foreach (var component in go.Components)
+        foreach (var component in go.ComponentList)
         {
             switch (component)
             {
@@ -30,7 +30,7 @@ public sealed partial class UiSystem
                     break;
             }
         }
-        foreach (var component in go.Components)
+        foreach (var component in go.ComponentList)
         {
             if (component is LayoutGroup { Enabled: true } layout) layout.Arrange();
             if (component is ScrollRect { Enabled: true } scroll) scroll.Clamp();
@@ -38,7 +38,7 @@ public sealed partial class UiSystem
 
         var toScreen = parent is null ? parentToScreen : rect.LocalToParent(parent) * parentToScreen;
         rect.LocalToScreen = toScreen;
-        foreach (var component in go.Components)
+        foreach (var component in go.ComponentList)
             if (component is Graphic { Enabled: true } graphic)
                 _drawList.Add(new UiDrawItem(graphic, toScreen, branch.Alpha, branch.Clip, branch.BlocksRaycasts));
         if (go.GetComponent<RectMask>() is { Enabled: true })
@@ -46,7 +46,7 @@ public sealed partial class UiSystem
             var bounds = ScreenBounds(toScreen, rect.Rect);
             branch = branch with { Clip = branch.Clip is { } clip ? clip.Intersect(bounds) : bounds };
         }
-        foreach (var child in rect.Children)
+        foreach (var child in rect.ChildList)
             if (child is RectTransform childRect)
                 Visit(childRect, rect, toScreen, branch, screen);
     }
