@@ -17,7 +17,7 @@ internal sealed partial class UiRenderer : IDisposable
 {
     private readonly UiFontCache _fonts;
     private readonly RaylibTextMeasurer _measurer;
-    private readonly SpriteTextureCache _sprites = new();
+    private readonly GlTextureCache _sprites = new();
     private int _screenHeight;
     private Rectangle? _scissor;
 
