@@ -8,7 +8,7 @@ namespace Brindlewick.Engine.Raylib;
 
 /// <summary>
 /// Uploads each engine mesh to the GPU the first time it is drawn and keeps it for as long as the window
-/// lives, so drawing a frame uploads nothing. Merged static geometry is just another mesh to this cache.
+/// lives, so drawing a frame uploads nothing.
 /// </summary>
 internal sealed class GlMeshCache : IDisposable
 {
@@ -30,12 +30,6 @@ internal sealed class GlMeshCache : IDisposable
         gl = Upload(mesh);
         _uploaded.Add(mesh, gl);
         return true;
-    }
-
-    /// <summary>Frees a mesh that will not be drawn again (a merged batch that was rebuilt).</summary>
-    public void Release(Mesh mesh)
-    {
-        if (_uploaded.Remove(mesh, out var gl)) Rl.UnloadMesh(gl);
     }
 
     public void Dispose()
