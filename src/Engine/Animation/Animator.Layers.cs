@@ -103,7 +103,7 @@ public sealed partial class Animator
         var state = layer.State ?? layer.Layer.DefaultState
             ?? throw new InvalidOperationException($"Layer {layer.Layer.Name} has no states");
         var length = ClipLength(state);
-        return new AnimatorStateInfo(state, layer.Time / length, ClipOf(state)?.Length ?? 0f, state.Speed * _speed);
+        return new AnimatorStateInfo(state, layer.Time / length, ClipOf(state)?.Length ?? 0f, state.Speed * Speed);
     }
 
     private sealed class LayerState(AnimatorLayer layer)

@@ -6,7 +6,7 @@ public sealed partial class Animator
 
     private void Step(float deltaTime, bool applyPose = true)
     {
-        var advance = MathF.Max(0f, deltaTime * _speed);
+        var advance = MathF.Max(0f, deltaTime * Speed);
         for (var i = 0; i < _layers.Length; i++) StepLayer(i, advance);
         if (applyPose) ApplyPoses();
     }

@@ -11,10 +11,6 @@ namespace Brindlewick.Engine.Animation;
 public sealed partial class Animator : Behaviour
 {
     [SerializeField] private RuntimeAnimatorController? _controller;
-    [SerializeField] private float _speed = 1f;
-    [SerializeField] private AnimatorCullingMode _cullingMode = AnimatorCullingMode.AlwaysAnimate;
-    [SerializeField] private AnimatorUpdateMode _updateMode = AnimatorUpdateMode.Normal;
-    [SerializeField] private bool _keepStateOnDisable;
 
     private AnimatorController? _built;
     private bool _needsRebind = true;
@@ -32,30 +28,14 @@ public sealed partial class Animator : Behaviour
         }
     }
 
-    public float Speed
-    {
-        get => _speed;
-        set => _speed = value;
-    }
+    [field: SerializeField] public float Speed { get; set; } = 1f;
 
-    public AnimatorCullingMode CullingMode
-    {
-        get => _cullingMode;
-        set => _cullingMode = value;
-    }
+    [field: SerializeField] public AnimatorCullingMode CullingMode { get; set; } = AnimatorCullingMode.AlwaysAnimate;
 
-    public AnimatorUpdateMode UpdateMode
-    {
-        get => _updateMode;
-        set => _updateMode = value;
-    }
+    [field: SerializeField] public AnimatorUpdateMode UpdateMode { get; set; } = AnimatorUpdateMode.Normal;
 
     /// <summary>When false (the default), disabling the animator resets its states and parameters to the controller's defaults.</summary>
-    public bool KeepStateOnDisable
-    {
-        get => _keepStateOnDisable;
-        set => _keepStateOnDisable = value;
-    }
+    [field: SerializeField] public bool KeepStateOnDisable { get; set; }
 
     /// <summary>Says whether the animated renderers are visible; by default any mesh renderer on this object or below it (none at all counts as visible).</summary>
     public IRendererVisibility? Visibility { get; set; }
@@ -82,7 +62,7 @@ public sealed partial class Animator : Behaviour
     {
         _system?.Unregister(this);
         _system = null;
-        if (!_keepStateOnDisable) _needsRebind = true;
+        if (!KeepStateOnDisable) _needsRebind = true;
     }
 
     /// <summary>One frame of the engine's animation step.</summary>
@@ -90,8 +70,8 @@ public sealed partial class Animator : Behaviour
     {
         if (!IsActiveAndEnabled || !EnsureBuilt()) return;
         var visible = IsVisible;
-        if (_cullingMode == AnimatorCullingMode.CullCompletely && !visible) return;
-        Step(_updateMode == AnimatorUpdateMode.UnscaledTime ? unscaledDelta : scaledDelta, applyPose: visible || _cullingMode == AnimatorCullingMode.AlwaysAnimate);
+        if (CullingMode == AnimatorCullingMode.CullCompletely && !visible) return;
+        Step(UpdateMode == AnimatorUpdateMode.UnscaledTime ? unscaledDelta : scaledDelta, applyPose: visible || CullingMode == AnimatorCullingMode.AlwaysAnimate);
     }
 
     private bool AnyRendererVisible()
