@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Engine.Loop;
 
 namespace Brindlewick.Engine.Animation;
 

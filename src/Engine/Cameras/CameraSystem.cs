@@ -1,10 +1,12 @@
+using Brindlewick.Engine.Loop;
+
 namespace Brindlewick.Engine.Cameras;
 
 /// <summary>The virtual cameras, brains and impulses of one engine; brains update in the camera phase.</summary>
 public sealed class CameraSystem
 {
     private readonly List<VirtualCamera> _cameras = new();
-    private readonly Animation.RegistrationList<CameraBrain> _brains = new();
+    private readonly RegistrationList<CameraBrain> _brains = new();
     private long _stamp;
 
     public CameraImpulses Impulses { get; } = new();

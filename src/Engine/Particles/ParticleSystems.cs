@@ -1,5 +1,5 @@
-using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Engine.Loop;
 
 namespace Brindlewick.Engine.Particles;
 

@@ -1,4 +1,4 @@
-namespace Brindlewick.Engine.Animation;
+namespace Brindlewick.Engine.Loop;
 
 /// <summary>
 /// A list of registered items that may change while it is walked: removals leave a gap that is closed after the
