@@ -18,6 +18,7 @@ public sealed class EventSystem
     private readonly UiSystem _ui;
     private readonly EngineContext _context;
     private readonly PointerEventData _data = new();
+    private readonly Stack<List<Component>> _handlerBuffers = new();
 
     internal EventSystem(UiSystem ui, EngineContext context)
     {
@@ -50,7 +51,7 @@ public sealed class EventSystem
         if (pointer.WentDown) Press(hit, hitGraphic);
         if (!pointer.WentUp) Drag();
         if (pointer.WentUp) Release(hit);
-        if (pointer.ScrollDelta != 0f) Execute<IScrollHandler>(FindHandler<IScrollHandler>(hit), h => h.OnScroll(_data));
+        if (pointer.ScrollDelta != 0f) Execute<IScrollHandler>(FindHandler<IScrollHandler>(hit), static (h, data) => h.OnScroll(data));
     }
 
     private void Press(GameObject? hit, Graphic? graphic)
@@ -61,7 +62,7 @@ public sealed class EventSystem
         _data.IsDragging = false;
         _data.PressEventCamera = graphic?.GetComponentInParent<Canvas>() is { RenderMode: CanvasRenderMode.WorldSpace } canvas ? canvas.WorldCamera : null;
         var down = FindHandler<IPointerDownHandler>(hit);
-        Execute<IPointerDownHandler>(down, h => h.OnPointerDown(_data));
+        Execute<IPointerDownHandler>(down, static (h, data) => h.OnPointerDown(data));
         _data.PointerPress = down ?? FindHandler<IPointerClickHandler>(hit);
         _data.PointerDrag = FindHandler<IDragHandler>(hit);
     }
@@ -73,24 +74,24 @@ public sealed class EventSystem
         {
             if (Vector2.Distance(_data.Position, _data.PressPosition) < DragThreshold) return;
             _data.IsDragging = true;
-            Execute<IBeginDragHandler>(_data.PointerDrag, h => h.OnBeginDrag(_data));
+            Execute<IBeginDragHandler>(_data.PointerDrag, static (h, data) => h.OnBeginDrag(data));
             if (_data.PointerPress != _data.PointerDrag)
             {
-                Execute<IPointerUpHandler>(_data.PointerPress, h => h.OnPointerUp(_data));
+                Execute<IPointerUpHandler>(_data.PointerPress, static (h, data) => h.OnPointerUp(data));
                 _data.EligibleForClick = false;
                 _data.PointerPress = null;
             }
         }
-        if (_data.Delta != Vector2.Zero) Execute<IDragHandler>(_data.PointerDrag, h => h.OnDrag(_data));
+        if (_data.Delta != Vector2.Zero) Execute<IDragHandler>(_data.PointerDrag, static (h, data) => h.OnDrag(data));
     }
 
     private void Release(GameObject? hit)
     {
         var press = _data.PointerPress;
-        Execute<IPointerUpHandler>(press, h => h.OnPointerUp(_data));
+        Execute<IPointerUpHandler>(press, static (h, data) => h.OnPointerUp(data));
         if (press is not null && _data.EligibleForClick && press == FindHandler<IPointerClickHandler>(hit))
-            Execute<IPointerClickHandler>(press, h => h.OnPointerClick(_data));
-        if (_data.IsDragging) Execute<IEndDragHandler>(_data.PointerDrag, h => h.OnEndDrag(_data));
+            Execute<IPointerClickHandler>(press, static (h, data) => h.OnPointerClick(data));
+        if (_data.IsDragging) Execute<IEndDragHandler>(_data.PointerDrag, static (h, data) => h.OnEndDrag(data));
         _data.PointerPress = null;
         _data.PointerDrag = null;
         _data.IsDragging = false;
@@ -100,26 +101,34 @@ public sealed class EventSystem
     private static GameObject? FindHandler<T>(GameObject? start) where T : class
     {
         for (var t = start?.Transform; t is not null; t = t.Parent)
-            foreach (var component in t.GameObject.Components)
+            foreach (var component in t.GameObject.ComponentList)
                 if (component is T && IsLive(component)) return t.GameObject;
         return null;
     }
 
-    private static void Execute<T>(GameObject? target, Action<T> call) where T : class
+    /// <summary>
+    /// Calls every live handler on the target. Handlers may add or remove components, so a copy of the list is
+    /// walked; the copies are reused, so a drag held over many frames allocates nothing.
+    /// </summary>
+    private void Execute<T>(GameObject? target, Action<T, PointerEventData> call) where T : class
     {
         if (!target.IsAlive() || !target.ActiveInHierarchy) return;
-        foreach (var component in target.Components.ToArray())
+        var buffer = _handlerBuffers.Count > 0 ? _handlerBuffers.Pop() : new List<Component>();
+        buffer.AddRange(target.ComponentList);
+        foreach (var component in buffer)
         {
             if (component is not T handler || !IsLive(component)) continue;
             try
             {
-                call(handler);
+                call(handler, _data);
             }
             catch (Exception e)
             {
                 Log.Exception(e);
             }
         }
+        buffer.Clear();
+        _handlerBuffers.Push(buffer);
     }
 
     private static bool IsLive(Component component) => component.IsAlive() && component is not Behaviour { Enabled: false };
