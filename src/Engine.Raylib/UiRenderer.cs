@@ -36,8 +36,10 @@ internal sealed partial class UiRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
-        foreach (var item in ui.DrawList)
+        var items = ui.DrawList;
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             var graphic = item.Graphic;
             if (graphic.IsInvisible || !graphic.IsActiveAndEnabled) continue;
             var color = graphic.Color * graphic.Tint;
