@@ -12,7 +12,6 @@ public sealed class SimpleAnimation : Behaviour
     private const string StateName = "Clip";
 
     [SerializeField] private AnimationClip? _clip;
-    [SerializeField] private bool _playAutomatically = true;
 
     private Animator? _animator;
 
@@ -26,7 +25,7 @@ public sealed class SimpleAnimation : Behaviour
         }
     }
 
-    public bool PlayAutomatically { get => _playAutomatically; set => _playAutomatically = value; }
+    [field: SerializeField] public bool PlayAutomatically { get; set; } = true;
 
     /// <summary>True while the clip runs (a looping clip always, once started).</summary>
     public bool IsPlaying =>
@@ -49,7 +48,7 @@ public sealed class SimpleAnimation : Behaviour
 
     protected override void OnEnable()
     {
-        if (_playAutomatically) Play();
+        if (PlayAutomatically) Play();
     }
 
     private Animator EnsureAnimator()

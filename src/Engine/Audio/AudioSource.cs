@@ -8,23 +8,18 @@ namespace Brindlewick.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
-    [SerializeField] private AudioClip? _clip;
-    [SerializeField] private bool _loop;
     [SerializeField] private float _volume = 1f;
-    [SerializeField] private bool _playOnAwake;
-    [SerializeField] private bool _mute;
-    [SerializeField] private AudioMixerGroup? _outputGroup;
 
     private AudioSystem.Voice? _main;
 
-    public AudioClip? Clip { get => _clip; set => _clip = value; }
+    [field: SerializeField] public AudioClip? Clip { get; set; }
 
     /// <summary>Applies from the next <see cref="Play"/>.</summary>
-    public bool Loop { get => _loop; set => _loop = value; }
+    [field: SerializeField] public bool Loop { get; set; }
     public float Volume { get => _volume; set => _volume = Math.Clamp(value, 0f, 1f); }
-    public bool PlayOnAwake { get => _playOnAwake; set => _playOnAwake = value; }
-    public bool Mute { get => _mute; set => _mute = value; }
-    public AudioMixerGroup? OutputAudioMixerGroup { get => _outputGroup; set => _outputGroup = value; }
+    [field: SerializeField] public bool PlayOnAwake { get; set; }
+    [field: SerializeField] public bool Mute { get; set; }
+    [field: SerializeField] public AudioMixerGroup? OutputAudioMixerGroup { get; set; }
 
     /// <summary>True while the main clip plays.</summary>
     public bool IsPlaying => _main is { IsDone: false };
@@ -36,8 +31,8 @@ public sealed class AudioSource : Behaviour
     public void Play()
     {
         StopMain();
-        if (_clip is null || !GameObject.ActiveInHierarchy || !Enabled) return;
-        _main = Context.Audio.Start(this, _clip, _loop, 1f);
+        if (Clip is null || !GameObject.ActiveInHierarchy || !Enabled) return;
+        _main = Context.Audio.Start(this, Clip, Loop, 1f);
     }
 
     /// <summary>Plays <paramref name="clip"/> once over whatever plays, at the source volume times <paramref name="volumeScale"/>.</summary>
@@ -57,11 +52,11 @@ public sealed class AudioSource : Behaviour
 
     /// <summary>The volume a voice of this source is heard at before its own scale.</summary>
     internal float EffectiveVolume =>
-        _mute || _outputGroup is { Mute: true } ? 0f : _volume * (_outputGroup?.Volume ?? 1f);
+        Mute || OutputAudioMixerGroup is { Mute: true } ? 0f : _volume * (OutputAudioMixerGroup?.Volume ?? 1f);
 
     protected override void OnEnable()
     {
-        if (_playOnAwake) Play();
+        if (PlayOnAwake) Play();
     }
 
     protected override void OnDisable() => Stop();

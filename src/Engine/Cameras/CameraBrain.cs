@@ -14,17 +14,15 @@ public sealed class CameraBrain : Component
     /// <summary>Name that matches any camera in a custom blend.</summary>
     public const string AnyCamera = "**ANY CAMERA**";
 
-    [SerializeField] private CameraBlendDefinition _defaultBlend = new(CameraBlendStyle.EaseInOut, 2f);
     [SerializeField] private List<CustomCameraBlend> _customBlends = new();
-    [SerializeField] private bool _ignoreTimeScale;
 
     private CameraState _blendFrom;
     private CameraBlendDefinition _blend;
     private float _blendElapsed;
 
-    public CameraBlendDefinition DefaultBlend { get => _defaultBlend; set => _defaultBlend = value; }
+    [field: SerializeField] public CameraBlendDefinition DefaultBlend { get; set; } = new(CameraBlendStyle.EaseInOut, 2f);
     public List<CustomCameraBlend> CustomBlends => _customBlends;
-    public bool IgnoreTimeScale { get => _ignoreTimeScale; set => _ignoreTimeScale = value; }
+    [field: SerializeField] public bool IgnoreTimeScale { get; set; }
 
     public VirtualCamera? ActiveVirtualCamera { get; private set; }
     public bool IsBlending { get; private set; }
@@ -49,7 +47,7 @@ public sealed class CameraBrain : Component
             if (custom.From == AnyCamera && custom.To == AnyCamera) anyAny ??= custom.Blend;
         }
 
-        return anyFrom ?? anyTo ?? anyAny ?? _defaultBlend;
+        return anyFrom ?? anyTo ?? anyAny ?? DefaultBlend;
     }
 
     /// <summary>Chooses the live camera and places the world camera now, without moving time.</summary>

@@ -12,19 +12,14 @@ namespace Brindlewick.Engine.Cameras;
 /// </summary>
 public sealed class VirtualCamera : Behaviour
 {
-    [SerializeField] private int _priority = 10;
-    [SerializeField] private Transform? _follow;
-    [SerializeField] private Transform? _lookAt;
-    [SerializeField] private float _fieldOfView = 60f;
-
     private bool _snap = true;
 
-    public int Priority { get => _priority; set => _priority = value; }
-    public Transform? Follow { get => _follow; set => _follow = value; }
-    public Transform? LookAt { get => _lookAt; set => _lookAt = value; }
+    [field: SerializeField] public int Priority { get; set; } = 10;
+    [field: SerializeField] public Transform? Follow { get; set; }
+    [field: SerializeField] public Transform? LookAt { get; set; }
 
     /// <summary>Vertical field of view in degrees.</summary>
-    public float FieldOfView { get => _fieldOfView; set => _fieldOfView = value; }
+    [field: SerializeField] public float FieldOfView { get; set; } = 60f;
 
     public string Name => GameObject.Name;
 
@@ -51,12 +46,12 @@ public sealed class VirtualCamera : Behaviour
         var rotation = Transform.Rotation;
         if (GetComponent<PathDolly>() is { Path: { } path } dolly && path.IsAlive())
             position = path.EvaluatePositionAtUnit(dolly.PathPosition, dolly.PositionUnits);
-        else if (_follow.IsAlive() && GetComponent<FramingFollow>() is { } framing)
-            position = framing.Place(_follow.Position, rotation, position, deltaTime, _snap);
+        else if (Follow.IsAlive() && GetComponent<FramingFollow>() is { } framing)
+            position = framing.Place(Follow.Position, rotation, position, deltaTime, _snap);
 
-        if (_lookAt.IsAlive())
+        if (LookAt.IsAlive())
         {
-            var direction = _lookAt.Position - position;
+            var direction = LookAt.Position - position;
             if (direction.LengthSquared() > 1e-10f) rotation = QuaternionEx.LookRotation(direction, Vector3.UnitY);
         }
 
@@ -71,7 +66,7 @@ public sealed class VirtualCamera : Behaviour
         if (GetComponent<ImpulseListener>() is { } listener)
             position += Context.Cameras.Impulses.Displacement * listener.Gain;
 
-        State = new CameraState(position, rotation, _fieldOfView);
+        State = new CameraState(position, rotation, FieldOfView);
         _snap = false;
     }
 }

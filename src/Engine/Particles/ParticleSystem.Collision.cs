@@ -5,21 +5,18 @@ namespace Brindlewick.Engine.Particles;
 
 public sealed partial class ParticleSystem
 {
-    [SerializeField] private bool _collisionEnabled;
     [SerializeField] private List<Transform> _collisionPlanes = new();
     [SerializeField] private float _bounce = 0.5f;
     [SerializeField] private float _dampen;
     [SerializeField] private float _lifetimeLoss;
-    [SerializeField] private bool _triggerEnabled;
     [SerializeField] private List<IParticleTriggerVolume> _triggerVolumes = new();
-    [SerializeField] private ParticleTriggerAction _triggerEnterAction = ParticleTriggerAction.Callback;
 
     private int _enteredCount;
 
     /// <summary>Raised after a simulation step in which particles entered trigger volumes, with how many did.</summary>
     public event Action<ParticleSystem, int>? ParticlesEnteredTrigger;
 
-    public bool CollisionEnabled { get => _collisionEnabled; set => _collisionEnabled = value; }
+    [field: SerializeField] public bool CollisionEnabled { get; set; }
 
     /// <summary>Planes the particles bounce on: each transform's position and up direction (a floor: its top side).</summary>
     public List<Transform> CollisionPlanes => _collisionPlanes;
@@ -39,26 +36,26 @@ public sealed partial class ParticleSystem
         ArgumentNullException.ThrowIfNull(plane);
         while (_collisionPlanes.Count <= index) _collisionPlanes.Add(plane);
         _collisionPlanes[index] = plane;
-        _collisionEnabled = true;
+        CollisionEnabled = true;
     }
 
-    public bool TriggerEnabled { get => _triggerEnabled; set => _triggerEnabled = value; }
+    [field: SerializeField] public bool TriggerEnabled { get; set; }
 
     /// <summary>Up to 32 volumes whose entering particles are reported.</summary>
     public List<IParticleTriggerVolume> TriggerVolumes => _triggerVolumes;
-    public ParticleTriggerAction TriggerEnterAction { get => _triggerEnterAction; set => _triggerEnterAction = value; }
+    [field: SerializeField] public ParticleTriggerAction TriggerEnterAction { get; set; } = ParticleTriggerAction.Callback;
 
     /// <summary>Adds a physics collider as a trigger volume and switches the trigger module on.</summary>
     public void AddTriggerCollider(Physics.Collider collider)
     {
         ArgumentNullException.ThrowIfNull(collider);
         _triggerVolumes.Add(new ColliderTriggerVolume(collider));
-        _triggerEnabled = true;
+        TriggerEnabled = true;
     }
 
     private void Collide(ref Particle particle)
     {
-        var local = _simulationSpace != ParticleSimulationSpace.World;
+        var local = SimulationSpace != ParticleSimulationSpace.World;
         var position = local ? Transform.TransformPoint(particle.Position) : particle.Position;
         var velocity = local ? Transform.TransformDirection(particle.Velocity) : particle.Velocity;
         var hit = false;
@@ -85,7 +82,7 @@ public sealed partial class ParticleSystem
     /// <summary>True when the particle entered a volume in this step.</summary>
     private bool TestTriggers(ref Particle particle)
     {
-        var world = _simulationSpace == ParticleSimulationSpace.World ? particle.Position : Transform.TransformPoint(particle.Position);
+        var world = SimulationSpace == ParticleSimulationSpace.World ? particle.Position : Transform.TransformPoint(particle.Position);
         var entered = false;
         var count = Math.Min(32, _triggerVolumes.Count);
         for (var i = 0; i < count; i++)

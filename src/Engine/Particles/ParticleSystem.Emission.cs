@@ -5,26 +5,23 @@ namespace Brindlewick.Engine.Particles;
 
 public sealed partial class ParticleSystem
 {
-    [SerializeField] private bool _emissionEnabled = true;
     [SerializeField] private float _rateOverTime = 10f;
     [SerializeField] private List<ParticleBurst> _bursts = new();
-    [SerializeField] private ParticleShapeType _shape = ParticleShapeType.Cone;
     [SerializeField] private float _shapeRadius = 1f;
     [SerializeField] private float _shapeAngle = 25f;
-    [SerializeField] private Vector3 _shapeBoxSize = Vector3.One;
 
     /// <summary>True at the start of a cycle, so bursts at time 0 fire.</summary>
     private bool _cycleFresh = true;
 
-    public bool EmissionEnabled { get => _emissionEnabled; set => _emissionEnabled = value; }
+    [field: SerializeField] public bool EmissionEnabled { get; set; } = true;
 
     /// <summary>Particles per second while emitting.</summary>
     public float RateOverTime { get => _rateOverTime; set => _rateOverTime = MathF.Max(0f, value); }
     public List<ParticleBurst> Bursts => _bursts;
-    public ParticleShapeType Shape { get => _shape; set => _shape = value; }
+    [field: SerializeField] public ParticleShapeType Shape { get; set; } = ParticleShapeType.Cone;
     public float ShapeRadius { get => _shapeRadius; set => _shapeRadius = MathF.Max(0f, value); }
     public float ShapeAngle { get => _shapeAngle; set => _shapeAngle = Math.Clamp(value, 0f, 90f); }
-    public Vector3 ShapeBoxSize { get => _shapeBoxSize; set => _shapeBoxSize = value; }
+    [field: SerializeField] public Vector3 ShapeBoxSize { get; set; } = Vector3.One;
 
     /// <summary>Advances the playback clock by <paramref name="dt"/>, emitting by rate and bursts; cycles wrap when looping.</summary>
     private void AdvanceEmission(float dt)
@@ -44,7 +41,7 @@ public sealed partial class ParticleSystem
             _time += step;
             dt -= step;
             if (_time < _duration) return;
-            if (!_loop)
+            if (!Loop)
             {
                 _isEmitting = false;
                 return;
@@ -58,7 +55,7 @@ public sealed partial class ParticleSystem
 
     private void EmitOver(float from, float to)
     {
-        if (!_emissionEnabled) return;
+        if (!EmissionEnabled) return;
         _emitDebt += _rateOverTime * (to - from);
         var byRate = (int)_emitDebt;
         _emitDebt -= byRate;
@@ -81,23 +78,23 @@ public sealed partial class ParticleSystem
         if (ParticleCount >= _maxParticles) return;
         if (ParticleCount == _particles.Length) Array.Resize(ref _particles, Math.Min(_maxParticles, _particles.Length * 2));
         var (position, direction) = SampleShape();
-        var speed = _startSpeed.Draw(_random);
+        var speed = StartSpeed.Draw(_random);
         var velocity = direction * speed;
-        if (_simulationSpace == ParticleSimulationSpace.World)
+        if (SimulationSpace == ParticleSimulationSpace.World)
         {
             position = Transform.TransformPoint(position);
             velocity = Transform.TransformDirection(velocity);
         }
 
-        var lifetime = MathF.Max(0.0001f, _startLifetime.Draw(_random));
+        var lifetime = MathF.Max(0.0001f, StartLifetime.Draw(_random));
         _particles[ParticleCount++] = new Particle
         {
             Position = position,
             Velocity = velocity,
             StartLifetime = lifetime,
             RemainingLifetime = lifetime,
-            StartSize = _startSize.Draw(_random),
-            StartColor = _startColor.Draw(_random),
+            StartSize = StartSize.Draw(_random),
+            StartColor = StartColor.Draw(_random),
         };
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class ParticleSystem
     /// <summary>A start position and unit direction in the system's local space.</summary>
     private (Vector3 Position, Vector3 Direction) SampleShape()
     {
-        switch (_shape)
+        switch (Shape)
         {
             case ParticleShapeType.Sphere:
             {
@@ -30,7 +30,7 @@ public sealed partial class ParticleSystem
             case ParticleShapeType.Box:
             {
                 var offset = new Vector3(_random.NextSingle() - 0.5f, _random.NextSingle() - 0.5f, _random.NextSingle() - 0.5f);
-                return (offset * _shapeBoxSize, Vector3.UnitZ);
+                return (offset * ShapeBoxSize, Vector3.UnitZ);
             }
             case ParticleShapeType.Circle:
             {

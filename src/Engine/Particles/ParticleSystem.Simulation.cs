@@ -6,7 +6,7 @@ public sealed partial class ParticleSystem
     internal void Tick(float scaledDelta, float unscaledDelta)
     {
         if (_isPaused || !GameObject.ActiveInHierarchy) return;
-        var dt = (_useUnscaledTime ? unscaledDelta : scaledDelta) * _simulationSpeed;
+        var dt = (UseUnscaledTime ? unscaledDelta : scaledDelta) * SimulationSpeed;
         if (dt <= 0f) return;
         if (ParticleCount > 0) Simulate(dt);
         if (_isEmitting) AdvanceEmission(dt);
@@ -16,9 +16,9 @@ public sealed partial class ParticleSystem
     /// <summary>Ages and moves the live particles, keeping their order; the dead are dropped.</summary>
     private void Simulate(float dt)
     {
-        var gravity = _gravityModifier != 0f ? LocalGravity() * dt : default;
-        var collide = _collisionEnabled && _collisionPlanes.Count > 0;
-        var trigger = _triggerEnabled && _triggerVolumes.Count > 0;
+        var gravity = GravityModifier != 0f ? LocalGravity() * dt : default;
+        var collide = CollisionEnabled && _collisionPlanes.Count > 0;
+        var trigger = TriggerEnabled && _triggerVolumes.Count > 0;
         _enteredCount = 0;
         var kept = 0;
         for (var i = 0; i < ParticleCount; i++)
@@ -29,7 +29,7 @@ public sealed partial class ParticleSystem
             particle.Velocity += gravity;
             particle.Position += particle.Velocity * dt;
             if (collide) Collide(ref particle);
-            if (trigger && TestTriggers(ref particle) && _triggerEnterAction == ParticleTriggerAction.Kill) continue;
+            if (trigger && TestTriggers(ref particle) && TriggerEnterAction == ParticleTriggerAction.Kill) continue;
             if (particle.RemainingLifetime <= 0f) continue;
             if (kept != i) _particles[kept] = particle;
             kept++;

@@ -76,14 +76,14 @@ public sealed partial class ParticleSystem : Component
 
     protected override void Awake()
     {
-        _random = new Random(_randomSeed != 0 ? _randomSeed : Context.Particles.NextSeed());
+        _random = new Random(RandomSeed != 0 ? RandomSeed : Context.Particles.NextSeed());
     }
 
     protected override void OnEnable()
     {
         _system = Context.Particles;
         _system.Register(this);
-        if (_playOnAwake && !_isPlaying) Play();
+        if (PlayOnAwake && !_isPlaying) Play();
     }
 
     protected override void OnDisable()

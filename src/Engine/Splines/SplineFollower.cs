@@ -11,23 +11,18 @@ public sealed class SplineFollower : Behaviour
 {
     private const int MaxStopsPerFrame = 64;
 
-    [SerializeField] private SplinePath? _path;
-    [SerializeField] private float _speed = 1f;
     [SerializeField] private float _position;
-    [SerializeField] private bool _playOnStart;
-    [SerializeField] private bool _followRotation = true;
-    [SerializeField] private SplineWrapMode _wrapMode = SplineWrapMode.Clamp;
 
     /// <summary>Raised with the control point's index when the follower reaches it moving forward (not for the start point).</summary>
     public event Action<int>? ControlPointReached;
 
     public event Action? EndReached;
 
-    public SplinePath? Path { get => _path; set => _path = value; }
-    public float Speed { get => _speed; set => _speed = value; }
-    public bool FollowRotation { get => _followRotation; set => _followRotation = value; }
-    public SplineWrapMode WrapMode { get => _wrapMode; set => _wrapMode = value; }
-    public bool PlayOnStart { get => _playOnStart; set => _playOnStart = value; }
+    [field: SerializeField] public SplinePath? Path { get; set; }
+    [field: SerializeField] public float Speed { get; set; } = 1f;
+    [field: SerializeField] public bool FollowRotation { get; set; } = true;
+    [field: SerializeField] public SplineWrapMode WrapMode { get; set; } = SplineWrapMode.Clamp;
+    [field: SerializeField] public bool PlayOnStart { get; set; }
     public bool IsPlaying { get; private set; }
 
     /// <summary>Distance along the path; setting it moves the object there at once (clamped to the path).</summary>
@@ -36,7 +31,7 @@ public sealed class SplineFollower : Behaviour
         get => _position;
         set
         {
-            _position = _path is null ? MathF.Max(0f, value) : Math.Clamp(value, 0f, _path.Length);
+            _position = Path is null ? MathF.Max(0f, value) : Math.Clamp(value, 0f, Path.Length);
             ApplyPose();
         }
     }
@@ -47,26 +42,26 @@ public sealed class SplineFollower : Behaviour
 
     protected override void Start()
     {
-        if (_playOnStart) Play();
+        if (PlayOnStart) Play();
         ApplyPose();
     }
 
     protected override void Update()
     {
-        if (IsPlaying && _path is not null) Advance(_speed * Context.Time.DeltaTime);
+        if (IsPlaying && Path is not null) Advance(Speed * Context.Time.DeltaTime);
     }
 
     /// <summary>Moves <paramref name="distance"/> forward, stopping at each control point to report it; a listener that pauses ends the move there.</summary>
     public void Advance(float distance)
     {
-        if (_path is null) return;
+        if (Path is null) return;
         if (distance <= 0f)
         {
             Position = _position + distance;
             return;
         }
 
-        var spline = _path.WorldSpline;
+        var spline = Path.WorldSpline;
         var wasPlaying = IsPlaying;
         for (var stops = 0; stops < MaxStopsPerFrame && distance > 0f; stops++)
         {
@@ -84,9 +79,9 @@ public sealed class SplineFollower : Behaviour
             ControlPointReached?.Invoke(atEnd && spline.Closed ? 0 : index);
             if (atEnd)
             {
-                if (_wrapMode == SplineWrapMode.Clamp) IsPlaying = false;
+                if (WrapMode == SplineWrapMode.Clamp) IsPlaying = false;
                 EndReached?.Invoke();
-                if (_wrapMode == SplineWrapMode.Clamp) return;
+                if (WrapMode == SplineWrapMode.Clamp) return;
                 _position = 0f;
             }
 
@@ -109,9 +104,9 @@ public sealed class SplineFollower : Behaviour
 
     private void ApplyPose()
     {
-        if (_path is null || IsDestroyed) return;
-        var t = _path.DistanceToParameter(_position);
-        if (_followRotation) Transform.SetPositionAndRotation(_path.EvaluatePosition(t), _path.EvaluateRotation(t));
-        else Transform.Position = _path.EvaluatePosition(t);
+        if (Path is null || IsDestroyed) return;
+        var t = Path.DistanceToParameter(_position);
+        if (FollowRotation) Transform.SetPositionAndRotation(Path.EvaluatePosition(t), Path.EvaluateRotation(t));
+        else Transform.Position = Path.EvaluatePosition(t);
     }
 }
