@@ -5,14 +5,21 @@ namespace Brindlewick.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    private static readonly Comparison<ColliderEntry> ById = static (a, b) => a.Id.CompareTo(b.Id);
+    private static readonly Comparison<(RaycastHit Hit, int Id)> NearestFirst = static (a, b) =>
+        a.Hit.Distance != b.Hit.Distance ? a.Hit.Distance.CompareTo(b.Hit.Distance) : a.Id.CompareTo(b.Id);
+
+    // Reused by every query (queries run no outside code, so one query never starts inside another).
+    private readonly List<ColliderEntry> _queryCandidates = new();
+    private readonly List<(RaycastHit Hit, int Id)> _queryHits = new();
+
     /// <summary>The nearest hit along the ray within <paramref name="maxDistance"/>; a ray starting inside a collider does not hit it.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = LayerMask.DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
-        Span<RaycastHit> one = new RaycastHit[1];
-        var found = RaycastNonAlloc(ray, one, maxDistance, layerMask, triggers) > 0;
-        hit = found ? one[0] : default;
-        return found;
+        var hits = CollectHits(ray, maxDistance, layerMask, triggers);
+        hit = hits.Count > 0 ? hits[0].Hit : default;
+        return hits.Count > 0;
     }
 
     /// <summary>Every hit along the ray, nearest first, at most <paramref name="maxHits"/> of them.</summary>
@@ -21,7 +28,10 @@ public sealed partial class PhysicsWorld
         int maxHits = int.MaxValue)
     {
         var hits = CollectHits(ray, maxDistance, layerMask, triggers);
-        return hits.Count > maxHits ? hits.GetRange(0, Math.Max(0, maxHits)) : hits;
+        var count = Math.Min(hits.Count, Math.Max(0, maxHits));
+        var results = new List<RaycastHit>(count);
+        for (var i = 0; i < count; i++) results.Add(hits[i].Hit);
+        return results;
     }
 
     /// <summary>Fills <paramref name="results"/> with the nearest hits, nearest first; returns how many.</summary>
@@ -30,7 +40,7 @@ public sealed partial class PhysicsWorld
     {
         var hits = CollectHits(ray, maxDistance, layerMask, triggers);
         var count = Math.Min(hits.Count, results.Length);
-        for (var i = 0; i < count; i++) results[i] = hits[i];
+        for (var i = 0; i < count; i++) results[i] = hits[i].Hit;
         return count;
     }
 
@@ -48,9 +58,11 @@ public sealed partial class PhysicsWorld
     {
         SyncForQuery();
         var results = new List<Collider>();
-        var candidates = new List<ColliderEntry>();
+        var candidates = _queryCandidates;
+        candidates.Clear();
         _grid.Query(shape.Bounds, candidates);
-        foreach (var entry in candidates.OrderBy(e => e.Id))
+        candidates.Sort(ById);
+        foreach (var entry in candidates)
             if (Accepts(entry, layerMask, triggers) && Overlaps.Test(shape, entry.Shape))
                 results.Add(entry.Collider);
         return results;
@@ -63,11 +75,14 @@ public sealed partial class PhysicsWorld
         _grid.Query(bounds, results);
     }
 
-    private List<RaycastHit> CollectHits(Ray ray, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
+    /// <summary>The hits along the ray, nearest first (ties in registration order), in the reused hit list.</summary>
+    private List<(RaycastHit Hit, int Id)> CollectHits(Ray ray, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
     {
         SyncForQuery();
-        var hits = new List<(RaycastHit Hit, int Id)>();
-        var candidates = new List<ColliderEntry>();
+        var hits = _queryHits;
+        var candidates = _queryCandidates;
+        hits.Clear();
+        candidates.Clear();
         _grid.Query(RayBounds(ray, maxDistance), candidates);
         foreach (var entry in candidates)
         {
@@ -75,8 +90,8 @@ public sealed partial class PhysicsWorld
             if (!RayCasts.Cast(entry.Shape, ray, maxDistance, out var distance, out var normal)) continue;
             hits.Add((new RaycastHit(entry.Collider, ray.GetPoint(distance), normal, distance), entry.Id));
         }
-        hits.Sort((a, b) => a.Hit.Distance != b.Hit.Distance ? a.Hit.Distance.CompareTo(b.Hit.Distance) : a.Id.CompareTo(b.Id));
-        return hits.Select(h => h.Hit).ToList();
+        hits.Sort(NearestFirst);
+        return hits;
     }
 
     private bool Accepts(ColliderEntry entry, int layerMask, QueryTriggerInteraction triggers)
@@ -91,7 +106,8 @@ public sealed partial class PhysicsWorld
     {
         if (float.IsPositiveInfinity(maxDistance))
         {
-            var world = _entries.Count == 0 ? new Bounds(ray.Origin, Vector3.Zero) : _entries.Select(e => e.Bounds).Aggregate((a, b) => a.Encapsulate(b));
+            var world = _entries.Count == 0 ? new Bounds(ray.Origin, Vector3.Zero) : _entries[0].Bounds;
+            for (var i = 1; i < _entries.Count; i++) world = world.Encapsulate(_entries[i].Bounds);
             maxDistance = Vector3.Distance(ray.Origin, world.ClosestPoint(ray.Origin)) + world.Size.Length();
         }
         return new Bounds(ray.Origin, Vector3.Zero).Encapsulate(ray.GetPoint(maxDistance));
