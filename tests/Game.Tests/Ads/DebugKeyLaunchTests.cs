@@ -5,7 +5,6 @@ using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Tests.Sdk;
 using Brindlewick.Sdk.Ads;
 using Brindlewick.Sdk.Ads.Simulation;
-using Brindlewick.Sdk.Analytics;
 using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Tests.Ads;
@@ -38,7 +37,7 @@ public sealed class DebugKeyLaunchTests : IDisposable
         PlayToTheEnd(reward: true);
 
         Assert.Equal(RewardedVideoShowResult.Watched, Outcome.Of(rewarded));
-        var adEvents = File.ReadAllLines(_run.DataFile(AnalyticsFiles.Events)).Select(JObject.Parse)
+        var adEvents = _run.EventFileLines()
             .Where(e => ((string)e["name"]!).Contains("Interstitial") || ((string)e["name"]!).Contains("RewardedVideo")).ToList();
         Assert.Equal(
         [

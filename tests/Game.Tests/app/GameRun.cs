@@ -6,6 +6,7 @@ using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Sdk.Ads.Simulation;
 using Brindlewick.Sdk.Analytics;
 using Brindlewick.Sdk.Settings;
+using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Tests.App;
 
@@ -75,6 +76,9 @@ internal sealed class GameRun : IDisposable
     public void Quit() => Host.Shutdown();
 
     public string DataFile(string name) => _data.File(name);
+
+    /// <summary>Every line of the event-analytics file so far, in order.</summary>
+    public List<JObject> EventFileLines() => File.ReadAllLines(DataFile(AnalyticsFiles.Events)).Select(JObject.Parse).ToList();
 
     public void Dispose()
     {
