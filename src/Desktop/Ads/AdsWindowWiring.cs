@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Raylib;
+using R3;
 
 namespace Saltmere.Desktop.Ads;
 
@@ -13,15 +14,10 @@ internal static class AdsWindowWiring
     {
         var overlay = window.AddOverlay(new AdWindowOverlay(ads.Presenter, new RaylibAdOverlayView(ads.Settings.Ads.RewardedCountdownSeconds)));
         window.Polling += pollKeys;
-        return new Detach(() =>
+        return Disposable.Create(() =>
         {
             window.Polling -= pollKeys;
             overlay.Dispose();
         });
-    }
-
-    private sealed class Detach(Action detach) : IDisposable
-    {
-        public void Dispose() => detach();
     }
 }

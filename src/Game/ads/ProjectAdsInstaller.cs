@@ -10,10 +10,10 @@ namespace Brindlewick.Saltmere.Ads;
 
 /// <summary>
 /// The ad stack of the project scope, with the game pause and time-scale services. The SDK key and ad unit ids
-/// come from the deployment's settings, never from code, and are never logged. The scope
-/// must also hold the mediation SDK (<c>IAdMediationSdk</c>), the game-analytics SDK (<c>IGameAnalyticsSdk</c>),
-/// the <see cref="EngineContext"/> and the app session service. Bound under their own class only, the initialise service, the pacing gate and the delayed banner are
-/// never disposed: they last for the process.
+/// come from the deployment's settings, never from code, and are never logged. The scope must also hold the
+/// mediation SDK (<c>IAdMediationSdk</c>), the game-analytics SDK (<c>IGameAnalyticsSdk</c>), the
+/// <see cref="EngineContext"/> and the app session service. Bound under their own class only, the initialise
+/// service, the pacing gate and the delayed banner are never disposed: they last for the process.
 /// </summary>
 public sealed class ProjectAdsInstaller : Installer
 {

@@ -7,7 +7,8 @@ namespace Brindlewick.Saltmere.Analytics;
 
 /// <summary>
 /// Whole seconds of game time played since install. The played time is flushed to preferences when the app goes
-/// to the background, loses focus or quits; what lies below a whole second stays unflushed and counts next time.
+/// to the background, loses focus or quits. Less than a whole second since the last flush is not flushed and counts
+/// next time; at a flush, the fraction of a second beyond the whole seconds written is dropped.
 /// </summary>
 public sealed class AppGlobalTimerService : IInitializable, IDisposable
 {

@@ -31,8 +31,6 @@ internal sealed class JsonLinesFile
         _clock = clock;
     }
 
-    public string FilePath => _path;
-
     public void Append(string name, IEnumerable? parameters)
     {
         var text = new StringBuilder();

@@ -21,6 +21,7 @@ public sealed class AdStack : IDisposable
     public const float FrameSeconds = 0.25f;
     public const string InterstitialUnit = "1111111111111111";
     public const string RewardedUnit = "2222222222222222";
+    public const string BannerUnit = "3333333333333333";
 
     private readonly TimeScaleGamePauseService _pause;
 
@@ -82,6 +83,9 @@ public sealed class AdStack : IDisposable
         Events.Clear();
         return this;
     }
+
+    /// <summary>A banner adapter over the stack's mediation and initialiser; the test runs and disposes it.</summary>
+    public AppLovinMaxBannerService CreateBanner() => new(BannerUnit, Initializer, Mediation);
 
     public void Step(int frames = 1) => Host.Step(frames);
 

@@ -9,7 +9,7 @@ public sealed class BannerTests : IDisposable
     private readonly AdStack _ads = new();
     private readonly AppLovinMaxBannerService _banner;
 
-    public BannerTests() => _banner = new AppLovinMaxBannerService("3333333333333333", _ads.Initializer, _ads.Mediation);
+    public BannerTests() => _banner = _ads.CreateBanner();
 
     public void Dispose()
     {

@@ -1,15 +1,10 @@
-using Brindlewick.Engine.Loop;
 using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.Interstitial;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
-using Brindlewick.Saltmere.App;
-using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Tests.Sdk;
-using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Sdk.Ads;
 using Brindlewick.Sdk.Ads.Simulation;
-using Brindlewick.Sdk.Analytics;
 using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Tests.Ads;
@@ -17,37 +12,23 @@ namespace Brindlewick.Saltmere.Tests.Ads;
 /// <summary>The game launched as the desktop launches it, with its debug ad keys pressed once the ads have loaded.</summary>
 public sealed class DebugKeyLaunchTests : IDisposable
 {
-    private readonly TempFolder _data = new();
-    private readonly HeadlessHost _host = new(1f / 60f);
-    private readonly SimulatedAdMediation _mediation;
+    private readonly GameRun _run = new(AdSimulationMode.Scripted);
     private readonly ScriptedAdDriver _driver;
 
-    public DebugKeyLaunchTests()
-    {
-        _host.Context.Application.PersistentDataPath = _data.Path;
-        _host.Context.Application.IsDebugBuild = true;
-        _mediation = ScriptedMediation.On(_host.Context, seed: 11);
-        _driver = new ScriptedAdDriver(_mediation);
-    }
+    public DebugKeyLaunchTests() => _driver = new ScriptedAdDriver(_run.Mediation);
 
-    public void Dispose()
-    {
-        _host.Shutdown();
-        _mediation.Dispose();
-        _data.Dispose();
-    }
+    public void Dispose() => _run.Dispose();
 
     [Fact]
     public void Both_debug_keys_show_their_ad_through_the_adapters_and_the_events_file_gets_each_step_with_its_payload()
     {
-        var launch = ProjectLaunch.Start(_host.Context, DefaultContent.Load(DefaultContent.ShippedFolder),
-            ProjectPlatform.Local(_host.Context, _mediation, new RecordingProcessSettings()));
-        Assert.True(_host.StepUntil(() => _host.Context.Scenes.ActiveScene?.Name == SaltmereScenes.Gameplay, _host.FramesFor(10f)));
+        var launch = _run.Started().Launch!;
+        Assert.True(_run.StepUntilGameplay());
         _driver.CompleteInitialization();
-        _host.Step();
+        _run.StepFrames(1);
         _driver.CompleteLoad(AdFormat.Interstitial);
         _driver.CompleteLoad(AdFormat.Rewarded);
-        _host.Step();
+        _run.StepFrames(1);
         var keys = launch.ProjectScope.Instantiate<AdsDebugShortcuts>();
 
         Assert.Equal(InterstitialStartResult.Success, keys.ShowInterstitial());
@@ -56,7 +37,7 @@ public sealed class DebugKeyLaunchTests : IDisposable
         PlayToTheEnd(reward: true);
 
         Assert.Equal(RewardedVideoShowResult.Watched, Outcome.Of(rewarded));
-        var adEvents = File.ReadAllLines(Path.Combine(_data.Path, AnalyticsFiles.Events)).Select(JObject.Parse)
+        var adEvents = _run.EventFileLines()
             .Where(e => ((string)e["name"]!).Contains("Interstitial") || ((string)e["name"]!).Contains("RewardedVideo")).ToList();
         Assert.Equal(
         [
@@ -70,9 +51,9 @@ public sealed class DebugKeyLaunchTests : IDisposable
     private void PlayToTheEnd(bool reward)
     {
         _driver.Display();
-        _host.Step();
+        _run.StepFrames(1);
         if (reward) _driver.GrantReward();
         _driver.Close();
-        _host.Step();
+        _run.StepFrames(1);
     }
 }

@@ -65,7 +65,7 @@ public sealed class DelayedBannerTests : IDisposable
     {
         _ads.Dispose();
         _ads = new AdStack(session);
-        _banner = new AppLovinMaxBannerService("3333333333333333", _ads.Initializer, _ads.Mediation);
+        _banner = _ads.CreateBanner();
         _delayed = new DelayedBannerService(_banner, _ads.Session, _ads.Engine);
         _ads.Interstitial.Run();
         _ads.Rewarded.Run();

@@ -6,6 +6,7 @@ using Brindlewick.Saltmere.Ads.Banner;
 using Brindlewick.Saltmere.Ads.Interstitial;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Analytics;
+using Brindlewick.Saltmere.Tests.Analytics;
 using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Sdk.Ads;
 using Brindlewick.Sdk.Analytics;
@@ -17,7 +18,7 @@ public sealed class ProjectAdsInstallerTests : IDisposable
     private static readonly MaxAdsSdkKeys Keys = TestAdKeys.Create();
 
     private readonly AdStack _ads = new();
-    private readonly RecordingGameAnalytics _gameAnalytics = new();
+    private readonly RecordedGameAnalytics _gameAnalytics = new();
     private readonly Scope _scope;
 
     public ProjectAdsInstallerTests() => _scope = Build(new ProjectAdsInstaller(Keys));
@@ -67,7 +68,7 @@ public sealed class ProjectAdsInstallerTests : IDisposable
         Assert.True(_ads.IsGamePaused);
         _ads.Driver.Display();
         _ads.Step();
-        Assert.Equal(["Show Interstitial applovin p"], _gameAnalytics.Events);
+        Assert.Equal(["Show Interstitial applovin p"], _gameAnalytics.AdEvents);
         _ads.Driver.Close();
         _ads.Step(240 * 4);
 
@@ -92,23 +93,5 @@ public sealed class ProjectAdsInstallerTests : IDisposable
         _scope.Dispose();
 
         Assert.False(_ads.IsGamePaused);
-    }
-
-    private sealed class RecordingGameAnalytics : IGameAnalyticsSdk
-    {
-        public List<string> Events { get; } = [];
-
-        public bool IsInitialized => true;
-
-        public void Initialize()
-        {
-        }
-
-        public void FollowAdRevenue()
-        {
-        }
-
-        public void NewAdEvent(GameAnalyticsAdAction action, GameAnalyticsAdType adType, string adSdkName, string placement) =>
-            Events.Add($"{action} {adType} {adSdkName} {placement}");
     }
 }

@@ -19,15 +19,21 @@ namespace Brindlewick.Saltmere.Tests.Analytics;
 /// </summary>
 public sealed class AnalyticsRun
 {
+    public const float FrameSeconds = 0.1f;
+
+    /// <summary>
+    /// An ads installer replaces the hand-raised ads; a host is given by a test that builds something on its clocks
+    /// first (else the run makes its own).
+    /// </summary>
     public AnalyticsRun(string prefsFile, ManualRealTime wallClock, ProjectStartupConfig? config = null,
-        IEventAnalyticsSdk? eventSdk = null, Action<IBinder>? moreBindings = null, Func<EngineContext, IInstaller>? adsInstaller = null)
+        IEventAnalyticsSdk? eventSdk = null, Action<IBinder>? moreBindings = null, IInstaller? adsInstaller = null,
+        HeadlessHost? host = null)
     {
-        Host = new HeadlessHost(0.1f);
+        Host = host ?? new HeadlessHost(FrameSeconds);
         WallClock = wallClock;
         Prefs = new SaltmerePrefsService(new PreferencesStore(prefsFile));
         var startupConfig = config ?? new ProjectStartupConfig();
         IEventAnalyticsSdk sdk = eventSdk ?? Events;
-        var adsBindings = adsInstaller?.Invoke(Host.Context);
         Scope = Scope.CreateRoot(
             new InlineInstaller(binder =>
             {
@@ -36,14 +42,14 @@ public sealed class AnalyticsRun
                 binder.BindInterfacesAndSelfTo<SaltmerePrefsService>().FromInstance(Prefs);
                 binder.Bind<ProjectStartupConfig>().FromInstance(startupConfig);
                 binder.Bind<IEventAnalyticsSdk>().FromInstance(sdk);
-                if (adsBindings is null)
+                if (adsInstaller is null)
                 {
                     binder.Bind<IInterstitialService>().FromInstance(Interstitials);
                     binder.Bind<IRewardedVideoService>().FromInstance(Rewarded);
                 }
                 moreBindings?.Invoke(binder);
             }),
-            adsBindings ?? new InlineInstaller(_ => { }),
+            adsInstaller ?? new InlineInstaller(_ => { }),
             new ProjectAnalyticsInstaller());
     }
 

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Loop;
 using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.Interstitial;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
@@ -60,20 +61,18 @@ public sealed class ProjectScopeAdAnalyticsTests : IDisposable
 
     private AnalyticsRun LaunchWithAds(out ScriptedAdDriver driver)
     {
-        SimulatedAdMediation Mediation() => _mediation!;
+        var host = new HeadlessHost(AnalyticsRun.FrameSeconds);
+        var mediation = _mediation = ScriptedMediation.On(host.Context, seed: 5);
         var run = new AnalyticsRun(_folder.File("prefs.json"), _wallClock, eventSdk: new LocalEventAnalyticsSdk(_folder.Path, _wallClock),
             moreBindings: binder =>
             {
-                binder.Bind<IAdMediationSdk>().FromMethod(_ => Mediation()).AsSingle();
-                binder.Bind<IGameAnalyticsSdk>().FromMethod(_ => new LocalGameAnalyticsSdk(_folder.Path, _wallClock, Mediation())).AsSingle();
+                binder.Bind<IAdMediationSdk>().FromInstance(mediation);
+                binder.Bind<IGameAnalyticsSdk>().FromMethod(_ => new LocalGameAnalyticsSdk(_folder.Path, _wallClock, mediation)).AsSingle();
                 binder.Bind<GameAnalyticsInitService>().AsSingle().NonLazy();
             },
-            adsInstaller: engine =>
-            {
-                _mediation = ScriptedMediation.On(engine, seed: 5);
-                return new ProjectAdsInstaller(TestAdKeys.Create());
-            });
-        driver = new ScriptedAdDriver(_mediation!);
+            adsInstaller: new ProjectAdsInstaller(TestAdKeys.Create()),
+            host: host);
+        driver = new ScriptedAdDriver(mediation);
         return run;
     }
 

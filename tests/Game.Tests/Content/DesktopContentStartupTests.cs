@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.Tests.Smoke;
+using Brindlewick.Saltmere.Tests.Support;
 
 namespace Brindlewick.Saltmere.Tests.Content;
 
@@ -9,10 +10,10 @@ public sealed class DesktopContentStartupTests
     {
         using var content = InlinePack.CopyOfDefault();
         content.Overwrite("tables/customers.json", "{ \"_customers\": [ }");
-        using var data = new InlinePack();
+        using var data = new TempFolder();
 
-        var fine = DesktopProgram.Run("--headless", "--frames", "1", "--data-dir", data.Root);
-        var broken = DesktopProgram.Run("--headless", "--frames", "1", "--data-dir", data.Root, "--content", content.Root);
+        var fine = DesktopProgram.Run("--headless", "--frames", "1", "--data-dir", data.Path);
+        var broken = DesktopProgram.Run("--headless", "--frames", "1", "--data-dir", data.Path, "--content", content.Root);
 
         Assert.Equal(0, fine.ExitCode);
         Assert.NotEqual(0, broken.ExitCode);

@@ -1,13 +1,14 @@
 using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Tests.Support;
 
 namespace Brindlewick.Saltmere.Tests.Content;
 
 /// <summary>A content pack written file by file into its own temporary folder, removed with the test.</summary>
 internal sealed class InlinePack : IDisposable
 {
-    public InlinePack() => Directory.CreateDirectory(Root);
+    private readonly TempFolder _folder = new();
 
-    public string Root { get; } = Path.Combine(Path.GetTempPath(), "saltmere-pack-" + Guid.NewGuid().ToString("N"));
+    public string Root => _folder.Path;
 
     /// <summary>Writes <paramref name="json"/> to <paramref name="file"/>; single quotes stand for double quotes.</summary>
     public InlinePack With(string file, string json)
@@ -46,9 +47,5 @@ internal sealed class InlinePack : IDisposable
     /// <summary>The message of the content error that loading gives.</summary>
     public string LoadError(ContentManifest manifest) => Assert.Throws<ContentException>(() => Load(manifest)).Message;
 
-    public void Dispose()
-    {
-        try { Directory.Delete(Root, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _folder.Dispose();
 }

@@ -6,12 +6,14 @@ using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Sdk.Ads.Simulation;
 using Brindlewick.Sdk.Analytics;
 using Brindlewick.Sdk.Settings;
+using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Tests.App;
 
 /// <summary>
 /// The whole game from the default content on a headless engine stepped at 60 frames a second, over a data
-/// folder of its own; ads are simulated, analytics go to their files and are also noted with the game time.
+/// folder of its own; ads are simulated (by themselves, or step by step by a test's driver in scripted mode),
+/// analytics go to their files and are also noted with the game time.
 /// </summary>
 internal sealed class GameRun : IDisposable
 {
@@ -19,14 +21,14 @@ internal sealed class GameRun : IDisposable
 
     private readonly TempFolder _data = new();
 
-    public GameRun()
+    public GameRun(AdSimulationMode adMode = AdSimulationMode.Automatic)
     {
         Context.Application.PersistentDataPath = _data.Path;
         Context.Application.IsDebugBuild = true;
         Context.Scenes.SceneLoaded += scene => LoadedScenes.Add(scene.Name);
-        Ads = new RecordingAdMediation(
-            new SimulatedAdMediation(new AdSimulationSettings(), Context.Clock.Update, Context.Clock.Realtime, new Random(7)),
-            Context.Time);
+        Mediation = new SimulatedAdMediation(
+            new AdSimulationSettings(), Context.Clock.Update, Context.Clock.Realtime, new Random(7), adMode);
+        Ads = new RecordingAdMediation(Mediation, Context.Time);
         Analytics = new RecordingEventAnalytics(new LocalEventAnalyticsSdk(_data.Path, TimeProvider.System), Context.Time);
         Platform = ProjectPlatform.Local(Context, Ads, ProcessSettings) with { EventAnalytics = Analytics };
     }
@@ -38,6 +40,9 @@ internal sealed class GameRun : IDisposable
     public ContentPack Content { get; } = DefaultContent.Load(DefaultContent.ShippedFolder);
 
     public RecordingProcessSettings ProcessSettings { get; } = new();
+
+    /// <summary>The simulation behind <see cref="Ads"/>, for a scripted driver.</summary>
+    public SimulatedAdMediation Mediation { get; }
 
     public RecordingAdMediation Ads { get; }
 
@@ -72,9 +77,13 @@ internal sealed class GameRun : IDisposable
 
     public string DataFile(string name) => _data.File(name);
 
+    /// <summary>Every line of the event-analytics file so far, in order.</summary>
+    public List<JObject> EventFileLines() => File.ReadAllLines(DataFile(AnalyticsFiles.Events)).Select(JObject.Parse).ToList();
+
     public void Dispose()
     {
         Host.Shutdown();
+        Mediation.Dispose();
         _data.Dispose();
     }
 }

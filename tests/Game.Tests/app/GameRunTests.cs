@@ -1,6 +1,5 @@
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Persistence;
-using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Tests.App;
 
@@ -55,7 +54,7 @@ public sealed class GameRunTests
         run.Context.Scenes.LoadSceneAsync(SaltmereScenes.Gameplay);
         run.StepFrames(10);
 
-        var events = File.ReadAllLines(run.DataFile("analytics/events.jsonl")).Select(JObject.Parse).ToList();
+        var events = run.EventFileLines();
         var names = events.Select(e => (string)e["name"]!).ToList();
         Assert.Equal(1, names.Count(n => n == "AppStarted"));
         Assert.Equal(1, names.Count(n => n == "GameplayLoaded"));

@@ -17,7 +17,7 @@ public sealed class LoadingSceneContentTests
     {
         using var pack = InlinePack.CopyOfDefault().With("loading/loading-scene.json", LoadingScene(interval, limit, label));
 
-        var error = Assert.Throws<ContentException>(() => DefaultContent.Load(pack.Root)).Message;
+        var error = pack.LoadError(DefaultContent.CreateManifest());
 
         Assert.Contains("loading/loading-scene.json", error);
         Assert.Contains(entry, error);

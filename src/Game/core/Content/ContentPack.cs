@@ -47,9 +47,6 @@ public sealed class ContentPack
     /// </summary>
     public ContentException Fail(string file, string jsonPath, string problem) => new(file, Locate(file, jsonPath), problem);
 
-    /// <summary>The JSON of a file as read, with line information (for rules that walk a document).</summary>
-    public JToken Document(string file) => _documents[file];
-
     internal string Locate(string file, string jsonPath)
     {
         if (_documents.TryGetValue(file, out var document)

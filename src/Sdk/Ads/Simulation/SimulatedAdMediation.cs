@@ -102,6 +102,12 @@ public sealed class SimulatedAdMediation : IAdMediationSdk, IDisposable
 
     internal bool Chance(double rate) => rate >= 1 || (rate > 0 && _random.NextDouble() < rate);
 
+    /// <summary>The outcome of an automatic load by the settings' rates: no fill, a network failure, or null for a fill.</summary>
+    internal AdErrorInfo? DrawLoadFailure() =>
+        !Chance(Settings.FillRate) ? AdErrorCodes.NoFillError
+        : Chance(Settings.LoadFailureRate) ? AdErrorCodes.NetworkFailureError
+        : null;
+
     internal TimeSpan LoadLatency() =>
         Seconds(Settings.LoadLatencySeconds + Settings.LoadLatencyJitterSeconds * _random.NextDouble());
 
@@ -115,4 +121,9 @@ public sealed class SimulatedAdMediation : IAdMediationSdk, IDisposable
     }
 
     internal static TimeSpan Seconds(double seconds) => TimeSpan.FromSeconds(Math.Max(0, seconds));
+
+    internal static void RequireUnit(string adUnitId)
+    {
+        if (string.IsNullOrEmpty(adUnitId)) throw new ArgumentException("An ad unit id is required", nameof(adUnitId));
+    }
 }

@@ -27,7 +27,7 @@ internal sealed class SimulatedBannerFormat : IBannerAdFormat
 
     public void Create(string adUnitId, BannerPosition position)
     {
-        if (string.IsNullOrEmpty(adUnitId)) throw new ArgumentException("An ad unit id is required", nameof(adUnitId));
+        SimulatedAdMediation.RequireUnit(adUnitId);
         if (Find(adUnitId) is not null) return;
         var banner = new BannerAd(this, adUnitId, position);
         _banners.Add(banner);
@@ -75,10 +75,7 @@ internal sealed class SimulatedBannerFormat : IBannerAdFormat
         }
         _mediation.Dispatcher.PostAfter(_mediation.LoadLatency(), () =>
         {
-            var error = !_mediation.IsInitialized ? AdErrorCodes.NotInitializedError
-                : !_mediation.Chance(_mediation.Settings.FillRate) ? AdErrorCodes.NoFillError
-                : _mediation.Chance(_mediation.Settings.LoadFailureRate) ? AdErrorCodes.NetworkFailureError
-                : null;
+            var error = !_mediation.IsInitialized ? AdErrorCodes.NotInitializedError : _mediation.DrawLoadFailure();
             Answer(banner, error, _mediation.PickNetwork());
         });
     }

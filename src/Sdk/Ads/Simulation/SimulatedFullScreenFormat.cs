@@ -35,7 +35,7 @@ internal sealed class SimulatedFullScreenFormat : IRewardedAdFormat
 
     public void Load(string adUnitId)
     {
-        RequireUnit(adUnitId);
+        SimulatedAdMediation.RequireUnit(adUnitId);
         _mediation.Verbose($"{Format} load requested");
         if (!_mediation.IsInitialized)
         {
@@ -49,8 +49,7 @@ internal sealed class SimulatedFullScreenFormat : IRewardedAdFormat
         }
         _mediation.Dispatcher.PostAfter(_mediation.LoadLatency(), () =>
         {
-            if (!_mediation.Chance(_mediation.Settings.FillRate)) FailLoad(adUnitId, AdErrorCodes.NoFillError);
-            else if (_mediation.Chance(_mediation.Settings.LoadFailureRate)) FailLoad(adUnitId, AdErrorCodes.NetworkFailureError);
+            if (_mediation.DrawLoadFailure() is { } error) FailLoad(adUnitId, error);
             else CompleteLoad(adUnitId, _mediation.PickNetwork());
         });
     }
@@ -60,7 +59,7 @@ internal sealed class SimulatedFullScreenFormat : IRewardedAdFormat
 
     public void Show(string adUnitId, string? placement = null, string? customData = null)
     {
-        RequireUnit(adUnitId);
+        SimulatedAdMediation.RequireUnit(adUnitId);
         _mediation.Verbose($"{Format} show requested");
         var failure = !_mediation.IsInitialized ? AdErrorCodes.NotInitializedError
             : _mediation.CurrentFullScreenAd is not null ? AdErrorCodes.AlreadyShowingError
@@ -146,10 +145,5 @@ internal sealed class SimulatedFullScreenFormat : IRewardedAdFormat
     {
         Verbose($"load failed: {error}");
         LoadFailed?.Invoke(adUnitId, error);
-    }
-
-    private static void RequireUnit(string adUnitId)
-    {
-        if (string.IsNullOrEmpty(adUnitId)) throw new ArgumentException("An ad unit id is required", nameof(adUnitId));
     }
 }
