@@ -6,8 +6,8 @@ using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Prefs;
-using Brindlewick.Saltmere.Tests.Ads;
 using Brindlewick.Saltmere.Tests.Sdk;
+using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Sdk.Analytics;
 using Brindlewick.Utils.Analytics;
 

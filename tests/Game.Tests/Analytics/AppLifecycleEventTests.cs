@@ -1,6 +1,5 @@
 using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Prefs;
-using Brindlewick.Saltmere.Tests.Ads;
 using Brindlewick.Saltmere.Tests.Sdk;
 using Brindlewick.Saltmere.Tests.Support;
 

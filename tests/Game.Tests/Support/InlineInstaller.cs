@@ -1,6 +1,6 @@
 using Brindlewick.Engine.Composition;
 
-namespace Brindlewick.Saltmere.Tests.Ads;
+namespace Brindlewick.Saltmere.Tests.Support;
 
 /// <summary>An installer written inline in a test.</summary>
 public sealed class InlineInstaller(Action<IBinder> install) : Installer
