@@ -1,4 +1,3 @@
-using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Loop;
 
 namespace Brindlewick.Engine.Animation;
@@ -11,32 +10,8 @@ public sealed class AnimationSystem
     public int Count => _animators.Count;
 
     /// <summary>Advances every enabled animator by the frame's scaled or unscaled delta, by its update mode.</summary>
-    public void Tick(float scaledDelta, float unscaledDelta)
-    {
-        _animators.BeginIteration();
-        try
-        {
-            for (var i = 0; i < _animators.IterationCount; i++)
-                TickOne(_animators[i], scaledDelta, unscaledDelta);
-        }
-        finally
-        {
-            _animators.EndIteration();
-        }
-    }
-
-    private static void TickOne(Animator? animator, float scaledDelta, float unscaledDelta)
-    {
-        try
-        {
-            animator?.Tick(scaledDelta, unscaledDelta);
-        }
-        catch (Exception e)
-        {
-            // A failing state behaviour stops its own animator's step, not the others'.
-            Log.Exception(e);
-        }
-    }
+    public void Tick(float scaledDelta, float unscaledDelta) =>
+        _animators.ForEach((scaledDelta, unscaledDelta), static (animator, delta) => animator.Tick(delta.scaledDelta, delta.unscaledDelta));
 
     internal void Register(Animator animator) => _animators.Add(animator);
 

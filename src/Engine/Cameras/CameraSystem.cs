@@ -33,28 +33,8 @@ public sealed class CameraSystem
     public void Tick(float scaledDelta, float unscaledDelta)
     {
         Impulses.Tick(scaledDelta);
-        _brains.BeginIteration();
-        try
-        {
-            for (var i = 0; i < _brains.IterationCount; i++)
-                if (_brains[i] is { } brain) StepBrain(brain, scaledDelta, unscaledDelta);
-        }
-        finally
-        {
-            _brains.EndIteration();
-        }
-    }
-
-    private static void StepBrain(CameraBrain brain, float scaledDelta, float unscaledDelta)
-    {
-        try
-        {
-            brain.Step(brain.IgnoreTimeScale ? unscaledDelta : scaledDelta);
-        }
-        catch (Exception e)
-        {
-            Diagnostics.Log.Exception(e);
-        }
+        _brains.ForEach((scaledDelta, unscaledDelta),
+            static (brain, delta) => brain.Step(brain.IgnoreTimeScale ? delta.unscaledDelta : delta.scaledDelta));
     }
 
     internal void Activate(VirtualCamera camera)

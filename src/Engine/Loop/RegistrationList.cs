@@ -1,3 +1,5 @@
+using Brindlewick.Engine.Diagnostics;
+
 namespace Brindlewick.Engine.Loop;
 
 /// <summary>
@@ -39,6 +41,34 @@ internal sealed class RegistrationList<T> where T : class
         {
             _items.RemoveAt(index);
             IterationCount = _items.Count;
+        }
+    }
+
+    /// <summary>
+    /// Walks the items present when the walk starts and calls <paramref name="step"/> on each. An item whose step
+    /// throws is logged and stops only its own step, not the others'.
+    /// </summary>
+    public void ForEach<TArg>(TArg arg, Action<T, TArg> step)
+    {
+        BeginIteration();
+        try
+        {
+            for (var i = 0; i < IterationCount; i++)
+            {
+                if (_items[i] is not { } item) continue;
+                try
+                {
+                    step(item, arg);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e);
+                }
+            }
+        }
+        finally
+        {
+            EndIteration();
         }
     }
 

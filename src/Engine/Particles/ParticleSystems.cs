@@ -1,4 +1,3 @@
-using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Loop;
 
 namespace Brindlewick.Engine.Particles;
@@ -20,31 +19,8 @@ public sealed class ParticleSystems
         return results.Count;
     }
 
-    public void Tick(float scaledDelta, float unscaledDelta)
-    {
-        _systems.BeginIteration();
-        try
-        {
-            for (var i = 0; i < _systems.IterationCount; i++) TickOne(_systems[i], scaledDelta, unscaledDelta);
-        }
-        finally
-        {
-            _systems.EndIteration();
-        }
-    }
-
-    private static void TickOne(ParticleSystem? system, float scaledDelta, float unscaledDelta)
-    {
-        try
-        {
-            system?.Tick(scaledDelta, unscaledDelta);
-        }
-        catch (Exception e)
-        {
-            // A failing trigger listener stops its own system's step, not the others'.
-            Log.Exception(e);
-        }
-    }
+    public void Tick(float scaledDelta, float unscaledDelta) =>
+        _systems.ForEach((scaledDelta, unscaledDelta), static (system, delta) => system.Tick(delta.scaledDelta, delta.unscaledDelta));
 
     internal int NextSeed() => _nextSeed++;
 
