@@ -8,7 +8,8 @@ namespace Brindlewick.Engine.Raylib;
 
 /// <summary>
 /// Uploads each engine mesh to the GPU the first time it is drawn and keeps it for as long as the window
-/// lives, so drawing a frame uploads nothing.
+/// lives (or until <see cref="Release"/>: merged meshes are replaced when their batch changes), so drawing a
+/// frame uploads nothing.
 /// </summary>
 internal sealed class GlMeshCache : IDisposable
 {
@@ -30,6 +31,13 @@ internal sealed class GlMeshCache : IDisposable
         gl = Upload(mesh);
         _uploaded.Add(mesh, gl);
         return true;
+    }
+
+    /// <summary>Frees the uploaded copy of a mesh that will not be drawn again.</summary>
+    public void Release(Mesh mesh)
+    {
+        if (_uploaded.Remove(mesh, out var gl)) Rl.UnloadMesh(gl);
+        _refused.Remove(mesh);
     }
 
     public void Dispose()
