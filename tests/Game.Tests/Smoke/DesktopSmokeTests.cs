@@ -14,7 +14,7 @@ public sealed class DesktopSmokeTests : IDisposable
     [SkippableFact]
     public void Window_run_shows_the_test_scene_with_east_on_the_right_and_north_ahead()
     {
-        SkipWithoutDisplay();
+        DesktopProgram.SkipWithoutDisplay();
         var shot = Path.Combine(_dataDir, "shots", "shot.png");
 
         var outcome = DesktopProgram.Run("--test-scene", "--data-dir", _dataDir, "--frames", "300", "--screenshot", shot);
@@ -100,12 +100,9 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.Contains("--headless", outcome.Output);
     }
 
-    private static void SkipWithoutDisplay() =>
-        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display to open a window on.");
-
     private PngImage ScreenshotOfTheGameAfter(int frames)
     {
-        SkipWithoutDisplay();
+        DesktopProgram.SkipWithoutDisplay();
         var shot = Path.Combine(_dataDir, "shots", "game.png");
 
         var outcome = DesktopProgram.Run("--data-dir", _dataDir, "--frames", frames.ToString(), "--screenshot", shot);
