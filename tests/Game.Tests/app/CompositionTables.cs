@@ -79,7 +79,8 @@ internal static class CompositionTables
             "RectTransform: instance, only into UiInputBlockService",
         ],
         "GameplayReservesParticlesInstaller" or "GameplayChoppablePlantsInstaller"
-            or "GameplayAdsInstaller" or "SoundsInstaller" => [],
+            or "GameplayAdsInstaller" => [],
+        "SoundsInstaller" => ["SoundManager: instance, only into Sound"],
         _ => throw new ArgumentException($"No table for {installer}.", nameof(installer)),
     };
 
