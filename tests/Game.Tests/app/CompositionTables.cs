@@ -21,6 +21,7 @@ internal static class CompositionTables
             "ProductsData: instance",
             "ReserveKindsStorageService: both, single",
             "ReserveIncomeStorageService: both, single",
+            "DeviceHapticsServiceImpl: interfaces, single, [I, D], args(HapticData)",
             "AcronymedPrintCustomFormatter: both, single",
             "FacebookInitService: self, single, eager",
             "GameAnalyticsInitService: self, single, eager",
