@@ -59,7 +59,7 @@ internal static class CompositionTables
             "ProductsStorageService: both, single",
             "GameplayStorageServicesAutoLoadSave: interfaces, single, [I, D]",
         ],
-        "GameplayMainInstaller" => ["ConversionPointsData: instance"],
+        "GameplayMainInstaller" => ["ReservesServiceImpl: interfaces, single, [I, D]", "ConversionPointsData: instance"],
         "GameplayMapInstaller" => ["TilesData: instance", "MapAreasData: instance", "MapZoneLockersData: instance"],
         "GameplayBuildingsInstaller" => ["BuildingKindsData: instance"],
         "GameplayShopDronesInstaller" => ["ShopDroneConfigsData: instance"],
@@ -73,7 +73,12 @@ internal static class CompositionTables
             "ReserveKindAnalyticsNamesData: instance",
             "ProductIdAnalyticsNamesData: instance",
         ],
-        "GameplayUiInstaller" or "GameplayReservesParticlesInstaller" or "GameplayChoppablePlantsInstaller"
+        "GameplayUiInstaller" =>
+        [
+            "UiInputBlockService: both, single",
+            "RectTransform: instance, only into UiInputBlockService",
+        ],
+        "GameplayReservesParticlesInstaller" or "GameplayChoppablePlantsInstaller"
             or "GameplayAdsInstaller" or "SoundsInstaller" => [],
         _ => throw new ArgumentException($"No table for {installer}.", nameof(installer)),
     };
