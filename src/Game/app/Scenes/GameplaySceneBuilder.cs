@@ -26,7 +26,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         yield return 0.3f;
         var ui = BuildUi(scene);
         yield return 0.6f;
-        var roots = Roots(world, ui);
+        var roots = Roots(world, ui, SoundManagerFor(scene));
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
         yield return 0.9f;
     }
@@ -43,9 +43,9 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         new GameplayPlayerCharacterInstaller(_content.Get<PlayerCharacterSkinsData>(), _content.Get<PlayerCharacterVehiclesData>()),
         new GameplayCamerasInstaller(roots.WorldCamera, roots.CameraBrain),
         new GameplayReservesParticlesInstaller(),
-        new GameplayUiInstaller(),
+        new GameplayUiInstaller(roots.UiBlocker.RectTransform),
         new GameplayAdsInstaller(),
-        new SoundsInstaller(),
+        new SoundsInstaller(roots.SoundManager),
         new CustomersInstaller(_content.Get<CustomerGeneratorSpawnersData>()),
         new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>()),
     ];
