@@ -17,11 +17,11 @@ public sealed class SteadyFrameAllocationTests
         var source = (ScriptedInputSource)run.Context.Input.Source;
         if (input == "steering with a key") source.HoldKey(Key.W);
         if (input == "dragging the pointer") source.PressPointer(new Vector2(640f, 200f));
-        // Past the scene's first starts, the first layout and the first round of every periodic service.
+        // Past the scene's first starts and first layout; the frames measured then span two rounds of the auto-save.
         run.StepSeconds(5f);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 120; frame++)
+        for (var frame = 0; frame < 600; frame++)
         {
             if (input == "dragging the pointer") source.MovePointer(new Vector2(640f + frame % 40, 200f));
             run.StepFrames(1);
