@@ -7,13 +7,14 @@ using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Sdk.Settings;
 using Saltmere.Desktop.Ads;
+using Saltmere.Desktop.Bench;
 using Saltmere.Desktop.TestScene;
 
 namespace Saltmere.Desktop;
 
 /// <summary>
 /// One run of the program: log, content, engine host (window or headless), the simulated ads, then the game (or
-/// the engine's test scene) for the frames asked for. Closing the window or the last frame quits the game:
+/// the engine's test scene, or the window benchmark) for the frames asked for. Closing the window or the last frame quits the game:
 /// the last save happens at the quit notice, before any scope ends.
 /// </summary>
 internal sealed class DesktopRun(LaunchOptions options)
@@ -43,6 +44,7 @@ internal sealed class DesktopRun(LaunchOptions options)
             var content = DefaultContent.Load(ContentFolder);
             var sdkSettings = content.Get<SdkSettings>();
             if (options.Headless) RunHeadless(dataDir, content, sdkSettings);
+            else if (options.Bench) new WindowBench(options, dataDir, content, sdkSettings).Run();
             else RunWindow(dataDir, content, sdkSettings);
             Log.Info($"{Title} quit.");
             return 0;
@@ -101,7 +103,7 @@ internal sealed class DesktopRun(LaunchOptions options)
     private void RunWindow(string dataDir, ContentPack content, SdkSettings sdkSettings)
     {
         var host = new RealtimeHost();
-        using var window = new RaylibHost(host, new WindowOptions { Title = Title });
+        using var window = new RaylibHost(host, new WindowOptions { Title = Title, Msaa = options.Msaa });
         using var audio = RaylibAudioOutput.Attach(host.Context);
         Prepare(host.Context, dataDir);
         using var ads = new DesktopAds(host.Context, sdkSettings, CreateRandom());
@@ -111,7 +113,7 @@ internal sealed class DesktopRun(LaunchOptions options)
         window.Run(options.Frames, options.Screenshot);
     }
 
-    private static ProjectLaunch StartGame(EngineContext context, ContentPack content, DesktopAds ads) =>
+    internal static ProjectLaunch StartGame(EngineContext context, ContentPack content, DesktopAds ads) =>
         ProjectLaunch.Start(context, content, ProjectPlatform.Local(context, ads.Mediation, new ProcessWideSettings()));
 
     // The game; in debug builds its ad keys, whose poll this returns.
@@ -136,7 +138,7 @@ internal sealed class DesktopRun(LaunchOptions options)
 
     private Random CreateRandom() => options.Seed is { } seed ? new Random(seed) : new Random();
 
-    private static void Prepare(EngineContext context, string dataDir)
+    internal static void Prepare(EngineContext context, string dataDir)
     {
         context.Application.PersistentDataPath = dataDir;
         context.Application.TargetFrameRate = TargetFrameRate;

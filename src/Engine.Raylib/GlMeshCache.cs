@@ -46,7 +46,8 @@ internal sealed class GlMeshCache : IDisposable
         _uploaded.Clear();
     }
 
-    private static GlMesh Upload(Mesh mesh)
+    /// <summary>A GPU copy of <paramref name="mesh"/> that the caller owns and unloads.</summary>
+    public static GlMesh Upload(Mesh mesh)
     {
         var gl = new GlMesh(mesh.Vertices.Length, mesh.TriangleCount);
         gl.AllocVertices();

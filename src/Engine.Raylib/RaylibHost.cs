@@ -23,18 +23,14 @@ public sealed partial class RaylibHost : IDisposable
     private readonly UiRenderer _ui = new();
     private readonly IDisposable _pollSystem;
     private readonly IDisposable _renderSystem;
+    private readonly bool _leaveOpen;
     private bool _disposed;
 
     public RaylibHost(RealtimeHost host, WindowOptions options)
     {
         Host = host;
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = (ConfigFlags)0;
-        if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
-        if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
-        Rl.SetConfigFlags(flags);
-        Rl.InitWindow(options.Width, options.Height, options.Title);
-        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display and OpenGL 3.3?).");
+        _leaveOpen = options.LeaveOpen;
+        if (!Rl.IsWindowReady()) OpenWindow(options);
         // Escape belongs to the game, not to closing the window.
         Rl.SetExitKey(KeyboardKey.Null);
         _renderer = new SceneRenderer(options.Batching);
@@ -44,6 +40,17 @@ public sealed partial class RaylibHost : IDisposable
         _pollSystem = Context.Loop.Add(FramePhase.Poll, Poll, PollOrder);
         _renderSystem = Context.Loop.Add(FramePhase.Render, Render);
         Log.Info($"Window open: {options.Width}x{options.Height}, OpenGL {Rlgl.GetVersion()}{(options.Msaa ? ", 4x MSAA" : "")}.");
+    }
+
+    private static void OpenWindow(WindowOptions options)
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = (ConfigFlags)0;
+        if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
+        Rl.SetConfigFlags(flags);
+        Rl.InitWindow(options.Width, options.Height, options.Title);
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display and OpenGL 3.3?).");
     }
 
     public RealtimeHost Host { get; }
@@ -102,6 +109,6 @@ public sealed partial class RaylibHost : IDisposable
         _renderSystem.Dispose();
         _renderer.Dispose();
         _ui.Dispose();
-        Rl.CloseWindow();
+        if (!_leaveOpen) Rl.CloseWindow();
     }
 }

@@ -46,14 +46,8 @@ internal sealed class SceneRenderer : IDisposable
 
     private void SetLight(RenderRegistry registry)
     {
-        var light = registry.Light;
-        if (light is null)
-        {
-            _surfaces.BeginFrame(registry, -Vector3.UnitY, Vector3.Zero, new Vector3(1f));
-            return;
-        }
-        var color = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
-        _surfaces.BeginFrame(registry, GlSpace.Point(light.Transform.Forward), color, new Vector3(light.Ambient.R, light.Ambient.G, light.Ambient.B));
+        var light = GlLight.From(registry.Light);
+        _surfaces.BeginFrame(registry, light.Direction, light.Color, light.Ambient);
     }
 
     /// <summary>Whether a camera's pass would draw anything (its clear aside).</summary>

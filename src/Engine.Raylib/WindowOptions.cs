@@ -16,4 +16,10 @@ public sealed record WindowOptions
     /// the plain drawing the batched one is compared with.
     /// </summary>
     public bool Batching { get; init; } = true;
+
+    /// <summary>
+    /// Leave the window open when the host is disposed, for the next host to draw in (the window benchmark runs
+    /// its cases one after another in one window). A host made while a window is open uses that window as it is.
+    /// </summary>
+    public bool LeaveOpen { get; init; }
 }

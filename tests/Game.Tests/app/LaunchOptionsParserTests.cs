@@ -8,11 +8,18 @@ public sealed class LaunchOptionsParserTests
     public void Every_option_is_read()
     {
         var ok = LaunchOptionsParser.TryParse(
-            ["--data-dir", "/tmp/d", "--content", "pack", "--frames", "300", "--screenshot", "s.png", "--seed", "-7", "--headless", "--test-scene"],
+            ["--data-dir", "/tmp/d", "--content", "pack", "--frames", "300", "--screenshot", "s.png", "--seed", "-7", "--headless", "--test-scene", "--msaa"],
             out var options, out _);
 
         Assert.True(ok);
-        Assert.Equal(new LaunchOptions { DataDir = "/tmp/d", ContentDir = "pack", Frames = 300, Screenshot = "s.png", Seed = -7, Headless = true, TestScene = true }, options);
+        Assert.Equal(new LaunchOptions { DataDir = "/tmp/d", ContentDir = "pack", Frames = 300, Screenshot = "s.png", Seed = -7, Headless = true, TestScene = true, Msaa = true }, options);
+    }
+
+    [Fact]
+    public void Bench_runs_in_the_window_for_the_frames_given()
+    {
+        Assert.True(LaunchOptionsParser.TryParse(["--bench", "--frames", "120"], out var options, out _));
+        Assert.Equal(new LaunchOptions { Bench = true, Frames = 120 }, options);
     }
 
     [Fact]
@@ -30,6 +37,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--content", "--headless", "--content needs a value")]
     [InlineData("--fullscreen", null, "Unknown option \"--fullscreen\"")]
     [InlineData("--headless", null, "--headless needs --frames")]
+    [InlineData("--bench", "--headless", "--bench times the window")]
     public void Bad_options_are_refused_with_a_message_naming_them(string name, string? value, string expected)
     {
         string[] args = value is null ? [name] : [name, value];
