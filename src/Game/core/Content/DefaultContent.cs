@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.Ads;
+using Brindlewick.Saltmere.Ai.Navigation;
 using Brindlewick.Saltmere.Ai.Tasks;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.App;
@@ -37,6 +38,8 @@ public static class DefaultContent
     public const string Sounds = "sounds/sounds.json";
     public const string Levels = "tables/levels.json";
     public const string LevelSettings = "levels/level-settings.json";
+    public const string Navigation = "navigation/navigation.json";
+    public const string BehaviourTrees = "behaviour-trees";
 
     /// <summary>The content folder shipped next to the program.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
@@ -95,6 +98,7 @@ public static class DefaultContent
         .Asset<SoundsData>(Sounds)
         .Asset<LevelsData>(Levels)
         .Asset<LevelSettingsData>(LevelSettings)
+        .Asset<NavigationData>(Navigation)
         .Text(MapLayout);
 
     private static ContentManifest AddRules(ContentManifest manifest)
@@ -103,6 +107,8 @@ public static class DefaultContent
         foreach (var rule in SettingsRules.All) manifest.Rule(rule);
         foreach (var rule in SoundRules.All) manifest.Rule(rule);
         foreach (var rule in LevelRules.All) manifest.Rule(rule);
+        foreach (var rule in NavigationRules.All) manifest.Rule(rule);
+        manifest.Rule(new BehaviourTreesRule(BehaviourTrees));
         return manifest.Rule(new MapLayoutRule(MapLayout));
     }
 }
