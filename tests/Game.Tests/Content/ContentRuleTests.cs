@@ -10,10 +10,16 @@ public sealed class ContentRuleTests
     public static TheoryData<string, string, string, string, string> BadValues => new()
     {
         { "startup/release.json", "FixedDeltaTime", "1e-8", "FixedDeltaTime", "the physics step lies in 0.001 to 0.25 s" },
-        { "startup/debug.json", "FixedDeltaTime", "NaN", "FixedDeltaTime", "the physics step lies in 0.001 to 0.25 s" },
+        { "startup/debug.json", "FixedDeltaTime", "NaN", "FixedDeltaTime", "NaN is not a finite number" },
         { "startup/release.json", "FixedDeltaTime", "1e30", "FixedDeltaTime", "the physics step lies in 0.001 to 0.25 s" },
-        { "startup/release.json", "FixedDeltaTime", "Infinity", "FixedDeltaTime", "the physics step lies in 0.001 to 0.25 s" },
+        { "startup/release.json", "FixedDeltaTime", "Infinity", "FixedDeltaTime", "Infinity is not a finite number" },
+        { "startup/release.json", "TargetFps", "1e20", "TargetFps", "expected a whole number, found 1E+20" },
+        { "settings/sdk.json", "Ads.ConsentDialogState", "'Sometimes'", "Ads.ConsentDialogState", "\"Sometimes\" is not one of Unknown, Applies, DoesNotApply" },
+        { "settings/sdk.json", "Ads.ConsentDialogState", "7", "Ads.ConsentDialogState", "7 is not one of Unknown, Applies, DoesNotApply" },
+        { "settings/sdk.json", "Ads.ConsentDialogState", "'doesnotapply'", "Ads.ConsentDialogState", "\"doesnotapply\" is not one of Unknown, Applies, DoesNotApply" },
     };
+
+    private const string Placeholder = "@bad value@";
 
     [Theory]
     [MemberData(nameof(BadValues))]
@@ -22,8 +28,9 @@ public sealed class ContentRuleTests
         using var files = InlinePack.CopyOfDefault();
         var document = JToken.Parse(files.Read(file));
         var target = document.SelectToken(path) ?? throw new InvalidOperationException($"{file} has no {path}");
-        target.Replace(JToken.Parse(badValue));
-        files.Overwrite(file, document.ToString());
+        // The bad value goes in as written: the JSON writer would quote NaN and reformat numbers.
+        target.Replace(Placeholder);
+        files.Overwrite(file, document.ToString().Replace($"\"{Placeholder}\"", badValue.Replace('\'', '"')));
 
         var error = Assert.Throws<ContentException>(() => files.Load(DefaultContent.CreateManifest()));
 
