@@ -70,7 +70,7 @@ internal sealed class DesktopRun(LaunchOptions options)
     {
         try
         {
-            Log.OpenFile(Path.Combine(dataDir, "saltmere.log"));
+            Log.OpenFile(Path.Combine(dataDir, DataFolderFiles.Log));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
