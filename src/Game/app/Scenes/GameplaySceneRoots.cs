@@ -2,6 +2,9 @@ using Brindlewick.Engine.Cameras;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Player.Appearance;
+using Brindlewick.Saltmere.Player.Cameras;
+using Brindlewick.Saltmere.Player.Tools;
 
 namespace Brindlewick.Saltmere.Scenes;
 
@@ -20,4 +23,7 @@ public sealed record GameplaySceneRoots(
     RectTransform GameplayPanelsRoot,
     RectTransform ShopUpgradeScreensRoot,
     RectTransform TutorialPanelsRoot,
-    InputBlocker UiBlocker);
+    InputBlocker UiBlocker,
+    PlayerCharacterAppearance PlayerCharacterAppearance,
+    CharacterToolsSwitcher ToolsSwitcher,
+    CameraShakeService CameraShakeService);

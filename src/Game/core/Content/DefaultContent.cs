@@ -10,6 +10,7 @@ using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Loading;
 using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Sounds.Data;
 using Brindlewick.Saltmere.Content.Rules;
@@ -34,6 +35,7 @@ public static class DefaultContent
     public const string AttributionSettings = "settings/attribution.json";
     public const string SdkSimulationSettings = "settings/sdk.json";
     public const string LoadingScene = "loading/loading-scene.json";
+    public const string PlayerCharacter = "player/player-character.json";
 
     /// <summary>The content folder shipped next to the program.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
@@ -89,12 +91,14 @@ public static class DefaultContent
         .Asset<SdkSettings>(SdkSimulationSettings)
         .Asset<HapticData>(HapticData)
         .Asset<LoadingSceneData>(LoadingScene)
+        .Asset<PlayerCharacterSettings>(PlayerCharacter)
         .Text(MapLayout);
 
     private static ContentManifest AddRules(ContentManifest manifest)
     {
         foreach (var rule in TableRules.All) manifest.Rule(rule);
         foreach (var rule in SettingsRules.All) manifest.Rule(rule);
+        manifest.Rule(PlayerCharacterSettingsRule.Create());
         return manifest.Rule(new MapLayoutRule(MapLayout));
     }
 }
