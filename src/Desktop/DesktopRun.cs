@@ -55,8 +55,6 @@ internal sealed class DesktopRun(LaunchOptions options)
         }
         catch (Exception e)
         {
-            // The release configuration switches the log off; the error that ends the run is still told.
-            Log.Enabled = true;
             Log.Exception(e);
             return 1;
         }

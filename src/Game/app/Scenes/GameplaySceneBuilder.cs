@@ -46,7 +46,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
             _content.Get<PlayerCharacterVehiclesData>(), roots.PlayerCharacterAppearance),
         new GameplayCamerasInstaller(roots.WorldCamera, roots.UiCamera, roots.CameraShakeService, roots.CameraBrain),
         new GameplayReservesParticlesInstaller(),
-        new GameplayUiInstaller(),
+        new GameplayUiInstaller(roots.UiBlocker.RectTransform),
         new GameplayAdsInstaller(),
         new SoundsInstaller(),
         new CustomersInstaller(_content.Get<CustomerGeneratorSpawnersData>()),

@@ -36,6 +36,8 @@ public static class DefaultContent
     public const string SdkSimulationSettings = "settings/sdk.json";
     public const string LoadingScene = "loading/loading-scene.json";
     public const string PlayerCharacter = "player/player-character.json";
+    public const string Levels = "tables/levels.json";
+    public const string LevelSettings = "levels/level-settings.json";
 
     /// <summary>The content folder shipped next to the program.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
@@ -92,6 +94,8 @@ public static class DefaultContent
         .Asset<HapticData>(HapticData)
         .Asset<LoadingSceneData>(LoadingScene)
         .Asset<PlayerCharacterSettings>(PlayerCharacter)
+        .Asset<LevelsData>(Levels)
+        .Asset<LevelSettingsData>(LevelSettings)
         .Text(MapLayout);
 
     private static ContentManifest AddRules(ContentManifest manifest)
@@ -99,6 +103,7 @@ public static class DefaultContent
         foreach (var rule in TableRules.All) manifest.Rule(rule);
         foreach (var rule in SettingsRules.All) manifest.Rule(rule);
         manifest.Rule(PlayerCharacterSettingsRule.Create());
+        foreach (var rule in LevelRules.All) manifest.Rule(rule);
         return manifest.Rule(new MapLayoutRule(MapLayout));
     }
 }
