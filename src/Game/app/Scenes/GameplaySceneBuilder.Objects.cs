@@ -5,6 +5,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Sounds;
 
 namespace Brindlewick.Saltmere.Scenes;
 
@@ -72,13 +73,14 @@ public sealed partial class GameplaySceneBuilder
         var tutorialPanels = Panel(canvasRect, "TutorialPanels");
         var blockerRect = Panel(canvasRect, "UiBlocker");
         var blocker = blockerRect.GameObject.AddComponent<InputBlocker>();
-        blocker.Enabled = false;
+        blockerRect.GameObject.SetActive(false);
         return new Ui(camera, canvas, panels, upgradeScreens, tutorialPanels, blocker);
     }
 
-    private static GameplaySceneRoots Roots(World world, Ui ui) => new(
+    private static GameplaySceneRoots Roots(World world, Ui ui, SoundManager soundManager, PlayerParts player) => new(
         world.Camera, world.Brain, ui.Camera, ui.Canvas, world.Tiles, world.WallsNormal, world.WallsExpanded,
-        world.Collectables, world.SpawnerHelpers, world.Floor, ui.Panels, ui.UpgradeScreens, ui.TutorialPanels, ui.Blocker);
+        world.Collectables, world.SpawnerHelpers, world.Floor, ui.Panels, ui.UpgradeScreens, ui.TutorialPanels, ui.Blocker,
+        soundManager, player.Character.Appearance, player.Character.ToolsSwitcher, player.Shake);
 
     private static Transform Child(Transform parent, string name)
     {

@@ -2,6 +2,10 @@ using Brindlewick.Engine.Cameras;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Player.Appearance;
+using Brindlewick.Saltmere.Player.Cameras;
+using Brindlewick.Saltmere.Player.Tools;
+using Brindlewick.Saltmere.Sounds;
 
 namespace Brindlewick.Saltmere.Scenes;
 
@@ -20,4 +24,8 @@ public sealed record GameplaySceneRoots(
     RectTransform GameplayPanelsRoot,
     RectTransform ShopUpgradeScreensRoot,
     RectTransform TutorialPanelsRoot,
-    InputBlocker UiBlocker);
+    InputBlocker UiBlocker,
+    SoundManager SoundManager,
+    PlayerCharacterAppearance PlayerCharacterAppearance,
+    CharacterToolsSwitcher ToolsSwitcher,
+    CameraShakeService CameraShakeService);
