@@ -55,8 +55,6 @@ internal sealed class DesktopRun(LaunchOptions options)
         }
         catch (Exception e)
         {
-            // The release configuration switches the log off; the error that ends the run is still told.
-            Log.Enabled = true;
             Log.Exception(e);
             return 1;
         }
@@ -109,6 +107,7 @@ internal sealed class DesktopRun(LaunchOptions options)
         using var ads = new DesktopAds(host.Context, sdkSettings, CreateRandom());
         var pollKeys = options.TestScene ? StartTestScene(window, ads, content) : StartGameWithKeys(host.Context, content, ads);
         using var adWiring = AdsWindowWiring.Attach(window, ads, pollKeys);
+        using var navigationOverlay = window.AddOverlay(new NavigationDebugOverlay(host.Context));
         window.Run(options.Frames, options.Screenshot);
     }
 

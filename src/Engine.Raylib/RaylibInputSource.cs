@@ -18,6 +18,7 @@ internal sealed class RaylibInputSource(Func<bool> isBlocked) : IInputSource
     private readonly HashSet<Key> _held = [];
     private readonly HashSet<Key> _down = [];
     private readonly HashSet<Key> _up = [];
+    private readonly InputSnapshot _snapshot = new();
 
     public InputSnapshot Poll()
     {
@@ -33,17 +34,16 @@ internal sealed class RaylibInputSource(Func<bool> isBlocked) : IInputSource
             if (Rl.IsKeyPressed(raylib)) down.Add(key);
             if (Rl.IsKeyReleased(raylib)) up.Add(key);
         }
-        return new InputSnapshot
-        {
-            PointerPosition = new Vector2(mouse.X, Rl.GetScreenHeight() - mouse.Y),
-            PointerHeld = Rl.IsMouseButtonDown(MouseButton.Left),
-            PointerWentDown = Rl.IsMouseButtonPressed(MouseButton.Left),
-            PointerWentUp = Rl.IsMouseButtonReleased(MouseButton.Left),
-            ScrollDelta = Rl.GetMouseWheelMove(),
-            KeysHeld = held,
-            KeysWentDown = down,
-            KeysWentUp = up,
-        };
+        var snapshot = _snapshot;
+        snapshot.PointerPosition = new Vector2(mouse.X, Rl.GetScreenHeight() - mouse.Y);
+        snapshot.PointerHeld = Rl.IsMouseButtonDown(MouseButton.Left);
+        snapshot.PointerWentDown = Rl.IsMouseButtonPressed(MouseButton.Left);
+        snapshot.PointerWentUp = Rl.IsMouseButtonReleased(MouseButton.Left);
+        snapshot.ScrollDelta = Rl.GetMouseWheelMove();
+        snapshot.KeysHeld = held;
+        snapshot.KeysWentDown = down;
+        snapshot.KeysWentUp = up;
+        return snapshot;
     }
 
     private static (Key, KeyboardKey)[] BuildKeyMap()

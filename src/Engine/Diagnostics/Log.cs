@@ -2,15 +2,16 @@ namespace Brindlewick.Engine.Diagnostics;
 
 /// <summary>
 /// The engine log: every line goes to the console and, once <see cref="OpenFile"/> has been called, to a log file.
-/// The start-up configuration switches it on or off through <see cref="Enabled"/>.
+/// The start-up configuration switches information lines on or off through <see cref="InfoEnabled"/>; warnings
+/// and errors are always written, so a failure is never silent.
 /// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
     private static StreamWriter? _file;
 
-    /// <summary>When false nothing is written, mirroring an engine logger switched off.</summary>
-    public static bool Enabled { get; set; } = true;
+    /// <summary>When false, information and debug lines are left out; warnings and errors are written regardless.</summary>
+    public static bool InfoEnabled { get; set; } = true;
 
     /// <summary>Lowest level that is written; debug lines (haptics and the like) are hidden by default.</summary>
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
@@ -23,6 +24,9 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
     public static void Exception(Exception exception) => Write(LogLevel.Error, exception.ToString());
+
+    /// <summary>Whether a line of <paramref name="level"/> is written under the current switches.</summary>
+    public static bool IsWritten(LogLevel level) => level >= LogLevel.Warning || (InfoEnabled && level >= MinimumLevel);
 
     /// <summary>Appends every following line to <paramref name="path"/> as well (creating its folder).</summary>
     public static void OpenFile(string path)
@@ -46,7 +50,7 @@ public static class Log
 
     private static void Write(LogLevel level, string message)
     {
-        if (!Enabled || level < MinimumLevel) return;
+        if (!IsWritten(level)) return;
         var line = $"{DateTime.Now:HH:mm:ss.fff} [{LevelText(level)}] {message}";
         lock (Gate)
         {

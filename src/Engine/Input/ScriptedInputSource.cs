@@ -11,11 +11,20 @@ public sealed class ScriptedInputSource : IInputSource
     private readonly HashSet<Key> _held = new();
     private readonly HashSet<Key> _wentDown = new();
     private readonly HashSet<Key> _wentUp = new();
+
+    // Handed out by every poll; the sets it shows are filled anew each time, so polling allocates nothing.
+    private readonly HashSet<Key> _heldSeen = new();
+    private readonly HashSet<Key> _wentDownSeen = new();
+    private readonly HashSet<Key> _wentUpSeen = new();
+    private readonly InputSnapshot _snapshot;
     private Vector2 _position;
     private bool _pointerHeld;
     private bool _pointerWentDown;
     private bool _pointerWentUp;
     private float _scroll;
+
+    public ScriptedInputSource() =>
+        _snapshot = new InputSnapshot { KeysHeld = _heldSeen, KeysWentDown = _wentDownSeen, KeysWentUp = _wentUpSeen };
 
     public void MovePointer(Vector2 position) => _position = position;
 
@@ -48,21 +57,27 @@ public sealed class ScriptedInputSource : IInputSource
 
     public InputSnapshot Poll()
     {
-        var snapshot = new InputSnapshot
-        {
-            PointerPosition = _position,
-            PointerHeld = _pointerHeld,
-            PointerWentDown = _pointerWentDown,
-            PointerWentUp = _pointerWentUp,
-            ScrollDelta = _scroll,
-            KeysHeld = new HashSet<Key>(_held),
-            KeysWentDown = new HashSet<Key>(_wentDown),
-            KeysWentUp = new HashSet<Key>(_wentUp),
-        };
+        var snapshot = _snapshot;
+        snapshot.PointerPosition = _position;
+        snapshot.PointerHeld = _pointerHeld;
+        snapshot.PointerWentDown = _pointerWentDown;
+        snapshot.PointerWentUp = _pointerWentUp;
+        snapshot.ScrollDelta = _scroll;
+        CopyKeys(_held, _heldSeen);
+        CopyKeys(_wentDown, _wentDownSeen);
+        CopyKeys(_wentUp, _wentUpSeen);
         _pointerWentDown = _pointerWentUp = false;
         _scroll = 0f;
         _wentDown.Clear();
         _wentUp.Clear();
         return snapshot;
+    }
+
+    // The seen sets are copies, so keys held or released after a poll show only in the next one.
+    private static void CopyKeys(HashSet<Key> from, HashSet<Key> to)
+    {
+        to.Clear();
+        // A typed foreach: UnionWith would walk the set through its interface and box the enumerator.
+        foreach (var key in from) to.Add(key);
     }
 }

@@ -4,7 +4,8 @@ namespace Brindlewick.Engine.Loop;
 /// The clock of one engine. Scaled time advances by the frame's real delta, capped by
 /// <see cref="MaximumDeltaTime"/>, times <see cref="TimeScale"/>; fixed steps consume scaled time in
 /// <see cref="FixedDeltaTime"/> slices, so none run at time scale 0. Inside a fixed step <see cref="DeltaTime"/>
-/// and <see cref="Time"/> read the fixed step's values.
+/// and <see cref="Time"/> read the fixed step's values. A frame runs at most <see cref="MaximumFixedStepsPerFrame"/>
+/// fixed steps and lets the rest of its time go, so no step length makes a frame endless.
 /// </summary>
 public sealed class EngineTime
 {
@@ -15,6 +16,7 @@ public sealed class EngineTime
     private double _time;
     private double _fixedTime;
     private double _fixedAccumulator;
+    private int _fixedStepsThisFrame;
 
     internal EngineTime(IRealtimeSource realtime) => _realtime = realtime;
 
@@ -27,8 +29,16 @@ public sealed class EngineTime
     public float FixedDeltaTime
     {
         get => _fixedDeltaTime;
-        set => _fixedDeltaTime = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), "Fixed step must be positive.");
+        set => _fixedDeltaTime = value > 0f && float.IsFinite(value)
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), "Fixed step must be finite and positive.");
     }
+
+    /// <summary>
+    /// Most fixed steps one frame runs; time beyond them is dropped (the game slows down instead of spiralling when
+    /// the steps cost more than the frame, or the step is far shorter than a frame).
+    /// </summary>
+    public int MaximumFixedStepsPerFrame { get; set; } = 100;
 
     /// <summary>Longest real frame time that counts toward scaled time (a hitch does not fast-forward the game).</summary>
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
@@ -70,13 +80,22 @@ public sealed class EngineTime
         _deltaTime = Math.Min(UnscaledDeltaTime, MaximumDeltaTime) * _timeScale;
         _time += _deltaTime;
         _fixedAccumulator += _deltaTime;
+        _fixedStepsThisFrame = 0;
     }
 
     /// <summary>Takes one fixed step from the accumulated scaled time, if a whole one is there.</summary>
     internal bool TryBeginFixedStep()
     {
-        // A hair of tolerance keeps steps whole when frame and step lengths are the same decimal number.
-        if (_fixedAccumulator + 1e-7 < _fixedDeltaTime) return false;
+        // A hair of tolerance keeps steps whole when frame and step lengths are the same decimal number; it is a
+        // sliver of the step itself, or a step shorter than the tolerance would always look due.
+        var tolerance = Math.Min(1e-7, _fixedDeltaTime * 1e-3);
+        if (_fixedAccumulator + tolerance < _fixedDeltaTime) return false;
+        if (_fixedStepsThisFrame >= MaximumFixedStepsPerFrame)
+        {
+            _fixedAccumulator = 0.0;
+            return false;
+        }
+        _fixedStepsThisFrame++;
         _fixedAccumulator = Math.Max(0.0, _fixedAccumulator - _fixedDeltaTime);
         _fixedTime += _fixedDeltaTime;
         FixedStepCount++;

@@ -3,45 +3,39 @@ using Brindlewick.Engine.Diagnostics;
 namespace Brindlewick.Engine.Loop;
 
 /// <summary>
-/// A list of registered items that may change while it is walked: removals leave a gap that is closed after the
-/// walk, additions join at the end and are first visited by the next walk. Walking allocates nothing.
+/// A list of registered items that may change while it is walked: removals leave a gap, additions join at the end
+/// and are first visited by the next walk. Adding and removing cost the same however many items there are (an
+/// index per item; gaps are closed in one pass once they are half the list, outside a walk), and registration
+/// order is kept. Walking allocates nothing.
 /// </summary>
 internal sealed class RegistrationList<T> where T : class
 {
     private readonly List<T?> _items = new();
+    private readonly Dictionary<T, int> _slots = new(ReferenceEqualityComparer.Instance);
     private int _iterating;
-    private bool _hasGaps;
+    private int _gaps;
 
-    public int Count { get; private set; }
+    public int Count => _slots.Count;
 
     /// <summary>How many slots the current walk visits (items added during the walk wait for the next one).</summary>
     public int IterationCount { get; private set; }
 
+    /// <summary>The item in a slot, or null for a gap a removal left.</summary>
     public T? this[int index] => _items[index];
 
     public void Add(T item)
     {
-        if (_items.Contains(item)) return;
+        if (!_slots.TryAdd(item, _items.Count)) return;
         _items.Add(item);
-        Count++;
         if (_iterating == 0) IterationCount = _items.Count;
     }
 
     public void Remove(T item)
     {
-        var index = _items.IndexOf(item);
-        if (index < 0) return;
-        Count--;
-        if (_iterating > 0)
-        {
-            _items[index] = null;
-            _hasGaps = true;
-        }
-        else
-        {
-            _items.RemoveAt(index);
-            IterationCount = _items.Count;
-        }
+        if (!_slots.Remove(item, out var slot)) return;
+        _items[slot] = null;
+        _gaps++;
+        if (_iterating == 0) CloseGapsIfMany();
     }
 
     /// <summary>
@@ -80,8 +74,28 @@ internal sealed class RegistrationList<T> where T : class
     public void EndIteration()
     {
         if (--_iterating > 0) return;
-        if (_hasGaps) _items.RemoveAll(static item => item is null);
-        _hasGaps = false;
+        CloseGapsIfMany();
+        IterationCount = _items.Count;
+    }
+
+    // Closing gaps moves items down, so it waits until they are half the list: each item moves a bounded number of
+    // times per removal, and walks skip at most as many gaps as there are items.
+    private void CloseGapsIfMany()
+    {
+        if (_gaps == 0 || _gaps * 2 < _items.Count)
+        {
+            IterationCount = _items.Count;
+            return;
+        }
+        var kept = 0;
+        for (var i = 0; i < _items.Count; i++)
+        {
+            if (_items[i] is not { } item) continue;
+            _items[kept] = item;
+            _slots[item] = kept++;
+        }
+        _items.RemoveRange(kept, _items.Count - kept);
+        _gaps = 0;
         IterationCount = _items.Count;
     }
 }

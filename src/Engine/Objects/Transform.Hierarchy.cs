@@ -144,6 +144,7 @@ public partial class Transform
     private void MarkDirtyForced()
     {
         _worldDirty = true;
+        WorldVersion++;
         for (var i = 0; i < ChildList.Count; i++) ChildList[i].MarkDirtyForced();
     }
 

@@ -129,11 +129,18 @@ public partial class Transform : Component
         _inverseDirty = true;
     }
 
+    /// <summary>
+    /// Changes each time the world pose may have changed (this transform's or an ancestor's local pose, or its
+    /// parent): a cache of something derived from the world pose stays good while this number does.
+    /// </summary>
+    internal int WorldVersion { get; private set; }
+
     /// <summary>A dirty node always has dirty descendants, so the walk stops at the first already-dirty node.</summary>
     private void MarkDirty()
     {
         if (_worldDirty) return;
         _worldDirty = true;
+        WorldVersion++;
         for (var i = 0; i < ChildList.Count; i++) ChildList[i].MarkDirty();
     }
 

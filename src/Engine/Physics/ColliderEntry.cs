@@ -6,6 +6,7 @@ namespace Brindlewick.Engine.Physics;
 /// <summary>The physics world's record of one registered collider: its shape as last seen, grid place and pairs.</summary>
 internal sealed class ColliderEntry(Collider collider, int id)
 {
+    private int _transformVersion = -1;
     private Vector3 _position;
     private Quaternion _rotation;
     private Vector3 _scale;
@@ -28,13 +29,19 @@ internal sealed class ColliderEntry(Collider collider, int id)
     public int QueryStamp { get; set; }
     public List<TriggerPair> Pairs { get; } = new();
 
-    /// <summary>Rebuilds the shape when the transform or a shape value changed; true when it did.</summary>
+    /// <summary>
+    /// Rebuilds the shape when the transform (its world pose, through any parent) or a shape value changed; true
+    /// when it did. A collider whose transform was not touched costs one number compared; one set to the pose it
+    /// already had counts as still.
+    /// </summary>
     public bool Sync()
     {
         var transform = Collider.Transform;
+        if (!ShapeDirty && transform.WorldVersion == _transformVersion) return false;
         var position = transform.Position;
         var rotation = transform.Rotation;
         var scale = transform.LossyScale;
+        _transformVersion = transform.WorldVersion;
         if (!ShapeDirty && position == _position && rotation == _rotation && scale == _scale) return false;
         _position = position;
         _rotation = rotation;

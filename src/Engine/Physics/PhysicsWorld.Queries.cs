@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Physics.Geometry;
 
 namespace Brindlewick.Engine.Physics;
@@ -106,8 +107,10 @@ public sealed partial class PhysicsWorld
     {
         if (float.IsPositiveInfinity(maxDistance))
         {
-            var world = _entries.Count == 0 ? new Bounds(ray.Origin, Vector3.Zero) : _entries[0].Bounds;
-            for (var i = 1; i < _entries.Count; i++) world = world.Encapsulate(_entries[i].Bounds);
+            Bounds? everything = null;
+            for (var i = 0; i < _entries.IterationCount; i++)
+                if (_entries[i] is { } entry) everything = everything?.Encapsulate(entry.Bounds) ?? entry.Bounds;
+            var world = everything ?? new Bounds(ray.Origin, Vector3.Zero);
             maxDistance = Vector3.Distance(ray.Origin, world.ClosestPoint(ray.Origin)) + world.Size.Length();
         }
         return new Bounds(ray.Origin, Vector3.Zero).Encapsulate(ray.GetPoint(maxDistance));
@@ -124,7 +127,7 @@ public sealed partial class PhysicsWorld
         var everything = frame < 0 || frame != _lastFullSyncFrame;
         _lastFullSyncFrame = frame;
         var list = everything ? _entries : _dynamic;
-        for (var i = 0; i < list.Count; i++)
-            if (SyncEntry(list[i])) list[i].Moved = true;
+        for (var i = 0; i < list.IterationCount; i++)
+            if (list[i] is { } entry && SyncEntry(entry)) entry.Moved = true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Physics.Geometry;
 
 namespace Brindlewick.Engine.Physics;
@@ -10,7 +11,8 @@ namespace Brindlewick.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly UniformGrid _grid;
-    private readonly List<ColliderEntry> _entries = new();
+    // Registration lists: a collider leaves in constant time, and steps keep visiting colliders in the order they came.
+    private readonly RegistrationList<ColliderEntry> _entries = new();
     private readonly Dictionary<long, TriggerPair> _pairsByKey = new();
     private readonly List<TriggerPair> _pairs = new();
     private readonly List<ColliderEntry> _candidates = new();
@@ -18,7 +20,7 @@ public sealed partial class PhysicsWorld
     private readonly List<TriggerPair> _standing = new();
     private readonly List<TriggerPair> _entered = new();
     private readonly List<TriggerPair> _exited = new();
-    private readonly List<ColliderEntry> _dynamic = new();
+    private readonly RegistrationList<ColliderEntry> _dynamic = new();
     private readonly Func<int>? _frameCount;
     private int _nextId = 1;
     private int _step;
@@ -88,9 +90,9 @@ public sealed partial class PhysicsWorld
         _entered.Clear();
         _exited.Clear();
         RecycleEndedPairs();
-        foreach (var entry in _entries)
+        for (var i = 0; i < _entries.IterationCount; i++)
         {
-            if (!SyncEntry(entry) && !entry.Moved) continue;
+            if (_entries[i] is not { } entry || (!SyncEntry(entry) && !entry.Moved)) continue;
             entry.Moved = false;
             _moved.Add(entry);
         }

@@ -9,16 +9,40 @@ namespace Brindlewick.Engine.Splines;
 public sealed partial class Spline
 {
     private const int SamplesPerSegment = 24;
-    private readonly Vector3[] _points;
-    private readonly float[] _distances;
+    private Vector3[] _points;
+    private float[] _distances;
 
     public Spline(IEnumerable<Vector3> points, bool closed = false, SplineKind kind = SplineKind.Smooth)
+        : this(points.ToArray(), closed, kind)
     {
-        _points = points.ToArray();
-        if (_points.Length < 2) throw new ArgumentException("A spline needs at least two points", nameof(points));
+    }
+
+    /// <summary>Takes <paramref name="points"/> as its own: the caller hands the array over.</summary>
+    internal Spline(Vector3[] points, bool closed, SplineKind kind)
+    {
+        if (points.Length < 2) throw new ArgumentException("A spline needs at least two points", nameof(points));
+        _points = points;
+        _distances = [];
         Closed = closed;
         Kind = kind;
-        _distances = new float[SegmentCount * SamplesPerSegment + 1];
+        Measure();
+    }
+
+    /// <summary>
+    /// Moves the same number of control points (a path whose object moved) and measures the curve again, reusing
+    /// its tables, so a path riding a moving object costs no allocation per frame.
+    /// </summary>
+    internal void MovePoints(ReadOnlySpan<Vector3> points)
+    {
+        if (points.Length != _points.Length) throw new ArgumentException("A moved spline keeps its number of points.", nameof(points));
+        points.CopyTo(_points);
+        Measure();
+    }
+
+    private void Measure()
+    {
+        var samples = SegmentCount * SamplesPerSegment + 1;
+        if (_distances.Length != samples) _distances = new float[samples];
         var previous = _points[0];
         for (var i = 1; i < _distances.Length; i++)
         {

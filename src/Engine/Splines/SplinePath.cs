@@ -16,6 +16,7 @@ public sealed class SplinePath : Behaviour
     [SerializeField] private SplineKind _kind = SplineKind.Smooth;
 
     private Spline? _world;
+    private Vector3[] _worldPoints = [];
     private Matrix4x4 _builtFor;
     private int _builtVersion = -1;
     private int _version;
@@ -33,7 +34,10 @@ public sealed class SplinePath : Behaviour
         _version++;
     }
 
-    /// <summary>The curve in world space.</summary>
+    /// <summary>
+    /// The curve in world space. When only the object moved, the same curve is moved in place (its points and
+    /// arc-length table refilled); changed points build a new one.
+    /// </summary>
     public Spline WorldSpline
     {
         get
@@ -42,7 +46,11 @@ public sealed class SplinePath : Behaviour
             if (_world is null || _builtVersion != _version || matrix != _builtFor)
             {
                 if (_points.Count < 2) throw new InvalidOperationException($"Path '{GameObject.Name}' needs at least two points");
-                _world = new Spline(_points.Select(Transform.TransformPoint), _closed, _kind);
+                var rebuild = _world is null || _builtVersion != _version;
+                if (_worldPoints.Length != _points.Count) _worldPoints = new Vector3[_points.Count];
+                for (var i = 0; i < _points.Count; i++) _worldPoints[i] = Transform.TransformPoint(_points[i]);
+                if (rebuild) _world = new Spline((Vector3[])_worldPoints.Clone(), _closed, _kind);
+                else _world!.MovePoints(_worldPoints);
                 _builtFor = matrix;
                 _builtVersion = _version;
             }

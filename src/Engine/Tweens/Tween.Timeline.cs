@@ -6,6 +6,28 @@ public abstract partial class Tween
     internal void GoTo(float time)
     {
         if (IsDead) return;
+        if (_controlDepth > 0)
+        {
+            Defer(DeferredControl.GoTo, time);
+            return;
+        }
+
+        _controlDepth++;
+        try
+        {
+            GoToCore(time);
+        }
+        finally
+        {
+            _controlDepth--;
+        }
+
+        RunDeferred();
+    }
+
+    private void GoToCore(float time)
+    {
+        if (IsDead) return;
         if (time < Delay)
         {
             if (!_started) return;
@@ -47,6 +69,7 @@ public abstract partial class Tween
         ApplyAt(fraction, loop);
         if (IsDead) return;
         UpdateCallback?.Invoke();
+        if (IsDead) return;
 
         if (CompletedLoops > loop) CompletedLoops = loop;
         while (CompletedLoops < loop && !IsDead)

@@ -10,6 +10,7 @@ namespace Brindlewick.Engine.Tweens;
 public abstract partial class Tween
 {
     private bool _started;
+    private bool _completing;
 
     protected Tween(TweenManager owner, float duration)
     {
@@ -58,24 +59,60 @@ public abstract partial class Tween
 
     internal bool HasStarted => _started;
 
-    /// <summary>Stops the tween where it is (or at its end with <paramref name="complete"/>). Tweens inside a sequence are driven by it and ignore this.</summary>
+    /// <summary>
+    /// Stops the tween where it is (or at its end with <paramref name="complete"/>). Tweens inside a sequence are
+    /// driven by it and ignore this. Called from one of the tween's own callbacks, a completing kill waits until the
+    /// running step has finished.
+    /// </summary>
     public void Kill(bool complete = false)
     {
         if (IsDead || Parent is not null) return;
-        if (complete) Complete();
+        if (complete)
+        {
+            Complete();
+            if (_controlDepth > 0) return;
+        }
+
         Owner.KillTween(this);
     }
 
-    /// <summary>Jumps to the end (the end of the current loop for endless loops), fires the completion and kills the tween.</summary>
+    /// <summary>
+    /// Jumps to the end (the end of the current loop for endless loops), fires the completion and kills the tween.
+    /// Called while the tween is stepping (from any of its callbacks or those of its nested tweens), it takes effect
+    /// once that step has finished, so the step's callbacks never fire twice and the call cannot recurse.
+    /// </summary>
     public void Complete()
     {
-        if (IsDead || Parent is not null) return;
+        if (IsDead || Parent is not null || _completing) return;
+        if (_controlDepth > 0)
+        {
+            Defer(DeferredControl.Complete, 0f);
+            return;
+        }
+
+        _completing = true;
+        _controlDepth++;
+        try
+        {
+            CompleteCore();
+        }
+        finally
+        {
+            _controlDepth--;
+            _completing = false;
+        }
+
+        RunDeferred();
+    }
+
+    private void CompleteCore()
+    {
         if (Loops < 0)
         {
             var loopLength = Duration;
             var elapsed = MathF.Max(0f, Time - Delay);
             var loop = loopLength > 0f ? MathF.Floor(elapsed / loopLength) : 0f;
-            GoTo(Delay + (loop + 1f) * loopLength - 1e-5f);
+            GoToCore(Delay + (loop + 1f) * loopLength - 1e-5f);
             if (IsDead) return;
             IsComplete = true;
             CompleteCallback?.Invoke();
@@ -84,8 +121,9 @@ public abstract partial class Tween
         else
         {
             Time = FullDuration;
-            GoTo(Time);
+            GoToCore(Time);
         }
+
         Owner.KillTween(this);
     }
 

@@ -44,6 +44,14 @@ public static class TweenExtensions
         return tween;
     }
 
+    /// <summary>Targets <paramref name="transform"/> and links the tween to its object, as every transform shortcut does.</summary>
+    internal static T OnTransform<T>(this T tween, Transform transform) where T : Tween
+    {
+        tween.Target = transform;
+        tween.Link = transform.GameObject;
+        return tween;
+    }
+
     public static T SetUpdate<T>(this T tween, TweenUpdate phase) where T : Tween
     {
         tween.UpdateType = phase;

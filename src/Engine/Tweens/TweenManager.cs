@@ -51,12 +51,15 @@ public sealed partial class TweenManager
             for (var i = 0; i < count; i++)
             {
                 var tween = _active[i];
-                if (tween.IsDead || tween.Parent is not null || tween.UpdateType != phase || !tween.IsPlaying) continue;
+                if (tween.IsDead || tween.Parent is not null) continue;
+                // A paused tween still dies with its linked object, so "is tweening" never outlives it.
                 if (tween.Link is { } link && !link.IsAlive())
                 {
                     KillTween(tween);
                     continue;
                 }
+
+                if (tween.UpdateType != phase || !tween.IsPlaying) continue;
 
                 tween.Time += tween.IgnoreTimeScale ? unscaledDelta : scaledDelta;
                 try

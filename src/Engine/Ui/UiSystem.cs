@@ -8,8 +8,10 @@ namespace Brindlewick.Engine.Ui;
 /// <summary>
 /// The UI of one engine context: its root canvases, the per-frame UI update (world widgets, layout groups,
 /// scroll views, screen mappings) that yields the draw list, and the event system that routes the pointer.
-/// The update runs after the cameras, so world canvases and widgets use the frame's final view, and again
-/// before the pointer is routed, so hits see what is on screen now.
+/// The update runs once a frame, after the cameras, so world canvases and widgets use the frame's final view;
+/// the pointer is routed at the start of the next frame against that draw list, which is what is on screen. A
+/// frame whose pointer presses, releases or scrolls lays the UI out again first, so a press lands on a UI
+/// changed since the last draw (a test that builds a button between frames and clicks it).
 /// </summary>
 public sealed partial class UiSystem
 {
@@ -26,7 +28,11 @@ public sealed partial class UiSystem
         _context = context;
         _drawOrder = CompareDrawOrder;
         Events = new EventSystem(this, context);
-        context.Loop.Add(FramePhase.Poll, () => { Refresh(); Events.Process(); }, order: 100);
+        context.Loop.Add(FramePhase.Poll, () =>
+        {
+            if (Events.PointerActsThisFrame) Refresh();
+            Events.Process();
+        }, order: 100);
         context.Loop.Add(FramePhase.Camera, Refresh, order: 1000);
     }
 

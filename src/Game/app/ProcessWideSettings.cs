@@ -12,5 +12,5 @@ public sealed class ProcessWideSettings : IProcessWideSettings
         CultureInfo.DefaultThreadCurrentCulture = culture;
     }
 
-    public void SetEngineLogEnabled(bool enabled) => Log.Enabled = enabled;
+    public void SetEngineLogEnabled(bool enabled) => Log.InfoEnabled = enabled;
 }

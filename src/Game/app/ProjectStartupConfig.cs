@@ -7,7 +7,7 @@ public sealed class ProjectStartupConfig
     public int TargetFps;
     /// <summary>Physics step length in seconds for the whole run.</summary>
     public float FixedDeltaTime;
-    /// <summary>Engine log output on or off.</summary>
+    /// <summary>Information lines of the engine log on or off; warnings and errors are always logged.</summary>
     public bool IsEngineLoggerEnabled;
     /// <summary>The analytics back-end also writes a readable line per event (needs the engine log on).</summary>
     public bool IsAnalyticsLoggingEnabled;

@@ -96,4 +96,34 @@ public sealed class FrameLoopTests
 
         Assert.Equal(["first", "first"], log.Entries);
     }
+
+    [Theory]
+    [InlineData(1e-8f, 1f / 60f, 100)]
+    [InlineData(1e-3f, 0.2f, 100)]
+    [InlineData(0.02f, 0.02f, 1)]
+    public void A_frame_runs_a_bounded_number_of_fixed_steps_whatever_the_step(float step, float frameDelta, int stepsPerFrame)
+    {
+        var world = new TestWorld(frameDelta);
+        world.Time.FixedDeltaTime = step;
+        var steps = 0;
+        world.Context.Loop.Add(FramePhase.FixedStep, () => steps++);
+
+        world.Step(3);
+
+        Assert.Equal(3 * stepsPerFrame, steps);
+        Assert.True(world.Time.FixedTime <= world.Time.Time + 1e-6, $"Fixed time {world.Time.FixedTime} ran ahead of {world.Time.Time}.");
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(0f)]
+    [InlineData(-0.02f)]
+    public void A_fixed_step_that_is_not_finite_and_positive_is_refused(float step)
+    {
+        var time = new TestWorld().Time;
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => time.FixedDeltaTime = step);
+        Assert.Equal(0.02f, time.FixedDeltaTime);
+    }
 }

@@ -209,6 +209,21 @@ public sealed class ParticleSystemTests
         Assert.Equal(20, system.ParticleCount);
     }
 
+    [Fact]
+    public void Systems_stay_in_registration_order_as_many_leave_and_join()
+    {
+        var systems = Enumerable.Range(0, 12).Select(i => SpawnSystem(_ => { })).ToArray();
+        for (var i = 0; i < systems.Length; i += 3) systems[i].GameObject.SetActive(false);
+        for (var i = 1; i < systems.Length; i += 3) systems[i].GameObject.SetActive(false);
+        systems[0].GameObject.SetActive(true);
+
+        var listed = new List<ParticleSystem>();
+        _world.Context.Particles.CopyTo(listed);
+
+        Assert.Equal(systems.Where((_, i) => i % 3 == 2).Append(systems[0]), listed);
+        Assert.Equal(5, _world.Context.Particles.Count);
+    }
+
     /// <summary>The slice from z = min to z = max.</summary>
     private sealed class Slab(float min, float max) : IParticleTriggerVolume
     {

@@ -30,6 +30,39 @@ public sealed class TriggerReportTests
         Assert.Equal(["Zone exit Player.1", "Player exit Zone.1"], scene.TakeLog());
     }
 
+    [Theory]
+    [InlineData("parent moved")]
+    [InlineData("parent scaled")]
+    [InlineData("reparented")]
+    public void A_collider_moved_through_its_parent_enters_like_one_moved_itself(string how)
+    {
+        var scene = new PhysicsScene();
+        scene.TriggerBox("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f));
+        var carrier = scene.World.Spawn("Carrier");
+        carrier.Transform.Position = Far;
+        var dock = scene.World.Spawn("Dock");
+        var rider = scene.Walker("Rider", Far);
+        rider.Transform.SetParent(carrier.Transform);
+        rider.Transform.LocalPosition = new Vector3(4f, 0f, 0f);
+        scene.World.Step();
+        scene.TakeLog();
+
+        switch (how)
+        {
+            case "parent moved": carrier.Transform.Position = new Vector3(-4f, 0f, 0f); break;
+            case "parent scaled":
+                carrier.Transform.Position = new Vector3(-8f, 0f, 0f);
+                scene.World.Step();
+                scene.TakeLog();
+                carrier.Transform.LocalScale = new Vector3(2f, 1f, 1f);
+                break;
+            default: rider.Transform.SetParent(dock.Transform, worldPositionStays: false); dock.Transform.Position = new Vector3(-4f, 0f, 0f); break;
+        }
+        scene.World.Step();
+
+        Assert.Equal(["Zone enter Rider.1", "Rider enter Zone.1"], scene.TakeLog());
+    }
+
     [Fact]
     public void Stay_comes_on_every_step_after_the_enter_until_the_exit()
     {

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Loop;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Content;
@@ -26,8 +27,9 @@ public sealed class AttributionAndStartupTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    // The SDK rows of the project's main installer, in their order, beside the analytics installer.
-    private AnalyticsRun Launch() => new(_folder.File("prefs.json"), _wallClock, moreBindings: binder =>
+    // The SDK rows of the project's main installer, in their order, beside the analytics installer; the build
+    // flavour is the test's to choose, never the one these tests happen to be compiled in.
+    private AnalyticsRun Launch(bool isDebugBuild = true) => new(_folder.File("prefs.json"), _wallClock, host: HostOf(isDebugBuild), moreBindings: binder =>
     {
         binder.Bind<ISocialSdk>().FromInstance(_social);
         binder.Bind<IGameAnalyticsSdk>().FromInstance(_gameAnalytics);
@@ -40,15 +42,24 @@ public sealed class AttributionAndStartupTests : IDisposable
         binder.BindInterfacesAndSelfTo<AppsFlyerWatchedAdsCountTracker>().AsSingle();
     });
 
-    [Fact]
-    public void Building_the_project_scope_starts_the_three_sdks_with_the_key_from_settings_and_logs_no_key()
+    private static HeadlessHost HostOf(bool isDebugBuild)
+    {
+        var host = new HeadlessHost(AnalyticsRun.FrameSeconds);
+        host.Context.Application.IsDebugBuild = isDebugBuild;
+        return host;
+    }
+
+    [Theory]
+    [InlineData(true, "debug True")]
+    [InlineData(false, "debug False")]
+    public void Building_the_project_scope_starts_the_three_sdks_with_the_key_from_settings_and_logs_no_key(bool isDebugBuild, string debugCall)
     {
         using var log = new LogCapture();
-        Launch();
+        Launch(isDebugBuild);
 
         Assert.True(_social.IsInitialized);
         Assert.Equal(["initialize", "follow revenue"], _gameAnalytics.Calls);
-        Assert.Equal(["debug True", $"initialize {_shippedKeys.DevKey} ''", "start"], _attribution.Calls);
+        Assert.Equal([debugCall, $"initialize {_shippedKeys.DevKey} ''", "start"], _attribution.Calls);
         Assert.NotEmpty(_shippedKeys.DevKey);
         Assert.DoesNotContain(log.Lines, line => line.Message.Contains(_shippedKeys.DevKey, StringComparison.Ordinal));
     }

@@ -73,7 +73,12 @@ internal static class CompositionTables
             "ReserveKindAnalyticsNamesData: instance",
             "ProductIdAnalyticsNamesData: instance",
         ],
-        "GameplayUiInstaller" or "GameplayReservesParticlesInstaller" or "GameplayChoppablePlantsInstaller"
+        "GameplayUiInstaller" =>
+        [
+            "UiInputBlockService: both, single",
+            "RectTransform: instance, only into UiInputBlockService",
+        ],
+        "GameplayReservesParticlesInstaller" or "GameplayChoppablePlantsInstaller"
             or "GameplayAdsInstaller" or "SoundsInstaller" => [],
         _ => throw new ArgumentException($"No table for {installer}.", nameof(installer)),
     };

@@ -34,6 +34,16 @@ public sealed class EventSystem
     /// <summary>The pointer is over a UI raycast target now.</summary>
     public bool IsPointerOverUi => _data.PointerEnter.IsAlive();
 
+    /// <summary>The pointer went down or up or scrolled this frame: routing it picks a handler.</summary>
+    internal bool PointerActsThisFrame
+    {
+        get
+        {
+            var pointer = _context.Input.Pointer;
+            return pointer.WentDown || pointer.WentUp || pointer.ScrollDelta != 0f;
+        }
+    }
+
     /// <summary>This frame's press landed on the UI.</summary>
     public bool PointerWentDownOnUi { get; private set; }
 

@@ -1,11 +1,23 @@
 using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Installers;
 
-/// <summary>The gameplay UI's services and factories: the input block, reserve buttons, upgrade screens and message panels. Its classes come with the systems that own them; until then it binds nothing.</summary>
+/// <summary>The gameplay UI's services and factories: the input block, reserve buttons, upgrade screens and message panels.</summary>
 public sealed class GameplayUiInstaller : Installer
 {
+    private readonly RectTransform _uiBlocker;
+
+    /// <param name="uiBlocker">The full-screen element that swallows every press while its object is active.</param>
+    public GameplayUiInstaller(RectTransform uiBlocker)
+    {
+        _uiBlocker = uiBlocker;
+    }
+
     public override void InstallBindings(IBinder binder)
     {
+        binder.BindInterfacesAndSelfTo<UiInputBlockService>().AsSingle();
+        binder.Bind<RectTransform>().FromInstance(_uiBlocker).WhenInjectedInto<UiInputBlockService>();
     }
 }

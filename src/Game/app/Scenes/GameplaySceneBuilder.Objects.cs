@@ -72,7 +72,7 @@ public sealed partial class GameplaySceneBuilder
         var tutorialPanels = Panel(canvasRect, "TutorialPanels");
         var blockerRect = Panel(canvasRect, "UiBlocker");
         var blocker = blockerRect.GameObject.AddComponent<InputBlocker>();
-        blocker.Enabled = false;
+        blockerRect.GameObject.SetActive(false);
         return new Ui(camera, canvas, panels, upgradeScreens, tutorialPanels, blocker);
     }
 

@@ -43,7 +43,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         new GameplayPlayerCharacterInstaller(_content.Get<PlayerCharacterSkinsData>(), _content.Get<PlayerCharacterVehiclesData>()),
         new GameplayCamerasInstaller(roots.WorldCamera, roots.CameraBrain),
         new GameplayReservesParticlesInstaller(),
-        new GameplayUiInstaller(),
+        new GameplayUiInstaller(roots.UiBlocker.RectTransform),
         new GameplayAdsInstaller(),
         new SoundsInstaller(),
         new CustomersInstaller(_content.Get<CustomerGeneratorSpawnersData>()),

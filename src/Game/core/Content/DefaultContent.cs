@@ -34,6 +34,8 @@ public static class DefaultContent
     public const string AttributionSettings = "settings/attribution.json";
     public const string SdkSimulationSettings = "settings/sdk.json";
     public const string LoadingScene = "loading/loading-scene.json";
+    public const string Levels = "tables/levels.json";
+    public const string LevelSettings = "levels/level-settings.json";
 
     /// <summary>The content folder shipped next to the program.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
@@ -89,12 +91,15 @@ public static class DefaultContent
         .Asset<SdkSettings>(SdkSimulationSettings)
         .Asset<HapticData>(HapticData)
         .Asset<LoadingSceneData>(LoadingScene)
+        .Asset<LevelsData>(Levels)
+        .Asset<LevelSettingsData>(LevelSettings)
         .Text(MapLayout);
 
     private static ContentManifest AddRules(ContentManifest manifest)
     {
         foreach (var rule in TableRules.All) manifest.Rule(rule);
         foreach (var rule in SettingsRules.All) manifest.Rule(rule);
+        foreach (var rule in LevelRules.All) manifest.Rule(rule);
         return manifest.Rule(new MapLayoutRule(MapLayout));
     }
 }

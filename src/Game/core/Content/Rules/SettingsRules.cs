@@ -13,8 +13,7 @@ internal static class SettingsRules
 {
     public static IEnumerable<IContentRule> All =>
     [
-        new AssetRule<ProjectStartupConfig>((c, _) => c.TargetFps <= 0 ? (nameof(c.TargetFps), "the target frame rate must be positive")
-            : c.FixedDeltaTime <= 0 ? (nameof(c.FixedDeltaTime), "the physics step must be positive") : null),
+        new AssetRule<ProjectStartupConfig>((c, _) => CheckStartup(c)),
         new AssetRule<PersistentFilePathsData>((p, _) => CheckFileNames(p)),
         new AssetRule<MaxAdsSdkKeys>((k, _) =>
             Missing((nameof(k.MaxAdsKey), k.MaxAdsKey), (nameof(k.MaxAdsInterKey), k.MaxAdsInterKey),
@@ -28,6 +27,17 @@ internal static class SettingsRules
             : OutOfScale(h.Infinite) ? ("_infinite", "intensity and sharpness lie in 0 to 1") : null),
         new AssetRule<LoadingSceneData>((l, _) => CheckLoadingScene(l)),
     ];
+
+    // The fixed-step loop runs one step per step length of game time: a step of a few nanoseconds would take
+    // millions of steps a frame, and one longer than a frame's time cap would never run.
+    private const float ShortestPhysicsStep = 0.001f;
+    private const float LongestPhysicsStep = 0.25f;
+
+    private static (string, string)? CheckStartup(ProjectStartupConfig config) =>
+        config.TargetFps <= 0 ? (nameof(config.TargetFps), "the target frame rate must be positive")
+        : !(config.FixedDeltaTime is >= ShortestPhysicsStep and <= LongestPhysicsStep)
+            ? (nameof(config.FixedDeltaTime), $"the physics step lies in {ShortestPhysicsStep} to {LongestPhysicsStep} s")
+        : null;
 
     // A zero interval would spin the fake-progress loop without ever yielding a frame.
     private static (string, string)? CheckLoadingScene(LoadingSceneData loading) =>
