@@ -60,6 +60,27 @@ public sealed class AttractedParticlesTests : IDisposable
     }
 
     [Fact]
+    public void A_pending_addition_shown_by_a_burst_is_committed_when_its_last_particle_dies()
+    {
+        using var reserves = new ReservesFixture();
+        var pending = reserves.Service.AddReserveAmountDelayed(ReservesFixture.Coins, 3, Brindlewick.Saltmere.Gameplay.Reserves.ReserveAddPlacement.ChoppableEarn);
+        var flight = FlyAndCommit(pending);
+
+        _scene.Host.StepSeconds(0.9f);
+        Assert.Equal(5, reserves.Amount(ReservesFixture.Coins));
+        _scene.Host.StepSeconds(0.2f);
+
+        Assert.True(flight.IsCompletedSuccessfully);
+        Assert.Equal(8, reserves.Amount(ReservesFixture.Coins));
+    }
+
+    private async Task FlyAndCommit(IDisposable pending)
+    {
+        await _scene.Service.EmitAsync(_scene.Burst(3), CancellationToken.None);
+        pending.Dispose();
+    }
+
+    [Fact]
     public void The_lifetime_advance_wait_stands_still_while_the_game_is_paused()
     {
         var burst = _scene.Burst(1);

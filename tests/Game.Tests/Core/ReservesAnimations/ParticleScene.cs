@@ -24,9 +24,7 @@ internal sealed class ParticleScene : IDisposable
         Scene = Host.Context.Scenes.CreateScene("Particles");
         Scope = Scope.CreateRoot();
         var holder = Scene.CreateGameObject("Services");
-        Pool = holder.AddComponent<ReserveKindTemplatePool>();
-        Pool.Bindings = [new ReserveKindTemplatePool.TemplateBinding(ReservesFixture.Coins, ParticleTemplate("CoinParticles"))];
-        Scope.InjectGameObject(holder);
+        Pool = CoinPool(holder, Scope, ParticleTemplate("CoinParticles"));
         Service = holder.AddComponent<ReserveAttractedParticleSystemService>();
         Service.TemplatePool = Pool;
         Service.AttractorParameters = new ParticleSystemAttractorParameters(Ease.Linear, Ease.Linear, 0.5f);
@@ -44,6 +42,15 @@ internal sealed class ParticleScene : IDisposable
 
     public AttractedParticleSystemParameters<Brindlewick.Saltmere.Data.ReserveKind> Burst(int count) =>
         new(ReservesFixture.Coins, Source, new WorldPointAttractionTargetProvider(Target), count);
+
+    /// <summary>A pool on <paramref name="holder"/> that makes coin objects from <paramref name="template"/>, injected from the scope.</summary>
+    public static ReserveKindTemplatePool CoinPool(GameObject holder, Scope scope, GameObject template)
+    {
+        var pool = holder.AddComponent<ReserveKindTemplatePool>();
+        pool.Bindings = [new ReserveKindTemplatePool.TemplateBinding(ReservesFixture.Coins, template)];
+        scope.InjectGameObject(holder);
+        return pool;
+    }
 
     /// <summary>An active template of a still, non-emitting particle system with an attractor, as the builders make them.</summary>
     public static GameObject ParticleTemplate(string name)
