@@ -26,4 +26,5 @@ public sealed record GameplaySceneRoots(
     InputBlocker UiBlocker,
     PlayerCharacterAppearance PlayerCharacterAppearance,
     CharacterToolsSwitcher ToolsSwitcher,
+    CameraTargetingService CameraTargetingService,
     CameraShakeService CameraShakeService);
