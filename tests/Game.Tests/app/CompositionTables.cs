@@ -77,7 +77,8 @@ internal static class CompositionTables
         "CustomersInstaller" => ["CustomerGeneratorSpawnersData: instance"],
         "GameplayCamerasInstaller" =>
         [
-            "WorldAndUiCameraSetup: self, single, by method", "Camera: instance", "CameraShakeService: instance", "CameraBrain: instance",
+            "WorldAndUiCameraSetup: self, single, by method", "Camera: instance", "CameraShakeService: instance",
+            "CameraTargetingService: instance", "CameraBrain: instance",
         ],
         "GameplayAnalyticsInstaller" =>
         [

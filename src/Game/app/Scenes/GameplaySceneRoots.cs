@@ -28,4 +28,5 @@ public sealed record GameplaySceneRoots(
     SoundManager SoundManager,
     PlayerCharacterAppearance PlayerCharacterAppearance,
     CharacterToolsSwitcher ToolsSwitcher,
+    CameraTargetingService CameraTargetingService,
     CameraShakeService CameraShakeService);
