@@ -17,7 +17,7 @@ internal sealed class BehaviourTreesRule(string folder) : IContentRule
         var full = Path.Combine(pack.RootFolder, folder);
         if (!Directory.Exists(full)) return;
         var catalogue = CreateCatalogue();
-        var serializer = ContentJson.CreateSerializer(pack.Ids);
+        var serializer = ContentJson.CreateSerializer(new IdReferenceConverter(pack.Ids));
         foreach (var path in Directory.GetFiles(full, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
             var file = Path.GetRelativePath(pack.RootFolder, path).Replace('\\', '/');
