@@ -1,4 +1,7 @@
 using Brindlewick.Engine.BehaviourTrees;
+using Brindlewick.Engine.Loop;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Ai.Tasks;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Tests.Content;
 using Newtonsoft.Json.Linq;
@@ -28,18 +31,23 @@ public sealed class AgentsContentTests
     }
 
     [Fact]
-    public void A_tree_file_in_the_pack_is_read_into_a_checked_tree()
+    public void A_tree_file_in_the_pack_is_read_with_its_id_values_resolved_to_the_pack_s_ids()
     {
         using var files = InlinePack.CopyOfDefault();
+        var bread = JArray.Parse(files.Read("ids/products.json"))[0];
         files.With("behaviour-trees/visit.json", $$"""
-            { "variables": { "Wanted": { "type": "SharedProductId" } },
+            { "variables": { "Wanted": { "type": "SharedProductId", "value": { "name": "{{bread["name"]}}", "guid": "{{bread["_stringValue"]}}" } } },
               "root": { "task": "ChanceRandomSequence", "name": "Pick", "parameters": { "_chances": [100] }, "children": [
                 { "task": "CompareSharedProductId", "name": "Same", "variables": { "Variable": "Wanted", "CompareTo": "Wanted" } } ] } }
             """);
 
         var pack = files.Load(DefaultContent.CreateManifest());
 
-        Assert.Equal(["Wanted"], pack.Get<BehaviourTreeAsset>("behaviour-trees/visit.json").VariableNames);
+        var go = new GameObject("Customer");
+        var tree = go.AddComponent<BehaviourTree>();
+        tree.Asset = pack.Get<BehaviourTreeAsset>("behaviour-trees/visit.json");
+        new HeadlessHost(1f / 60f).Context.Scenes.CreateScene("Trees").AddRootObject(go);
+        Assert.Same(pack.Ids.Find((string)bread["_stringValue"]!), tree.GetVariable<SharedProductId>("Wanted").Value);
     }
 
     [Theory]
