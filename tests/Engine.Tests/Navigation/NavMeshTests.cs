@@ -153,6 +153,22 @@ public sealed class NavMeshTests
     }
 
     [Fact]
+    public void A_turned_raised_box_is_walkable_as_turned_and_at_its_own_height()
+    {
+        var box = _nav.Ground(-2f, -2f, 2f, 2f);
+        box.Transform.Position = new Vector3(0f, 0.9f, 0f);
+        box.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
+        _nav.Build();
+
+        // The square's corners now point along the axes: (2, 0) lies on it (the tip, less the radius, reaches 2.12),
+        // (1.6, 1.6) lies beyond its turned edge although inside the box's unturned footprint.
+        Assert.True(_nav.Navigation.SamplePosition(new Vector3(2f, 1f, 0f), out var onTip, 0.01f));
+        Assert.Equal(1f, onTip.Position.Y, 3);
+        Assert.True(_nav.Navigation.SamplePosition(new Vector3(1.6f, 1f, 1.6f), out var beyond, 5f));
+        Assert.True(beyond.Distance > 0.5f);
+    }
+
+    [Fact]
     public void A_switched_off_agent_leaves_its_transform_alone_and_stands_on_the_mesh_when_switched_on()
     {
         _nav.Ground(0f, 0f, 10f, 10f);
