@@ -22,7 +22,8 @@ internal sealed class DesktopRun(LaunchOptions options)
     private const string Title = "Saltmere";
     private const int TargetFrameRate = 60;
 
-    // Headless, nobody closes a displayed ad; it ends by itself after this many seconds of real time.
+    // Headless, nobody closes a displayed ad; it ends by itself after this many seconds of real time, or after a
+    // rewarded video's countdown when that is longer.
     private const double HeadlessAdAutoCloseSeconds = 3;
 
     private string ContentFolder => options.ContentDir ?? DefaultContent.ShippedFolder;
@@ -90,9 +91,7 @@ internal sealed class DesktopRun(LaunchOptions options)
     {
         var host = new HeadlessHost(1f / TargetFrameRate);
         Prepare(host.Context, dataDir);
-        var settings = sdkSettings.Ads.AutoCloseSeconds > 0
-            ? sdkSettings
-            : sdkSettings with { Ads = sdkSettings.Ads with { AutoCloseSeconds = HeadlessAdAutoCloseSeconds } };
+        var settings = sdkSettings with { Ads = sdkSettings.Ads.ForRunWithoutViewer(HeadlessAdAutoCloseSeconds) };
         using var ads = new DesktopAds(host.Context, settings, CreateRandom());
         if (options.TestScene) new TestSceneBuilder().Build(host.Context.Scenes.CreateScene("Test"));
         else StartGame(host.Context, content, ads);
