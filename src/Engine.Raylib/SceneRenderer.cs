@@ -78,6 +78,7 @@ internal sealed partial class SceneRenderer : IDisposable
 
         // Opaque surfaces first; see-through ones after, over them, without hiding what lies behind each other.
         DrawRenderers(registry, camera, transparent: false);
+        _lines.Draw(registry, camera);
         Rlgl.DisableDepthMask();
         DrawSeeThrough(registry, camera);
         _particles.Draw(particles, camera);
