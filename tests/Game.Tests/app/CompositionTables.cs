@@ -78,8 +78,15 @@ internal static class CompositionTables
             "UiInputBlockService: both, single",
             "RectTransform: instance, only into UiInputBlockService",
         ],
-        "GameplayReservesParticlesInstaller" or "GameplayChoppablePlantsInstaller"
-            or "GameplayAdsInstaller" or "SoundsInstaller" => [],
+        "GameplayReservesParticlesInstaller" =>
+        [
+            "ReservesTransactionParticleSystemFactory: instance",
+            "PlayerReserveConsumeParticlesService: instance",
+            "ReserveAttractedParticleSystemService: instance",
+            "ProductAttractedParticleSystemService: instance",
+            "Transform: instance, only into ParticleSystemFloorCollisionSetup",
+        ],
+        "GameplayChoppablePlantsInstaller" or "GameplayAdsInstaller" or "SoundsInstaller" => [],
         _ => throw new ArgumentException($"No table for {installer}.", nameof(installer)),
     };
 

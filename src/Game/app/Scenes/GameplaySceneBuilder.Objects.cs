@@ -5,6 +5,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Gameplay.Reserves.Templates;
 
 namespace Brindlewick.Saltmere.Scenes;
 
@@ -76,9 +77,9 @@ public sealed partial class GameplaySceneBuilder
         return new Ui(camera, canvas, panels, upgradeScreens, tutorialPanels, blocker);
     }
 
-    private static GameplaySceneRoots Roots(World world, Ui ui) => new(
+    private static GameplaySceneRoots Roots(World world, Ui ui, ReservesParticlesObjects reservesParticles) => new(
         world.Camera, world.Brain, ui.Camera, ui.Canvas, world.Tiles, world.WallsNormal, world.WallsExpanded,
-        world.Collectables, world.SpawnerHelpers, world.Floor, ui.Panels, ui.UpgradeScreens, ui.TutorialPanels, ui.Blocker);
+        world.Collectables, world.SpawnerHelpers, world.Floor, ui.Panels, ui.UpgradeScreens, ui.TutorialPanels, ui.Blocker, reservesParticles);
 
     private static Transform Child(Transform parent, string name)
     {

@@ -4,7 +4,9 @@ using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Installers;
+using Brindlewick.Saltmere.Gameplay.Reserves.Templates;
 using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Scenes;
 
@@ -26,7 +28,9 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         yield return 0.3f;
         var ui = BuildUi(scene);
         yield return 0.6f;
-        var roots = Roots(world, ui);
+        var reservesParticles = ReservesParticlesObjects.Build(scene, _content.Get<ReservesParticlesData>());
+        ReservesPayInSpotBuilder.Build(scene, _content.Get<ReservesPayInSpotData>(), _content.Get<ValueCurve>(DefaultContent.PayInSpeedCurve));
+        var roots = Roots(world, ui, reservesParticles);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
         yield return 0.9f;
     }
@@ -42,7 +46,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         new GameplayShopDronesInstaller(_content.Get<ShopDroneConfigsData>()),
         new GameplayPlayerCharacterInstaller(_content.Get<PlayerCharacterSkinsData>(), _content.Get<PlayerCharacterVehiclesData>()),
         new GameplayCamerasInstaller(roots.WorldCamera, roots.CameraBrain),
-        new GameplayReservesParticlesInstaller(),
+        new GameplayReservesParticlesInstaller(roots.ReservesParticles, roots.FloorTransform),
         new GameplayUiInstaller(roots.UiBlocker.RectTransform),
         new GameplayAdsInstaller(),
         new SoundsInstaller(),

@@ -2,6 +2,7 @@ using Brindlewick.Engine.Cameras;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Gameplay.Reserves.Templates;
 
 namespace Brindlewick.Saltmere.Scenes;
 
@@ -20,4 +21,5 @@ public sealed record GameplaySceneRoots(
     RectTransform GameplayPanelsRoot,
     RectTransform ShopUpgradeScreensRoot,
     RectTransform TutorialPanelsRoot,
-    InputBlocker UiBlocker);
+    InputBlocker UiBlocker,
+    ReservesParticlesObjects ReservesParticles);

@@ -12,6 +12,7 @@ using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Sounds.Data;
+using Brindlewick.Saltmere.Utils;
 using Brindlewick.Saltmere.Content.Rules;
 using Brindlewick.Sdk.Settings;
 
@@ -36,6 +37,9 @@ public static class DefaultContent
     public const string LoadingScene = "loading/loading-scene.json";
     public const string Levels = "tables/levels.json";
     public const string LevelSettings = "levels/level-settings.json";
+    public const string ReservesParticles = "reserves/reserves-particles.json";
+    public const string PayInSpot = "reserves/pay-in-spot.json";
+    public const string PayInSpeedCurve = "curves/pay-in-speed.json";
 
     /// <summary>The content folder shipped next to the program.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
@@ -93,6 +97,9 @@ public static class DefaultContent
         .Asset<LoadingSceneData>(LoadingScene)
         .Asset<LevelsData>(Levels)
         .Asset<LevelSettingsData>(LevelSettings)
+        .Asset<ReservesParticlesData>(ReservesParticles)
+        .Asset<ReservesPayInSpotData>(PayInSpot)
+        .Asset<ValueCurve>(PayInSpeedCurve)
         .Text(MapLayout);
 
     private static ContentManifest AddRules(ContentManifest manifest)
@@ -100,6 +107,7 @@ public static class DefaultContent
         foreach (var rule in TableRules.All) manifest.Rule(rule);
         foreach (var rule in SettingsRules.All) manifest.Rule(rule);
         foreach (var rule in LevelRules.All) manifest.Rule(rule);
+        foreach (var rule in ReservesRules.All) manifest.Rule(rule);
         return manifest.Rule(new MapLayoutRule(MapLayout));
     }
 }
