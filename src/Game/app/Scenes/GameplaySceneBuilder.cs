@@ -4,9 +4,7 @@ using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Installers;
-using Brindlewick.Saltmere.Gameplay.Reserves.Templates;
 using Brindlewick.Saltmere.Map.Data;
-using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Scenes;
 
@@ -27,10 +25,10 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         var world = BuildWorld(scene);
         yield return 0.3f;
         var ui = BuildUi(scene);
+        var player = BuildPlayer(scene, world, ui);
         yield return 0.6f;
-        var reservesParticles = ReservesParticlesObjects.Build(scene, _content.Get<ReservesParticlesData>());
-        ReservesPayInSpotBuilder.Build(scene, _content.Get<ReservesPayInSpotData>(), _content.Get<ValueCurve>(DefaultContent.PayInSpeedCurve));
-        var roots = Roots(world, ui, reservesParticles);
+        var reservesParticles = BuildReserves(scene, player.Character.Root);
+        var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
         yield return 0.9f;
     }
@@ -40,16 +38,19 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
     [
         new GameplayStorageServicesInstaller(),
         new GameplayMainInstaller(_content.Get<ConversionPointsData>()),
-        new GameplayMapInstaller(_content.Get<TilesData>(), _content.Get<MapAreasData>(), _content.Get<MapZoneLockersData>()),
+        new GameplayMapInstaller(_content.Get<TilesData>(), _content.Get<MapAreasData>(), _content.Get<MapZoneLockersData>(),
+            roots.MapWallCollidersNormalParent, roots.MapWallCollidersExpandedParent),
         new GameplayBuildingsInstaller(_content.Get<BuildingKindsData>()),
         new GameplayChoppablePlantsInstaller(),
         new GameplayShopDronesInstaller(_content.Get<ShopDroneConfigsData>()),
-        new GameplayPlayerCharacterInstaller(_content.Get<PlayerCharacterSkinsData>(), _content.Get<PlayerCharacterVehiclesData>()),
-        new GameplayCamerasInstaller(roots.WorldCamera, roots.CameraBrain),
+        new GameplayPlayerCharacterInstaller(roots.ToolsSwitcher, _content.Get<PlayerCharacterSkinsData>(),
+            _content.Get<PlayerCharacterVehiclesData>(), roots.PlayerCharacterAppearance),
+        new GameplayCamerasInstaller(roots.WorldCamera, roots.UiCamera, roots.CameraTargetingService, roots.CameraShakeService,
+            roots.CameraBrain),
         new GameplayReservesParticlesInstaller(roots.ReservesParticles, roots.FloorTransform),
         new GameplayUiInstaller(roots.UiBlocker.RectTransform),
         new GameplayAdsInstaller(),
-        new SoundsInstaller(),
+        new SoundsInstaller(roots.SoundManager),
         new CustomersInstaller(_content.Get<CustomerGeneratorSpawnersData>()),
         new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>()),
     ];

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
-using Brindlewick.Engine.Physics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
@@ -45,9 +44,11 @@ public sealed class ReservesGameplayTests
         reserves.AddReserveAmount(coins, 485, ReserveAddPlacement.CheatEarn);
         var amount = reserves.GetReserveAmountProp(coins);
         var spot = run.ActiveScene!.RootObjects.Single(o => o.Name == "ReservesPayInSpot");
-        var player = StandInPlayer(run);
+        var player = run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single();
+        var start = player.Transform.Position;
+        Assert.True(Vector3.Distance(start, spot.Transform.Position) > 4f);
 
-        player.Transform.Position = spot.Transform.Position + Vector3.UnitY;
+        player.Transform.Position = spot.Transform.Position;
         run.StepSeconds(2f);
         var paidFirst = 500 - amount.CurrentValue;
         var stream = player.ReservesTransactionParticleSystemRoot.GetComponentInChildren<ReservesTransactionParticleSystem>()!;
@@ -60,7 +61,7 @@ public sealed class ReservesGameplayTests
         Assert.InRange(paidSecond, 15, 18);
         Assert.True(stream.ParticleSystem.RateOverTime > earlyRate);
 
-        player.Transform.Position = new Vector3(0f, 1f, 0f);
+        player.Transform.Position = start;
         run.StepFrames(2);
         var left = amount.CurrentValue;
         run.StepSeconds(1f);
@@ -78,17 +79,6 @@ public sealed class ReservesGameplayTests
     }
 
     private static IReservesService Reserves(GameRun run) => run.Launch!.GameplayScope!.Resolve<IReservesService>();
-
-    // Stands in for the player character until it walks the scene: its collider object with the marker.
-    private static PlayerCharacterMarker StandInPlayer(GameRun run)
-    {
-        var player = run.ActiveScene!.CreateGameObject("StandInPlayer");
-        player.Transform.Position = new Vector3(0f, 1f, 0f);
-        player.AddComponent<SphereCollider>().Radius = 0.4f;
-        var marker = player.AddComponent<PlayerCharacterMarker>();
-        run.StepFrames(2);
-        return marker;
-    }
 
     private static CompoundModel SaveText(GameRun run, ReserveKind kind)
     {
