@@ -10,27 +10,26 @@ public sealed partial class Animator
     private readonly Dictionary<(Type, string), EventReceiver?> _receivers = new();
     private readonly HashSet<string> _warnedEvents = new();
 
-    /// <summary>Fires the clip events in the clip-time span (from, to] (from included right after the state was entered). False when a receiver switched this layer's state.</summary>
-    private bool FireEvents(int index, LayerState layer, AnimatorState state, float from, float to)
+    /// <summary>
+    /// Fires the clip events in the span (from, to] of one loop's clip time; the loop's start is included right after
+    /// the state was entered or the clip wrapped (<paramref name="loopStart"/>). False when a receiver switched this
+    /// layer's state.
+    /// </summary>
+    private bool FireEvents(int index, LayerState layer, AnimatorState state, double from, double to, bool loopStart)
     {
-        if (to <= from) return true;
-        var includeStart = layer.StartEventsPending;
+        var includeStart = loopStart || layer.StartEventsPending;
+        if (to <= from && !(loopStart && to == from)) return true;
         layer.StartEventsPending = false;
         if (index > 0 && layer.Weight <= 0f) return true;
         var clip = ClipOf(state);
         if (clip is null || clip.Events.Count == 0 || clip.Length <= 0f) return true;
         var events = clip.Events;
-        var firstLoop = clip.IsLooping ? (int)MathF.Floor(from / clip.Length) : 0;
-        var lastLoop = clip.IsLooping ? Math.Min((int)MathF.Floor(to / clip.Length), firstLoop + MaxLoopsPerStep) : 0;
-        for (var loop = firstLoop; loop <= lastLoop; loop++)
+        for (var i = 0; i < events.Count; i++)
         {
-            for (var i = 0; i < events.Count; i++)
-            {
-                var at = loop * clip.Length + events[i].Time;
-                if (at < from || (at == from && !includeStart) || at > to) continue;
-                Dispatch(events[i]);
-                if (layer.State != state || IsDestroyed) return false;
-            }
+            double at = events[i].Time;
+            if (at < from || (at == from && !includeStart) || at > to) continue;
+            Dispatch(events[i]);
+            if (layer.State != state || IsDestroyed) return false;
         }
 
         return true;

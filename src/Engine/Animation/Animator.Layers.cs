@@ -103,7 +103,7 @@ public sealed partial class Animator
         var state = layer.State ?? layer.Layer.DefaultState
             ?? throw new InvalidOperationException($"Layer {layer.Layer.Name} has no states");
         var length = ClipLength(state);
-        return new AnimatorStateInfo(state, layer.Time / length, ClipOf(state)?.Length ?? 0f, state.Speed * Speed);
+        return new AnimatorStateInfo(state, (float)(layer.Loop + layer.LoopTime / length), ClipOf(state)?.Length ?? 0f, state.Speed * Speed);
     }
 
     private sealed class LayerState(AnimatorLayer layer)
@@ -111,10 +111,19 @@ public sealed partial class Animator
         public AnimatorLayer Layer { get; } = layer;
         public AnimatorState? State { get; set; }
 
-        /// <summary>Seconds of clip time played in the current state (grows past the clip length; loops wrap when read).</summary>
-        public float Time { get; set; }
+        /// <summary>Whole loops of a looping clip played in the current state (always 0 for other clips).</summary>
+        public long Loop { get; set; }
+
+        /// <summary>Seconds into the current loop, in [0, length) for looping clips; grows past the end for others.</summary>
+        public double LoopTime { get; set; }
 
         public float Weight { get; set; } = layer.DefaultWeight;
+
+        public void SetTime(float seconds, float length, bool looping)
+        {
+            Loop = looping ? (long)Math.Floor(seconds / (double)length) : 0;
+            LoopTime = Math.Max(0d, seconds - Loop * (double)length);
+        }
 
         /// <summary>Events at the state's very start fire on the first advance after entering it.</summary>
         public bool StartEventsPending { get; set; }

@@ -14,8 +14,8 @@ public sealed partial class Animator
             var weight = i == 0 ? 1f : layer.Weight;
             if (weight <= 0f || layer.State is null || ClipOf(layer.State) is not { Pose: { } pose } clip) continue;
             var time = clip.Length <= 0f ? 0f
-                : clip.IsLooping ? layer.Time % clip.Length
-                : MathF.Min(layer.Time, clip.Length);
+                : clip.IsLooping ? (float)layer.LoopTime
+                : (float)Math.Min(layer.LoopTime, clip.Length);
             var normalized = clip.Length <= 0f ? 1f : time / clip.Length;
             pose(new AnimationPoseContext(this, time, normalized, weight));
         }

@@ -2,8 +2,6 @@ namespace Brindlewick.Engine.Animation;
 
 public sealed partial class Animator
 {
-    private const int MaxTransitionsPerStep = 8;
-
     private void Step(float deltaTime, bool applyPose = true)
     {
         var advance = MathF.Max(0f, deltaTime * Speed);
@@ -21,33 +19,102 @@ public sealed partial class Animator
         }
 
         TryTakeConditionTransition(index);
-        var remaining = advance;
-        for (var guard = 0; guard < MaxTransitionsPerStep; guard++)
-        {
-            var state = layer.State!;
-            var length = ClipLength(state);
-            var from = layer.Time;
-            var to = from + remaining * state.Speed;
-            if (FindExitTransition(state, from / length, to / length) is { } exit)
-            {
-                var exitAt = exit.Normalized * length;
-                if (!FireEvents(index, layer, state, from, exitAt)) return;
-                layer.Time = exitAt;
-                remaining = state.Speed > 0f ? MathF.Max(0f, remaining - (exitAt - from) / state.Speed) : 0f;
-                ConsumeTriggers(exit.Transition);
-                SwitchTo(index, exit.Transition.Destination, 0f);
-                continue;
-            }
-
-            if (!FireEvents(index, layer, state, from, to)) return;
-            layer.Time = to;
-            break;
-        }
+        if (!Advance(index, layer, advance)) return;
 
         if (layer.State is { } current && _behaviours.TryGetValue(current, out var behaviours))
         {
             var info = InfoOf(layer);
             for (var i = 0; i < behaviours.Length; i++) behaviours[i].OnStateUpdate(this, info, index);
+        }
+    }
+
+    /// <summary>
+    /// Plays <paramref name="advance"/> animator seconds of the layer, one loop at a time: each loop's window ends
+    /// exactly on the clip's end, so no boundary (and no end event) can be skipped however the frames fall. False
+    /// when an event receiver switched the state or destroyed the animator.
+    /// </summary>
+    private bool Advance(int index, LayerState layer, float advance)
+    {
+        double remaining = advance;
+        var segments = 0;
+        var wrapped = false;
+        while (remaining > 0d || wrapped)
+        {
+            var state = layer.State!;
+            var length = (double)ClipLength(state);
+            var looping = ClipOf(state)?.IsLooping == true;
+            var speed = (double)state.Speed;
+            if (speed <= 0d)
+            {
+                Rewind(layer, remaining * speed, length, looping);
+                return true;
+            }
+
+            var from = layer.LoopTime;
+            var to = from + remaining * speed;
+            if (looping && to >= length) to = length;
+            if (++segments > MaxLoopsPerStep)
+            {
+                // A step of dozens of loops keeps the clock exact but drops the events of the loops it skips.
+                if (looping) SkipLoops(layer, remaining * speed, length);
+                else layer.LoopTime += remaining * speed;
+                return true;
+            }
+
+            var loopBase = looping ? layer.Loop : 0d;
+            if (FindExitTransition(state, loopBase + from / length, loopBase + to / length) is { } exit)
+            {
+                var exitAt = (exit.Normalized - loopBase) * length;
+                if (!FireEvents(index, layer, state, from, exitAt, wrapped)) return false;
+                remaining = Math.Max(0d, remaining - (exitAt - from) / speed);
+                ConsumeTriggers(exit.Transition);
+                SwitchTo(index, exit.Transition.Destination, 0f);
+                wrapped = false;
+                continue;
+            }
+
+            if (!FireEvents(index, layer, state, from, to, wrapped)) return false;
+            remaining = to >= length && looping ? Math.Max(0d, remaining - (to - from) / speed) : 0d;
+            wrapped = looping && to >= length;
+            if (wrapped)
+            {
+                layer.Loop++;
+                layer.LoopTime = 0d;
+            }
+            else
+            {
+                layer.LoopTime = to;
+            }
+        }
+
+        return true;
+    }
+
+    private static void Rewind(LayerState layer, double delta, double length, bool looping)
+    {
+        var time = layer.LoopTime + delta;
+        if (looping)
+        {
+            while (time < 0d && layer.Loop > 0)
+            {
+                layer.Loop--;
+                time += length;
+            }
+        }
+
+        layer.LoopTime = Math.Max(0d, time);
+    }
+
+    private static void SkipLoops(LayerState layer, double clipSeconds, double length)
+    {
+        var time = layer.LoopTime + clipSeconds;
+        var loops = Math.Floor(time / length);
+        layer.Loop += (long)loops;
+        layer.LoopTime = Math.Clamp(time - loops * length, 0d, length);
+        if (layer.LoopTime >= length)
+        {
+            layer.Loop++;
+            layer.LoopTime = 0d;
         }
     }
 
@@ -82,18 +149,18 @@ public sealed partial class Animator
     }
 
     /// <summary>The first exit-time transition whose exit point lies in (from, to] and whose conditions hold. Exit times below 1 recur every loop.</summary>
-    private (AnimatorTransition Transition, float Normalized)? FindExitTransition(AnimatorState state, float from, float to)
+    private (AnimatorTransition Transition, double Normalized)? FindExitTransition(AnimatorState state, double from, double to)
     {
-        (AnimatorTransition, float)? best = null;
+        (AnimatorTransition, double)? best = null;
         var transitions = state.Transitions;
         for (var i = 0; i < transitions.Count; i++)
         {
             var transition = transitions[i];
             if (!transition.HasExitTime) continue;
-            float crossing;
+            double crossing;
             if (transition.ExitTime < 1f)
             {
-                crossing = MathF.Floor(from) + transition.ExitTime;
+                crossing = Math.Floor(from) + transition.ExitTime;
                 if (crossing <= from) crossing += 1f;
             }
             else
@@ -127,7 +194,7 @@ public sealed partial class Animator
         }
 
         layer.State = state;
-        layer.Time = time;
+        layer.SetTime(time, ClipLength(state), ClipOf(state)?.IsLooping == true);
         layer.StartEventsPending = true;
         if (_behaviours.TryGetValue(state, out var entering))
         {

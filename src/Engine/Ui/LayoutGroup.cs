@@ -4,15 +4,15 @@ using Brindlewick.Engine.Objects;
 namespace Brindlewick.Engine.Ui;
 
 /// <summary>
-/// Lines up its active children (those without <see cref="LayoutElement.IgnoreLayout"/>) in a row or a column,
-/// once per UI update, parents before children. Children are anchored to the group's top-left corner. A
-/// child's preferred size is its layout element's, else, along an axis the group controls, its label's text
-/// size, else its current size.
+/// Lines up its active children (those without <see cref="LayoutElement.IgnoreLayout"/>) in a row or a column, in
+/// two passes each UI update: sizes are gathered bottom-up (a nested group is measured from its own children before
+/// its parent uses it, labels by their text), then placed top-down, so nested rows and columns settle in one update.
+/// Children are anchored to the group's top-left corner. See <see cref="LayoutElement"/> for a child's minimum,
+/// preferred and flexible sizes.
 /// </summary>
-public abstract class LayoutGroup : Behaviour
+public abstract partial class LayoutGroup : Behaviour
 {
     private readonly List<RectTransform> _children = new();
-    private readonly List<Vector2> _preferred = new();
 
     [field: SerializeField] public RectOffset Padding { get; set; }
     [field: SerializeField] public float Spacing { get; set; }
@@ -36,33 +36,38 @@ public abstract class LayoutGroup : Behaviour
 
     public RectTransform RectTransform => (RectTransform)Transform;
 
-    /// <summary>The size the children need plus the padding.</summary>
-    public Vector2 PreferredSize => Measure(Children()) + new Vector2(Padding.Horizontal, Padding.Vertical);
+    /// <summary>The size the children need plus the padding (nested groups measured from their own children).</summary>
+    public Vector2 PreferredSize => Measure().Preferred;
 
     internal void Arrange()
     {
-        var children = Children();
-        var content = Measure(children);
-        var preferred = _preferred;
+        var content = Measure();
+        var children = _children;
+        var sizes = _sizes;
         var main = MainAxis;
         var cross = 1 - main;
+        var padding = new Vector2(Padding.Horizontal, Padding.Vertical);
         if (FitToContent)
         {
             var size = RectTransform.Size;
-            var fitted = Get(content, main) + (main == 0 ? Padding.Horizontal : Padding.Vertical);
+            var fitted = Get(content.Preferred, main);
             RectTransform.SetSize(main == 0 ? size with { X = fitted } : size with { Y = fitted });
         }
+
         var rect = RectTransform.Rect;
-        var available = rect.Size - new Vector2(Padding.Horizontal, Padding.Vertical);
-        var extra = children.Count > 0 && Controls(main) && Expands(main) ? MathF.Max(0f, Get(available, main) - Get(content, main)) / children.Count : 0f;
-        var used = Get(content, main) + extra * children.Count;
+        var available = rect.Size - padding;
+        var lengths = MainLengths(Get(available, main), Get(content.Min - padding, main), Get(content.Preferred - padding, main), content.FlexibleSum);
+        var used = Spacing * Math.Max(0, children.Count - 1);
+        for (var i = 0; i < lengths.Count; i++) used += lengths[i];
         var alignMain = main == 0 ? ChildAlignment.Horizontal() : ChildAlignment.Vertical();
         var alignCross = cross == 0 ? ChildAlignment.Horizontal() : ChildAlignment.Vertical();
         var position = (main == 0 ? Padding.Left : Padding.Top) + (Get(available, main) - used) * alignMain;
         for (var i = 0; i < children.Count; i++)
         {
-            var sizeMain = Get(preferred[i], main) + extra;
-            var sizeCross = Controls(cross) && Expands(cross) ? Get(available, cross) : Get(preferred[i], cross);
+            var sizeMain = lengths[i];
+            var child = sizes[i];
+            var fills = Controls(cross) && (Expands(cross) || Get(child.Flexible, cross) > 0f);
+            var sizeCross = fills ? MathF.Max(Get(available, cross), Get(child.Min, cross)) : Get(child.Preferred, cross);
             var crossPosition = (cross == 0 ? Padding.Left : Padding.Top) + (Get(available, cross) - sizeCross) * alignCross;
             var size = main == 0 ? new Vector2(sizeMain, sizeCross) : new Vector2(sizeCross, sizeMain);
             var topLeft = main == 0 ? new Vector2(position, crossPosition) : new Vector2(crossPosition, position);
@@ -79,34 +84,6 @@ public abstract class LayoutGroup : Behaviour
         var pivotPosition = new Vector2(rect.XMin + offset.X + size.X * child.Pivot.X, rect.YMax - offset.Y - size.Y + size.Y * child.Pivot.Y);
         child.AnchoredPosition = pivotPosition - new Vector2(rect.XMin, rect.YMax);
     }
-
-    /// <summary>Fills the preferred sizes of <paramref name="children"/> and returns their total with the spacing.</summary>
-    private Vector2 Measure(List<RectTransform> children)
-    {
-        var preferred = _preferred;
-        preferred.Clear();
-        var main = MainAxis;
-        var total = Vector2.Zero;
-        foreach (var child in children)
-        {
-            var size = child.Size;
-            var element = child.GetComponent<LayoutElement>();
-            var text = ControlChildWidth || ControlChildHeight ? TextSize(child) : null;
-            var wanted = new Vector2(
-                element is { PreferredWidth: >= 0f } ? element.PreferredWidth : ControlChildWidth && text is { } w ? w.X : size.X,
-                element is { PreferredHeight: >= 0f } ? element.PreferredHeight : ControlChildHeight && text is { } h ? h.Y : size.Y);
-            preferred.Add(wanted);
-            total = main == 0
-                ? new Vector2(total.X + wanted.X, MathF.Max(total.Y, wanted.Y))
-                : new Vector2(MathF.Max(total.X, wanted.X), total.Y + wanted.Y);
-        }
-        var gaps = Spacing * Math.Max(0, children.Count - 1);
-        return main == 0 ? total with { X = total.X + gaps } : total with { Y = total.Y + gaps };
-    }
-
-    /// <summary>A child that is a label wants the size of its text, when the group sizes its children.</summary>
-    private Vector2? TextSize(RectTransform child) =>
-        child.GetComponent<Label>() is { Enabled: true } label ? label.PreferredSize(Context.Ui.TextMeasurer) : null;
 
     private List<RectTransform> Children()
     {

@@ -64,6 +64,10 @@ public sealed class RichTextTests
     [InlineData("<size=+10>x", 50f)]
     [InlineData("<size=-10>x", 30f)]
     [InlineData("<size=\"50%\">x", 20f)]
+    [InlineData("<size=-50>x", 0f)]
+    [InlineData("<size=+1e30>x", 1024f)]
+    [InlineData("<size=1e30>x", 1024f)]
+    [InlineData("<size=1e30%>x", 1024f)]
     public void Size_tag_forms(string text, float size)
     {
         Assert.Equal(size, SingleLine(text).Runs[0].Style.FontSize, 3);
@@ -84,6 +88,9 @@ public sealed class RichTextTests
     [InlineData("1 < 2", "1 < 2")]
     [InlineData("<i>x</i>", "<i>x</i>")]
     [InlineData("<size=big>x", "<size=big>x")]
+    [InlineData("<size=NaN>x", "<size=NaN>x")]
+    [InlineData("<size=1e39>x", "<size=1e39>x")]
+    [InlineData("<voffset=Infinityem>x", "<voffset=Infinityem>x")]
     [InlineData("<color=#GGGGGG>x", "<color=#GGGGGG>x")]
     [InlineData("x</size></color></b>", "x")]
     [InlineData("<b>unclosed", "unclosed")]

@@ -21,6 +21,7 @@ internal static class CompositionTables
             "ProductsData: instance",
             "ReserveKindsStorageService: both, single",
             "ReserveIncomeStorageService: both, single",
+            "DeviceHapticsServiceImpl: interfaces, single, [I, D], args(HapticData)",
             "AcronymedPrintCustomFormatter: both, single",
             "FacebookInitService: self, single, eager",
             "GameAnalyticsInitService: self, single, eager",
@@ -59,7 +60,7 @@ internal static class CompositionTables
             "ProductsStorageService: both, single",
             "GameplayStorageServicesAutoLoadSave: interfaces, single, [I, D]",
         ],
-        "GameplayMainInstaller" => ["ConversionPointsData: instance"],
+        "GameplayMainInstaller" => ["ReservesServiceImpl: interfaces, single, [I, D]", "ConversionPointsData: instance"],
         "GameplayMapInstaller" =>
         [
             "TilesData: instance", "MapAreasData: instance",
@@ -92,7 +93,8 @@ internal static class CompositionTables
             "RectTransform: instance, only into UiInputBlockService",
         ],
         "GameplayReservesParticlesInstaller" or "GameplayChoppablePlantsInstaller"
-            or "GameplayAdsInstaller" or "SoundsInstaller" => [],
+            or "GameplayAdsInstaller" => [],
+        "SoundsInstaller" => ["SoundManager: instance, only into Sound"],
         _ => throw new ArgumentException($"No table for {installer}.", nameof(installer)),
     };
 

@@ -18,6 +18,9 @@ public static partial class RichText
         private int _bold;
         private float _alpha = 1f;
 
+        /// <summary>The largest font size or vertical offset a tag may ask for, in canvas units.</summary>
+        private const float MaxFontSize = 1024f;
+
         private float Size => _sizes.Count > 0 ? _sizes.Peek() : baseSize;
         private float Offset => _offsets.Count > 0 ? _offsets.Peek() : 0f;
 
@@ -49,9 +52,9 @@ public static partial class RichText
                 case "b": Flush(); _bold++; return true;
                 case "/b": Flush(); _bold = Math.Max(0, _bold - 1); return true;
                 case "br": EndLine(); return true;
-                case "size": return value is not null && Push(_sizes, ParseSize(value));
+                case "size": return value is not null && Push(_sizes, Clamp(ParseSize(value)));
                 case "/size": return Pop(_sizes);
-                case "voffset": return value is not null && Push(_offsets, ParseLength(value, Size));
+                case "voffset": return value is not null && Push(_offsets, ClampOffset(ParseLength(value, Size)));
                 case "/voffset": return Pop(_offsets);
                 case "color": return value is not null && Push(_colors, ParseColor(value));
                 case "/color": return Pop(_colors);
@@ -105,8 +108,14 @@ public static partial class RichText
             return TryNumber(value, out var units) ? units : null;
         }
 
+        // NaN and values beyond float's range (which parse as infinity) are no numbers: the tag stays as typed.
         private static bool TryNumber(string text, out float value) =>
-            float.TryParse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+            float.TryParse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+
+        // A size below zero would mirror the glyphs and a huge one overflows the layout's sums.
+        private static float? Clamp(float? size) => size is { } s ? Math.Clamp(s, 0f, MaxFontSize) : null;
+
+        private static float? ClampOffset(float? offset) => offset is { } o ? Math.Clamp(o, -MaxFontSize, MaxFontSize) : null;
 
         private static Color? ParseColor(string value)
         {

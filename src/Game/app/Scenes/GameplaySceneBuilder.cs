@@ -27,7 +27,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         var ui = BuildUi(scene);
         var player = BuildPlayer(scene, world, ui);
         yield return 0.6f;
-        var roots = Roots(world, ui, player);
+        var roots = Roots(world, ui, SoundManagerFor(scene), player);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
         yield return 0.9f;
     }
@@ -49,7 +49,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         new GameplayReservesParticlesInstaller(),
         new GameplayUiInstaller(roots.UiBlocker.RectTransform),
         new GameplayAdsInstaller(),
-        new SoundsInstaller(),
+        new SoundsInstaller(roots.SoundManager),
         new CustomersInstaller(_content.Get<CustomerGeneratorSpawnersData>()),
         new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>()),
     ];

@@ -5,6 +5,7 @@ using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Player.Appearance;
 using Brindlewick.Saltmere.Player.Cameras;
 using Brindlewick.Saltmere.Player.Tools;
+using Brindlewick.Saltmere.Sounds;
 
 namespace Brindlewick.Saltmere.Scenes;
 
@@ -24,6 +25,7 @@ public sealed record GameplaySceneRoots(
     RectTransform ShopUpgradeScreensRoot,
     RectTransform TutorialPanelsRoot,
     InputBlocker UiBlocker,
+    SoundManager SoundManager,
     PlayerCharacterAppearance PlayerCharacterAppearance,
     CharacterToolsSwitcher ToolsSwitcher,
     CameraTargetingService CameraTargetingService,

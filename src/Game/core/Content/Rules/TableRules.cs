@@ -61,6 +61,7 @@ internal static class TableRules
     private static string? CheckVehicle(PlayerCharacterVehicleData vehicle, int index)
     {
         if (index > 0 && vehicle.Empty) return "only the first vehicle may be the empty entry";
+        if (vehicle.MoveSpeed < 0) return "the move speed must not be negative";
         return index > 0 ? CheckPlayerTemplate(vehicle.VehicleTemplate, "vehicle") : null;
     }
 
@@ -73,6 +74,7 @@ internal static class TableRules
     private static (string, string)? CheckGenerator(CustomerGeneratorData generator)
     {
         if (generator.Interval <= 0) return (nameof(generator.Interval), "the interval must be positive");
+        if (generator.Delay < 0) return (nameof(generator.Delay), "the delay must not be negative");
         for (var i = 0; i < generator.Products.Count; i++)
         {
             if (generator.Products[i].ProductId is null) return ($"Products[{i}]", "the entry names no product");
