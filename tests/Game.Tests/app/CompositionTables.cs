@@ -65,6 +65,14 @@ internal static class CompositionTables
         "GameplayShopDronesInstaller" => ["ShopDroneConfigsData: instance"],
         "GameplayPlayerCharacterInstaller" => ["PlayerCharacterSkinsData: instance", "PlayerCharacterVehiclesData: instance"],
         "CustomersInstaller" => ["CustomerGeneratorSpawnersData: instance"],
+        "LevelsInstaller" =>
+        [
+            "LevelData: instance",
+            "LevelProgressProvider: instance",
+            "LevelHappinessProvider: instance",
+            "LevelStageRewardSupplier: interfaces, single, [I, D], args(Transform)",
+            "Observable`1: self, single, by method, only into LevelStageRewardSupplier",
+        ],
         "GameplayCamerasInstaller" => ["Camera: instance", "CameraBrain: instance"],
         "GameplayAnalyticsInstaller" =>
         [

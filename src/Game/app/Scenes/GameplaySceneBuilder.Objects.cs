@@ -76,9 +76,10 @@ public sealed partial class GameplaySceneBuilder
         return new Ui(camera, canvas, panels, upgradeScreens, tutorialPanels, blocker);
     }
 
-    private static GameplaySceneRoots Roots(World world, Ui ui) => new(
+    private static GameplaySceneRoots Roots(World world, Ui ui, LevelObjects level) => new(
         world.Camera, world.Brain, ui.Camera, ui.Canvas, world.Tiles, world.WallsNormal, world.WallsExpanded,
-        world.Collectables, world.SpawnerHelpers, world.Floor, ui.Panels, ui.UpgradeScreens, ui.TutorialPanels, ui.Blocker);
+        world.Collectables, world.SpawnerHelpers, world.Floor, ui.Panels, ui.UpgradeScreens, ui.TutorialPanels, ui.Blocker,
+        level.Level, level.StageRewardsAnchor);
 
     private static Transform Child(Transform parent, string name)
     {

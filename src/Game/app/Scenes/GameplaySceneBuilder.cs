@@ -4,6 +4,7 @@ using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Installers;
+using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Map.Data;
 
 namespace Brindlewick.Saltmere.Scenes;
@@ -25,8 +26,9 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         var world = BuildWorld(scene);
         yield return 0.3f;
         var ui = BuildUi(scene);
+        var level = BuildLevel(scene);
         yield return 0.6f;
-        var roots = Roots(world, ui);
+        var roots = Roots(world, ui, level);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
         yield return 0.9f;
     }
@@ -47,6 +49,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         new GameplayAdsInstaller(),
         new SoundsInstaller(),
         new CustomersInstaller(_content.Get<CustomerGeneratorSpawnersData>()),
+        new LevelsInstaller(_content.Get<LevelSettingsData>().Id!, _content.Get<LevelsData>(), roots.Level, roots.LevelStageRewardSupplierEarnPsAnchor),
         new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>()),
     ];
 }

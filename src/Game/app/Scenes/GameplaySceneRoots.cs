@@ -20,4 +20,6 @@ public sealed record GameplaySceneRoots(
     RectTransform GameplayPanelsRoot,
     RectTransform ShopUpgradeScreensRoot,
     RectTransform TutorialPanelsRoot,
-    InputBlocker UiBlocker);
+    InputBlocker UiBlocker,
+    GameObject Level,
+    Transform LevelStageRewardSupplierEarnPsAnchor);
