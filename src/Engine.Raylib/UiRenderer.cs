@@ -50,6 +50,7 @@ internal sealed partial class UiRenderer : IDisposable
             {
                 case Ui.Image image: DrawImage(image, item.LocalToScreen, color, clip); break;
                 case Label label: DrawLabel(label, item.LocalToScreen, color, clip); break;
+                case MeshGraphic mesh: DrawMesh(mesh, item.LocalToScreen, color, clip); break;
             }
         }
         SetScissor(null);

@@ -21,6 +21,7 @@ internal static class CompositionTables
             "ProductsData: instance",
             "ReserveKindsStorageService: both, single",
             "ReserveIncomeStorageService: both, single",
+            "DeviceHapticsServiceImpl: interfaces, single, [I, D], args(HapticData)",
             "AcronymedPrintCustomFormatter: both, single",
             "FacebookInitService: self, single, eager",
             "GameAnalyticsInitService: self, single, eager",
@@ -60,10 +61,19 @@ internal static class CompositionTables
             "GameplayStorageServicesAutoLoadSave: interfaces, single, [I, D]",
         ],
         "GameplayMainInstaller" => ["ReservesServiceImpl: interfaces, single, [I, D]", "ConversionPointsData: instance"],
-        "GameplayMapInstaller" => ["TilesData: instance", "MapAreasData: instance", "MapZoneLockersData: instance"],
+        "GameplayMapInstaller" =>
+        [
+            "TilesData: instance", "MapAreasData: instance",
+            "MapWalkCollidersService: both, single, args(MapWalkCollidersServiceParams)",
+            "MapZoneLockersData: instance",
+        ],
         "GameplayBuildingsInstaller" => ["BuildingKindsData: instance"],
         "GameplayShopDronesInstaller" => ["ShopDroneConfigsData: instance"],
-        "GameplayPlayerCharacterInstaller" => ["PlayerCharacterSkinsData: instance", "PlayerCharacterVehiclesData: instance"],
+        "GameplayPlayerCharacterInstaller" =>
+        [
+            "MotionInputRegistry: both, single", "CharacterToolsSwitcher: instance", "PlayerCharacterSkinsData: instance",
+            "PlayerCharacterVehiclesData: instance", "PlayerCharacterAppearance: instance",
+        ],
         "CustomersInstaller" => ["CustomerGeneratorSpawnersData: instance"],
         "LevelsInstaller" =>
         [
@@ -73,7 +83,10 @@ internal static class CompositionTables
             "LevelStageRewardSupplier: interfaces, single, [I, D], args(Transform)",
             "Observable`1: self, single, by method, only into LevelStageRewardSupplier",
         ],
-        "GameplayCamerasInstaller" => ["Camera: instance", "CameraBrain: instance"],
+        "GameplayCamerasInstaller" =>
+        [
+            "WorldAndUiCameraSetup: self, single, by method", "Camera: instance", "CameraShakeService: instance", "CameraBrain: instance",
+        ],
         "GameplayAnalyticsInstaller" =>
         [
             "GameplayLoadedTracker: both, single, [I]",
@@ -87,7 +100,8 @@ internal static class CompositionTables
             "RectTransform: instance, only into UiInputBlockService",
         ],
         "GameplayReservesParticlesInstaller" or "GameplayChoppablePlantsInstaller"
-            or "GameplayAdsInstaller" or "SoundsInstaller" => [],
+            or "GameplayAdsInstaller" => [],
+        "SoundsInstaller" => ["SoundManager: instance, only into Sound"],
         _ => throw new ArgumentException($"No table for {installer}.", nameof(installer)),
     };
 

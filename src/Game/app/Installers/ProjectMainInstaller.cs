@@ -5,6 +5,7 @@ using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Haptics;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Services;
 using Brindlewick.Saltmere.Services.AppsFlyerServices;
@@ -15,8 +16,8 @@ namespace Brindlewick.Saltmere.Installers;
 
 /// <summary>
 /// The project scope's core: the message broker, the start-up configuration of this build flavour and the
-/// start-up service, the save-file paths, the reserve and product tables, the two project stores and the
-/// number formatter, and the start-up of the social, game-analytics and attribution SDKs.
+/// start-up service, the save-file paths, the reserve and product tables, the two project stores, the haptics
+/// and the number formatter, and the start-up of the social, game-analytics and attribution SDKs.
 /// </summary>
 public sealed class ProjectMainInstaller : Installer
 {
@@ -25,18 +26,20 @@ public sealed class ProjectMainInstaller : Installer
     private readonly PersistentFilePathsData _persistentFilePathsData;
     private readonly ReserveKindsData _reserveKindsData;
     private readonly ProductsData _productsData;
+    private readonly HapticData _hapticData;
     private readonly AppsFlyerKeys _appsFlyerKeys;
     private readonly bool _isDebugBuild;
 
     public ProjectMainInstaller(ProjectStartupConfig debugStartupConfig, ProjectStartupConfig releaseStartupConfig,
         PersistentFilePathsData persistentFilePathsData, ReserveKindsData reserveKindsData, ProductsData productsData,
-        AppsFlyerKeys appsFlyerKeys, bool isDebugBuild)
+        HapticData hapticData, AppsFlyerKeys appsFlyerKeys, bool isDebugBuild)
     {
         _debugStartupConfig = debugStartupConfig;
         _releaseStartupConfig = releaseStartupConfig;
         _persistentFilePathsData = persistentFilePathsData;
         _reserveKindsData = reserveKindsData;
         _productsData = productsData;
+        _hapticData = hapticData;
         _appsFlyerKeys = appsFlyerKeys;
         _isDebugBuild = isDebugBuild;
     }
@@ -48,6 +51,7 @@ public sealed class ProjectMainInstaller : Installer
         content.Get<PersistentFilePathsData>(),
         content.Get<ReserveKindsData>(),
         content.Get<ProductsData>(),
+        content.Get<HapticData>(),
         content.Get<AppsFlyerKeys>(),
         isDebugBuild);
 
@@ -61,6 +65,7 @@ public sealed class ProjectMainInstaller : Installer
         binder.Bind<ProductsData>().FromInstance(_productsData);
         binder.BindInterfacesAndSelfTo<ReserveKindsStorageService>().AsSingle();
         binder.BindInterfacesAndSelfTo<ReserveIncomeStorageService>().AsSingle();
+        binder.BindInterfacesTo<DeviceHapticsServiceImpl>().AsSingle().WithArguments(_hapticData);
         binder.BindInterfacesAndSelfTo<AcronymedPrintCustomFormatter>().AsSingle();
         // Each SDK initialiser starts its SDK in its constructor, so they are made with the scope.
         binder.Bind<FacebookInitService>().AsSingle().NonLazy();
