@@ -103,7 +103,7 @@ internal sealed class ProgressionRig : IDisposable
 
     public static LevelData DefaultLevel(LevelHappinessRegenerateData? online = null, LevelHappinessRegenerateData? offline = null) => new(
         new LevelId("Test", "0b0e7a5e-2222-4a8e-9c1d-000000000010"),
-        [new LevelStageData(0), new LevelStageData(100, new LevelStageReserveReward(Coins, 50)), new LevelStageData(300)],
+        [new LevelStageData(0), new LevelStageData(100), new LevelStageData(300)],
         [new LevelHappinessStageData(0, 1f), new LevelHappinessStageData(20, 1.5f), new LevelHappinessStageData(50, 2f)],
         online ?? new LevelHappinessRegenerateData(10f, 1),
         offline ?? new LevelHappinessRegenerateData(60f, -5),
