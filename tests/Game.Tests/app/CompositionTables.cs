@@ -85,7 +85,8 @@ internal static class CompositionTables
         ],
         "GameplayCamerasInstaller" =>
         [
-            "WorldAndUiCameraSetup: self, single, by method", "Camera: instance", "CameraShakeService: instance", "CameraBrain: instance",
+            "WorldAndUiCameraSetup: self, single, by method", "Camera: instance", "CameraShakeService: instance",
+            "CameraTargetingService: instance", "CameraBrain: instance",
         ],
         "GameplayAnalyticsInstaller" =>
         [

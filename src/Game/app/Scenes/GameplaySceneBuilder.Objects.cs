@@ -80,7 +80,7 @@ public sealed partial class GameplaySceneBuilder
     private static GameplaySceneRoots Roots(World world, Ui ui, SoundManager soundManager, PlayerParts player, LevelObjects level) => new(
         world.Camera, world.Brain, ui.Camera, ui.Canvas, world.Tiles, world.WallsNormal, world.WallsExpanded,
         world.Collectables, world.SpawnerHelpers, world.Floor, ui.Panels, ui.UpgradeScreens, ui.TutorialPanels, ui.Blocker,
-        soundManager, player.Character.Appearance, player.Character.ToolsSwitcher, player.Shake,
+        soundManager, player.Character.Appearance, player.Character.ToolsSwitcher, player.Targeting, player.Shake,
         level.Level, level.StageRewardsAnchor);
 
     private static Transform Child(Transform parent, string name)

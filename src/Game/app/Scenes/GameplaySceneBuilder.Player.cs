@@ -14,13 +14,13 @@ using Brindlewick.Saltmere.Player.Templates;
 
 namespace Brindlewick.Saltmere.Scenes;
 
-// The player: the character on the first start cell, its follow camera and the two focus cameras, the
+// The player: the character on the first start cell, its follow camera and the focus queue's two cameras, the
 // floating joystick over the whole screen (with the keyboard beside it), and the walkable quads of the start
 // cells until the map lays its own.
 public sealed partial class GameplaySceneBuilder
 {
     private sealed record PlayerParts(PlayerCharacterBuilder.Parts Character, VirtualCamera FollowCamera,
-        VirtualCamera TargetCamera, VirtualCamera NextTargetCamera, CameraShakeService Shake);
+        CameraTargetingService Targeting, CameraShakeService Shake);
 
     private PlayerParts BuildPlayer(Scene scene, World world, Ui ui)
     {
@@ -44,7 +44,9 @@ public sealed partial class GameplaySceneBuilder
         Joystick(ui, settings);
         var listener = scene.CreateGameObject("AudioListener").AddComponent<AudioListener>();
         world.Camera.GameObject.AddComponent<AudioListenerPositioner>().Configure(listener, settings.ListenerFallbackDistance, world.Camera.Transform);
-        return new PlayerParts(character, follow, target, nextTarget, Shake(scene));
+        var targeting = scene.CreateGameObject("CameraTargeting").AddComponent<CameraTargetingService>();
+        targeting.Configure(follow, target, nextTarget);
+        return new PlayerParts(character, follow, targeting, Shake(scene));
     }
 
     private static CameraShakeService Shake(Scene scene)

@@ -28,6 +28,7 @@ public sealed record GameplaySceneRoots(
     SoundManager SoundManager,
     PlayerCharacterAppearance PlayerCharacterAppearance,
     CharacterToolsSwitcher ToolsSwitcher,
+    CameraTargetingService CameraTargetingService,
     CameraShakeService CameraShakeService,
     GameObject Level,
     Transform LevelStageRewardSupplierEarnPsAnchor);

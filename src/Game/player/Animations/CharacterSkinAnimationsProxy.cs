@@ -78,7 +78,7 @@ public sealed class CharacterSkinAnimationsProxy : Component, ICharacterAnimatio
         _activeToolKindProp.Dispose();
     }
 
-    private void Apply<T>(ReactiveProperty<T> input, Action<CharacterAnimations, T> apply) =>
+    private void Apply<T>(ReactiveProperty<T> input, Action<ICharacterAnimations, T> apply) =>
         _skinProp.CombineLatest(input, (skin, value) => (skin, value))
             .Subscribe(pair =>
             {
@@ -86,7 +86,7 @@ public sealed class CharacterSkinAnimationsProxy : Component, ICharacterAnimatio
             })
             .AddTo(_subscriptions);
 
-    private ReadOnlyReactiveProperty<bool> SkinFlag(Func<CharacterAnimations, ReadOnlyReactiveProperty<bool>> flag) =>
+    private ReadOnlyReactiveProperty<bool> SkinFlag(Func<ICharacterAnimations, ReadOnlyReactiveProperty<bool>> flag) =>
         _skinProp.Select(skin => skin?.Animations is { } animations ? flag(animations).AsObservable() : Observable.Return(false))
             .Switch()
             .ToReadOnlyReactiveProperty(false);
