@@ -2,7 +2,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Levels.Data;
-using R3;
+using Brindlewick.Saltmere.Player.Cameras;
 
 namespace Brindlewick.Saltmere.Tests.Progression;
 
@@ -21,13 +21,22 @@ public sealed class LevelStageRewardSupplierTests : IDisposable
         [new LevelHappinessStageData(0, 1f)]);
 
     private readonly ProgressionRig _rig = new(FourStages);
-    private readonly Subject<bool> _idle = new();
+    private readonly CameraTargetingService _cameraTargeting;
     private readonly LevelStageRewardSupplier _supplier;
 
+    // A focus queue without cameras of its own: a request holds it busy until finished, and the return takes no time.
     public LevelStageRewardSupplierTests()
     {
-        _supplier = new LevelStageRewardSupplier(_rig.Broker, FourStages, _idle, _rig.Reserves, new GameObject("Anchor").Transform);
+        _cameraTargeting = _rig.Scene.CreateGameObject("CameraTargeting").AddComponent<CameraTargetingService>();
+        _supplier = new LevelStageRewardSupplier(_rig.Broker, FourStages, _cameraTargeting, _rig.Reserves, new GameObject("Anchor").Transform);
         _supplier.Initialize();
+    }
+
+    private ICameraTargetingHandle Focus()
+    {
+        var handle = _cameraTargeting.EnqueueTarget(_rig.Scene.CreateGameObject("Target").Transform);
+        _rig.Host.Step(1);
+        return handle;
     }
 
     private void StageUp(params int[] stages)
@@ -38,12 +47,13 @@ public sealed class LevelStageRewardSupplierTests : IDisposable
     [Fact]
     public void A_stage_step_during_a_camera_focus_pays_on_the_first_idle_signal_and_only_once()
     {
+        var focus = Focus();
         StageUp(1);
-        _idle.OnNext(false);
+        _rig.Host.Step(30);
         Assert.Empty(_rig.Additions);
 
-        _idle.OnNext(true);
-        _idle.OnNext(true);
+        focus.SetFinished();
+        _rig.Host.Step(30);
 
         var addition = Assert.Single(_rig.Additions);
         Assert.Equal((ProgressionRig.Coins, 10, ReserveAddPlacement.LevelStageReward), (addition.ReserveKind, addition.ChangeAmount, addition.Placement));
@@ -55,7 +65,7 @@ public sealed class LevelStageRewardSupplierTests : IDisposable
     {
         StageUp(1, 2, 3);
 
-        _idle.OnNext(true);
+        _rig.Host.Step(1);
 
         Assert.Equal([(ProgressionRig.Coins, 10), (ProgressionRig.Coins, 20), (ProgressionRig.Happiness, 3)],
             _rig.Additions.Select(a => (a.ReserveKind, a.ChangeAmount)));
@@ -65,7 +75,7 @@ public sealed class LevelStageRewardSupplierTests : IDisposable
     public void The_open_ended_top_stage_pays_nothing()
     {
         StageUp(5);
-        _idle.OnNext(true);
+        _rig.Host.Step(1);
 
         Assert.Empty(_rig.Additions);
     }
@@ -76,7 +86,7 @@ public sealed class LevelStageRewardSupplierTests : IDisposable
         StageUp(1);
         _supplier.Dispose();
 
-        _idle.OnNext(true);
+        _rig.Host.Step(1);
 
         Assert.Empty(_rig.Additions);
     }

@@ -81,7 +81,6 @@ internal static class CompositionTables
             "LevelProgressProvider: instance",
             "LevelHappinessProvider: instance",
             "LevelStageRewardSupplier: interfaces, single, [I, D], args(Transform)",
-            "Observable`1: self, single, by method, only into LevelStageRewardSupplier",
         ],
         "GameplayCamerasInstaller" =>
         [

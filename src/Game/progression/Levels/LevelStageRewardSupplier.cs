@@ -3,6 +3,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Levels.Data;
+using Brindlewick.Saltmere.Player.Cameras;
 using R3;
 
 namespace Brindlewick.Saltmere.Levels;
@@ -15,22 +16,21 @@ public sealed class LevelStageRewardSupplier : IInitializable, IDisposable
 {
     private readonly IMessageReceiver _messageReceiver;
     private readonly IReadOnlyList<LevelStageReserveReward>[] _rewards;
-    private readonly Observable<bool> _cameraIdleStatusUpdates;
+    private readonly CameraTargetingService _cameraTargetingService;
     private readonly IReservesService _reservesService;
     private readonly Transform _earnPsAnchor;
     private readonly CompositeDisposable _disposable = new();
 
-    /// <remarks><paramref name="cameraIdleStatusUpdates"/> gives one value per late frame: true while no camera focus is shown, queued or blending back.</remarks>
     public LevelStageRewardSupplier(
         IMessageReceiver messageReceiver,
         LevelData data,
-        Observable<bool> cameraIdleStatusUpdates,
+        CameraTargetingService cameraTargetingService,
         IReservesService reservesService,
         Transform earnPsAnchor)
     {
         _messageReceiver = messageReceiver;
         _rewards = data.Stages.Select(s => s.Rewards).ToArray();
-        _cameraIdleStatusUpdates = cameraIdleStatusUpdates;
+        _cameraTargetingService = cameraTargetingService;
         _reservesService = reservesService;
         _earnPsAnchor = earnPsAnchor;
     }
@@ -46,7 +46,7 @@ public sealed class LevelStageRewardSupplier : IInitializable, IDisposable
         var stage = message.Stage;
         if (stage < 0 || stage >= _rewards.Length || _rewards[stage].Count == 0) return;
 
-        _cameraIdleStatusUpdates.Where(idle => idle).Take(1).Subscribe(_ => Pay(_rewards[stage])).AddTo(_disposable);
+        _cameraTargetingService.IdleStatusUpdatesObservable.Where(idle => idle).Take(1).Subscribe(_ => Pay(_rewards[stage])).AddTo(_disposable);
     }
 
     private void Pay(IReadOnlyList<LevelStageReserveReward> rewards)

@@ -1,9 +1,7 @@
 using Brindlewick.Engine.Composition;
-using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Levels.Data;
-using R3;
 
 namespace Brindlewick.Saltmere.Installers;
 
@@ -29,10 +27,5 @@ public sealed class LevelsInstaller : Installer
         binder.Bind<LevelProgressProvider>().FromInstance(_level.GetComponent<LevelProgressProvider>()!);
         binder.Bind<LevelHappinessProvider>().FromInstance(_level.GetComponent<LevelHappinessProvider>()!);
         binder.BindInterfacesTo<LevelStageRewardSupplier>().AsSingle().WithArguments(_levelStageRewardSupplierEarnPsAnchor);
-        binder.Bind<Observable<bool>>().FromMethod(CameraIdleStatusUpdates).AsSingle().WhenInjectedInto<LevelStageRewardSupplier>();
     }
-
-    // Until the camera focus queue exists nothing takes the camera away from the player, so every late frame is idle.
-    private static Observable<bool> CameraIdleStatusUpdates(Scope scope) =>
-        Observable.EveryUpdate(scope.Resolve<EngineContext>().Clock.Late).Select(_ => true);
 }
