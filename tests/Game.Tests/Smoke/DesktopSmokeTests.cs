@@ -61,13 +61,36 @@ public sealed class DesktopSmokeTests : IDisposable
         AssertLogHasNoErrors();
     }
 
-    [Fact]
-    public void Bad_option_stops_with_exit_code_2_and_says_why()
+    // Arguments are separated by "|", so an empty one can be written.
+    [Theory]
+    [InlineData("--frames|many", "--frames")]
+    [InlineData("--data-dir|", "--data-dir needs a path")]
+    [InlineData("--headless|--frames|5|--screenshot|shot.png", "--screenshot needs a window")]
+    public void Bad_option_stops_with_exit_code_2_and_says_why(string args, string message)
     {
-        var outcome = DesktopProgram.Run("--frames", "many");
+        var outcome = DesktopProgram.Run(args.Split('|'));
 
-        Assert.Equal(2, outcome.ExitCode);
-        Assert.Contains("--frames", outcome.Output);
+        Assert.True(outcome.ExitCode == 2, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
+        Assert.Contains(message, outcome.Output);
+        Assert.DoesNotContain("   at ", outcome.Output);
+    }
+
+    [SkippableTheory]
+    [InlineData("a folder")]
+    [InlineData("a path under a file")]
+    public void A_screenshot_that_cannot_be_written_fails_the_run_and_says_so(string target)
+    {
+        SkipWithoutDisplay();
+        Directory.CreateDirectory(_dataDir);
+        var file = Path.Combine(_dataDir, "a-file");
+        File.WriteAllText(file, "");
+        var shot = target == "a folder" ? _dataDir : Path.Combine(file, "shot.png");
+
+        var outcome = DesktopProgram.Run("--test-scene", "--data-dir", _dataDir, "--frames", "5", "--screenshot", shot);
+
+        Assert.True(outcome.ExitCode == 1, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
+        Assert.Contains("Could not write the screenshot", outcome.Output);
+        Assert.DoesNotContain("   at ", outcome.Output);
     }
 
     [Theory]

@@ -99,8 +99,15 @@ internal static class CompositionTables
             "UiInputBlockService: both, single",
             "RectTransform: instance, only into UiInputBlockService",
         ],
-        "GameplayReservesParticlesInstaller" or "GameplayChoppablePlantsInstaller"
-            or "GameplayAdsInstaller" => [],
+        "GameplayReservesParticlesInstaller" =>
+        [
+            "ReservesTransactionParticleSystemFactory: instance",
+            "PlayerReserveConsumeParticlesService: instance",
+            "ReserveAttractedParticleSystemService: instance",
+            "ProductAttractedParticleSystemService: instance",
+            "Transform: instance, only into ParticleSystemFloorCollisionSetup",
+        ],
+        "GameplayChoppablePlantsInstaller" or "GameplayAdsInstaller" => [],
         "SoundsInstaller" => ["SoundManager: instance, only into Sound"],
         _ => throw new ArgumentException($"No table for {installer}.", nameof(installer)),
     };

@@ -5,6 +5,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Gameplay.Reserves.Templates;
 using Brindlewick.Saltmere.Sounds;
 
 namespace Brindlewick.Saltmere.Scenes;
@@ -77,10 +78,11 @@ public sealed partial class GameplaySceneBuilder
         return new Ui(camera, canvas, panels, upgradeScreens, tutorialPanels, blocker);
     }
 
-    private static GameplaySceneRoots Roots(World world, Ui ui, SoundManager soundManager, PlayerParts player, LevelObjects level) => new(
+    private static GameplaySceneRoots Roots(
+        World world, Ui ui, SoundManager soundManager, PlayerParts player, ReservesParticlesObjects reservesParticles, LevelObjects level) => new(
         world.Camera, world.Brain, ui.Camera, ui.Canvas, world.Tiles, world.WallsNormal, world.WallsExpanded,
         world.Collectables, world.SpawnerHelpers, world.Floor, ui.Panels, ui.UpgradeScreens, ui.TutorialPanels, ui.Blocker,
-        soundManager, player.Character.Appearance, player.Character.ToolsSwitcher, player.Targeting, player.Shake,
+        soundManager, player.Character.Appearance, player.Character.ToolsSwitcher, player.Targeting, player.Shake, reservesParticles,
         level.Level, level.StageRewardsAnchor);
 
     private static Transform Child(Transform parent, string name)

@@ -29,7 +29,8 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         var player = BuildPlayer(scene, world, ui);
         var level = BuildLevel(scene);
         yield return 0.6f;
-        var roots = Roots(world, ui, SoundManagerFor(scene), player, level);
+        var reservesParticles = BuildReserves(scene, player.Character.Root);
+        var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
         yield return 0.9f;
     }
@@ -48,7 +49,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
             _content.Get<PlayerCharacterVehiclesData>(), roots.PlayerCharacterAppearance),
         new GameplayCamerasInstaller(roots.WorldCamera, roots.UiCamera, roots.CameraTargetingService, roots.CameraShakeService,
             roots.CameraBrain),
-        new GameplayReservesParticlesInstaller(),
+        new GameplayReservesParticlesInstaller(roots.ReservesParticles, roots.FloorTransform),
         new GameplayUiInstaller(roots.UiBlocker.RectTransform),
         new GameplayAdsInstaller(),
         new SoundsInstaller(roots.SoundManager),
