@@ -75,6 +75,13 @@ internal static class CompositionTables
             "PlayerCharacterVehiclesData: instance", "PlayerCharacterAppearance: instance",
         ],
         "CustomersInstaller" => ["CustomerGeneratorSpawnersData: instance"],
+        "LevelsInstaller" =>
+        [
+            "LevelData: instance",
+            "LevelProgressProvider: instance",
+            "LevelHappinessProvider: instance",
+            "LevelStageRewardSupplier: interfaces, single, [I, D], args(Transform)",
+        ],
         "GameplayCamerasInstaller" =>
         [
             "WorldAndUiCameraSetup: self, single, by method", "Camera: instance", "CameraShakeService: instance",

@@ -79,10 +79,12 @@ public sealed partial class GameplaySceneBuilder
         return new Ui(camera, canvas, panels, upgradeScreens, tutorialPanels, blocker);
     }
 
-    private static GameplaySceneRoots Roots(World world, Ui ui, SoundManager soundManager, PlayerParts player, ReservesParticlesObjects reservesParticles) => new(
+    private static GameplaySceneRoots Roots(
+        World world, Ui ui, SoundManager soundManager, PlayerParts player, ReservesParticlesObjects reservesParticles, LevelObjects level) => new(
         world.Camera, world.Brain, ui.Camera, ui.Canvas, world.Tiles, world.WallsNormal, world.WallsExpanded,
         world.Collectables, world.SpawnerHelpers, world.Floor, ui.Panels, ui.UpgradeScreens, ui.TutorialPanels, ui.Blocker,
-        soundManager, player.Character.Appearance, player.Character.ToolsSwitcher, player.Targeting, player.Shake, reservesParticles);
+        soundManager, player.Character.Appearance, player.Character.ToolsSwitcher, player.Targeting, player.Shake, reservesParticles,
+        level.Level, level.StageRewardsAnchor);
 
     private static Transform Child(Transform parent, string name)
     {

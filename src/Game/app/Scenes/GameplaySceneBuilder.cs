@@ -4,6 +4,7 @@ using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Installers;
+using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Map.Data;
 
 namespace Brindlewick.Saltmere.Scenes;
@@ -26,9 +27,10 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         yield return 0.3f;
         var ui = BuildUi(scene);
         var player = BuildPlayer(scene, world, ui);
+        var level = BuildLevel(scene);
         yield return 0.6f;
         var reservesParticles = BuildReserves(scene, player.Character.Root);
-        var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles);
+        var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
         yield return 0.9f;
     }
@@ -52,6 +54,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         new GameplayAdsInstaller(),
         new SoundsInstaller(roots.SoundManager),
         new CustomersInstaller(_content.Get<CustomerGeneratorSpawnersData>()),
+        new LevelsInstaller(_content.Get<LevelSettingsData>().Id!, _content.Get<LevelsData>(), roots.Level, roots.LevelStageRewardSupplierEarnPsAnchor),
         new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>()),
     ];
 }

@@ -31,4 +31,6 @@ public sealed record GameplaySceneRoots(
     CharacterToolsSwitcher ToolsSwitcher,
     CameraTargetingService CameraTargetingService,
     CameraShakeService CameraShakeService,
-    ReservesParticlesObjects ReservesParticles);
+    ReservesParticlesObjects ReservesParticles,
+    GameObject Level,
+    Transform LevelStageRewardSupplierEarnPsAnchor);
