@@ -14,6 +14,7 @@ using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Sounds.Data;
+using Brindlewick.Saltmere.Utils;
 using Brindlewick.Saltmere.Content.Rules;
 using Brindlewick.Sdk.Settings;
 
@@ -40,6 +41,9 @@ public static class DefaultContent
     public const string PlayerCharacter = "player/player-character.json";
     public const string Levels = "tables/levels.json";
     public const string LevelSettings = "levels/level-settings.json";
+    public const string ReservesParticles = "reserves/reserves-particles.json";
+    public const string PayInSpot = "reserves/pay-in-spot.json";
+    public const string PayInSpeedCurve = "curves/pay-in-speed.json";
     public const string Navigation = "navigation/navigation.json";
     public const string BehaviourTrees = "behaviour-trees";
 
@@ -101,6 +105,9 @@ public static class DefaultContent
         .Asset<PlayerCharacterSettings>(PlayerCharacter)
         .Asset<LevelsData>(Levels)
         .Asset<LevelSettingsData>(LevelSettings)
+        .Asset<ReservesParticlesData>(ReservesParticles)
+        .Asset<ReservesPayInSpotData>(PayInSpot)
+        .Asset<ValueCurve>(PayInSpeedCurve)
         .Asset<NavigationData>(Navigation)
         .Text(MapLayout);
 
@@ -111,6 +118,7 @@ public static class DefaultContent
         foreach (var rule in SoundRules.All) manifest.Rule(rule);
         manifest.Rule(PlayerCharacterSettingsRule.Create());
         foreach (var rule in LevelRules.All) manifest.Rule(rule);
+        foreach (var rule in ReservesRules.All) manifest.Rule(rule);
         foreach (var rule in NavigationRules.All) manifest.Rule(rule);
         manifest.Rule(new BehaviourTreesRule(BehaviourTrees));
         return manifest.Rule(new MapLayoutRule(MapLayout));
