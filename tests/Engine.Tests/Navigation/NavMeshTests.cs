@@ -97,8 +97,8 @@ public sealed class NavMeshTests
 
         Assert.Equal(0f, agent.RemainingDistance);
         Assert.Equal(NavMeshPathStatus.PathPartial, agent.PathStatus);
-        // The near island's edge, less the radius, ends at x = 3.5; the graph's last cell stands within a cell of it.
-        Assert.InRange(agent.Transform.Position.X, 3.2f, 3.5f);
+        // The near island's edge, less the radius, is at x = 3.5.
+        Assert.Equal(new Vector3(3.5f, 0f, 2f), agent.Transform.Position);
     }
 
     [Fact]
