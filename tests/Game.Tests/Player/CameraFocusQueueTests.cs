@@ -90,6 +90,20 @@ public sealed class CameraFocusQueueTests : IDisposable
     }
 
     [Fact]
+    public void A_shown_request_whose_target_is_destroyed_ends_and_gives_the_input_back()
+    {
+        var point = Point("Vanishing", 40f);
+        var handle = (CameraTargetingHandle)Queue.EnqueueTarget(point);
+        Assert.True(_game.Run.Host.StepUntil(() => handle.IsFocused, 600));
+
+        point.GameObject.Destroy();
+
+        Assert.True(_game.Run.Host.StepUntil(() => Queue.IsInIdle, 600));
+        Assert.True(handle.IsFinished);
+        Assert.Equal(0, UiBlocks.BlockCount);
+    }
+
+    [Fact]
     public void Waiting_for_focus_completes_when_the_camera_arrives()
     {
         var handle = Queue.EnqueueTarget(Point("Awaited", 40f));
