@@ -29,6 +29,7 @@ public sealed class ContentRuleTests
         { "persistence/file-paths.json", "_reservesStorageFileName", "'prefs.json'", "_reservesStorageFileName", "'prefs.json' is a file the game itself keeps in the data folder" },
         { "persistence/file-paths.json", "_questsStorageFileName", "'Saltmere.log'", "_questsStorageFileName", "'Saltmere.log' is a file the game itself keeps in the data folder" },
         { "persistence/file-paths.json", "_levelsStorageFileName", "'analytics'", "_levelsStorageFileName", "'analytics' is a file the game itself keeps in the data folder" },
+        { "persistence/file-paths.json", "_boostersStorageFileName", "'saltmere.lock'", "_boostersStorageFileName", "'saltmere.lock' is a file the game itself keeps in the data folder" },
         { "persistence/file-paths.json", "_boostersStorageFileName", "'../boosters.json'", "_boostersStorageFileName", "'../boosters.json' is not a plain file name" },
         { "persistence/file-paths.json", "_boostersStorageFileName", "'Reserves.json'", "_boostersStorageFileName", "'Reserves.json' is already the file of _reservesStorageFileName" },
         { "startup/release.json", "TargetFps", "0", "TargetFps", "the target frame rate must be positive" },
