@@ -1,10 +1,12 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Engine.IO;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Raylib;
 using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
+using Brindlewick.Sdk.Analytics;
 using Brindlewick.Sdk.Settings;
 using Saltmere.Desktop.Ads;
 using Saltmere.Desktop.Bench;
@@ -22,7 +24,8 @@ internal sealed class DesktopRun(LaunchOptions options)
     private const string Title = "Saltmere";
     private const int TargetFrameRate = 60;
 
-    // Headless, nobody closes a displayed ad; it ends by itself after this many seconds of real time.
+    // Headless, nobody closes a displayed ad; it ends by itself after this many seconds of real time, or after a
+    // rewarded video's countdown when that is longer.
     private const double HeadlessAdAutoCloseSeconds = 3;
 
     private string ContentFolder => options.ContentDir ?? DefaultContent.ShippedFolder;
@@ -30,7 +33,8 @@ internal sealed class DesktopRun(LaunchOptions options)
     public int Run()
     {
         var dataDir = options.ResolveDataDir();
-        if (!TryOpenLog(dataDir)) return 1;
+        using var folderLock = TryOpenDataFolder(dataDir);
+        if (folderLock is null) return 1;
         if (!options.Headless && !HasDisplay())
         {
             // The native window library crashes the process when it cannot reach a display; say so instead.
@@ -45,7 +49,8 @@ internal sealed class DesktopRun(LaunchOptions options)
             var sdkSettings = content.Get<SdkSettings>();
             if (options.Headless) RunHeadless(dataDir, content, sdkSettings);
             else if (options.Bench) new WindowBench(options, dataDir, content, sdkSettings).Run();
-            else RunWindow(dataDir, content, sdkSettings);
+            // The screenshot was asked for: a run that could not write it has failed, whatever else went well.
+            else if (!RunWindow(dataDir, content, sdkSettings)) return 1;
             Log.Info($"{Title} quit.");
             return 0;
         }
@@ -66,19 +71,30 @@ internal sealed class DesktopRun(LaunchOptions options)
         }
     }
 
-    // A data folder that cannot be made or written (a file in its place, no permission) ends the run with one
-    // line saying so, before anything else starts.
-    private static bool TryOpenLog(string dataDir)
+    // A data folder that cannot be made or written (a file in its place, no permission, the same for its analytics
+    // folder) ends the run with one line saying so, before anything else starts; so does a folder another run is
+    // using. Returns the folder's lock, held for the run, or null.
+    private static FolderLock? TryOpenDataFolder(string dataDir)
     {
+        FolderLock? folderLock = null;
         try
         {
-            Log.OpenFile(Path.Combine(dataDir, "saltmere.log"));
-            return true;
+            Directory.CreateDirectory(dataDir);
+            folderLock = FolderLock.TryAcquire(Path.Combine(dataDir, DataFolderFiles.Lock));
+            if (folderLock is null)
+            {
+                Log.Error($"The data folder {dataDir} is in use by another run of {Title}; close that one first.");
+                return null;
+            }
+            Log.OpenFile(Path.Combine(dataDir, DataFolderFiles.Log));
+            Directory.CreateDirectory(Path.Combine(dataDir, AnalyticsFiles.Folder));
+            return folderLock;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            folderLock?.Dispose();
             Log.Error($"The data folder {dataDir} cannot be used: {e.Message}");
-            return false;
+            return null;
         }
     }
 
@@ -89,18 +105,15 @@ internal sealed class DesktopRun(LaunchOptions options)
     {
         var host = new HeadlessHost(1f / TargetFrameRate);
         Prepare(host.Context, dataDir);
-        var settings = sdkSettings.Ads.AutoCloseSeconds > 0
-            ? sdkSettings
-            : sdkSettings with { Ads = sdkSettings.Ads with { AutoCloseSeconds = HeadlessAdAutoCloseSeconds } };
+        var settings = sdkSettings with { Ads = sdkSettings.Ads.ForRunWithoutViewer(HeadlessAdAutoCloseSeconds) };
         using var ads = new DesktopAds(host.Context, settings, CreateRandom());
         if (options.TestScene) new TestSceneBuilder().Build(host.Context.Scenes.CreateScene("Test"));
         else StartGame(host.Context, content, ads);
-        if (options.Screenshot is not null) Log.Warning("No screenshot is written without a window.");
         if (options.Frames is { } frames) host.Step(frames);
         host.Shutdown();
     }
 
-    private void RunWindow(string dataDir, ContentPack content, SdkSettings sdkSettings)
+    private bool RunWindow(string dataDir, ContentPack content, SdkSettings sdkSettings)
     {
         var host = new RealtimeHost();
         using var window = new RaylibHost(host, new WindowOptions { Title = Title, Msaa = options.Msaa });
@@ -110,7 +123,7 @@ internal sealed class DesktopRun(LaunchOptions options)
         var pollKeys = options.TestScene ? StartTestScene(window, ads, content) : StartGameWithKeys(host.Context, content, ads);
         using var adWiring = AdsWindowWiring.Attach(window, ads, pollKeys);
         using var navigationOverlay = window.AddOverlay(new NavigationDebugOverlay(host.Context));
-        window.Run(options.Frames, options.Screenshot);
+        return window.Run(options.Frames, options.Screenshot);
     }
 
     internal static ProjectLaunch StartGame(EngineContext context, ContentPack content, DesktopAds ads) =>

@@ -10,12 +10,12 @@ namespace Brindlewick.Engine.Raylib;
 /// <summary>
 /// Draws what the render registry holds: each camera in depth order into its part of the window, then the overlay
 /// texts. A camera pass draws the opaque surfaces (merged static batches, then the other renderers gathered by
-/// mesh and material so repeated ones go in one instanced call), then the see-through ones over them, then the
-/// particles. A camera that sees nothing is skipped, all but a solid-colour clear. With batching off every
+/// mesh and material so repeated ones go in one instanced call), the lines, then the see-through surfaces over
+/// them farthest first, then the particles. A camera that sees nothing is skipped, all but a solid-colour clear. With batching off every
 /// renderer is drawn with its own call: the plain drawing the batched one must look the same as. Must be used
 /// between BeginDrawing and EndDrawing on the window's thread.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed partial class SceneRenderer : IDisposable
 {
     // rlgl's RL_CULL_FACE_FRONT and RL_CULL_FACE_BACK.
     private const int CullFrontFaces = 0;
@@ -51,11 +51,20 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Whether a camera's pass would draw anything (its clear aside).</summary>
-    private bool HasWork(Camera camera) => camera.SeesAnything || _particles.HasParticlesFor(camera);
+    private bool HasWork(RenderRegistry registry, Camera camera) =>
+        camera.SeesAnything || _particles.HasParticlesFor(camera) || HasLinesFor(registry, camera);
+
+    private static bool HasLinesFor(RenderRegistry registry, Camera camera)
+    {
+        var lines = registry.Lines;
+        for (var l = 0; l < lines.Count; l++)
+            if ((camera.CullingMask & (1 << lines[l].GameObject.Layer)) != 0) return true;
+        return false;
+    }
 
     private void DrawCamera(RenderRegistry registry, Camera camera)
     {
-        var hasWork = HasWork(camera);
+        var hasWork = HasWork(registry, camera);
         // A camera that draws nothing and only clears depth (the UI camera over the world) leaves no trace: skip it.
         if (!hasWork && camera.ClearFlags != CameraClearFlags.SolidColor) return;
         BeginViewport(registry, camera);
@@ -64,9 +73,10 @@ internal sealed class SceneRenderer : IDisposable
         {
             BeginView(camera);
             // Opaque surfaces first; see-through ones after, over them, without hiding what lies behind each other.
-            DrawRenderers(registry, camera, transparent: false);
+            DrawOpaque(registry, camera);
+            _lines.Draw(registry, camera);
             Rlgl.DisableDepthMask();
-            DrawRenderers(registry, camera, transparent: true);
+            DrawSeeThrough(registry, camera);
             _particles.Draw(camera);
             Rlgl.EnableDepthMask();
             EndView();
@@ -74,18 +84,17 @@ internal sealed class SceneRenderer : IDisposable
         EndViewport();
     }
 
-    private void DrawRenderers(RenderRegistry registry, Camera camera, bool transparent)
+    private void DrawOpaque(RenderRegistry registry, Camera camera)
     {
-        if (_batching) _batches.Draw(registry.StaticBatches, camera, transparent, _surfaces);
+        if (_batching) _batches.Draw(registry.StaticBatches, camera, _surfaces);
         var renderers = registry.Renderers;
         for (var r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
             if ((_batching && renderer.Batch is not null) || !renderer.IsVisibleTo(camera)) continue;
             var material = renderer.Material!;
-            if (material.Color.A < 1f != transparent) continue;
-            // See-through surfaces keep their order: gathering them by mesh would change which one covers which.
-            if (_batching && !transparent) _instances.Add(renderer);
+            if (material.Color.A < 1f) continue;
+            if (_batching) _instances.Add(renderer);
             else _surfaces.DrawMesh(renderer.Mesh!, material, renderer.Transform.LocalToWorldMatrix);
         }
         _instances.Flush(_surfaces);

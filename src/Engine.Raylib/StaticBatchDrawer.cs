@@ -11,14 +11,14 @@ internal sealed class StaticBatchDrawer(GlMeshCache meshes)
 {
     private readonly Dictionary<StaticBatch, Uploaded> _uploaded = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>Draws the batches <paramref name="camera"/> sees whose material is see-through or not, as asked.</summary>
-    public void Draw(StaticBatches batches, Camera camera, bool transparent, SurfaceDrawer surfaces)
+    /// <summary>Draws the batches <paramref name="camera"/> sees (all opaque: see-through renderers are never merged).</summary>
+    public void Draw(StaticBatches batches, Camera camera, SurfaceDrawer surfaces)
     {
         var list = batches.Batches;
         for (var b = 0; b < list.Count; b++)
         {
             var batch = list[b];
-            if (batch.Material.Color.A < 1f != transparent || !batch.IsVisibleTo(camera)) continue;
+            if (!batch.IsVisibleTo(camera)) continue;
             var current = Refresh(batch);
             for (var m = 0; m < current.Meshes.Count; m++) surfaces.DrawWorldMesh(current.Meshes[m], batch.Material);
         }

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.IO;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Prefs;
 using Brindlewick.Engine.Scenes;
@@ -20,9 +21,6 @@ namespace Brindlewick.Saltmere.App;
 /// </summary>
 public sealed class ProjectLaunch : IDisposable
 {
-    /// <summary>The preference store's file in the data folder.</summary>
-    public const string PrefsFileName = "prefs.json";
-
     private readonly EngineContext _context;
     private readonly Dictionary<Scene, Scope> _sceneScopes = [];
     private readonly IDisposable _exiting;
@@ -34,7 +32,10 @@ public sealed class ProjectLaunch : IDisposable
         context.Scenes.Register(new LoadingSceneBuilder(content.Get<LoadingSceneData>()));
         context.Scenes.Register(new GameplaySceneBuilder(content));
         Directory.CreateDirectory(context.Application.PersistentDataPath);
-        var preferences = new PreferencesStore(Path.Combine(context.Application.PersistentDataPath, PrefsFileName));
+        // A write killed before its rename leaves a temporary file; every store's would otherwise wait for its
+        // owner to start (the gameplay scene's stores only when that scene loads).
+        AtomicFile.DeleteLeftoversIn(context.Application.PersistentDataPath);
+        var preferences = new PreferencesStore(Path.Combine(context.Application.PersistentDataPath, DataFolderFiles.Preferences));
         ProjectScope = Scope.CreateRoot(CreateProjectInstallers(context, content, platform, preferences));
         ProjectScope.RunLateTickIn(context.Loop);
         context.Scenes.SceneActivating += OnSceneActivating;

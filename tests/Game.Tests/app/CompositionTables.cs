@@ -61,12 +61,32 @@ internal static class CompositionTables
             "GameplayStorageServicesAutoLoadSave: interfaces, single, [I, D]",
         ],
         "GameplayMainInstaller" => ["ReservesServiceImpl: interfaces, single, [I, D]", "ConversionPointsData: instance"],
-        "GameplayMapInstaller" => ["TilesData: instance", "MapAreasData: instance", "MapZoneLockersData: instance"],
+        "GameplayMapInstaller" =>
+        [
+            "TilesData: instance", "MapAreasData: instance",
+            "MapWalkCollidersService: both, single, args(MapWalkCollidersServiceParams)",
+            "MapZoneLockersData: instance",
+        ],
         "GameplayBuildingsInstaller" => ["BuildingKindsData: instance"],
         "GameplayShopDronesInstaller" => ["ShopDroneConfigsData: instance"],
-        "GameplayPlayerCharacterInstaller" => ["PlayerCharacterSkinsData: instance", "PlayerCharacterVehiclesData: instance"],
+        "GameplayPlayerCharacterInstaller" =>
+        [
+            "MotionInputRegistry: both, single", "CharacterToolsSwitcher: instance", "PlayerCharacterSkinsData: instance",
+            "PlayerCharacterVehiclesData: instance", "PlayerCharacterAppearance: instance",
+        ],
         "CustomersInstaller" => ["CustomerGeneratorSpawnersData: instance"],
-        "GameplayCamerasInstaller" => ["Camera: instance", "CameraBrain: instance"],
+        "LevelsInstaller" =>
+        [
+            "LevelData: instance",
+            "LevelProgressProvider: instance",
+            "LevelHappinessProvider: instance",
+            "LevelStageRewardSupplier: interfaces, single, [I, D], args(Transform)",
+        ],
+        "GameplayCamerasInstaller" =>
+        [
+            "WorldAndUiCameraSetup: self, single, by method", "Camera: instance", "CameraShakeService: instance",
+            "CameraTargetingService: instance", "CameraBrain: instance",
+        ],
         "GameplayAnalyticsInstaller" =>
         [
             "GameplayLoadedTracker: both, single, [I]",
@@ -79,8 +99,15 @@ internal static class CompositionTables
             "UiInputBlockService: both, single",
             "RectTransform: instance, only into UiInputBlockService",
         ],
-        "GameplayReservesParticlesInstaller" or "GameplayChoppablePlantsInstaller"
-            or "GameplayAdsInstaller" => [],
+        "GameplayReservesParticlesInstaller" =>
+        [
+            "ReservesTransactionParticleSystemFactory: instance",
+            "PlayerReserveConsumeParticlesService: instance",
+            "ReserveAttractedParticleSystemService: instance",
+            "ProductAttractedParticleSystemService: instance",
+            "Transform: instance, only into ParticleSystemFloorCollisionSetup",
+        ],
+        "GameplayChoppablePlantsInstaller" or "GameplayAdsInstaller" => [],
         "SoundsInstaller" => ["SoundManager: instance, only into Sound"],
         _ => throw new ArgumentException($"No table for {installer}.", nameof(installer)),
     };
