@@ -46,7 +46,29 @@ public sealed class DesktopSmokeTests : IDisposable
     {
         var image = ScreenshotOfTheGameAfter(frames: 300);
 
-        Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsGrass) > 0.5, "The ground does not fill the view.");
+        var ground = ScreenshotColours.Share(image, ScreenshotColours.IsGrass) + ScreenshotColours.Share(image, ScreenshotColours.IsLockedGround);
+        Assert.True(ground > 0.8, "The ground does not fill the view.");
+        Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsGrass) > 0.2, "The start cells' grass is not in view.");
+    }
+
+    [SkippableFact]
+    public void Window_run_of_the_game_walks_the_character_east_with_the_keys_to_the_edge_of_the_start_cells()
+    {
+        SkipWithoutDisplay();
+        Skip.IfNot(WindowKeys.Available, "xdotool is needed to press keys in the window.");
+        var shot = Path.Combine(_dataDir, "shots", "walked.png");
+        var log = Path.Combine(_dataDir, "saltmere.log");
+
+        var outcome = DesktopProgram.RunWhile(
+            () => WindowKeys.HoldOnceLogged(log, "GameplayLoaded", "d", TimeSpan.FromSeconds(4), TimeSpan.FromSeconds(60)),
+            "--data-dir", _dataDir, "--frames", "1200", "--screenshot", shot);
+
+        Assert.True(outcome.ExitCode == 0, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
+        AssertLogHasNoErrors();
+        // The camera follows the character; standing at the east edge of the start cells, their grass lies left of the picture's middle.
+        var image = PngImage.Read(shot);
+        var grass = ScreenshotColours.Centre(image, ScreenshotColours.IsGrass);
+        Assert.True(grass is not null && grass.Value.X < image.Width / 2.0 - 100, $"The grass is centred at {grass}: the character did not walk east.");
     }
 
     [Fact]

@@ -75,9 +75,17 @@ internal static class CompositionTables
             "PlayerCharacterVehiclesData: instance", "PlayerCharacterAppearance: instance",
         ],
         "CustomersInstaller" => ["CustomerGeneratorSpawnersData: instance"],
+        "LevelsInstaller" =>
+        [
+            "LevelData: instance",
+            "LevelProgressProvider: instance",
+            "LevelHappinessProvider: instance",
+            "LevelStageRewardSupplier: interfaces, single, [I, D], args(Transform)",
+        ],
         "GameplayCamerasInstaller" =>
         [
-            "WorldAndUiCameraSetup: self, single, by method", "Camera: instance", "CameraShakeService: instance", "CameraBrain: instance",
+            "WorldAndUiCameraSetup: self, single, by method", "Camera: instance", "CameraShakeService: instance",
+            "CameraTargetingService: instance", "CameraBrain: instance",
         ],
         "GameplayAnalyticsInstaller" =>
         [
@@ -91,8 +99,15 @@ internal static class CompositionTables
             "UiInputBlockService: both, single",
             "RectTransform: instance, only into UiInputBlockService",
         ],
-        "GameplayReservesParticlesInstaller" or "GameplayChoppablePlantsInstaller"
-            or "GameplayAdsInstaller" => [],
+        "GameplayReservesParticlesInstaller" =>
+        [
+            "ReservesTransactionParticleSystemFactory: instance",
+            "PlayerReserveConsumeParticlesService: instance",
+            "ReserveAttractedParticleSystemService: instance",
+            "ProductAttractedParticleSystemService: instance",
+            "Transform: instance, only into ParticleSystemFloorCollisionSetup",
+        ],
+        "GameplayChoppablePlantsInstaller" or "GameplayAdsInstaller" => [],
         "SoundsInstaller" => ["SoundManager: instance, only into Sound"],
         _ => throw new ArgumentException($"No table for {installer}.", nameof(installer)),
     };

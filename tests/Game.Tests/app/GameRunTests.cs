@@ -1,5 +1,8 @@
 using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Persistence;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Tests.App;
 
@@ -23,13 +26,13 @@ public sealed class GameRunTests
 
         Assert.Equal(["Loading", "Gameplay"], run.LoadedScenes);
         Assert.Equal(0.02f, run.Context.Time.FixedDeltaTime);
-        foreach (var file in SaveFiles) Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
+        AssertSavedAsSeeded(run, seeded);
 
         foreach (var file in SaveFiles) File.Delete(run.DataFile(file));
         var gameplay = run.Launch!.GameplayScope!;
         run.Quit();
 
-        foreach (var file in SaveFiles) Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
+        AssertSavedAsSeeded(run, seeded);
         Assert.True(gameplay.IsDisposed && run.Launch.ProjectScope.IsDisposed);
         Assert.Equal(1f / 30f, run.Context.Time.FixedDeltaTime);
     }
@@ -54,7 +57,8 @@ public sealed class GameRunTests
         run.StepFrames(600);
         run.Quit();
 
-        Assert.All(SaveFiles, file => Assert.False(File.Exists(run.DataFile(file)), file));
+        Assert.All(SaveFiles.Skip(1), file => Assert.False(File.Exists(run.DataFile(file)), file));
+        AssertLevelKindRecords(run, Records(run, "reserves.json"));
     }
 
     [Fact]
@@ -74,6 +78,27 @@ public sealed class GameRunTests
         Assert.All(events.Where(e => (string)e["name"]! is "AppStarted" or "GameplayLoaded"),
             e => Assert.NotNull(e["parameters"]?["BasePayload"]));
     }
+
+    // Every store rewrites its records unchanged; the reserves file also holds a record of each of the two kinds
+    // the level reads from the first frame (experience and happiness), after the seeded one.
+    private static void AssertSavedAsSeeded(GameRun run, Dictionary<string, string> seeded)
+    {
+        foreach (var file in SaveFiles.Skip(1)) Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
+        var reserves = Records(run, "reserves.json");
+        Assert.Equal(InSaveFileForm(seeded["reserves.json"]), InSaveFileForm($"[{reserves[0]}]"));
+        AssertLevelKindRecords(run, reserves.Skip(1));
+    }
+
+    private static void AssertLevelKindRecords(GameRun run, IEnumerable<string> records)
+    {
+        var settings = run.Content.Get<LevelSettingsData>();
+        Assert.Collection(records,
+            r => Assert.Contains(settings.XpReserveKind!.ToString(), r),
+            r => Assert.Contains(settings.HappinessReserveKind!.ToString(), r));
+    }
+
+    private static List<string> Records(GameRun run, string file) =>
+        JArray.Parse(File.ReadAllText(run.DataFile(file))).Select(r => r.ToString(Formatting.None)).ToList();
 
     // A record in compact JSON, as no save of this game writes it; returns the text.
     private static string SeedRecordFile(string path, string tileId)

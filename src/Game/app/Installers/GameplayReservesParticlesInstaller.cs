@@ -1,11 +1,29 @@
 using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Gameplay.Reserves.Templates;
+using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
+using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Installers;
 
-/// <summary>The particle services of earnings and payments, and the floor their particles land on. Its classes come with the systems that own them; until then it binds nothing.</summary>
+/// <summary>The particle services of earnings and payments, and the floor their particles land on.</summary>
 public sealed class GameplayReservesParticlesInstaller : Installer
 {
+    private readonly ReservesParticlesObjects _particles;
+    private readonly Transform _floorTransform;
+
+    public GameplayReservesParticlesInstaller(ReservesParticlesObjects particles, Transform floorTransform)
+    {
+        _particles = particles;
+        _floorTransform = floorTransform;
+    }
+
     public override void InstallBindings(IBinder binder)
     {
+        binder.Bind<ReservesTransactionParticleSystemFactory>().FromInstance(_particles.TransactionParticleSystemFactory);
+        binder.Bind<PlayerReserveConsumeParticlesService>().FromInstance(_particles.PlayerReserveConsumeParticlesService);
+        binder.Bind<ReserveAttractedParticleSystemService>().FromInstance(_particles.ReserveAttractedParticleSystemService);
+        binder.Bind<ProductAttractedParticleSystemService>().FromInstance(_particles.ProductAttractedParticleSystemService);
+        binder.Bind<Transform>().FromInstance(_floorTransform).WhenInjectedInto<ParticleSystemFloorCollisionSetup>();
     }
 }

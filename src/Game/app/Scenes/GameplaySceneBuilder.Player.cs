@@ -3,6 +3,7 @@ using Brindlewick.Engine.Audio;
 using Brindlewick.Engine.Cameras;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Data;
@@ -14,13 +15,13 @@ using Brindlewick.Saltmere.Player.Templates;
 
 namespace Brindlewick.Saltmere.Scenes;
 
-// The player: the character on the first start cell, its follow camera and the two focus cameras, the
+// The player: the character on the first start cell, its follow camera and the focus queue's two cameras, the
 // floating joystick over the whole screen (with the keyboard beside it), and the walkable quads of the start
 // cells until the map lays its own.
 public sealed partial class GameplaySceneBuilder
 {
     private sealed record PlayerParts(PlayerCharacterBuilder.Parts Character, VirtualCamera FollowCamera,
-        VirtualCamera TargetCamera, VirtualCamera NextTargetCamera, CameraShakeService Shake);
+        CameraTargetingService Targeting, CameraShakeService Shake);
 
     private PlayerParts BuildPlayer(Scene scene, World world, Ui ui)
     {
@@ -44,7 +45,9 @@ public sealed partial class GameplaySceneBuilder
         Joystick(ui, settings);
         var listener = scene.CreateGameObject("AudioListener").AddComponent<AudioListener>();
         world.Camera.GameObject.AddComponent<AudioListenerPositioner>().Configure(listener, settings.ListenerFallbackDistance, world.Camera.Transform);
-        return new PlayerParts(character, follow, target, nextTarget, Shake(scene));
+        var targeting = scene.CreateGameObject("CameraTargeting").AddComponent<CameraTargetingService>();
+        targeting.Configure(follow, target, nextTarget);
+        return new PlayerParts(character, follow, targeting, Shake(scene));
     }
 
     private static CameraShakeService Shake(Scene scene)
@@ -74,6 +77,7 @@ public sealed partial class GameplaySceneBuilder
         return camera;
     }
 
+    // A walkable quad and, until the map builds tiles, the grass slab that shows it.
     private static void WalkableQuad(Transform tiles, Vector2Int cell)
     {
         var quad = new GameObject($"WalkableQuad_{cell.X}_{cell.Y}");
@@ -81,6 +85,14 @@ public sealed partial class GameplaySceneBuilder
         quad.Transform.Position = MapStartCells.CellCentre(cell);
         quad.Transform.LocalScale = new Vector3(CellSize, 1f, CellSize);
         quad.AddComponent<MapWalkCollidersDefinition>();
+
+        var slab = new GameObject("Ground");
+        slab.Transform.SetParent(tiles, worldPositionStays: false);
+        slab.Transform.Position = MapStartCells.CellCentre(cell) + new Vector3(0f, -0.2f, 0f);
+        var renderer = slab.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshFactory.Box(new Vector3(CellSize - 0.08f, 0.4f, CellSize - 0.08f));
+        renderer.Material = new Material(PlayerPalette.Grass);
+        renderer.IsStatic = true;
     }
 
     // Under the panels, so every panel and button takes its presses first.

@@ -2,6 +2,7 @@ using Brindlewick.Engine.Cameras;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Gameplay.Reserves.Templates;
 using Brindlewick.Saltmere.Player.Appearance;
 using Brindlewick.Saltmere.Player.Cameras;
 using Brindlewick.Saltmere.Player.Tools;
@@ -28,4 +29,8 @@ public sealed record GameplaySceneRoots(
     SoundManager SoundManager,
     PlayerCharacterAppearance PlayerCharacterAppearance,
     CharacterToolsSwitcher ToolsSwitcher,
-    CameraShakeService CameraShakeService);
+    CameraTargetingService CameraTargetingService,
+    CameraShakeService CameraShakeService,
+    ReservesParticlesObjects ReservesParticles,
+    GameObject Level,
+    Transform LevelStageRewardSupplierEarnPsAnchor);

@@ -16,6 +16,10 @@ public sealed partial class MapWalkCollidersGenerator
     public const float WallHeight = 12f;
     public const float Thickness = 1f;
 
+    // One union engine for every set of the thread's engine (games in parallel tests each have their own);
+    // collinear points are merged, so a straight edge gets one wall.
+    [ThreadStatic] private static ClipperD? _unionEngine;
+
     private readonly Transform _root;
     private readonly float _scale;
     private readonly List<GameObject> _activeWallColliderGos = [];
@@ -34,9 +38,20 @@ public sealed partial class MapWalkCollidersGenerator
 
     public void AddWalkablePolygon(Vector3[] points)
     {
-        _currentPolygonUnion = Clipper.Union(_currentPolygonUnion, [ScaledRegion(points)], FillRule.NonZero);
+        _currentPolygonUnion = Union(_currentPolygonUnion, ScaledRegion(points));
         LayWalls(BoundaryPolygons(_currentPolygonUnion));
         AddFloor(points);
+    }
+
+    private static PathsD Union(PathsD union, PathD region)
+    {
+        var result = new PathsD();
+        var engine = _unionEngine ??= new ClipperD { PreserveCollinear = false };
+        engine.Clear();
+        engine.AddSubject(union);
+        engine.AddClip(region);
+        engine.Execute(ClipType.Union, FillRule.NonZero, result);
+        return result;
     }
 
     private PathD ScaledRegion(Vector3[] points)

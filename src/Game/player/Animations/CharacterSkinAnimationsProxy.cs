@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Player.Appearance;
 using Brindlewick.Saltmere.Player.Tools;
 using R3;
@@ -23,7 +24,6 @@ public sealed class CharacterSkinAnimationsProxy : Component, ICharacterAnimatio
     private ReadOnlyReactiveProperty<bool>? _isChoppingSweepActiveProp;
     private ReadOnlyReactiveProperty<bool>? _isChoppingSweepTrailActiveProp;
     private ReadOnlyReactiveProperty<bool>? _isVacuumingActiveProp;
-    private readonly CompositeDisposable _subscriptions = new();
 
     public PlayerCharacterSkin? Skin => _skinProp.Value;
 
@@ -65,7 +65,6 @@ public sealed class CharacterSkinAnimationsProxy : Component, ICharacterAnimatio
 
     protected override void OnDestroy()
     {
-        _subscriptions.Dispose();
         _isChoppingSweepActiveProp?.Dispose();
         _isChoppingSweepTrailActiveProp?.Dispose();
         _isVacuumingActiveProp?.Dispose();
@@ -78,15 +77,15 @@ public sealed class CharacterSkinAnimationsProxy : Component, ICharacterAnimatio
         _activeToolKindProp.Dispose();
     }
 
-    private void Apply<T>(ReactiveProperty<T> input, Action<CharacterAnimations, T> apply) =>
+    private void Apply<T>(ReactiveProperty<T> input, Action<ICharacterAnimations, T> apply) =>
         _skinProp.CombineLatest(input, (skin, value) => (skin, value))
             .Subscribe(pair =>
             {
                 if (pair.skin?.Animations is { } animations) apply(animations, pair.value);
             })
-            .AddTo(_subscriptions);
+            .AddTo(this);
 
-    private ReadOnlyReactiveProperty<bool> SkinFlag(Func<CharacterAnimations, ReadOnlyReactiveProperty<bool>> flag) =>
+    private ReadOnlyReactiveProperty<bool> SkinFlag(Func<ICharacterAnimations, ReadOnlyReactiveProperty<bool>> flag) =>
         _skinProp.Select(skin => skin?.Animations is { } animations ? flag(animations).AsObservable() : Observable.Return(false))
             .Switch()
             .ToReadOnlyReactiveProperty(false);

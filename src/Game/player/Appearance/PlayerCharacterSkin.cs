@@ -9,7 +9,7 @@ namespace Brindlewick.Saltmere.Player.Appearance;
 public sealed class PlayerCharacterSkin : Component
 {
     /// <summary>The skin's animations.</summary>
-    [SerializeField] private CharacterAnimations? _animations;
+    [SerializeField] private ICharacterAnimations? _animations;
     /// <summary>The vacuum's mouth.</summary>
     [SerializeField] private Transform? _vacuumSource;
     /// <summary>The puff played when the skin mounts or leaves a vehicle.</summary>
@@ -19,11 +19,11 @@ public sealed class PlayerCharacterSkin : Component
     /// <summary>The super vacuum model, shown while super vacuuming.</summary>
     [SerializeField] private GameObject? _vacuumerSkinSuper;
 
-    public CharacterAnimations? Animations => _animations;
+    public ICharacterAnimations? Animations => _animations;
 
     public Transform? VacuumSource => _vacuumSource;
 
-    public void Configure(CharacterAnimations animations, Transform vacuumSource, ParticleSystem puffFx,
+    public void Configure(ICharacterAnimations animations, Transform vacuumSource, ParticleSystem puffFx,
         GameObject vacuumerSkinRegular, GameObject vacuumerSkinSuper)
     {
         _animations = animations;
