@@ -107,6 +107,7 @@ internal sealed class DesktopRun(LaunchOptions options)
         using var ads = new DesktopAds(host.Context, sdkSettings, CreateRandom());
         var pollKeys = options.TestScene ? StartTestScene(window, ads, content) : StartGameWithKeys(host.Context, content, ads);
         using var adWiring = AdsWindowWiring.Attach(window, ads, pollKeys);
+        using var navigationOverlay = window.AddOverlay(new NavigationDebugOverlay(host.Context));
         window.Run(options.Frames, options.Screenshot);
     }
 

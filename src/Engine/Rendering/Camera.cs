@@ -45,6 +45,12 @@ public sealed partial class Camera : Behaviour
         set => _rect = value;
     }
 
+    /// <summary>
+    /// True when the last visibility pass found a renderer in view: a camera that sees nothing (the UI camera over
+    /// a scene without world-space meshes on its layers) can be skipped by a backend.
+    /// </summary>
+    public bool SeesAnything { get; internal set; }
+
     /// <summary>Set while registered: the bit of this camera in each renderer's visibility mask.</summary>
     internal int Slot { get; set; } = -1;
 

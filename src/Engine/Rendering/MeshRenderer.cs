@@ -19,8 +19,9 @@ public sealed class MeshRenderer : Component
     [field: SerializeField] public bool Enabled { get; set; } = true;
 
     /// <summary>
-    /// Marks geometry that never moves (the ground, walls): the backend may merge static renderers that share
-    /// a material into fewer draws.
+    /// Marks geometry that seldom moves (the ground, walls, props): static renderers that share a material are
+    /// merged per chunk of the world into few meshes (<see cref="RenderRegistry.StaticBatches"/>). Moving,
+    /// disabling or changing one rebuilds its chunk's mesh, so it stays correct, only not free.
     /// </summary>
     [field: SerializeField] public bool IsStatic { get; set; }
 
@@ -34,6 +35,22 @@ public sealed class MeshRenderer : Component
     /// <summary>Index in the registry's renderer list while registered.</summary>
     internal int Slot { get; set; } = -1;
 
+    /// <summary>The merged batch drawing this renderer, or null when it is drawn on its own.</summary>
+    public StaticBatch? Batch { get; internal set; }
+
+    internal int BatchSlot { get; set; } = -1;
+
+    // What the renderer was filed into its batch with; a difference moves it to another batch.
+    private int _filedVersion;
+    private Mesh? _filedMesh;
+    private Material? _filedMaterial;
+    private int _filedLayer;
+
+    // World bounds as of the transform version and mesh they were worked out for.
+    private Bounds _bounds;
+    private int _boundsVersion = -1;
+    private Mesh? _boundsMesh;
+
     /// <summary>True when the last visibility pass found the renderer in view of at least one camera.</summary>
     public bool IsVisible => _visibleMask != 0;
 
@@ -42,22 +59,44 @@ public sealed class MeshRenderer : Component
     /// <summary>True when the renderer has something to draw.</summary>
     public bool CanDraw => Enabled && Mesh is not null && Material is not null;
 
-    /// <summary>The world-space box around the mesh as the transform places it.</summary>
+    /// <summary>The world-space box around the mesh as the transform places it (worked out again only after either changed).</summary>
     public Bounds WorldBounds
     {
         get
         {
-            if (Mesh is null) return new Bounds(Transform.Position, Vector3.Zero);
-            var m = Transform.LocalToWorldMatrix;
-            var local = Mesh.Bounds;
-            var center = Vector3.Transform(local.Center, m);
-            var e = local.Extents;
-            var extents = new Vector3(
-                MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
-                MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
-                MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
-            return new Bounds(center, extents);
+            var version = Transform.WorldVersion;
+            if (version == _boundsVersion && ReferenceEquals(Mesh, _boundsMesh)) return _bounds;
+            _bounds = MeasureWorldBounds();
+            _boundsVersion = Transform.WorldVersion;
+            _boundsMesh = Mesh;
+            return _bounds;
         }
+    }
+
+    internal void FileAsIs()
+    {
+        _filedVersion = Transform.WorldVersion;
+        _filedMesh = Mesh;
+        _filedMaterial = Material;
+        _filedLayer = GameObject.Layer;
+    }
+
+    internal bool IsFiledAsIs() =>
+        _filedVersion == Transform.WorldVersion && ReferenceEquals(_filedMesh, Mesh) && ReferenceEquals(_filedMaterial, Material)
+        && _filedLayer == GameObject.Layer;
+
+    private Bounds MeasureWorldBounds()
+    {
+        if (Mesh is null) return new Bounds(Transform.Position, Vector3.Zero);
+        var m = Transform.LocalToWorldMatrix;
+        var local = Mesh.Bounds;
+        var center = Vector3.Transform(local.Center, m);
+        var e = local.Extents;
+        var extents = new Vector3(
+            MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
+            MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
+            MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
+        return new Bounds(center, extents);
     }
 
     protected override void OnEnable() => (_registry = Context.Rendering).Add(this);

@@ -39,7 +39,11 @@ public sealed class RenderRegistry
         }
     }
 
+    /// <summary>Every enabled renderer, static ones included (see <see cref="MeshRenderer.Batch"/> for those drawn merged).</summary>
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+
+    /// <summary>The static renderers merged per chunk, material and layer.</summary>
+    public StaticBatches StaticBatches { get; } = new();
     public IReadOnlyList<OverlayText> Texts => _texts;
 
     /// <summary>The first enabled directional light, or null (lit surfaces then get ambient light only).</summary>
@@ -58,31 +62,47 @@ public sealed class RenderRegistry
 
     /// <summary>
     /// Works out which renderers each camera sees (frustum and culling mask) and raises
-    /// <see cref="MeshRenderer.VisibilityChanged"/> where that changed. The loop runs it once a frame after the cameras moved.
+    /// <see cref="MeshRenderer.VisibilityChanged"/> where that changed. Static renderers are culled by their
+    /// chunk first; a camera whose culling mask holds no layer that has a renderer skips the tests. The loop runs
+    /// it once a frame after the cameras moved.
     /// </summary>
     public void UpdateVisibility()
     {
+        var layers = 0;
         for (var r = 0; r < _renderers.Count; r++)
         {
             var renderer = _renderers[r];
             renderer.PendingMask = 0;
-            if (renderer.CanDraw) renderer.FrameBounds = renderer.WorldBounds;
+            StaticBatches.Track(renderer);
+            if (!renderer.CanDraw) continue;
+            renderer.FrameBounds = renderer.WorldBounds;
+            layers |= 1 << renderer.GameObject.Layer;
         }
+        StaticBatches.BeginVisibility();
         // Camera by camera, so each camera's frustum is worked out once.
         var cameras = Cameras;
         for (var c = 0; c < cameras.Count; c++)
         {
             var camera = cameras[c];
+            if ((camera.CullingMask & layers) == 0) continue;
             FrustumPlanes.Calculate(camera.ViewProjectionMatrix, _planes);
             var cameraBit = 1u << camera.Slot;
             for (var r = 0; r < _renderers.Count; r++)
             {
                 var renderer = _renderers[r];
-                if (!renderer.CanDraw || (camera.CullingMask & (1 << renderer.GameObject.Layer)) == 0) continue;
+                if (renderer.Batch is not null || !renderer.CanDraw || (camera.CullingMask & (1 << renderer.GameObject.Layer)) == 0) continue;
                 if (FrustumPlanes.TestBounds(_planes, renderer.FrameBounds)) renderer.PendingMask |= cameraBit;
             }
+            StaticBatches.Cull(camera, _planes, cameraBit);
         }
-        for (var r = 0; r < _renderers.Count; r++) _renderers[r].SetVisibleMask(_renderers[r].PendingMask);
+        StaticBatches.EndVisibility();
+        var seen = 0u;
+        for (var r = 0; r < _renderers.Count; r++)
+        {
+            seen |= _renderers[r].PendingMask;
+            _renderers[r].SetVisibleMask(_renderers[r].PendingMask);
+        }
+        for (var c = 0; c < cameras.Count; c++) cameras[c].SeesAnything = (seen & (1u << cameras[c].Slot)) != 0;
     }
 
     internal void Add(Camera camera)
@@ -115,6 +135,7 @@ public sealed class RenderRegistry
     {
         var slot = renderer.Slot;
         if (slot < 0 || slot >= _renderers.Count || _renderers[slot] != renderer) return;
+        StaticBatches.Leave(renderer);
         var last = _renderers[^1];
         _renderers[slot] = last;
         last.Slot = slot;

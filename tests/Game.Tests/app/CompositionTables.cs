@@ -60,7 +60,7 @@ internal static class CompositionTables
             "ProductsStorageService: both, single",
             "GameplayStorageServicesAutoLoadSave: interfaces, single, [I, D]",
         ],
-        "GameplayMainInstaller" => ["ConversionPointsData: instance"],
+        "GameplayMainInstaller" => ["ReservesServiceImpl: interfaces, single, [I, D]", "ConversionPointsData: instance"],
         "GameplayMapInstaller" => ["TilesData: instance", "MapAreasData: instance", "MapZoneLockersData: instance"],
         "GameplayBuildingsInstaller" => ["BuildingKindsData: instance"],
         "GameplayShopDronesInstaller" => ["ShopDroneConfigsData: instance"],

@@ -1,9 +1,10 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Reserves;
 
 namespace Brindlewick.Saltmere.Installers;
 
-/// <summary>The gameplay scope's core services and tables: so far the conversion points table.</summary>
+/// <summary>The gameplay scope's core services and tables: so far the reserves service and the conversion points table.</summary>
 public sealed class GameplayMainInstaller : Installer
 {
     private readonly ConversionPointsData _conversionPointsData;
@@ -11,6 +12,9 @@ public sealed class GameplayMainInstaller : Installer
     public GameplayMainInstaller(ConversionPointsData conversionPointsData) =>
         _conversionPointsData = conversionPointsData;
 
-    public override void InstallBindings(IBinder binder) =>
+    public override void InstallBindings(IBinder binder)
+    {
+        binder.BindInterfacesTo<ReservesServiceImpl>().AsSingle();
         binder.Bind<ConversionPointsData>().FromInstance(_conversionPointsData);
+    }
 }

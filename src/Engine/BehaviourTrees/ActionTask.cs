@@ -1,0 +1,4 @@
+namespace Brindlewick.Engine.BehaviourTrees;
+
+/// <summary>A leaf that does something over one or more ticks.</summary>
+public abstract class ActionTask : BehaviourTask;

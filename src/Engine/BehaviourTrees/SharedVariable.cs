@@ -1,0 +1,17 @@
+namespace Brindlewick.Engine.BehaviourTrees;
+
+/// <summary>
+/// A named value of a tree that tasks share: every node that wires a member to the same tree variable holds the
+/// same object, so what one task writes the next one reads.
+/// </summary>
+public abstract class SharedVariable
+{
+    /// <summary>The variable's name in its tree; empty for a task's own variable that no tree wires.</summary>
+    public string Name { get; internal set; } = "";
+
+    public abstract Type ValueType { get; }
+
+    public abstract object? GetValue();
+
+    public abstract void SetValue(object? value);
+}

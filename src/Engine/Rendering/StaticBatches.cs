@@ -1,0 +1,110 @@
+using System.Numerics;
+using Brindlewick.Engine.Physics;
+
+namespace Brindlewick.Engine.Rendering;
+
+/// <summary>
+/// Files every drawable static renderer into a <see cref="StaticBatch"/> by chunk of the ground (a square of
+/// <see cref="ChunkSize"/> world units around its centre), material and layer. A chunk is the unit of culling: its
+/// box is tested against a camera's frustum first, and only the renderers of a chunk in view are tested one by
+/// one. Each frame a member is checked against what it was filed with (pose, mesh, material, layer, enabled), and
+/// one that changed moves to the batch it belongs in now.
+/// </summary>
+public sealed class StaticBatches
+{
+    private readonly Dictionary<(long Chunk, Material Material, int Layer), StaticBatch> _byKey = new();
+    private readonly List<StaticBatch> _batches = new();
+    private float _chunkSize = 24f;
+
+    /// <summary>The side of a chunk in world units; set before any static renderer is filed.</summary>
+    public float ChunkSize
+    {
+        get => _chunkSize;
+        set
+        {
+            if (!(value > 0f)) throw new ArgumentOutOfRangeException(nameof(value), "A chunk needs a positive size.");
+            if (_byKey.Count > 0) throw new InvalidOperationException("The chunk size is fixed once static renderers are filed.");
+            _chunkSize = value;
+        }
+    }
+
+    /// <summary>Every batch ever filled (an emptied one stays, with no meshes, for whatever joins it next).</summary>
+    public IReadOnlyList<StaticBatch> Batches => _batches;
+
+    /// <summary>
+    /// Keeps a renderer in the batch it belongs in: joins it when it is static and drawable, moves it when its pose,
+    /// mesh, material or layer changed, takes it out when it no longer qualifies. The registry calls it every frame.
+    /// </summary>
+    internal void Track(MeshRenderer renderer)
+    {
+        var batch = renderer.Batch;
+        if (!renderer.IsStatic || !renderer.CanDraw)
+        {
+            if (batch is not null) Leave(renderer);
+            return;
+        }
+        if (batch is not null && renderer.IsFiledAsIs()) return;
+        if (batch is not null) Leave(renderer);
+        Join(renderer);
+    }
+
+    internal void Leave(MeshRenderer renderer)
+    {
+        renderer.Batch?.Remove(renderer);
+        renderer.Batch = null;
+    }
+
+    /// <summary>Works out which cameras see each batch; the renderers of a chunk out of view are not tested.</summary>
+    internal void Cull(Camera camera, Plane[] planes, uint cameraBit)
+    {
+        for (var b = 0; b < _batches.Count; b++)
+        {
+            var batch = _batches[b];
+            if (batch.MemberCount == 0 || (camera.CullingMask & (1 << batch.Layer)) == 0) continue;
+            if (!FrustumPlanes.TestBounds(planes, batch.Bounds)) continue;
+            for (var m = 0; m < batch.MemberCount; m++)
+            {
+                var member = batch[m];
+                if (!FrustumPlanes.TestBounds(planes, member.FrameBounds)) continue;
+                member.PendingMask |= cameraBit;
+                batch.PendingMask |= cameraBit;
+            }
+        }
+    }
+
+    internal void BeginVisibility()
+    {
+        for (var b = 0; b < _batches.Count; b++)
+        {
+            _batches[b].PendingMask = 0;
+            _batches[b].RefreshBounds();
+        }
+    }
+
+    internal void EndVisibility()
+    {
+        for (var b = 0; b < _batches.Count; b++) _batches[b].SetVisibleMask(_batches[b].PendingMask);
+    }
+
+    private void Join(MeshRenderer renderer)
+    {
+        var bounds = renderer.WorldBounds;
+        var key = (ChunkOf(bounds.Center), renderer.Material!, renderer.GameObject.Layer);
+        if (!_byKey.TryGetValue(key, out var batch))
+        {
+            batch = new StaticBatch(key.Item2, key.Item3, key.Item1);
+            _byKey.Add(key, batch);
+            _batches.Add(batch);
+        }
+        renderer.FileAsIs();
+        renderer.Batch = batch;
+        batch.Add(renderer);
+    }
+
+    private long ChunkOf(Vector3 point)
+    {
+        var x = (int)Math.Clamp(MathF.Floor(point.X / _chunkSize), -1_000_000f, 1_000_000f);
+        var z = (int)Math.Clamp(MathF.Floor(point.Z / _chunkSize), -1_000_000f, 1_000_000f);
+        return ((long)x << 32) | (uint)z;
+    }
+}

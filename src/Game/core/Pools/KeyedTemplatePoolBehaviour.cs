@@ -1,0 +1,66 @@
+using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Objects;
+
+namespace Brindlewick.Saltmere.Utils.Pool;
+
+/// <summary>
+/// A keyed template pool as a scene component: its designer bindings name the template of each key, and kept and
+/// new objects hang under the component's own object.
+/// </summary>
+public abstract class KeyedTemplatePoolBehaviour<T> : Component where T : notnull
+{
+    /// <summary>The template of each key; the first binding of a key wins.</summary>
+    [SerializeField] private TemplateBinding[] _bindings = [];
+
+    private Scope? _diContainer;
+    private KeyedTemplatePool<T>? _keyedTemplatePool;
+
+    public IReadOnlyList<TemplateBinding> Bindings
+    {
+        get => _bindings;
+        set => _bindings = value.ToArray();
+    }
+
+    public void Construct(Scope diContainer) => _diContainer = diContainer;
+
+    public GameObject Pop(T key) => Pool.Pop(key);
+
+    public void Push(T key, GameObject instance) => Pool.Push(key, instance);
+
+    public GameObject GetTemplate(T key)
+    {
+        foreach (var binding in _bindings)
+        {
+            if (Equals(binding.Key, key)) return binding.Template!;
+        }
+        throw new KeyNotFoundException(string.Format("Can't find {0} binding", key));
+    }
+
+    protected override void Awake() => _keyedTemplatePool = CreatePool();
+
+    private KeyedTemplatePool<T> Pool => _keyedTemplatePool ??= CreatePool();
+
+    private KeyedTemplatePool<T> CreatePool() => new(
+        _diContainer ?? throw new InvalidOperationException($"{GetType().Name} was not injected"), Transform, GetTemplate);
+
+    /// <summary>One key and the template of its objects.</summary>
+    [Serializable]
+    public sealed class TemplateBinding
+    {
+        /// <summary>The key the template serves.</summary>
+        [SerializeField] private T? _key;
+        /// <summary>The object copied when the pool holds none for the key.</summary>
+        [SerializeField] private GameObject? _template;
+
+        public TemplateBinding() { }
+
+        public TemplateBinding(T key, GameObject template)
+        {
+            _key = key;
+            _template = template;
+        }
+
+        public T? Key => _key;
+        public GameObject? Template => _template;
+    }
+}

@@ -1,0 +1,6 @@
+using Brindlewick.Saltmere.Ai.Customers;
+
+namespace Brindlewick.Saltmere.Interactables.Triggers;
+
+/// <summary>Follows one customer inside this object's trigger colliders.</summary>
+public sealed class CustomerTrigger : Trigger<Customer>;

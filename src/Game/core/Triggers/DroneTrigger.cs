@@ -1,0 +1,6 @@
+using Brindlewick.Saltmere.Ai.Drones;
+
+namespace Brindlewick.Saltmere.Interactables.Triggers;
+
+/// <summary>Follows every drone inside this object's trigger colliders.</summary>
+public sealed class DroneTrigger : TriggerMultiple<Drone>;

@@ -1,0 +1,18 @@
+namespace Brindlewick.Saltmere.Quests;
+
+/// <summary>
+/// The one input of the quest system: a target achieved now by <see cref="Amount"/>. Published on the message
+/// broker; every live quest whose target matches counts the amount.
+/// </summary>
+public sealed class QuestTargetCompleted
+{
+    public QuestTargetCompleted(QuestTargetData target, int amount)
+    {
+        Target = target;
+        Amount = amount;
+    }
+
+    public QuestTargetData Target { get; }
+
+    public int Amount { get; }
+}

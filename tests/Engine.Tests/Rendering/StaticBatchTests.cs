@@ -1,0 +1,133 @@
+using System.Numerics;
+using Brindlewick.Engine.Loop;
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Engine.Physics;
+using Brindlewick.Engine.Rendering;
+using Brindlewick.Engine.Scenes;
+
+namespace Brindlewick.Engine.Tests.Rendering;
+
+public sealed class StaticBatchTests
+{
+    private static readonly Material Stone = new(Color.Gray);
+    private static readonly Material Grass = new(Color.Green);
+    private static readonly Mesh Cube = MeshFactory.Box(1f);
+
+    private readonly HeadlessHost _host = new();
+    private readonly Scene _scene;
+    private readonly Camera _camera;
+
+    public StaticBatchTests()
+    {
+        _scene = _host.Context.Scenes.CreateScene("Test");
+        var eye = _scene.CreateGameObject("Camera");
+        eye.Transform.Position = new Vector3(0f, 20f, -20f);
+        eye.Transform.LookAt(Vector3.Zero);
+        _camera = eye.AddComponent<Camera>();
+        Registry.StaticBatches.ChunkSize = 10f;
+    }
+
+    private RenderRegistry Registry => _host.Context.Rendering;
+
+    [Fact]
+    public void Static_renderers_merge_per_chunk_and_material_and_dynamic_ones_stay_apart()
+    {
+        var a = AddBox(new Vector3(1f, 0f, 1f), Stone);
+        var b = AddBox(new Vector3(4f, 0f, 2f), Stone);
+        var other = AddBox(new Vector3(3f, 0f, 3f), Grass);
+        var far = AddBox(new Vector3(15f, 0f, 1f), Stone);
+        var moving = AddBox(new Vector3(2f, 0f, 4f), Stone, isStatic: false);
+
+        _host.Step();
+
+        Assert.Same(a.Batch, b.Batch);
+        Assert.NotSame(a.Batch, other.Batch);
+        Assert.NotSame(a.Batch, far.Batch);
+        Assert.Null(moving.Batch);
+        var merged = Assert.Single(a.Batch!.Meshes);
+        Assert.Equal(2 * Cube.Vertices.Length, merged.Vertices.Length);
+        Assert.Equal(Bounds.FromMinMax(new Vector3(0.5f, -0.5f, 0.5f), new Vector3(4.5f, 0.5f, 2.5f)), merged.Bounds);
+        Assert.True(a.Batch.IsVisibleTo(_camera) && a.IsVisibleTo(_camera));
+    }
+
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("renderer disabled")]
+    [InlineData("object deactivated")]
+    [InlineData("destroyed")]
+    [InlineData("no longer static")]
+    [InlineData("material changed")]
+    public void A_changed_static_object_leaves_the_merged_mesh(string change)
+    {
+        var stays = AddBox(new Vector3(1f, 0f, 1f), Stone);
+        var changed = AddBox(new Vector3(5f, 0f, 5f), Stone);
+        _host.Step();
+        var batch = stays.Batch!;
+        var version = batch.Version;
+        Assert.Equal(2 * Cube.Vertices.Length, batch.Meshes.Sum(m => m.Vertices.Length));
+
+        switch (change)
+        {
+            case "moved": changed.Transform.Position = new Vector3(5f, 0f, 25f); break;
+            case "renderer disabled": changed.Enabled = false; break;
+            case "object deactivated": changed.GameObject.SetActive(false); break;
+            case "destroyed": changed.GameObject.Destroy(); break;
+            case "no longer static": changed.IsStatic = false; break;
+            default: changed.Material = Grass; break;
+        }
+        _host.Step(2);
+
+        var merged = Assert.Single(batch.Meshes);
+        Assert.True(batch.Version > version);
+        Assert.Equal(Cube.Vertices.Length, merged.Vertices.Length);
+        Assert.Equal(stays.WorldBounds, merged.Bounds);
+    }
+
+    [Fact]
+    public void A_static_object_moved_into_another_chunk_is_merged_there_and_enabled_again_rejoins()
+    {
+        var box = AddBox(new Vector3(1f, 0f, 1f), Stone);
+        var neighbour = AddBox(new Vector3(12f, 0f, 1f), Stone);
+        _host.Step();
+
+        box.Transform.Position = new Vector3(14f, 0f, 1f);
+        _host.Step();
+        Assert.Same(neighbour.Batch, box.Batch);
+        Assert.Equal(2 * Cube.Vertices.Length, box.Batch!.Meshes[0].Vertices.Length);
+
+        box.Enabled = false;
+        _host.Step();
+        Assert.Null(box.Batch);
+        box.Enabled = true;
+        _host.Step();
+        Assert.Equal(2 * Cube.Vertices.Length, neighbour.Batch!.Meshes[0].Vertices.Length);
+    }
+
+    [Fact]
+    public void A_chunk_out_of_view_is_seen_by_no_camera_and_a_camera_on_an_empty_layer_sees_nothing()
+    {
+        var behind = AddBox(new Vector3(0f, 0f, -60f), Stone);
+        var inView = AddBox(new Vector3(0f, 0f, 0f), Grass);
+        var ui = _scene.CreateGameObject("UI camera").AddComponent<Camera>();
+        ui.CullingMask = 1 << 5;
+        ui.Depth = 1f;
+
+        _host.Step();
+
+        Assert.False(behind.IsVisible || behind.Batch!.IsVisibleTo(_camera));
+        Assert.True(inView.IsVisibleTo(_camera) && inView.Batch!.IsVisibleTo(_camera));
+        Assert.True(_camera.SeesAnything);
+        Assert.False(ui.SeesAnything);
+    }
+
+    private MeshRenderer AddBox(Vector3 position, Material material, bool isStatic = true)
+    {
+        var go = _scene.CreateGameObject("Box");
+        go.Transform.Position = position;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = Cube;
+        renderer.Material = material;
+        renderer.IsStatic = isStatic;
+        return renderer;
+    }
+}
