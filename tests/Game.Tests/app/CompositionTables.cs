@@ -78,6 +78,7 @@ internal static class CompositionTables
         [
             "UiInputBlockService: both, single",
             "RectTransform: instance, only into UiInputBlockService",
+            "GameplayUiActivationService: both, single, [D]",
         ],
         "GameplayReservesParticlesInstaller" or "GameplayChoppablePlantsInstaller"
             or "GameplayAdsInstaller" => [],

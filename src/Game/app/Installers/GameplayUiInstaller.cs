@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Ui;
 using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Installers;
@@ -19,5 +20,6 @@ public sealed class GameplayUiInstaller : Installer
     {
         binder.BindInterfacesAndSelfTo<UiInputBlockService>().AsSingle();
         binder.Bind<RectTransform>().FromInstance(_uiBlocker).WhenInjectedInto<UiInputBlockService>();
+        binder.BindInterfacesAndSelfTo<GameplayUiActivationService>().AsSingle();
     }
 }

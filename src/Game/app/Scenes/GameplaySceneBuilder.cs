@@ -27,6 +27,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         var ui = BuildUi(scene);
         yield return 0.6f;
         var roots = Roots(world, ui, SoundManagerFor(scene));
+        BuildHud(roots);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
         yield return 0.9f;
     }

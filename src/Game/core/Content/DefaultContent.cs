@@ -12,6 +12,7 @@ using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Sounds.Data;
+using Brindlewick.Saltmere.Ui;
 using Brindlewick.Saltmere.Content.Rules;
 using Brindlewick.Sdk.Settings;
 
@@ -35,6 +36,7 @@ public static class DefaultContent
     public const string SdkSimulationSettings = "settings/sdk.json";
     public const string LoadingScene = "loading/loading-scene.json";
     public const string Sounds = "sounds/sounds.json";
+    public const string GameplayHud = "ui/hud.json";
     public const string Levels = "tables/levels.json";
     public const string LevelSettings = "levels/level-settings.json";
 
@@ -93,6 +95,7 @@ public static class DefaultContent
         .Asset<HapticData>(HapticData)
         .Asset<LoadingSceneData>(LoadingScene)
         .Asset<SoundsData>(Sounds)
+        .Asset<GameplayHudData>(GameplayHud)
         .Asset<LevelsData>(Levels)
         .Asset<LevelSettingsData>(LevelSettings)
         .Text(MapLayout);
@@ -101,7 +104,7 @@ public static class DefaultContent
     {
         foreach (var rule in TableRules.All) manifest.Rule(rule);
         foreach (var rule in SettingsRules.All) manifest.Rule(rule);
-        foreach (var rule in SoundRules.All) manifest.Rule(rule);
+        foreach (var rule in FeedbackRules.All) manifest.Rule(rule);
         foreach (var rule in LevelRules.All) manifest.Rule(rule);
         return manifest.Rule(new MapLayoutRule(MapLayout));
     }
