@@ -5,6 +5,7 @@ using Brindlewick.Engine.Raylib;
 using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
+using Brindlewick.Sdk.Analytics;
 using Brindlewick.Sdk.Settings;
 using Saltmere.Desktop.Ads;
 using Saltmere.Desktop.TestScene;
@@ -29,7 +30,7 @@ internal sealed class DesktopRun(LaunchOptions options)
     public int Run()
     {
         var dataDir = options.ResolveDataDir();
-        if (!TryOpenLog(dataDir)) return 1;
+        if (!TryOpenDataFolder(dataDir)) return 1;
         if (!options.Headless && !HasDisplay())
         {
             // The native window library crashes the process when it cannot reach a display; say so instead.
@@ -64,13 +65,14 @@ internal sealed class DesktopRun(LaunchOptions options)
         }
     }
 
-    // A data folder that cannot be made or written (a file in its place, no permission) ends the run with one
-    // line saying so, before anything else starts.
-    private static bool TryOpenLog(string dataDir)
+    // A data folder that cannot be made or written (a file in its place, no permission, the same for its analytics
+    // folder) ends the run with one line saying so, before anything else starts.
+    private static bool TryOpenDataFolder(string dataDir)
     {
         try
         {
-            Log.OpenFile(Path.Combine(dataDir, "saltmere.log"));
+            Log.OpenFile(Path.Combine(dataDir, DataFolderFiles.Log));
+            Directory.CreateDirectory(Path.Combine(dataDir, AnalyticsFiles.Folder));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

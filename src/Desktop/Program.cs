@@ -1,3 +1,4 @@
+using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.App;
 
 namespace Saltmere.Desktop;
@@ -6,7 +7,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        ReactiveErrorLogging.Install();
+        ReactiveErrorLog.Install();
         if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);

@@ -3,12 +3,14 @@ namespace Brindlewick.Engine.Diagnostics;
 /// <summary>
 /// The engine log: every line goes to the console and, once <see cref="OpenFile"/> has been called, to a log file.
 /// The start-up configuration switches information lines on or off through <see cref="InfoEnabled"/>; warnings
-/// and errors are always written, so a failure is never silent.
+/// and errors are always written, so a failure is never silent. A line the log file cannot take (a full disk) is
+/// dropped from the file with one warning on the console, and the game goes on.
 /// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
     private static StreamWriter? _file;
+    private static bool _isFileFailing;
 
     /// <summary>When false, information and debug lines are left out; warnings and errors are written regardless.</summary>
     public static bool InfoEnabled { get; set; } = true;
@@ -36,6 +38,7 @@ public static class Log
             CloseFile();
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            _isFileFailing = false;
         }
     }
 
@@ -43,7 +46,14 @@ public static class Log
     {
         lock (Gate)
         {
-            _file?.Dispose();
+            try
+            {
+                _file?.Dispose();
+            }
+            catch (IOException)
+            {
+                // The last buffered line could not be flushed; its warning went out when the writes first failed.
+            }
             _file = null;
         }
     }
@@ -54,11 +64,39 @@ public static class Log
         var line = $"{DateTime.Now:HH:mm:ss.fff} [{LevelText(level)}] {message}";
         lock (Gate)
         {
-            var console = level >= LogLevel.Warning ? Console.Error : Console.Out;
-            console.WriteLine(line);
-            _file?.WriteLine(line);
+            WriteConsole(level >= LogLevel.Warning ? Console.Error : Console.Out, line);
+            WriteFile(line);
         }
         LineWritten?.Invoke(level, message);
+    }
+
+    private static void WriteFile(string line)
+    {
+        if (_file is null) return;
+        try
+        {
+            _file.WriteLine(line);
+            _isFileFailing = false;
+        }
+        catch (IOException e)
+        {
+            if (_isFileFailing) return;
+            _isFileFailing = true;
+            WriteConsole(Console.Error, $"{DateTime.Now:HH:mm:ss.fff} [warning] The log file cannot be written ({e.Message}); " +
+                "its lines go to the console only until it can");
+        }
+    }
+
+    // A console that is gone (a closed pipe) must not end the game either.
+    private static void WriteConsole(TextWriter console, string line)
+    {
+        try
+        {
+            console.WriteLine(line);
+        }
+        catch (IOException)
+        {
+        }
     }
 
     private static string LevelText(LogLevel level) => level switch

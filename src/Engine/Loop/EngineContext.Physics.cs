@@ -8,7 +8,7 @@ public sealed partial class EngineContext
     public PhysicsWorld Physics => GetFeature(context =>
     {
         var world = new PhysicsWorld(frameCount: () => context.Time.FrameCount);
-        context.Loop.Add(FramePhase.FixedStep, world.Step);
+        context.Loop.Add(FramePhase.FixedStep, world.Step, FrameLoop.PhysicsOrder);
         return world;
     });
 }

@@ -17,6 +17,7 @@ public sealed partial class EngineContext
 
     public EngineContext(IRealtimeSource? realtime = null)
     {
+        ReactiveErrorLog.Install();
         Time = new EngineTime(realtime ?? new StopwatchRealtime());
         Components = new ComponentRegistry();
         Loop = new FrameLoop(Time, Components);

@@ -11,6 +11,15 @@ public sealed class FrameLoop
     /// <summary>Order of the engine's own waits and timers inside a phase: before anything registered later.</summary>
     internal const int EngineOrder = int.MinValue;
 
+    /// <summary>
+    /// In each fixed step, fixed-phase tweens move things first and physics then reports the overlaps where they
+    /// ended, whichever of the two features was used first (their registration order would otherwise decide).
+    /// </summary>
+    internal const int FixedTweensOrder = 1000;
+
+    /// <inheritdoc cref="FixedTweensOrder"/>
+    internal const int PhysicsOrder = 2000;
+
     private readonly EngineTime _time;
     private readonly ComponentRegistry _components;
     private readonly SystemList[] _phases;

@@ -20,4 +20,13 @@ internal enum CloneKind
 
     /// <summary>Declared as object, interface or abstract type: decided by the value's own type.</summary>
     Dynamic,
+
+    /// <summary>
+    /// A value the clone could only share with its template: dictionaries, sets and the other system collections
+    /// (lists and arrays excepted), tuple classes, and value tuples holding anything but plain values. Cloning refuses it.
+    /// </summary>
+    Refused,
+
+    /// <summary>A class without [Serializable] that holds object or component references: shared, with a warning.</summary>
+    SharedWithReferences,
 }

@@ -6,7 +6,8 @@ namespace Brindlewick.Engine.Objects;
 /// <summary>
 /// Which fields a clone copies and how, per type, computed once. Components copy their [SerializeField] fields;
 /// [Serializable] records nested in them (outside the system libraries) are copied whole, like inline designer data.
-/// Any other class is shared by reference (data assets and the like).
+/// Any other class is shared by reference (data assets and the like), with a warning when it holds object or
+/// component references a clone would then point through; collections and tuples it cannot copy are refused.
 /// </summary>
 internal static class ClonePlan
 {
@@ -42,11 +43,46 @@ internal static class ClonePlan
         if (type.IsArray) return CloneKind.Array;
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return CloneKind.List;
         if (type == typeof(object) || type.IsInterface || (type.IsAbstract && !typeof(Delegate).IsAssignableFrom(type))) return CloneKind.Dynamic;
-        if (!IsDesignerRecord(type)) return CloneKind.Value;
+        if (IsValueTuple(type)) return AllPlainValues(type) ? CloneKind.Value : CloneKind.Refused;
+        if (IsSystemCollection(type) || (type.FullName ?? "").StartsWith("System.Tuple`", StringComparison.Ordinal)) return CloneKind.Refused;
+        if (!IsDesignerRecord(type)) return !type.IsValueType && HoldsReferences(type) ? CloneKind.SharedWithReferences : CloneKind.Value;
         if (!type.IsValueType) return CloneKind.SerializableClass;
         foreach (var field in ForRecord(type))
             if (field.Kind != CloneKind.Value) return CloneKind.SerializableStruct;
         return CloneKind.Value;
+    }
+
+    private static bool IsValueTuple(Type type) =>
+        type.IsValueType && type.IsGenericType && (type.FullName ?? "").StartsWith("System.ValueTuple`", StringComparison.Ordinal);
+
+    private static bool AllPlainValues(Type tuple)
+    {
+        foreach (var element in tuple.GetGenericArguments())
+            if (KindOf(element) != CloneKind.Value || (!element.IsValueType && element != typeof(string))) return false;
+        return true;
+    }
+
+    private static bool IsSystemCollection(Type type) =>
+        type != typeof(string) && typeof(System.Collections.IEnumerable).IsAssignableFrom(type) &&
+        (type.Namespace ?? "").StartsWith("System", StringComparison.Ordinal);
+
+    /// <summary>Whether the class's own fields (base classes included) hold objects or components, directly or in lists and arrays.</summary>
+    private static bool HoldsReferences(Type type)
+    {
+        if (typeof(Delegate).IsAssignableFrom(type) || type.Assembly == typeof(object).Assembly) return false;
+        for (var current = type; current is not null && current != typeof(object); current = current.BaseType)
+        {
+            foreach (var field in current.GetFields(Declared))
+            {
+                var fieldType = field.FieldType;
+                var element = fieldType.IsArray ? fieldType.GetElementType()!
+                    : fieldType.IsGenericType && fieldType.GetGenericTypeDefinition() == typeof(List<>) ? fieldType.GetGenericArguments()[0]
+                    : fieldType;
+                if (element == typeof(GameObject) || typeof(Component).IsAssignableFrom(element)) return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool IsDesignerRecord(Type type) =>

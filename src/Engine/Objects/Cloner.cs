@@ -1,5 +1,9 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 using System.Runtime.CompilerServices;
+using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Diagnostics;
 
 namespace Brindlewick.Engine.Objects;
 
@@ -17,7 +21,7 @@ internal sealed class Cloner
         var root = CloneNode(original);
         foreach (var (from, to) in _pairs)
             foreach (var field in from.TypeInfo.Fields)
-                field.Field.SetValue(to, Copy(field.Field.GetValue(from), field.Kind, 0));
+                field.Field.SetValue(to, Copy(field.Field.GetValue(from), field.Kind, 0, field.Field));
         return root;
     }
 
@@ -61,14 +65,33 @@ internal sealed class Cloner
         }
     }
 
+    private static readonly ConcurrentDictionary<(Type, string), byte> Warned = new();
+
+    private static string Describe(FieldInfo? field, object value) => field is null
+        ? "A designer value inside a cloned list"
+        : $"{field.DeclaringType!.Name}.{DesignerName(field)}";
+
+    /// <summary>The property name for an auto-property's backing field.</summary>
+    private static string DesignerName(FieldInfo field) =>
+        field.Name.StartsWith('<') && field.Name.IndexOf('>') is > 1 and var end ? field.Name[1..end] : field.Name;
+
     /// <summary>Nested records deeper than this are shared rather than copied, so a cycle cannot recurse forever.</summary>
     private const int MaxDepth = 16;
 
-    private object? Copy(object? value, CloneKind kind, int depth)
+    private object? Copy(object? value, CloneKind kind, int depth, FieldInfo? field = null)
     {
         if (value is null || depth > MaxDepth) return value;
         switch (kind)
         {
+            case CloneKind.Refused:
+                throw new InvalidOperationException(
+                    $"{Describe(field, value)}: a {TypeNames.Of(value.GetType())} can't be cloned without the clone sharing it with its template; " +
+                    "use a list, an array or a [Serializable] record instead.");
+            case CloneKind.SharedWithReferences:
+                if (Warned.TryAdd((field?.DeclaringType ?? value.GetType(), field?.Name ?? ""), 0))
+                    Log.Warning($"{Describe(field, value)}: the clone shares this {TypeNames.Of(value.GetType())} with its template, and the object " +
+                        "references it holds are not remapped; mark the class [Serializable] to copy it.");
+                return value;
             case CloneKind.Value:
                 return value;
             case CloneKind.EngineReference:
@@ -94,14 +117,14 @@ internal sealed class Cloner
             {
                 var type = value.GetType();
                 var copy = RuntimeHelpers.GetUninitializedObject(type);
-                foreach (var field in ClonePlan.ForRecord(type))
-                    field.Field.SetValue(copy, Copy(field.Field.GetValue(value), field.Kind, depth + 1));
+                foreach (var member in ClonePlan.ForRecord(type))
+                    member.Field.SetValue(copy, Copy(member.Field.GetValue(value), member.Kind, depth + 1, member.Field));
                 return copy;
             }
             default:
             {
                 var actual = ClonePlan.KindOf(value.GetType());
-                return actual == CloneKind.Dynamic ? value : Copy(value, actual, depth);
+                return actual == CloneKind.Dynamic ? value : Copy(value, actual, depth, field);
             }
         }
     }

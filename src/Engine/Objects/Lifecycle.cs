@@ -104,10 +104,15 @@ internal static partial class Lifecycle
         return copy;
     }
 
+    /// <summary>
+    /// Disables the object's live components. A hook that brings the object back (reactivating it, or moving it
+    /// under an active parent) has already re-enabled the components disabled so far, so the walk stops there and
+    /// the rest stay live, as an active object's components must.
+    /// </summary>
     private static void DisableAll(GameObject go)
     {
         var components = go.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < components.Count && !go.ActiveInHierarchyFlag; i++)
             if (components[i].IsLive) Disable(components[i]);
     }
 

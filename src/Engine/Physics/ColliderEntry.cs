@@ -24,10 +24,22 @@ internal sealed class ColliderEntry(Collider collider, int id)
     /// <summary>Seen moving at least once since it registered.</summary>
     public bool IsDynamic { get; set; }
 
+    /// <summary>The object's layer as the pairs were last tested with.</summary>
+    public int Layer { get; private set; } = collider.GameObject.Layer;
+
     public CellRange Range { get; set; }
     public bool InGrid { get; set; }
     public int QueryStamp { get; set; }
     public List<TriggerPair> Pairs { get; } = new();
+
+    /// <summary>True once when the object's layer changed, so its pairs are tested again under the layer matrix.</summary>
+    public bool TakeLayerChange()
+    {
+        var layer = Collider.GameObject.Layer;
+        if (layer == Layer) return false;
+        Layer = layer;
+        return true;
+    }
 
     /// <summary>
     /// Rebuilds the shape when the transform (its world pose, through any parent) or a shape value changed; true

@@ -78,7 +78,8 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// One physics step, run by the frame loop after each fixed update: picks up moved colliders, then
+    /// One physics step, run by the frame loop after each fixed update: picks up moved colliders (and those whose
+    /// object changed layer, whose pairs the layer matrix may now allow or forbid), then
     /// reports new overlaps (enter), ended overlaps (exit), then every overlap that already stood before
     /// this step (stay).
     /// </summary>
@@ -92,7 +93,10 @@ public sealed partial class PhysicsWorld
         RecycleEndedPairs();
         for (var i = 0; i < _entries.IterationCount; i++)
         {
-            if (_entries[i] is not { } entry || (!SyncEntry(entry) && !entry.Moved)) continue;
+            if (_entries[i] is not { } entry) continue;
+            var moved = SyncEntry(entry);
+            var relayered = entry.TakeLayerChange();
+            if (!moved && !relayered && !entry.Moved) continue;
             entry.Moved = false;
             _moved.Add(entry);
         }

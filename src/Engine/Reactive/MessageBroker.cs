@@ -6,12 +6,15 @@ namespace Brindlewick.Engine.Reactive;
 /// Synchronous messages by class: one subject per message class (the static type given to
 /// <see cref="Publish{T}"/>). A publish reaches every current subscriber in subscription order before it returns.
 /// Handlers may publish (delivered at once, depth first), subscribe (the new subscriber gets later messages) and
-/// dispose (a disposed subscriber later in the order is skipped) while a publish runs.
+/// dispose (a disposed subscriber later in the order is skipped) while a publish runs. A handler that throws is
+/// logged (see <see cref="ReactiveErrorLog"/>) and the later handlers still get the message.
 /// </summary>
 public sealed class MessageBroker : IMessageBroker, IDisposable
 {
     private readonly Dictionary<Type, object> _subjects = new();
     private bool _disposed;
+
+    public MessageBroker() => ReactiveErrorLog.Install();
 
     public void Publish<T>(T message)
     {

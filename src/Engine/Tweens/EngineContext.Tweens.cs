@@ -11,7 +11,7 @@ public sealed partial class EngineContext
         var time = context.Time;
         context.Loop.Add(FramePhase.Tweens, () => tweens.Tick(TweenUpdate.Normal, time.DeltaTime, time.UnscaledDeltaTime));
         context.Loop.Add(FramePhase.LateUpdate, () => tweens.Tick(TweenUpdate.Late, time.DeltaTime, time.UnscaledDeltaTime));
-        context.Loop.Add(FramePhase.FixedStep, () => tweens.Tick(TweenUpdate.Fixed, time.FixedDeltaTime, time.FixedDeltaTime));
+        context.Loop.Add(FramePhase.FixedStep, () => tweens.Tick(TweenUpdate.Fixed, time.FixedDeltaTime, time.FixedDeltaTime), FrameLoop.FixedTweensOrder);
         return tweens;
     });
 }

@@ -28,7 +28,7 @@ public sealed class AppGlobalTimerService : IInitializable, IDisposable
 
     private float GameTime => _engine.Time.Time;
 
-    public int GetSecondsPassedGlobal() => _prefsService.GetInt(PrefsKey, 0) + UnflushedWholeSeconds(GameTime);
+    public int GetSecondsPassedGlobal() => (int)Math.Min(int.MaxValue, (long)_prefsService.GetCount(PrefsKey) + UnflushedWholeSeconds(GameTime));
 
     public void Initialize()
     {
@@ -47,7 +47,7 @@ public sealed class AppGlobalTimerService : IInitializable, IDisposable
         var now = GameTime;
         var seconds = UnflushedWholeSeconds(now);
         if (seconds < 1) return;
-        _prefsService.SetInt(PrefsKey, _prefsService.GetInt(PrefsKey, 0) + seconds);
+        _prefsService.AddToCount(PrefsKey, seconds);
         _flushGameTime = now;
     }
 }

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Saltmere.Prefs;
 
 namespace Brindlewick.Saltmere.Analytics;
@@ -9,6 +10,9 @@ namespace Brindlewick.Saltmere.Analytics;
 /// </summary>
 public sealed class AppInstallDateTimeService : IInitializable
 {
+    private static readonly long EarliestUnixSeconds = DateTimeOffset.MinValue.ToUnixTimeSeconds();
+    private static readonly long LatestUnixSeconds = DateTimeOffset.MaxValue.ToUnixTimeSeconds();
+
     private readonly ISaltmerePrefsService _prefsService;
     private readonly TimeProvider _wallClock;
     private DateTimeOffset? _installDateTimeOffsetUtc;
@@ -27,10 +31,9 @@ public sealed class AppInstallDateTimeService : IInitializable
     {
         if (_installDateTimeOffsetUtc is { } known) return known;
         DateTimeOffset install;
-        if (_prefsService.HasKey(SaltmerePrefsKeys.AppInstallTimestamp))
+        if (_prefsService.HasKey(SaltmerePrefsKeys.AppInstallTimestamp) && StoredInstall() is { } stored)
         {
-            // Text that is not a whole number reads as the epoch and is left as it is.
-            install = DateTimeOffset.FromUnixTimeSeconds(_prefsService.GetLong(SaltmerePrefsKeys.AppInstallTimestamp, 0));
+            install = stored;
         }
         else
         {
@@ -39,5 +42,15 @@ public sealed class AppInstallDateTimeService : IInitializable
         }
         _installDateTimeOffsetUtc = install;
         return install;
+    }
+
+    // Text that is not a whole number reads as the epoch and is left as it is. A number no date can have (beyond
+    // the year 9999) is dropped with a warning: the install counts from now and the number is overwritten.
+    private DateTimeOffset? StoredInstall()
+    {
+        var seconds = _prefsService.GetLong(SaltmerePrefsKeys.AppInstallTimestamp, 0);
+        if (seconds >= EarliestUnixSeconds && seconds <= LatestUnixSeconds) return DateTimeOffset.FromUnixTimeSeconds(seconds);
+        Log.Warning($"Preference {SaltmerePrefsKeys.AppInstallTimestamp} holds {seconds}, which is no date; the install counts from now");
+        return null;
     }
 }

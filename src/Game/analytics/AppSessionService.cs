@@ -47,8 +47,7 @@ public sealed partial class AppSessionService : IInitializable, IDisposable
 
     private SessionDef StartNewSession(float startGameTime)
     {
-        var number = _prefsService.GetInt(SaltmerePrefsKeys.AppSessionsCount, 0) + 1;
-        _prefsService.SetInt(SaltmerePrefsKeys.AppSessionsCount, number);
+        var number = _prefsService.AddToCount(SaltmerePrefsKeys.AppSessionsCount, 1);
         var session = new SessionDef(number, startGameTime);
         _activeSessionDef = session;
         return session;

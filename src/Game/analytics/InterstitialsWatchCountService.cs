@@ -24,11 +24,11 @@ public sealed class InterstitialsWatchCountService : IInitializable, IDisposable
         _interstitialService = interstitialService;
     }
 
-    public int GetWatchCount() => _prefsService.GetInt(PrefsKey, 0);
+    public int GetWatchCount() => _prefsService.GetCount(PrefsKey);
 
     public void Initialize() =>
         _interstitialService.OnDismissedAsObservable()
-            .Subscribe(_ => _prefsService.SetInt(PrefsKey, GetWatchCount() + 1))
+            .Subscribe(_ => _prefsService.AddToCount(PrefsKey, 1))
             .AddTo(_disposable);
 
     public void Dispose() => _disposable.Dispose();

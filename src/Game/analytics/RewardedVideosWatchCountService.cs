@@ -24,12 +24,12 @@ public sealed class RewardedVideosWatchCountService : IInitializable, IDisposabl
         _rewardedVideoService = rewardedVideoService;
     }
 
-    public int GetWatchCount() => _prefsService.GetInt(PrefsKey, 0);
+    public int GetWatchCount() => _prefsService.GetCount(PrefsKey);
 
     public void Initialize() =>
         _rewardedVideoService.OnDismissedAsObservable()
             .Where(dismissed => dismissed.ShowResult == RewardedVideoShowResult.Watched)
-            .Subscribe(_ => _prefsService.SetInt(PrefsKey, GetWatchCount() + 1))
+            .Subscribe(_ => _prefsService.AddToCount(PrefsKey, 1))
             .AddTo(_disposable);
 
     public void Dispose() => _disposable.Dispose();

@@ -20,9 +20,6 @@ namespace Brindlewick.Saltmere.App;
 /// </summary>
 public sealed class ProjectLaunch : IDisposable
 {
-    /// <summary>The preference store's file in the data folder.</summary>
-    public const string PrefsFileName = "prefs.json";
-
     private readonly EngineContext _context;
     private readonly Dictionary<Scene, Scope> _sceneScopes = [];
     private readonly IDisposable _exiting;
@@ -34,7 +31,7 @@ public sealed class ProjectLaunch : IDisposable
         context.Scenes.Register(new LoadingSceneBuilder(content.Get<LoadingSceneData>()));
         context.Scenes.Register(new GameplaySceneBuilder(content));
         Directory.CreateDirectory(context.Application.PersistentDataPath);
-        var preferences = new PreferencesStore(Path.Combine(context.Application.PersistentDataPath, PrefsFileName));
+        var preferences = new PreferencesStore(Path.Combine(context.Application.PersistentDataPath, DataFolderFiles.Preferences));
         ProjectScope = Scope.CreateRoot(CreateProjectInstallers(context, content, platform, preferences));
         ProjectScope.RunLateTickIn(context.Loop);
         context.Scenes.SceneActivating += OnSceneActivating;

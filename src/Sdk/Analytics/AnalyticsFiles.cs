@@ -3,8 +3,11 @@ namespace Brindlewick.Sdk.Analytics;
 /// <summary>Where each analytics stand-in appends its events, relative to the data folder.</summary>
 public static class AnalyticsFiles
 {
-    public static readonly string Events = Path.Combine("analytics", "events.jsonl");
-    public static readonly string GameAnalytics = Path.Combine("analytics", "game_analytics.jsonl");
-    public static readonly string Attribution = Path.Combine("analytics", "attribution.jsonl");
-    public static readonly string Social = Path.Combine("analytics", "social.jsonl");
+    /// <summary>The folder of the data folder that holds every analytics file.</summary>
+    public const string Folder = "analytics";
+
+    public static readonly string Events = Path.Combine(Folder, "events.jsonl");
+    public static readonly string GameAnalytics = Path.Combine(Folder, "game_analytics.jsonl");
+    public static readonly string Attribution = Path.Combine(Folder, "attribution.jsonl");
+    public static readonly string Social = Path.Combine(Folder, "social.jsonl");
 }

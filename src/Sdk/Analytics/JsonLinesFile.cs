@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
+using Brindlewick.Engine.Diagnostics;
 using Newtonsoft.Json;
 
 namespace Brindlewick.Sdk.Analytics;
@@ -9,7 +10,8 @@ namespace Brindlewick.Sdk.Analytics;
 /// Appends events as JSON lines: {"time": UTC ISO-8601, "name": ..., "parameters": {...}} with the parameters in
 /// the order given (nested dictionaries and sequences too). Each event is appended and flushed at once, so nothing
 /// is lost at a crash; a line cut off by an earlier crash is closed before the next is written, so every line that
-/// follows it still parses.
+/// follows it still parses. An append that fails (a full disk, a folder or file in the way) is dropped with one
+/// warning, not thrown into the game: analytics never stop play. The next append tries again.
 /// </summary>
 internal sealed class JsonLinesFile
 {
@@ -24,6 +26,7 @@ internal sealed class JsonLinesFile
     private readonly string _path;
     private readonly TimeProvider _clock;
     private bool _checkedTail;
+    private bool _isFailing;
 
     public JsonLinesFile(string dataFolder, string relativePath, TimeProvider clock)
     {
@@ -33,9 +36,27 @@ internal sealed class JsonLinesFile
 
     public void Append(string name, IEnumerable? parameters)
     {
+        var line = Line(name, parameters);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            if (!_checkedTail && EndsMidLine()) line = "\n" + line;
+            File.AppendAllText(_path, line);
+            _checkedTail = true;
+            _isFailing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // One warning per run of failures: a full disk would otherwise log a line for every event.
+            if (_isFailing) return;
+            _isFailing = true;
+            Log.Warning($"Analytics: could not append to {_path} ({e.Message}); events are dropped until it can be written");
+        }
+    }
+
+    private string Line(string name, IEnumerable? parameters)
+    {
         var text = new StringBuilder();
-        if (!_checkedTail && EndsMidLine()) text.Append('\n');
-        _checkedTail = true;
         using (var writer = new JsonTextWriter(new StringWriter(text, CultureInfo.InvariantCulture)) { Formatting = Formatting.None })
         {
             writer.WriteStartObject();
@@ -56,8 +77,7 @@ internal sealed class JsonLinesFile
             writer.WriteEndObject();
         }
         text.Append('\n');
-        Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-        File.AppendAllText(_path, text.ToString());
+        return text.ToString();
     }
 
     private bool EndsMidLine()

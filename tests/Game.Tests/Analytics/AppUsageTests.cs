@@ -1,3 +1,4 @@
+using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Saltmere.Prefs;
 using Brindlewick.Saltmere.Tests.Sdk;
 using Brindlewick.Saltmere.Tests.Support;
@@ -95,5 +96,49 @@ public sealed class AppUsageTests : IDisposable
 
         Assert.Equal(DateTime.UnixEpoch, later.Install.GetAppInstallUtcDateTime());
         Assert.Equal("soon", later.Prefs.GetString(SaltmerePrefsKeys.AppInstallTimestamp));
+    }
+
+    [Theory]
+    [InlineData("99999999999999999")]
+    [InlineData("-99999999999999999")]
+    public void An_install_timestamp_no_date_can_have_is_dropped_with_a_warning_and_the_install_counts_from_now(string stored)
+    {
+        Launch().Prefs.SetString(SaltmerePrefsKeys.AppInstallTimestamp, stored);
+        _wallClock.Advance(60);
+        using var log = new LogCapture();
+
+        var later = Launch();
+
+        Assert.Equal(_wallClock.GetUtcNow().UtcDateTime, later.Install.GetAppInstallUtcDateTime());
+        Assert.Equal(_wallClock.GetUtcNow().ToUnixTimeSeconds().ToString(), later.Prefs.GetString(SaltmerePrefsKeys.AppInstallTimestamp));
+        Assert.Equal(1, log.Count(LogLevel.Warning, SaltmerePrefsKeys.AppInstallTimestamp));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue, 0)]
+    [InlineData(-5, 1, 1)]
+    [InlineData(41, 42, 0)]
+    public void The_session_count_stops_at_its_maximum_and_a_negative_one_starts_again_with_a_warning(int stored, int expected, int warnings)
+    {
+        Launch().Prefs.SetInt(SaltmerePrefsKeys.AppSessionsCount, stored);
+        using var log = new LogCapture();
+
+        var later = Launch();
+
+        Assert.Equal(expected, later.Session.GetSessionNumber());
+        Assert.Equal(expected, later.Prefs.GetInt(SaltmerePrefsKeys.AppSessionsCount, 0));
+        Assert.Equal(warnings, log.Count(LogLevel.Warning, SaltmerePrefsKeys.AppSessionsCount));
+    }
+
+    [Fact]
+    public void Played_seconds_stop_at_their_maximum()
+    {
+        var run = Launch();
+        run.Prefs.SetInt(SaltmerePrefsKeys.FlushedSecondsPassedGlobal, int.MaxValue - 2);
+        run.PlaySeconds(5f);
+
+        Assert.Equal(int.MaxValue, run.Timer.GetSecondsPassedGlobal());
+        run.Quit();
+        Assert.Equal(int.MaxValue, run.Prefs.GetInt(SaltmerePrefsKeys.FlushedSecondsPassedGlobal, 0));
     }
 }

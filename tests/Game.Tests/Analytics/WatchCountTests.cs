@@ -72,4 +72,16 @@ public sealed class WatchCountTests : IDisposable
     }
 
     private (int Interstitials, int Rewarded) Counts() => (_interstitialCount.GetWatchCount(), _rewardedCount.GetWatchCount());
+
+    [Fact]
+    public void Watch_counts_stop_at_their_maximum()
+    {
+        _prefs.SetInt(SaltmerePrefsKeys.InterstitialsWatchCount, int.MaxValue);
+        _prefs.SetInt(SaltmerePrefsKeys.RewardedVideosWatchCount, int.MaxValue);
+
+        _interstitials.Show("a", clicked: null);
+        _rewarded.Show("r", RewardedVideoShowResult.Watched);
+
+        Assert.Equal((int.MaxValue, int.MaxValue), Counts());
+    }
 }

@@ -77,11 +77,36 @@ public sealed class ContentLoaderTests
         {
             "misspelt field", "tables/reserve-kinds.json",
             $"{{ '_bindings': [ {{ '_reserveKind': {{ 'name': 'Coins', 'guid': '{CoinsGuid}' }}, '_intialAmount': 4 }} ] }}",
-            "Invalid content in tables/reserve-kinds.json, _bindings[0]._intialAmount (line 1): Could not find member '_intialAmount' on object of type 'Binding'."
+            "Invalid content in tables/reserve-kinds.json, _bindings[0]._intialAmount (line 1): '_intialAmount' is not a field of Binding (names are matched exactly)"
         },
         {
-            "table written as an array: the reader's first line only", "tables/reserve-kinds.json", "[]",
-            "Invalid content in tables/reserve-kinds.json, (top level) (line 1): Cannot deserialize the current JSON array (e.g. [1,2,3]) into type 'Brindlewick.Saltmere.Data.ReserveKindsData' because the type requires a JSON object (e.g. {\"name\":\"value\"}) to deserialize correctly."
+            "field name in another case", "tables/reserve-kinds.json",
+            $"{{ '_bindings': [ {{ '_reserveKind': {{ 'name': 'Coins', 'guid': '{CoinsGuid}' }}, '_InitialAmount': 4 }} ] }}",
+            "Invalid content in tables/reserve-kinds.json, _bindings[0]._InitialAmount (line 1): '_InitialAmount' is not a field of Binding (names are matched exactly)"
+        },
+        {
+            "fraction where a whole number is asked", "tables/reserve-kinds.json",
+            $"{{ '_bindings': [ {{ '_reserveKind': {{ 'name': 'Coins', 'guid': '{CoinsGuid}' }}, '_initialAmount': 1.5 }} ] }}",
+            "Invalid content in tables/reserve-kinds.json, _bindings[0]._initialAmount (line 1): expected a whole number, found 1.5"
+        },
+        {
+            "whole number beyond 64 bits", "tables/reserve-kinds.json",
+            $"{{ '_bindings': [ {{ '_reserveKind': {{ 'name': 'Coins', 'guid': '{CoinsGuid}' }}, '_initialAmount': 123456789012345678901234567890 }} ] }}",
+            "Invalid content in tables/reserve-kinds.json, _bindings[0]._initialAmount (line 1): 123456789012345678901234567890 does not fit a 32-bit integer"
+        },
+        {
+            "whole number beyond 32 bits", "tables/reserve-kinds.json",
+            $"{{ '_bindings': [ {{ '_reserveKind': {{ 'name': 'Coins', 'guid': '{CoinsGuid}' }}, '_initialAmount': 4294967296 }} ] }}",
+            "Invalid content in tables/reserve-kinds.json, _bindings[0]._initialAmount (line 1): 4294967296 does not fit a 32-bit integer"
+        },
+        {
+            "text where a whole number is asked", "tables/reserve-kinds.json",
+            $"{{ '_bindings': [ {{ '_reserveKind': {{ 'name': 'Coins', 'guid': '{CoinsGuid}' }}, '_initialAmount': '4' }} ] }}",
+            "Invalid content in tables/reserve-kinds.json, _bindings[0]._initialAmount (line 1): expected a whole number, found the text \"4\""
+        },
+        {
+            "table written as an array", "tables/reserve-kinds.json", "[]",
+            "Invalid content in tables/reserve-kinds.json, (top level) (line 1): expected an object (a ReserveKindsData), found a list"
         },
         {
             "null row", "tables/reserve-kinds.json", "{ '_bindings': [\n null\n] }",

@@ -10,10 +10,32 @@ public sealed class ContentRuleTests
     public static TheoryData<string, string, string, string, string> BadValues => new()
     {
         { "startup/release.json", "FixedDeltaTime", "1e-8", "FixedDeltaTime", "the physics step lies in 0.001 to 0.25 s" },
-        { "startup/debug.json", "FixedDeltaTime", "NaN", "FixedDeltaTime", "the physics step lies in 0.001 to 0.25 s" },
+        { "startup/debug.json", "FixedDeltaTime", "NaN", "FixedDeltaTime", "NaN is not a finite number" },
         { "startup/release.json", "FixedDeltaTime", "1e30", "FixedDeltaTime", "the physics step lies in 0.001 to 0.25 s" },
-        { "startup/release.json", "FixedDeltaTime", "Infinity", "FixedDeltaTime", "the physics step lies in 0.001 to 0.25 s" },
+        { "startup/release.json", "FixedDeltaTime", "Infinity", "FixedDeltaTime", "Infinity is not a finite number" },
+        { "tables/customer-generator.json", "Interval", "0", "Interval", "the interval must be positive" },
+        { "tables/customer-generator.json", "Interval", "NaN", "Interval", "NaN is not a finite number" },
+        { "tables/customer-generator.json", "Delay", "-1", "Delay", "the delay must not be negative" },
+        { "tables/customer-generator.json", "Delay", "Infinity", "Delay", "Infinity is not a finite number" },
+        { "tables/vehicles.json", "_vehicles[1]._moveSpeed", "-9", "_vehicles[1]", "the move speed must not be negative" },
+        { "tables/vehicles.json", "_vehicles[1]._moveSpeed", "-Infinity", "_vehicles[1]._moveSpeed", "-Infinity is not a finite number" },
+        { "haptics/haptic-data.json", "_buttonClick._intensity", "1.5", "_buttonClick", "intensity and sharpness lie in 0 to 1" },
+        { "haptics/haptic-data.json", "_infinite._sharpness", "-0.1", "_infinite", "intensity and sharpness lie in 0 to 1" },
+        { "haptics/haptic-data.json", "_infinite._intensity", "NaN", "_infinite._intensity", "NaN is not a finite number" },
+        { "persistence/file-paths.json", "_reservesStorageFileName", "'prefs.json'", "_reservesStorageFileName", "'prefs.json' is a file the game itself keeps in the data folder" },
+        { "persistence/file-paths.json", "_questsStorageFileName", "'Saltmere.log'", "_questsStorageFileName", "'Saltmere.log' is a file the game itself keeps in the data folder" },
+        { "persistence/file-paths.json", "_levelsStorageFileName", "'analytics'", "_levelsStorageFileName", "'analytics' is a file the game itself keeps in the data folder" },
+        { "persistence/file-paths.json", "_boostersStorageFileName", "'../boosters.json'", "_boostersStorageFileName", "'../boosters.json' is not a plain file name" },
+        { "persistence/file-paths.json", "_boostersStorageFileName", "'Reserves.json'", "_boostersStorageFileName", "'Reserves.json' is already the file of _reservesStorageFileName" },
+        { "startup/release.json", "TargetFps", "0", "TargetFps", "the target frame rate must be positive" },
+        { "startup/release.json", "TargetFps", "-60", "TargetFps", "the target frame rate must be positive" },
+        { "startup/release.json", "TargetFps", "1e20", "TargetFps", "expected a whole number, found 1E+20" },
+        { "settings/sdk.json", "Ads.ConsentDialogState", "'Sometimes'", "Ads.ConsentDialogState", "\"Sometimes\" is not one of Unknown, Applies, DoesNotApply" },
+        { "settings/sdk.json", "Ads.ConsentDialogState", "7", "Ads.ConsentDialogState", "7 is not one of Unknown, Applies, DoesNotApply" },
+        { "settings/sdk.json", "Ads.ConsentDialogState", "'doesnotapply'", "Ads.ConsentDialogState", "\"doesnotapply\" is not one of Unknown, Applies, DoesNotApply" },
     };
+
+    private const string Placeholder = "@bad value@";
 
     [Theory]
     [MemberData(nameof(BadValues))]
@@ -22,8 +44,9 @@ public sealed class ContentRuleTests
         using var files = InlinePack.CopyOfDefault();
         var document = JToken.Parse(files.Read(file));
         var target = document.SelectToken(path) ?? throw new InvalidOperationException($"{file} has no {path}");
-        target.Replace(JToken.Parse(badValue));
-        files.Overwrite(file, document.ToString());
+        // The bad value goes in as written: the JSON writer would quote NaN and reformat numbers.
+        target.Replace(Placeholder);
+        files.Overwrite(file, document.ToString().Replace($"\"{Placeholder}\"", badValue.Replace('\'', '"')));
 
         var error = Assert.Throws<ContentException>(() => files.Load(DefaultContent.CreateManifest()));
 

@@ -61,12 +61,25 @@ internal static class CompositionTables
             "GameplayStorageServicesAutoLoadSave: interfaces, single, [I, D]",
         ],
         "GameplayMainInstaller" => ["ReservesServiceImpl: interfaces, single, [I, D]", "ConversionPointsData: instance"],
-        "GameplayMapInstaller" => ["TilesData: instance", "MapAreasData: instance", "MapZoneLockersData: instance"],
+        "GameplayMapInstaller" =>
+        [
+            "TilesData: instance", "MapAreasData: instance",
+            "MapWalkCollidersService: both, single, args(MapWalkCollidersServiceParams)",
+            "MapZoneLockersData: instance",
+        ],
         "GameplayBuildingsInstaller" => ["BuildingKindsData: instance"],
         "GameplayShopDronesInstaller" => ["ShopDroneConfigsData: instance"],
-        "GameplayPlayerCharacterInstaller" => ["PlayerCharacterSkinsData: instance", "PlayerCharacterVehiclesData: instance"],
+        "GameplayPlayerCharacterInstaller" =>
+        [
+            "MotionInputRegistry: both, single", "CharacterToolsSwitcher: instance", "PlayerCharacterSkinsData: instance",
+            "PlayerCharacterVehiclesData: instance", "PlayerCharacterAppearance: instance",
+        ],
         "CustomersInstaller" => ["CustomerGeneratorSpawnersData: instance"],
-        "GameplayCamerasInstaller" => ["Camera: instance", "CameraBrain: instance"],
+        "GameplayCamerasInstaller" =>
+        [
+            "WorldAndUiCameraSetup: self, single, by method", "Camera: instance", "CameraShakeService: instance",
+            "CameraTargetingService: instance", "CameraBrain: instance",
+        ],
         "GameplayAnalyticsInstaller" =>
         [
             "GameplayLoadedTracker: both, single, [I]",

@@ -77,9 +77,10 @@ public sealed partial class GameplaySceneBuilder
         return new Ui(camera, canvas, panels, upgradeScreens, tutorialPanels, blocker);
     }
 
-    private static GameplaySceneRoots Roots(World world, Ui ui, SoundManager soundManager) => new(
+    private static GameplaySceneRoots Roots(World world, Ui ui, SoundManager soundManager, PlayerParts player) => new(
         world.Camera, world.Brain, ui.Camera, ui.Canvas, world.Tiles, world.WallsNormal, world.WallsExpanded,
-        world.Collectables, world.SpawnerHelpers, world.Floor, ui.Panels, ui.UpgradeScreens, ui.TutorialPanels, ui.Blocker, soundManager);
+        world.Collectables, world.SpawnerHelpers, world.Floor, ui.Panels, ui.UpgradeScreens, ui.TutorialPanels, ui.Blocker,
+        soundManager, player.Character.Appearance, player.Character.ToolsSwitcher, player.Targeting, player.Shake);
 
     private static Transform Child(Transform parent, string name)
     {

@@ -25,8 +25,9 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         var world = BuildWorld(scene);
         yield return 0.3f;
         var ui = BuildUi(scene);
+        var player = BuildPlayer(scene, world, ui);
         yield return 0.6f;
-        var roots = Roots(world, ui, SoundManagerFor(scene));
+        var roots = Roots(world, ui, SoundManagerFor(scene), player);
         BuildHud(roots);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
         yield return 0.9f;
@@ -37,12 +38,15 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
     [
         new GameplayStorageServicesInstaller(),
         new GameplayMainInstaller(_content.Get<ConversionPointsData>()),
-        new GameplayMapInstaller(_content.Get<TilesData>(), _content.Get<MapAreasData>(), _content.Get<MapZoneLockersData>()),
+        new GameplayMapInstaller(_content.Get<TilesData>(), _content.Get<MapAreasData>(), _content.Get<MapZoneLockersData>(),
+            roots.MapWallCollidersNormalParent, roots.MapWallCollidersExpandedParent),
         new GameplayBuildingsInstaller(_content.Get<BuildingKindsData>()),
         new GameplayChoppablePlantsInstaller(),
         new GameplayShopDronesInstaller(_content.Get<ShopDroneConfigsData>()),
-        new GameplayPlayerCharacterInstaller(_content.Get<PlayerCharacterSkinsData>(), _content.Get<PlayerCharacterVehiclesData>()),
-        new GameplayCamerasInstaller(roots.WorldCamera, roots.CameraBrain),
+        new GameplayPlayerCharacterInstaller(roots.ToolsSwitcher, _content.Get<PlayerCharacterSkinsData>(),
+            _content.Get<PlayerCharacterVehiclesData>(), roots.PlayerCharacterAppearance),
+        new GameplayCamerasInstaller(roots.WorldCamera, roots.UiCamera, roots.CameraTargetingService, roots.CameraShakeService,
+            roots.CameraBrain),
         new GameplayReservesParticlesInstaller(),
         new GameplayUiInstaller(roots.UiBlocker.RectTransform),
         new GameplayAdsInstaller(),

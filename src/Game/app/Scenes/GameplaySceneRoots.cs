@@ -2,6 +2,9 @@ using Brindlewick.Engine.Cameras;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Player.Appearance;
+using Brindlewick.Saltmere.Player.Cameras;
+using Brindlewick.Saltmere.Player.Tools;
 using Brindlewick.Saltmere.Sounds;
 
 namespace Brindlewick.Saltmere.Scenes;
@@ -22,4 +25,8 @@ public sealed record GameplaySceneRoots(
     RectTransform ShopUpgradeScreensRoot,
     RectTransform TutorialPanelsRoot,
     InputBlocker UiBlocker,
-    SoundManager SoundManager);
+    SoundManager SoundManager,
+    PlayerCharacterAppearance PlayerCharacterAppearance,
+    CharacterToolsSwitcher ToolsSwitcher,
+    CameraTargetingService CameraTargetingService,
+    CameraShakeService CameraShakeService);

@@ -14,12 +14,15 @@ internal static partial class ContentJson
         DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error,
     };
 
-    /// <summary>Designer assets are read strictly: a misspelt field is an error, not a silently ignored value.</summary>
-    public static JsonSerializer CreateSerializer(IdCatalogue catalogue) => JsonSerializer.Create(new JsonSerializerSettings
+    /// <summary>
+    /// The JSON library's reader for the few content types our binder hands over (a type with a converter of its
+    /// own): as strict as the library allows, a misspelt field is an error, not a silently ignored value.
+    /// </summary>
+    public static JsonSerializer CreateSerializer(IdReferenceConverter ids) => JsonSerializer.Create(new JsonSerializerSettings
     {
         MissingMemberHandling = MissingMemberHandling.Error,
         ObjectCreationHandling = ObjectCreationHandling.Replace,
-        Converters = { new IdReferenceConverter(catalogue) },
+        Converters = { ids },
     });
 
     public static JToken Parse(string file, string text)

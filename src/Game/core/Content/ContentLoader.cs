@@ -22,16 +22,16 @@ public static partial class ContentLoader
         foreach (var idFile in manifest.IdFiles) ReadIds(rootFolder, idFile, catalogue);
 
         var pack = new ContentPack(rootFolder, catalogue);
-        var serializer = ContentJson.CreateSerializer(catalogue);
-        var nulls = new NullValueCheck(serializer.ContractResolver);
-        foreach (var asset in manifest.Assets) ReadAsset(pack, serializer, nulls, asset.File, asset.Type);
+        var ids = new IdReferenceConverter(catalogue);
+        var binder = new ContentBinder(ids, ContentJson.CreateSerializer(ids));
+        foreach (var asset in manifest.Assets) ReadAsset(pack, binder, asset.File, asset.Type);
         foreach (var folder in manifest.Folders)
         {
             var full = Path.Combine(rootFolder, folder.Folder);
             if (!Directory.Exists(full)) continue;
             foreach (var path in Directory.GetFiles(full, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
             {
-                ReadAsset(pack, serializer, nulls, Relative(rootFolder, path), folder.Type);
+                ReadAsset(pack, binder, Relative(rootFolder, path), folder.Type);
             }
         }
         foreach (var file in manifest.Texts) pack.AddText(file, ReadText(rootFolder, file));
@@ -40,26 +40,22 @@ public static partial class ContentLoader
         return pack;
     }
 
-    private static void ReadAsset(ContentPack pack, JsonSerializer serializer, NullValueCheck nulls, string file, Type type)
+    private static void ReadAsset(ContentPack pack, ContentBinder binder, string file, Type type)
     {
         var document = ContentJson.Parse(file, ReadText(pack.RootFolder, file));
         pack.AddDocument(file, document);
-        object asset;
         try
         {
-            asset = document.ToObject(type, serializer)
-                    ?? throw new ContentException(file, "(top level)", $"expected a {type.Name}, found null");
+            pack.AddAsset(file, binder.Bind(document, type));
+        }
+        catch (ContentBindingException e)
+        {
+            throw new ContentException(file, ContentJson.Entry(e.At.Path, ((IJsonLineInfo)e.At).LineNumber), e.Message, e);
         }
         catch (JsonException e)
         {
             throw ContentJson.ToContentException(file, e);
         }
-
-        if (nulls.FindNull(asset) is { } path)
-        {
-            throw pack.Fail(file, path, "null where a value is needed (leave a field out to keep its default)");
-        }
-        pack.AddAsset(file, asset);
     }
 
     private static void ReadIds(string root, ContentManifest.IdFile idFile, IdCatalogue catalogue)

@@ -10,6 +10,7 @@ using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Loading;
 using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Sounds.Data;
 using Brindlewick.Saltmere.Ui;
@@ -37,6 +38,7 @@ public static class DefaultContent
     public const string LoadingScene = "loading/loading-scene.json";
     public const string Sounds = "sounds/sounds.json";
     public const string GameplayHud = "ui/hud.json";
+    public const string PlayerCharacter = "player/player-character.json";
     public const string Levels = "tables/levels.json";
     public const string LevelSettings = "levels/level-settings.json";
 
@@ -96,6 +98,7 @@ public static class DefaultContent
         .Asset<LoadingSceneData>(LoadingScene)
         .Asset<SoundsData>(Sounds)
         .Asset<GameplayHudData>(GameplayHud)
+        .Asset<PlayerCharacterSettings>(PlayerCharacter)
         .Asset<LevelsData>(Levels)
         .Asset<LevelSettingsData>(LevelSettings)
         .Text(MapLayout);
@@ -105,6 +108,7 @@ public static class DefaultContent
         foreach (var rule in TableRules.All) manifest.Rule(rule);
         foreach (var rule in SettingsRules.All) manifest.Rule(rule);
         foreach (var rule in FeedbackRules.All) manifest.Rule(rule);
+        manifest.Rule(PlayerCharacterSettingsRule.Create());
         foreach (var rule in LevelRules.All) manifest.Rule(rule);
         return manifest.Rule(new MapLayoutRule(MapLayout));
     }

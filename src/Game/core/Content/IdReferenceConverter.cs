@@ -25,24 +25,30 @@ internal sealed class IdReferenceConverter(IdCatalogue catalogue) : JsonConverte
         var position = lineInfo?.LinePosition ?? 0;
         JsonSerializationException Fail(string problem) => new(problem, path, line, position, null);
 
-        if (JToken.ReadFrom(reader) is not JObject reference
+        return Resolve(JToken.ReadFrom(reader), objectType, Fail);
+    }
+
+    /// <summary>The id that <paramref name="token"/> references; <paramref name="fail"/> makes the error for a bad reference.</summary>
+    public ScriptableId Resolve(JToken token, Type objectType, Func<string, Exception> fail)
+    {
+        if (token is not JObject reference
             || reference["guid"] is not JValue { Type: JTokenType.String } guidValue
             || reference.Properties().Any(p => p.Name is not ("guid" or "name")))
         {
-            throw Fail($"an id reference is written {{ \"name\": …, \"guid\": … }}, expected a {objectType.Name}");
+            throw fail($"an id reference is written {{ \"name\": …, \"guid\": … }}, expected a {objectType.Name}");
         }
 
         var guid = (string)guidValue!;
         var name = (string?)reference["name"];
         var id = catalogue.Find(guid)
-                 ?? throw Fail($"reference '{name}' ({guid}) names no id of the pack; expected a {objectType.Name}");
+                 ?? throw fail($"reference '{name}' ({guid}) names no id of the pack; expected a {objectType.Name}");
         if (!objectType.IsInstanceOfType(id))
         {
-            throw Fail($"reference '{name}' ({guid}) names {IdCatalogue.Describe(id)}, not a {objectType.Name}");
+            throw fail($"reference '{name}' ({guid}) names {IdCatalogue.Describe(id)}, not a {objectType.Name}");
         }
         if (name is not null && name != id.Name)
         {
-            throw Fail($"reference '{name}' ({guid}) names {IdCatalogue.Describe(id)}: the name does not match");
+            throw fail($"reference '{name}' ({guid}) names {IdCatalogue.Describe(id)}: the name does not match");
         }
         return id;
     }

@@ -36,8 +36,7 @@ public abstract class KeyedTemplatePoolBehaviour<T> : Component where T : notnul
         throw new KeyNotFoundException(string.Format("Can't find {0} binding", key));
     }
 
-    protected override void Awake() => _keyedTemplatePool = CreatePool();
-
+    // Made on first use rather than on creation, so a pool added to a live object before its injection works too.
     private KeyedTemplatePool<T> Pool => _keyedTemplatePool ??= CreatePool();
 
     private KeyedTemplatePool<T> CreatePool() => new(

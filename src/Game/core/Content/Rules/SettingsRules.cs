@@ -74,6 +74,10 @@ internal static class SettingsRules
             {
                 return (field, $"'{name}' is not a plain file name");
             }
+            if (DataFolderFiles.Reserved.Contains(name, StringComparer.OrdinalIgnoreCase))
+            {
+                return (field, $"'{name}' is a file the game itself keeps in the data folder");
+            }
             if (!used.TryAdd(name, field)) return (field, $"'{name}' is already the file of {used[name]}");
         }
         return null;

@@ -1,5 +1,6 @@
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Player.Templates;
 
 namespace Brindlewick.Saltmere.Content.Rules;
 
@@ -32,7 +33,7 @@ internal static class TableRules
         new KeyedTableRule<ShopDroneConfigsData, ShopDroneConfigsData.Binding, ShopDroneConfigId>("_bindings", t => t.Bindings,
             r => r.ConfigId, checkRow: (r, _) => CheckDrone(r.DroneData)),
         new KeyedTableRule<PlayerCharacterSkinsData, PlayerCharacterSkinData, PlayerCharacterSkinId>("_skins", t => t.Skins, r => r.Id,
-            checkRow: (r, _) => r.SkinTemplate.Length == 0 ? "the skin names no template" : null),
+            checkRow: (r, _) => CheckPlayerTemplate(r.SkinTemplate, "skin")),
         new KeyedTableRule<PlayerCharacterVehiclesData, PlayerCharacterVehicleData, PlayerCharacterVehicleId>("_vehicles",
             t => t.Vehicles, r => r.Id, checkRow: CheckVehicle),
         new KeyedTableRule<ReserveKindAnalyticsNamesData, AnalyticsNamesData<ReserveKind>.Binding, ReserveKind>("_bindings",
@@ -60,12 +61,20 @@ internal static class TableRules
     private static string? CheckVehicle(PlayerCharacterVehicleData vehicle, int index)
     {
         if (index > 0 && vehicle.Empty) return "only the first vehicle may be the empty entry";
-        return index > 0 && vehicle.VehicleTemplate.Length == 0 ? "the vehicle names no template" : null;
+        if (vehicle.MoveSpeed < 0) return "the move speed must not be negative";
+        return index > 0 ? CheckPlayerTemplate(vehicle.VehicleTemplate, "vehicle") : null;
+    }
+
+    private static string? CheckPlayerTemplate(string template, string what)
+    {
+        if (template.Length == 0) return $"the {what} names no template";
+        return PlayerTemplates.Builders.ContainsKey(template) ? null : $"the {what} template \"{template}\" is not one the player's template builders make";
     }
 
     private static (string, string)? CheckGenerator(CustomerGeneratorData generator)
     {
         if (generator.Interval <= 0) return (nameof(generator.Interval), "the interval must be positive");
+        if (generator.Delay < 0) return (nameof(generator.Delay), "the delay must not be negative");
         for (var i = 0; i < generator.Products.Count; i++)
         {
             if (generator.Products[i].ProductId is null) return ($"Products[{i}]", "the entry names no product");

@@ -1,0 +1,19 @@
+using Brindlewick.Sdk.Analytics;
+
+namespace Brindlewick.Saltmere.App;
+
+/// <summary>
+/// The files the program itself keeps in the data folder, beside the save files that content names. A save file
+/// may take none of these names: the store would read the live preferences or log as its own and set them aside.
+/// </summary>
+public static class DataFolderFiles
+{
+    /// <summary>The preference store's file.</summary>
+    public const string Preferences = "prefs.json";
+
+    /// <summary>The log file.</summary>
+    public const string Log = "saltmere.log";
+
+    /// <summary>Every name a save file may not take (compared ignoring case, as some file systems do).</summary>
+    public static IReadOnlyList<string> Reserved { get; } = [Preferences, Log, AnalyticsFiles.Folder];
+}

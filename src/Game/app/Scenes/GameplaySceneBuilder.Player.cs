@@ -1,0 +1,115 @@
+using System.Numerics;
+using Brindlewick.Engine.Audio;
+using Brindlewick.Engine.Cameras;
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Scenes;
+using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Player;
+using Brindlewick.Saltmere.Player.Cameras;
+using Brindlewick.Saltmere.Player.Input;
+using Brindlewick.Saltmere.Player.Templates;
+
+namespace Brindlewick.Saltmere.Scenes;
+
+// The player: the character on the first start cell, its follow camera and the focus queue's two cameras, the
+// floating joystick over the whole screen (with the keyboard beside it), and the walkable quads of the start
+// cells until the map lays its own.
+public sealed partial class GameplaySceneBuilder
+{
+    private sealed record PlayerParts(PlayerCharacterBuilder.Parts Character, VirtualCamera FollowCamera,
+        CameraTargetingService Targeting, CameraShakeService Shake);
+
+    private PlayerParts BuildPlayer(Scene scene, World world, Ui ui)
+    {
+        var settings = _content.Get<PlayerCharacterSettings>();
+        var startCells = MapStartCells.Read(_content.GetText(Content.DefaultContent.MapLayout));
+        foreach (var cell in startCells) WalkableQuad(world.Tiles, cell);
+
+        var fxRoot = scene.CreateGameObject("PlayerFx").Transform;
+        var character = PlayerCharacterBuilder.Build(scene.CreateGameObject("PlayerCharacter"), MapStartCells.CellCentre(startCells[0]),
+            settings, _content.Get<PlayerCharacterSkinsData>(), _content.Get<PlayerCharacterVehiclesData>(), fxRoot);
+
+        world.Camera.FieldOfView = settings.CameraFieldOfView;
+        world.Brain.DefaultBlend = new CameraBlendDefinition(CameraBlendStyle.EaseInOut, settings.CameraBlendSeconds);
+        var follow = FollowCamera(scene, "PlayerFollowCamera", settings, character.Root.Transform, priority: 10, enabled: true);
+        follow.GameObject.AddComponent<ImpulseListener>();
+        follow.GameObject.AddComponent<PlayerVirtualCameraDistanceUpdater>()
+            .Configure(follow, character.FreeRoamState, new Vector2(settings.CameraDistanceAtRest, settings.CameraDistanceAtFullRun),
+                settings.CameraDistanceSmoothTime);
+        var target = FollowCamera(scene, "TargetCamera", settings, null, priority: 20, enabled: false);
+        var nextTarget = FollowCamera(scene, "NextTargetCamera", settings, null, priority: 20, enabled: false);
+        Joystick(ui, settings);
+        var listener = scene.CreateGameObject("AudioListener").AddComponent<AudioListener>();
+        world.Camera.GameObject.AddComponent<AudioListenerPositioner>().Configure(listener, settings.ListenerFallbackDistance, world.Camera.Transform);
+        var targeting = scene.CreateGameObject("CameraTargeting").AddComponent<CameraTargetingService>();
+        targeting.Configure(follow, target, nextTarget);
+        return new PlayerParts(character, follow, targeting, Shake(scene));
+    }
+
+    private static CameraShakeService Shake(Scene scene)
+    {
+        var shake = scene.CreateGameObject("CameraShake");
+        var chop = Child(shake.Transform, "ChopImpulse").GameObject.AddComponent<ImpulseSource>();
+        chop.Amplitude = 0.15f;
+        chop.Duration = 0.2f;
+        var explosion = Child(shake.Transform, "ExplosionImpulse").GameObject.AddComponent<ImpulseSource>();
+        explosion.Amplitude = 0.6f;
+        explosion.Duration = 0.5f;
+        var service = shake.AddComponent<CameraShakeService>();
+        service.Configure(chop, explosion);
+        return service;
+    }
+
+    private static VirtualCamera FollowCamera(Scene scene, string name, PlayerCharacterSettings settings, Transform? follow, int priority, bool enabled)
+    {
+        var go = scene.CreateGameObject(name);
+        go.Transform.Rotation = QuaternionEx.Euler(settings.CameraPitch, 0f, 0f);
+        var camera = go.AddComponent<VirtualCamera>();
+        camera.Priority = priority;
+        camera.Follow = follow;
+        camera.FieldOfView = settings.CameraFieldOfView;
+        go.AddComponent<FramingFollow>().CameraDistance = settings.CameraDistanceAtRest;
+        camera.Enabled = enabled;
+        return camera;
+    }
+
+    private static void WalkableQuad(Transform tiles, Vector2Int cell)
+    {
+        var quad = new GameObject($"WalkableQuad_{cell.X}_{cell.Y}");
+        quad.Transform.SetParent(tiles, worldPositionStays: false);
+        quad.Transform.Position = MapStartCells.CellCentre(cell);
+        quad.Transform.LocalScale = new Vector3(CellSize, 1f, CellSize);
+        quad.AddComponent<MapWalkCollidersDefinition>();
+    }
+
+    // Under the panels, so every panel and button takes its presses first.
+    private static void Joystick(Ui ui, PlayerCharacterSettings settings)
+    {
+        var area = RectTransform.Create("JoystickArea", (RectTransform)ui.Canvas.Transform);
+        area.Stretch();
+        area.SetAsFirstSibling();
+        area.GameObject.AddComponent<Image>().Color = Color.Clear;
+        var input = area.GameObject.AddComponent<TouchMotionInput>();
+        input.Configure(area, settings.DragForFullInput);
+        area.GameObject.AddComponent<KeyboardMotionInput>();
+
+        var stickBase = Circle(area, "StickBase", settings.DragForFullInput * 2f, PlayerPalette.StickBase);
+        var knob = Circle(stickBase, "StickKnob", settings.DragForFullInput * 0.8f, PlayerPalette.StickKnob);
+        stickBase.GameObject.SetActive(false);
+        area.GameObject.AddComponent<TouchJoystickView>().Configure(input, stickBase, knob);
+    }
+
+    private static RectTransform Circle(RectTransform parent, string name, float diameter, Color color)
+    {
+        var rect = RectTransform.Create(name, parent);
+        rect.SizeDelta = new Vector2(diameter, diameter);
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Shape = ImageShape.Ellipse;
+        image.Color = color;
+        image.RaycastTarget = false;
+        return rect;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Brindlewick.Engine.Async;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Particles;
+using Brindlewick.Saltmere.Utils;
+using Brindlewick.Saltmere.Utils.Pool;
+
+namespace Brindlewick.Saltmere.Gameplay.ReservesAnimations;
+
+/// <summary>
+/// Pooled particle bursts from a source to a target: places a particle object of the key, emits at most
+/// <see cref="MaxParticlesPerEmit"/> particles, and gives the object back to its pool once its last particle has died.
+/// </summary>
+public abstract class AttractedParticleSystemService<TKey, TPool> : Component
+    where TKey : notnull
+    where TPool : KeyedTemplatePoolBehaviour<TKey>
+{
+    /// <summary>However much a burst stands for, it never shows more particles than this.</summary>
+    public const int MaxParticlesPerEmit = 10;
+
+    /// <summary>The particle object of each key.</summary>
+    [SerializeField] private TPool? _templatePoolBehaviour;
+    /// <summary>The pull applied to every object this service emits.</summary>
+    [SerializeField] private ParticleSystemAttractorParameters _attractorParameters;
+
+    public TPool? TemplatePool
+    {
+        get => _templatePoolBehaviour;
+        set => _templatePoolBehaviour = value;
+    }
+
+    public ParticleSystemAttractorParameters AttractorParameters
+    {
+        get => _attractorParameters;
+        set => _attractorParameters = value;
+    }
+
+    /// <summary>Fire and forget; ends when this service's object is destroyed.</summary>
+    public void Emit(AttractedParticleSystemParameters<TKey> parameters) => EmitAsync(parameters, DestroyCancellationToken).Forget();
+
+    /// <summary>
+    /// Completes when the last particle has died, with the target's position then; with a lifetime advance, that
+    /// long before the particles' lifetime ends, with their average position, while they fly on.
+    /// </summary>
+    public async Task<AttractedParticleSystemEmitResult> EmitAsync(AttractedParticleSystemParameters<TKey> parameters, CancellationToken ct)
+    {
+        var pool = _templatePoolBehaviour ?? throw new InvalidOperationException($"{GetType().Name} has no template pool");
+        var instance = pool.Pop(parameters.Key);
+        Place(instance.Transform, parameters);
+        instance.GetComponent<ParticleSystemAttractor>()?.SetParameters(_attractorParameters, parameters.AttractionTargetProvider);
+        var ps = instance.GetComponentInChildren<ParticleSystem>(includeInactive: true)
+            ?? throw new InvalidOperationException($"Particle object {instance.Name} has no particle system");
+        ps.Emit(Math.Min(parameters.DesiredParticlesCount, MaxParticlesPerEmit));
+
+        if (parameters.LifetimeAdvance > 0f)
+        {
+            await ps.Frames.Delay(MathF.Max(0f, ps.StartLifetime.Max - parameters.LifetimeAdvance), TimeKind.Scaled, ct);
+            var position = ps.TryCalculateParticlesAvgWorldPosition(out var average)
+                ? average
+                : parameters.AttractionTargetProvider.GetAttractionTarget();
+            ReturnWhenDiedAsync(pool, parameters.Key, instance, ps, ct).Forget();
+            return new AttractedParticleSystemEmitResult(position);
+        }
+
+        await ReturnWhenDiedAsync(pool, parameters.Key, instance, ps, ct);
+        return new AttractedParticleSystemEmitResult(parameters.AttractionTargetProvider.GetAttractionTarget());
+    }
+
+    private static void Place(Transform transform, AttractedParticleSystemParameters<TKey> parameters)
+    {
+        transform.SetParent(parameters.SourceRoot, worldPositionStays: false);
+        transform.LocalRotation = Quaternion.Identity;
+        transform.LocalScale = Vector3.One;
+        if (parameters.WorldPosition is { } world) transform.Position = world;
+        else transform.LocalPosition = parameters.LocalPosition;
+    }
+
+    // A cancelled wait leaves the object out of the pool: it goes with its scene.
+    private static async Task ReturnWhenDiedAsync(TPool pool, TKey key, GameObject instance, ParticleSystem ps, CancellationToken ct)
+    {
+        await ps.WaitForAllParticlesDiedAsync(ct);
+        pool.Push(key, instance);
+    }
+}
