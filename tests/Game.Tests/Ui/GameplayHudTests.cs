@@ -48,7 +48,8 @@ public sealed class GameplayHudTests : IDisposable
         var toast = Counter("Coins").GetComponentInChildren<ReserveAmountCounterToast>()!;
 
         PressEarnKey();
-        Assert.Equal("40", Counter("Coins").AmountLabel!.Text);
+        Assert.Equal("15", Counter("Coins").AmountLabel!.Text);
+        Assert.True(_run.Host.StepUntil(() => Counter("Coins").AmountLabel!.Text == "40", _run.Host.FramesFor(2f)));
         Assert.True(toast.IsShowingProp.CurrentValue);
         Assert.Equal("+25", toast.AmountDeltaLabel!.Text);
 

@@ -93,7 +93,13 @@ internal static class CompositionTables
             "RectTransform: instance, only into UiInputBlockService",
             "GameplayUiActivationService: both, single, [D]",
         ],
-        "GameplayReservesParticlesInstaller" or "GameplayChoppablePlantsInstaller"
+        "GameplayReservesParticlesInstaller" =>
+        [
+            "ReserveEarnParticleSystemService: instance",
+            "ReserveAttractedParticleSystemService: instance",
+            "ReserveEarnParticleSystemAttractionTargetsStorage: both, single",
+        ],
+        "GameplayChoppablePlantsInstaller"
             or "GameplayAdsInstaller" => [],
         "SoundsInstaller" => ["SoundManager: instance, only into Sound"],
         _ => throw new ArgumentException($"No table for {installer}.", nameof(installer)),

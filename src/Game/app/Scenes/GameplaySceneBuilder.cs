@@ -47,7 +47,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
             _content.Get<PlayerCharacterVehiclesData>(), roots.PlayerCharacterAppearance),
         new GameplayCamerasInstaller(roots.WorldCamera, roots.UiCamera, roots.CameraTargetingService, roots.CameraShakeService,
             roots.CameraBrain),
-        new GameplayReservesParticlesInstaller(),
+        new GameplayReservesParticlesInstaller(_earnParticleSystemService!, _reserveAttractedParticleSystemService!),
         new GameplayUiInstaller(roots.UiBlocker.RectTransform),
         new GameplayAdsInstaller(),
         new SoundsInstaller(roots.SoundManager),

@@ -136,7 +136,8 @@ public static class GameplayHudTemplate
         if (rect.SizeDelta == new Vector2(100f, 100f)) rect.SetSize(new Vector2(CounterWidth, CounterHeight));
     }
 
-    private static Color IconColour(string kindName) => kindName switch
+    /// <summary>The colour a reserve kind shows in, on its counter icon and as earn particles.</summary>
+    public static Color IconColour(string kindName) => kindName switch
     {
         "Coins" => Hex(0xFFC93C),
         "Wheat" => Hex(0xF2C94C),

@@ -11,7 +11,12 @@ internal static class FeedbackRules
         new KeyedTableRule<SoundsData, SoundBinding, SoundId>("_sounds", t => t.Sounds, r => r.Id, checkRow: (row, _) => CheckSound(row)),
         new AssetRule<GameplayHudData>((hud, _) => hud.SoftCurrency is null ? ("_softCurrency", "the HUD needs its soft currency")
             : hud.ReserveCounters.Any(k => k is null) ? ("_reserveCounters", "a counter names no reserve kind")
-            : hud.DebugEarnAmount <= 0 ? ("_debugEarnAmount", "the debug earning must be positive") : null),
+            : hud.EarnSound is null ? ("_earnSound", "the earn flight needs its landing sound")
+            : hud.DebugEarnAmount <= 0 ? ("_debugEarnAmount", "the debug earning must be positive")
+            : hud.EarnParticleLifetime <= 0f ? ("_earnParticleLifetime", "earn particles need a positive lifetime")
+            : hud.EarnParticleSize <= 0f ? ("_earnParticleSize", "earn particles need a positive size")
+            : hud.EarnParticlePullSeconds < 0f || hud.EarnParticlePullSeconds > hud.EarnParticleLifetime
+                ? ("_earnParticlePullSeconds", "the pull lies within the particles' lifetime") : null),
     ];
 
     private static string? CheckSound(SoundBinding sound)
