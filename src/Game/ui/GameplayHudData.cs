@@ -1,10 +1,11 @@
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Sounds.Data;
+using Brindlewick.Saltmere.Utils;
 using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Ui;
 
-/// <summary>Which reserves the gameplay HUD counts, the look of the earn particles flying to them, and the debug key's earning.</summary>
+/// <summary>Which reserves the gameplay HUD counts, the look of the earn particles flying to them, the load buttons' click rate, and the debug key's earning.</summary>
 public sealed class GameplayHudData
 {
     /// <summary>The soft currency, always shown first.</summary>
@@ -21,6 +22,8 @@ public sealed class GameplayHudData
     [JsonProperty] private float _earnParticleSize = 0.35f;
     /// <summary>Seconds before its end at which a particle starts being pulled to its counter.</summary>
     [JsonProperty] private float _earnParticlePullSeconds = 0.6f;
+    /// <summary>Clicks per second of a held load button by the seconds it has been held.</summary>
+    [JsonProperty] private ValueCurve _loadButtonClicksPerSecond = ValueCurve.Constant(5f);
     /// <summary>Played when an earn flight lands on its counter.</summary>
     [JsonProperty] private SoundId? _earnSound;
 
@@ -43,4 +46,5 @@ public sealed class GameplayHudData
     public float EarnParticleSize => _earnParticleSize;
     public float EarnParticlePullSeconds => _earnParticlePullSeconds;
     public SoundId? EarnSound => _earnSound;
+    public ValueCurve LoadButtonClicksPerSecond => _loadButtonClicksPerSecond;
 }

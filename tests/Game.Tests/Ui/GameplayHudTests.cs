@@ -6,6 +6,8 @@ using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Ui;
 using Brindlewick.Saltmere.Ui.Hud;
+using Brindlewick.Engine.Objects;
+using R3;
 
 namespace Brindlewick.Saltmere.Tests.Ui;
 
@@ -88,6 +90,25 @@ public sealed class GameplayHudTests : IDisposable
 
         Assert.Equal(0f, coins.Transform.LocalScale.X, 3);
         Assert.Contains(_run.Context.Scenes.FindObjectsOfType<Label>(), l => l.GameObject.Name == "Fps");
+    }
+
+    [Fact]
+    public void The_load_button_factory_makes_a_button_showing_its_amount_that_clicks_while_held()
+    {
+        var factory = _run.Launch!.GameplayScope!.Resolve<ReserveConsumeButton.Factory>();
+
+        var button = factory.Create(5, _run.Content.Ids.Named<ReserveKind>("Wood"));
+        var clicks = 0;
+        button.OnClickAsObservable().Subscribe(_ => clicks++);
+        _run.StepFrames(1);
+        button.RepeatedClickOnHoldButton!.OnPointerDown(new Brindlewick.Engine.Ui.Events.PointerEventData());
+        _run.StepSeconds(1f);
+
+        Assert.Equal("5", button.ReserveAmountLabels.Single().Text);
+        Assert.InRange(clicks, 5, 8);
+        button.HideAndDestroySelf();
+        _run.StepSeconds(0.5f);
+        Assert.False(button.IsAlive());
     }
 
     private void PressEarnKey()

@@ -91,6 +91,7 @@ internal static class CompositionTables
         [
             "UiInputBlockService: both, single",
             "RectTransform: instance, only into UiInputBlockService",
+            "Factory: self, cached",
             "GameplayUiActivationService: both, single, [D]",
         ],
         "GameplayReservesParticlesInstaller" =>

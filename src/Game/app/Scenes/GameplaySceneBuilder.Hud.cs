@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Tweens;
+using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
@@ -15,6 +16,7 @@ public sealed partial class GameplaySceneBuilder
 {
     private ReserveEarnParticleSystemService? _earnParticleSystemService;
     private ReserveAttractedParticleSystemService? _reserveAttractedParticleSystemService;
+    private TemplateReserveConsumeButtonsFactory? _reserveConsumeButtonsFactory;
 
     private void BuildHud(GameplaySceneRoots roots)
     {
@@ -29,10 +31,24 @@ public sealed partial class GameplaySceneBuilder
             target.Target = icon;
         }
         BuildEarnFlight(roots, data, hud.CounterIcons.Keys);
+        BuildLoadButtons(roots, data);
         if (!isDebugBuild) return;
         var shortcut = hud.Root.GameObject.AddComponent<DebugEarnShortcut>();
         shortcut.ReserveKind = data.SoftCurrency;
         shortcut.Amount = data.DebugEarnAmount;
+    }
+
+    // The load buttons of every counted reserve other than the soft currency, made on request under their own root.
+    private void BuildLoadButtons(GameplaySceneRoots roots, GameplayHudData data)
+    {
+        var root = RectTransform.Create("ReserveConsumeButtons", roots.GameplayPanelsRoot);
+        root.Stretch();
+        var factory = root.GameObject.AddComponent<TemplateReserveConsumeButtonsFactory>();
+        factory.ButtonsRoot = root;
+        factory.TemplateBindings = data.ReserveCounters
+            .Select(kind => new TemplateReserveConsumeButtonsFactory.TemplateBinding(kind, ReserveConsumeButtonTemplate.Build(kind, data.LoadButtonClicksPerSecond)))
+            .ToArray();
+        _reserveConsumeButtonsFactory = factory;
     }
 
     private void BuildEarnFlight(GameplaySceneRoots roots, GameplayHudData data, IEnumerable<ReserveKind> kinds)

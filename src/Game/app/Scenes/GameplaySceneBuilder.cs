@@ -48,7 +48,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         new GameplayCamerasInstaller(roots.WorldCamera, roots.UiCamera, roots.CameraTargetingService, roots.CameraShakeService,
             roots.CameraBrain),
         new GameplayReservesParticlesInstaller(_earnParticleSystemService!, _reserveAttractedParticleSystemService!),
-        new GameplayUiInstaller(roots.UiBlocker.RectTransform),
+        new GameplayUiInstaller(roots.UiBlocker.RectTransform, _reserveConsumeButtonsFactory!),
         new GameplayAdsInstaller(),
         new SoundsInstaller(roots.SoundManager),
         new CustomersInstaller(_content.Get<CustomerGeneratorSpawnersData>()),

@@ -11,6 +11,8 @@ internal static class FeedbackRules
         new KeyedTableRule<SoundsData, SoundBinding, SoundId>("_sounds", t => t.Sounds, r => r.Id, checkRow: (row, _) => CheckSound(row)),
         new AssetRule<GameplayHudData>((hud, _) => hud.SoftCurrency is null ? ("_softCurrency", "the HUD needs its soft currency")
             : hud.ReserveCounters.Any(k => k is null) ? ("_reserveCounters", "a counter names no reserve kind")
+            : hud.LoadButtonClicksPerSecond.Keys.Count == 0 || hud.LoadButtonClicksPerSecond.Keys.Any(k => k.Value < 0f)
+                ? ("_loadButtonClicksPerSecond", "the load buttons' click rate needs keys of at least 0")
             : hud.EarnSound is null ? ("_earnSound", "the earn flight needs its landing sound")
             : hud.DebugEarnAmount <= 0 ? ("_debugEarnAmount", "the debug earning must be positive")
             : hud.EarnParticleLifetime <= 0f ? ("_earnParticleLifetime", "earn particles need a positive lifetime")
