@@ -22,7 +22,8 @@ internal sealed class DesktopRun(LaunchOptions options)
     private const string Title = "Saltmere";
     private const int TargetFrameRate = 60;
 
-    // Headless, nobody closes a displayed ad; it ends by itself after this many seconds of real time.
+    // Headless, nobody closes a displayed ad; it ends by itself after this many seconds of real time, or after a
+    // rewarded video's countdown when that is longer.
     private const double HeadlessAdAutoCloseSeconds = 3;
 
     private string ContentFolder => options.ContentDir ?? DefaultContent.ShippedFolder;
@@ -44,7 +45,8 @@ internal sealed class DesktopRun(LaunchOptions options)
             var content = DefaultContent.Load(ContentFolder);
             var sdkSettings = content.Get<SdkSettings>();
             if (options.Headless) RunHeadless(dataDir, content, sdkSettings);
-            else RunWindow(dataDir, content, sdkSettings);
+            // The screenshot was asked for: a run that could not write it has failed, whatever else went well.
+            else if (!RunWindow(dataDir, content, sdkSettings)) return 1;
             Log.Info($"{Title} quit.");
             return 0;
         }
@@ -89,18 +91,15 @@ internal sealed class DesktopRun(LaunchOptions options)
     {
         var host = new HeadlessHost(1f / TargetFrameRate);
         Prepare(host.Context, dataDir);
-        var settings = sdkSettings.Ads.AutoCloseSeconds > 0
-            ? sdkSettings
-            : sdkSettings with { Ads = sdkSettings.Ads with { AutoCloseSeconds = HeadlessAdAutoCloseSeconds } };
+        var settings = sdkSettings with { Ads = sdkSettings.Ads.ForRunWithoutViewer(HeadlessAdAutoCloseSeconds) };
         using var ads = new DesktopAds(host.Context, settings, CreateRandom());
         if (options.TestScene) new TestSceneBuilder().Build(host.Context.Scenes.CreateScene("Test"));
         else StartGame(host.Context, content, ads);
-        if (options.Screenshot is not null) Log.Warning("No screenshot is written without a window.");
         if (options.Frames is { } frames) host.Step(frames);
         host.Shutdown();
     }
 
-    private void RunWindow(string dataDir, ContentPack content, SdkSettings sdkSettings)
+    private bool RunWindow(string dataDir, ContentPack content, SdkSettings sdkSettings)
     {
         var host = new RealtimeHost();
         using var window = new RaylibHost(host, new WindowOptions { Title = Title });
@@ -110,7 +109,7 @@ internal sealed class DesktopRun(LaunchOptions options)
         var pollKeys = options.TestScene ? StartTestScene(window, ads, content) : StartGameWithKeys(host.Context, content, ads);
         using var adWiring = AdsWindowWiring.Attach(window, ads, pollKeys);
         using var navigationOverlay = window.AddOverlay(new NavigationDebugOverlay(host.Context));
-        window.Run(options.Frames, options.Screenshot);
+        return window.Run(options.Frames, options.Screenshot);
     }
 
     private static ProjectLaunch StartGame(EngineContext context, ContentPack content, DesktopAds ads) =>

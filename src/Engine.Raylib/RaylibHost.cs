@@ -58,12 +58,16 @@ public sealed partial class RaylibHost : IDisposable
     /// <summary>
     /// Runs frames until the window closes, the application quits or <paramref name="maxFrames"/> ran. With a
     /// <paramref name="screenshotPath"/>, the final state is drawn once more at quit, while the scenes still
-    /// stand, and written there as a PNG.
+    /// stand, and written there as a PNG. Returns false when the screenshot asked for could not be written.
     /// </summary>
-    public void Run(int? maxFrames = null, string? screenshotPath = null)
+    public bool Run(int? maxFrames = null, string? screenshotPath = null)
     {
-        using var capture = screenshotPath is null ? null : Context.Application.Quitting.Subscribe(_ => DrawFrame(screenshotPath));
+        var isScreenshotWritten = false;
+        using var capture = screenshotPath is null
+            ? null
+            : Context.Application.Quitting.Subscribe(_ => isScreenshotWritten = DrawFrame(screenshotPath));
         Host.Run(() => Rl.WindowShouldClose(), maxFrames);
+        return screenshotPath is null || isScreenshotWritten;
     }
 
     private void Poll()
@@ -77,8 +81,10 @@ public sealed partial class RaylibHost : IDisposable
 
     private void Render() => DrawFrame(null);
 
-    private void DrawFrame(string? screenshotPath)
+    // Draws a frame; with a screenshot path, also writes it and returns whether that worked.
+    private bool DrawFrame(string? screenshotPath)
     {
+        var isWritten = false;
         Rl.BeginDrawing();
         _renderer.Draw(Context.Rendering, Context.TryGetFeature<Particles.ParticleSystems>(out var particles) ? particles : null);
         _ui.Draw(Context.Ui, Context.Rendering.ScreenHeight);
@@ -88,9 +94,10 @@ public sealed partial class RaylibHost : IDisposable
             // Text and 2D shapes wait in raylib's batch until flushed; read back before the buffers swap,
             // after which the back buffer's content is undefined.
             Rlgl.DrawRenderBatchActive();
-            Screenshot.Write(screenshotPath);
+            isWritten = Screenshot.Write(screenshotPath);
         }
         Rl.EndDrawing();
+        return isWritten;
     }
 
     public void Dispose()

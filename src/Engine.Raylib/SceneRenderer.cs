@@ -12,7 +12,7 @@ namespace Brindlewick.Engine.Raylib;
 /// renderer it sees with the flat shader, then the overlay texts. Must be used between BeginDrawing and
 /// EndDrawing on the window's thread.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed partial class SceneRenderer : IDisposable
 {
     // rlgl's RL_CULL_FACE_FRONT and RL_CULL_FACE_BACK.
     private const int CullFrontFaces = 0;
@@ -78,8 +78,9 @@ internal sealed class SceneRenderer : IDisposable
 
         // Opaque surfaces first; see-through ones after, over them, without hiding what lies behind each other.
         DrawRenderers(registry, camera, transparent: false);
+        _lines.Draw(registry, camera);
         Rlgl.DisableDepthMask();
-        DrawRenderers(registry, camera, transparent: true);
+        DrawSeeThrough(registry, camera);
         _particles.Draw(particles, camera);
         Rlgl.EnableDepthMask();
 

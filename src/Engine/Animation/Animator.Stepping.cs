@@ -66,6 +66,7 @@ public sealed partial class Animator
             {
                 var exitAt = (exit.Normalized - loopBase) * length;
                 if (!FireEvents(index, layer, state, from, exitAt, wrapped)) return false;
+                layer.LoopTime = exitAt;
                 remaining = Math.Max(0d, remaining - (exitAt - from) / speed);
                 ConsumeTriggers(exit.Transition);
                 SwitchTo(index, exit.Transition.Destination, 0f);

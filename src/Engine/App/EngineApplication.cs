@@ -62,11 +62,15 @@ public sealed class EngineApplication
     /// <summary>Asks the host to end after the current frame.</summary>
     public void Quit() => IsQuitRequested = true;
 
-    /// <summary>Called by the backend when the window is minimised (true) or restored (false).</summary>
+    /// <summary>
+    /// Called by the backend when the window is minimised (true) or restored (false). While paused, game time holds
+    /// (see <see cref="EngineTime"/>).
+    /// </summary>
     public void NotifyPause(bool paused)
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
+        _context.Time.IsHeld = paused;
         _context.Components.Run(HookKind.ApplicationPause, paused);
         Publish(_paused, paused);
     }

@@ -4,7 +4,7 @@ namespace Brindlewick.Engine.BehaviourTrees;
 
 /// <summary>
 /// The task classes and shared-variable types that tree files may name, each by its class name. Starts with the
-/// engine's own (Sequence, Selector, Repeater, AlwaysSucceed, CompareSharedBool and the basic shared types).
+/// engine's own (Sequence, Selector, Repeater, AlwaysSucceed, CompareSharedBool and the basic shared types, transforms and objects included).
 /// </summary>
 public sealed class BehaviourTaskCatalogue
 {
@@ -15,7 +15,7 @@ public sealed class BehaviourTaskCatalogue
     {
         AddTask<Sequence>().AddTask<Selector>().AddTask<Repeater>().AddTask<AlwaysSucceed>().AddTask<CompareSharedBool>();
         AddVariable<SharedBool>().AddVariable<SharedInt>().AddVariable<SharedFloat>().AddVariable<SharedString>()
-            .AddVariable<SharedVector3>().AddVariable<SharedGameObject>();
+            .AddVariable<SharedVector3>().AddVariable<SharedGameObject>().AddVariable<SharedTransform>();
     }
 
     public BehaviourTaskCatalogue AddTask<T>() where T : BehaviourTask, new() => Add(_tasks, typeof(T));

@@ -5,7 +5,9 @@ namespace Brindlewick.Engine.Loop;
 /// <see cref="MaximumDeltaTime"/>, times <see cref="TimeScale"/>; fixed steps consume scaled time in
 /// <see cref="FixedDeltaTime"/> slices, so none run at time scale 0. Inside a fixed step <see cref="DeltaTime"/>
 /// and <see cref="Time"/> read the fixed step's values. A frame runs at most <see cref="MaximumFixedStepsPerFrame"/>
-/// fixed steps and lets the rest of its time go, so no step length makes a frame endless.
+/// fixed steps and lets the rest of its time go, so no step length makes a frame endless. While the application is
+/// paused (the window minimised) frames may still run, but game time, scaled and unscaled, stands still: time
+/// away is not play time. Real time goes on.
 /// </summary>
 public sealed class EngineTime
 {
@@ -43,6 +45,9 @@ public sealed class EngineTime
     /// <summary>Longest real frame time that counts toward scaled time (a hitch does not fast-forward the game).</summary>
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
 
+    /// <summary>Set by the application while it is paused; frames then add no game time.</summary>
+    internal bool IsHeld { get; set; }
+
     /// <summary>Frames per second the desktop host paces to; -1 means as fast as possible.</summary>
     public int TargetFrameRate { get; set; } = -1;
 
@@ -75,7 +80,7 @@ public sealed class EngineTime
     internal void BeginFrame(float unscaledDelta)
     {
         FrameCount++;
-        UnscaledDeltaTime = Math.Max(0f, unscaledDelta);
+        UnscaledDeltaTime = IsHeld ? 0f : Math.Max(0f, unscaledDelta);
         UnscaledTimeAsDouble += UnscaledDeltaTime;
         _deltaTime = Math.Min(UnscaledDeltaTime, MaximumDeltaTime) * _timeScale;
         _time += _deltaTime;

@@ -14,7 +14,7 @@ public sealed partial class NavMeshData
     /// <summary>
     /// Plans from <paramref name="start"/> to <paramref name="goal"/> (both projected onto the mesh) into
     /// <paramref name="corners"/>, the first corner being the projected start. Partial when the goal lies on an
-    /// island the start cannot reach: the path then ends at the reachable point nearest the goal. Invalid only when
+    /// island the start cannot reach: the path then ends at the point of the start's island nearest the goal. Invalid only when
     /// the mesh has no walkable cell.
     /// </summary>
     internal NavMeshPathStatus Plan(Vector3 start, Vector3 goal, List<Vector3> corners)
@@ -29,8 +29,9 @@ public sealed partial class NavMeshData
         if (_grid.IslandOf(goalCell) != _grid.IslandOf(startCell))
         {
             status = NavMeshPathStatus.PathPartial;
-            goalCell = _grid.NearestCell(to, _grid.IslandOf(startCell));
-            to = _grid.Centre(goalCell);
+            var island = _grid.IslandOf(startCell);
+            to = NearestPointOfIsland(to, island);
+            goalCell = _grid.NearestCell(to, island);
         }
         _grid.FindCells(startCell, goalCell, _cells);
         _points.Clear();
@@ -39,6 +40,22 @@ public sealed partial class NavMeshData
         _points.Add(to);
         PullString(corners);
         return status;
+    }
+
+    // The point of the island's rim nearest to p (an island's rim is every edge whose nearest cell is on it).
+    private Vector2 NearestPointOfIsland(Vector2 p, int island)
+    {
+        var best = _grid.Centre(_grid.NearestCell(p, island));
+        var bestDistance = Vector2.DistanceSquared(best, p);
+        foreach (var edge in _edges)
+        {
+            var candidate = edge.ClosestPoint(p);
+            var distance = Vector2.DistanceSquared(candidate, p);
+            if (distance >= bestDistance || _grid.IslandOf(_grid.NearestCell(candidate)) != island) continue;
+            bestDistance = distance;
+            best = candidate;
+        }
+        return best;
     }
 
     private void PullString(List<Vector3> corners)

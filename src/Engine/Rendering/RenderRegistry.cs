@@ -8,7 +8,7 @@ namespace Brindlewick.Engine.Rendering;
 /// disabled: cameras in depth order, renderers, the directional light and overlay texts. Walking it
 /// allocates nothing; index the lists with a for loop (a foreach over the interface would box).
 /// </summary>
-public sealed class RenderRegistry
+public sealed partial class RenderRegistry
 {
     public const int DefaultScreenWidth = 1280;
     public const int DefaultScreenHeight = 720;

@@ -7,9 +7,8 @@ public sealed partial class TweenManager
     {
         ArgumentNullException.ThrowIfNull(idOrTarget);
         var killed = 0;
-        for (var i = 0; i < _active.Count; i++)
+        foreach (var tween in Listed)
         {
-            var tween = _active[i];
             if (!Matches(tween, idOrTarget)) continue;
             tween.Kill(complete);
             killed++;
@@ -23,9 +22,8 @@ public sealed partial class TweenManager
     {
         ArgumentNullException.ThrowIfNull(idOrTarget);
         var completed = 0;
-        for (var i = 0; i < _active.Count; i++)
+        foreach (var tween in Listed)
         {
-            var tween = _active[i];
             if (!Matches(tween, idOrTarget)) continue;
             tween.Complete();
             completed++;
@@ -38,14 +36,14 @@ public sealed partial class TweenManager
     public bool IsTweening(object idOrTarget, bool playingOnly = false)
     {
         ArgumentNullException.ThrowIfNull(idOrTarget);
-        foreach (var tween in _active)
+        foreach (var tween in Listed)
             if (Matches(tween, idOrTarget) && (!playingOnly || tween.IsPlaying)) return true;
         return false;
     }
 
     public void KillAll(bool complete = false)
     {
-        for (var i = 0; i < _active.Count; i++) _active[i].Kill(complete);
+        foreach (var tween in Listed) tween.Kill(complete);
     }
 
     private static bool Matches(Tween tween, object idOrTarget) =>

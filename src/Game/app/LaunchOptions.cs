@@ -33,7 +33,7 @@ public sealed record LaunchOptions
           --data-dir DIR      where saves, preferences and the log go (default: the user's local data folder)
           --content DIR       play another content pack
           --frames N          quit after N frames
-          --screenshot FILE   write a PNG of the last frame at quit
+          --screenshot FILE   write a PNG of the last frame at quit (needs a window)
           --seed N            seed the random numbers
           --headless          run the frames without a window (with --frames)
           --test-scene        show the engine's test scene instead of the game

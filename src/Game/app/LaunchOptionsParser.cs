@@ -28,6 +28,8 @@ public static class LaunchOptionsParser
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         return Fail($"{name} needs a value.", out error);
                     var value = args[++i];
+                    if (name is "--data-dir" or "--content" or "--screenshot" && string.IsNullOrWhiteSpace(value))
+                        return Fail($"{name} needs a path, not an empty text.", out error);
                     switch (name)
                     {
                         case "--data-dir": options = options with { DataDir = value }; break;
@@ -52,6 +54,8 @@ public static class LaunchOptionsParser
         // Without a window nothing else ends the run: it would spin through frames and save files for ever.
         if (options.Headless && options.Frames is null && !options.ShowHelp)
             return Fail("--headless needs --frames N: without a window nothing else ends the run.", out error);
+        if (options.Headless && options.Screenshot is not null && !options.ShowHelp)
+            return Fail("--screenshot needs a window: there is nothing to take a picture of with --headless.", out error);
         return true;
     }
 

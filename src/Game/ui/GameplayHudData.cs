@@ -5,7 +5,7 @@ using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Ui;
 
-/// <summary>Which reserves the gameplay HUD counts, the look of the earn particles flying to them, the load buttons' click rate, and the debug key's earning.</summary>
+/// <summary>Which reserves the gameplay HUD counts, the landing sound of earn flights, the load buttons' click rate, and the debug key's earning.</summary>
 public sealed class GameplayHudData
 {
     /// <summary>The soft currency, always shown first.</summary>
@@ -14,14 +14,6 @@ public sealed class GameplayHudData
     [JsonProperty] private ReserveKind[] _reserveCounters = [];
     /// <summary>Soft currency earned per press of the debug earn key (debug builds).</summary>
     [JsonProperty] private int _debugEarnAmount = 25;
-    /// <summary>Seconds an earn particle lives; it reaches its counter as its life ends.</summary>
-    [JsonProperty] private float _earnParticleLifetime = 1f;
-    /// <summary>Speed at which earn particles pop out of the spot where the reserve was earned.</summary>
-    [JsonProperty] private float _earnParticleSpeed = 3f;
-    /// <summary>Size of an earn particle in world units.</summary>
-    [JsonProperty] private float _earnParticleSize = 0.35f;
-    /// <summary>Seconds before its end at which a particle starts being pulled to its counter.</summary>
-    [JsonProperty] private float _earnParticlePullSeconds = 0.6f;
     /// <summary>Clicks per second of a held load button by the seconds it has been held.</summary>
     [JsonProperty] private ValueCurve _loadButtonClicksPerSecond = ValueCurve.Constant(5f);
     /// <summary>Played when an earn flight lands on its counter.</summary>
@@ -41,10 +33,6 @@ public sealed class GameplayHudData
     public ReserveKind? SoftCurrency => _softCurrency;
     public IReadOnlyList<ReserveKind> ReserveCounters => _reserveCounters;
     public int DebugEarnAmount => _debugEarnAmount;
-    public float EarnParticleLifetime => _earnParticleLifetime;
-    public float EarnParticleSpeed => _earnParticleSpeed;
-    public float EarnParticleSize => _earnParticleSize;
-    public float EarnParticlePullSeconds => _earnParticlePullSeconds;
     public SoundId? EarnSound => _earnSound;
     public ValueCurve LoadButtonClicksPerSecond => _loadButtonClicksPerSecond;
 }

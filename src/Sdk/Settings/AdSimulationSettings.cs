@@ -39,6 +39,13 @@ public sealed record AdSimulationSettings
     /// <summary>When above zero, a full-screen ad closes itself after this long (runs with nobody to click).</summary>
     public double AutoCloseSeconds { get; init; }
 
+    /// <summary>
+    /// These settings for a run with nobody to close an ad: an ad set to close itself keeps its time; otherwise it
+    /// closes after <paramref name="fallbackSeconds"/>, and never before a rewarded video's countdown has paid out.
+    /// </summary>
+    public AdSimulationSettings ForRunWithoutViewer(double fallbackSeconds) =>
+        AutoCloseSeconds > 0 ? this : this with { AutoCloseSeconds = Math.Max(fallbackSeconds, RewardedCountdownSeconds) };
+
     /// <summary>Wait before a banner whose load failed tries again.</summary>
     public double BannerRetrySeconds { get; init; } = 30.0;
 

@@ -1,3 +1,4 @@
+using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Tests.Support;
 using R3;
@@ -33,6 +34,27 @@ public sealed class EngineApplicationTests
         app.NotifyPause(false);
 
         Assert.Equal(["pause True", "observed pause True", "focus False", "observed focus False", "pause False", "observed pause False"], _log.Entries);
+    }
+
+    [Fact]
+    public void Frames_run_while_paused_add_no_game_time_but_real_time_goes_on()
+    {
+        var world = new TestWorld(frameDelta: 0.1f);
+        var time = world.Time;
+        var fixedSteps = 0;
+        world.Context.Loop.Add(FramePhase.FixedStep, () => fixedSteps++);
+        world.Step(10);
+
+        world.Context.Application.NotifyPause(true);
+        world.Step(600);
+        Assert.Equal((1f, 1f, 50), (time.Time, time.UnscaledTime, fixedSteps));
+        Assert.Equal(61f, time.RealtimeSinceStartup, 3);
+
+        world.Context.Application.NotifyPause(false);
+        world.Step(10);
+        Assert.Equal(2f, time.Time, 3);
+        Assert.Equal(2f, time.UnscaledTime, 3);
+        Assert.Equal(100, fixedSteps);
     }
 
     [Fact]

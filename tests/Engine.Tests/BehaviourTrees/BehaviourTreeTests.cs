@@ -39,6 +39,37 @@ public sealed class BehaviourTreeTests
         Assert.Equal(3, reader.TasksSeenInAwake);
     }
 
+    [Fact]
+    public void Clones_of_a_tree_template_share_the_asset_but_build_tasks_of_their_own_without_warnings()
+    {
+        var warnings = new List<string>();
+        void OnLine(LogLevel level, string message)
+        {
+            if (level >= LogLevel.Warning && message.Contains("BehaviourTree")) warnings.Add(message);
+        }
+
+        Log.LineWritten += OnLine;
+        try
+        {
+            var template = new GameObject("Template");
+            template.AddComponent<TaskLog>();
+            template.AddComponent<BehaviourTree>().Asset = _trees.Parse(TwoSteps);
+
+            var first = _trees.World.Instantiate(template).GetComponent<BehaviourTree>()!;
+            var second = _trees.World.Instantiate(template).GetComponent<BehaviourTree>()!;
+
+            Assert.Same(first.Asset, second.Asset);
+            Assert.Equal(3, first.Tasks.Count);
+            Assert.NotSame(first.Tasks[1], second.Tasks[1]);
+            Assert.Same(first, first.Tasks[1].Tree);
+            Assert.Empty(warnings);
+        }
+        finally
+        {
+            Log.LineWritten -= OnLine;
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -97,8 +97,8 @@ public sealed class NavMeshTests
 
         Assert.Equal(0f, agent.RemainingDistance);
         Assert.Equal(NavMeshPathStatus.PathPartial, agent.PathStatus);
-        // The near island's edge, less the radius, ends at x = 3.5; the graph's last cell stands within a cell of it.
-        Assert.InRange(agent.Transform.Position.X, 3.2f, 3.5f);
+        // The near island's edge, less the radius, is at x = 3.5.
+        Assert.Equal(new Vector3(3.5f, 0f, 2f), agent.Transform.Position);
     }
 
     [Fact]
@@ -150,6 +150,22 @@ public sealed class NavMeshTests
         Assert.Equal(expectedZ, hit.Position.Z, 3);
         Assert.Equal(expectedDistance, hit.Distance, 3);
         Assert.False(_nav.Navigation.SamplePosition(new Vector3(x, 0f, z), out _, expectedDistance - 0.1f));
+    }
+
+    [Fact]
+    public void A_turned_raised_box_is_walkable_as_turned_and_at_its_own_height()
+    {
+        var box = _nav.Ground(-2f, -2f, 2f, 2f);
+        box.Transform.Position = new Vector3(0f, 0.9f, 0f);
+        box.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
+        _nav.Build();
+
+        // The square's corners now point along the axes: (2, 0) lies on it (the tip, less the radius, reaches 2.12),
+        // (1.6, 1.6) lies beyond its turned edge although inside the box's unturned footprint.
+        Assert.True(_nav.Navigation.SamplePosition(new Vector3(2f, 1f, 0f), out var onTip, 0.01f));
+        Assert.Equal(1f, onTip.Position.Y, 3);
+        Assert.True(_nav.Navigation.SamplePosition(new Vector3(1.6f, 1f, 1.6f), out var beyond, 5f));
+        Assert.True(beyond.Distance > 0.5f);
     }
 
     [Fact]

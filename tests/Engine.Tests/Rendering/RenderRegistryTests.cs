@@ -112,6 +112,24 @@ public sealed class RenderRegistryTests
         Assert.True(Vector3.Distance(new Vector3(0.5f, 0.5f, 1f), bounds.Extents) < 1e-4f, bounds.Extents.ToString());
     }
 
+    [Fact]
+    public void See_through_renderers_a_camera_sees_are_listed_farthest_first()
+    {
+        var camera = AddCamera("world", depth: 0f);
+        var near = AddBox(new Vector3(0f, 0f, 5f), alpha: 0.5f);
+        var far = AddBox(new Vector3(1f, 0f, 25f), alpha: 0.5f);
+        var middle = AddBox(new Vector3(-1f, 0f, 12f), alpha: 0.8f);
+        AddBox(new Vector3(0f, 0f, 20f));
+        AddBox(new Vector3(0f, 0f, -30f), alpha: 0.5f);
+
+        Registry.UpdateVisibility();
+        Assert.Equal([far, middle, near], Registry.SeeThroughBackToFront(camera));
+
+        far.Transform.Position = new Vector3(0f, 0f, 1f);
+        Registry.UpdateVisibility();
+        Assert.Equal([middle, near, far], Registry.SeeThroughBackToFront(camera));
+    }
+
     private Camera AddCamera(string name, float depth)
     {
         var go = _scene.CreateGameObject(name);
@@ -121,13 +139,13 @@ public sealed class RenderRegistryTests
         return camera;
     }
 
-    private MeshRenderer AddBox(Vector3 position)
+    private MeshRenderer AddBox(Vector3 position, float alpha = 1f)
     {
         var go = _scene.CreateGameObject("Box");
         go.Transform.Position = position;
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = MeshFactory.Box(1f);
-        renderer.Material = new Material(Mathematics.Color.Red);
+        renderer.Material = new Material(Mathematics.Color.Red.WithAlpha(alpha));
         return renderer;
     }
 }

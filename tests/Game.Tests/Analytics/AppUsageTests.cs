@@ -141,4 +141,19 @@ public sealed class AppUsageTests : IDisposable
         run.Quit();
         Assert.Equal(int.MaxValue, run.Prefs.GetInt(SaltmerePrefsKeys.FlushedSecondsPassedGlobal, 0));
     }
+
+    [Fact]
+    public void Frames_stepped_while_the_app_is_away_count_no_play_time()
+    {
+        var run = Launch();
+        run.PlaySeconds(20f);
+        run.Host.Context.Application.NotifyPause(true);
+        run.PlaySeconds(300f);
+        run.Host.Context.Application.NotifyPause(false);
+        run.PlaySeconds(20f);
+
+        Assert.Equal(1, run.Session.GetSessionNumber());
+        Assert.Equal(40, run.Session.GetSecondsPassedSession());
+        Assert.Equal(40, run.Timer.GetSecondsPassedGlobal());
+    }
 }

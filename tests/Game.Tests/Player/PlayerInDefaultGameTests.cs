@@ -1,7 +1,9 @@
 using System.Numerics;
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Input;
-using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Engine.Physics;
+using Brindlewick.Saltmere.Player;
+using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Tests.Support;
 
 namespace Brindlewick.Saltmere.Tests.Player;
@@ -21,5 +23,22 @@ public sealed class PlayerInDefaultGameTests
         Assert.StartsWith("Skin_Villager", game.Appearance.CurrentSkin?.GameObject.Name);
         Assert.Null(game.Appearance.CurrentVehicle);
         Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void A_player_trigger_on_the_start_cells_detects_the_character_walking_into_it()
+    {
+        using var game = new PlayerGameRun();
+        var pad = game.Run.ActiveScene!.CreateGameObject("Pad");
+        pad.Transform.Position = StartCell + new Vector3(0f, 0f, 3f);
+        var box = pad.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(2f, 2f, 2f);
+        var trigger = pad.AddComponent<PlayerTrigger>();
+        Assert.Null(trigger.DetectedObject);
+
+        game.HoldKeys(0.6f, Key.W);
+
+        Assert.Same(game.Appearance.GetComponent<PlayerCharacterMarker>(), trigger.DetectedObject);
     }
 }

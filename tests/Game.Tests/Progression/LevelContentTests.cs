@@ -9,14 +9,14 @@ namespace Brindlewick.Saltmere.Tests.Progression;
 public sealed class LevelContentTests
 {
     [Fact]
-    public void The_default_level_starts_stage_1_at_0_and_pays_coins_for_stage_2()
+    public void The_default_level_starts_stage_1_at_0_and_pays_coins_on_reaching_stage_2()
     {
         var pack = DefaultContent.Load(DefaultContent.ShippedFolder);
         var settings = pack.Get<LevelSettingsData>();
         var level = pack.Get<LevelsData>().GetLevelData(settings.Id!)!;
 
         Assert.Equal(0, level.Stages[0].Experience);
-        Assert.Same(pack.Ids.Named<ReserveKind>("Coins"), level.Stages[1].Rewards[0].ReserveKind);
+        Assert.Same(pack.Ids.Named<ReserveKind>("Coins"), level.Stages[2].Rewards[0].ReserveKind);
         Assert.Equal(level.HappinessStages[^1].Experience, level.GetMaxHappiness());
         Assert.Same(pack.Ids.Named<ReserveKind>("Experience"), settings.XpReserveKind);
     }
@@ -26,7 +26,11 @@ public sealed class LevelContentTests
         { "stage 1 not at 0", l => l["_stages"]![0]!["_experience"] = 5, "_levels[0]", "_stages[0] begins stage 1 and must be 0" },
         { "falling stages", l => l["_stages"]![2]!["_experience"] = 60, "_levels[0]", "_stages[2] must be above the entry before it" },
         { "no happiness stages", l => l["_happinessStages"] = new JArray(), "_levels[0]", "_happinessStages is empty: a stage needs at least one entry" },
-        { "negative reward", l => l["_stages"]![1]!["_rewards"]![0]!["_reserveAmount"] = -1, "_levels[0]", "_stages[1] has a negative reward" },
+        { "negative reward", l => l["_stages"]![2]!["_rewards"]![0]!["_reserveAmount"] = -1, "_levels[0]", "_stages[2] has a negative reward" },
+        {
+            "reward nobody pays", l => l["_stages"]![1]!["_rewards"] = l["_stages"]![2]!["_rewards"]!.DeepClone(), "_levels[0]",
+            "_stages[1] has rewards that no stage step pays (reaching stage s pays entry s, from entry 2 on)"
+        },
         { "zero multiplier", l => l["_happinessStages"]![1]!["_multiplier"] = 0, "_levels[0]", "every happiness multiplier is above 0" },
         { "still regeneration", l => l["_offlineHappinessRegeneration"]!["_interval"] = 0, "_levels[0]", "the offline regeneration interval must be above 0" },
         { "taking grant", l => l["_happinessRewards"]!["_tileUnlock"] = -3, "_levels[0]", "happiness grants are not negative" },

@@ -63,6 +63,20 @@ public sealed class AdOverlayPresenterTests
     }
 
     [Theory]
+    [InlineData(AdFormat.Rewarded, 5.0, "Rewarded.Reward rewarded-unit 1|Rewarded.Hidden rewarded-unit")]
+    [InlineData(AdFormat.Rewarded, 1.0, "Rewarded.Reward rewarded-unit 1|Rewarded.Hidden rewarded-unit")]
+    [InlineData(AdFormat.Interstitial, 5.0, "Interstitial.Hidden inter-unit")]
+    public void Without_a_viewer_an_ad_closes_itself_and_a_rewarded_video_pays_out_first(AdFormat format, double countdown, string expected)
+    {
+        var settings = new AdSimulationSettings { RewardedCountdownSeconds = countdown }.ForRunWithoutViewer(fallbackSeconds: 3);
+        using var overlay = new OverlayHarness(settings);
+        overlay.ShowOnScreen(format);
+        overlay.Ads.RunRealSeconds(6);
+
+        Assert.Equal(expected.Split('|'), overlay.Ads.Calls.Where(call => call.Contains("Reward ") || call.Contains("Hidden")));
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(800, 1200)]
     public void The_banner_is_a_centred_strip_at_the_bottom_that_takes_only_its_own_taps(int width, int height)

@@ -12,10 +12,13 @@ internal static class DesktopProgram
 
     public static Outcome Run(params string[] args) => Run(_ => { }, args);
 
+    /// <summary>Runs the program and, while it runs, does <paramref name="whileRunning"/> (say, press keys in its window).</summary>
+    public static Outcome RunWhile(Action whileRunning, params string[] args) => Run(_ => { }, args, whileRunning);
+
     /// <summary>Runs the program as if no display were there (Linux: DISPLAY unset).</summary>
     public static Outcome RunWithoutDisplay(params string[] args) => Run(start => start.Environment.Remove("DISPLAY"), args);
 
-    private static Outcome Run(Action<ProcessStartInfo> adjust, string[] args)
+    private static Outcome Run(Action<ProcessStartInfo> adjust, string[] args, Action? whileRunning = null)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         adjust(start);
@@ -25,6 +28,7 @@ internal static class DesktopProgram
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke();
         if (!process.WaitForExit(HangGuard))
         {
             process.Kill(entireProcessTree: true);

@@ -46,7 +46,29 @@ public sealed class DesktopSmokeTests : IDisposable
     {
         var image = ScreenshotOfTheGameAfter(frames: 300);
 
-        Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsGrass) > 0.5, "The ground does not fill the view.");
+        var ground = ScreenshotColours.Share(image, ScreenshotColours.IsGrass) + ScreenshotColours.Share(image, ScreenshotColours.IsLockedGround);
+        Assert.True(ground > 0.8, "The ground does not fill the view.");
+        Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsGrass) > 0.2, "The start cells' grass is not in view.");
+    }
+
+    [SkippableFact]
+    public void Window_run_of_the_game_walks_the_character_east_with_the_keys_to_the_edge_of_the_start_cells()
+    {
+        SkipWithoutDisplay();
+        Skip.IfNot(WindowKeys.Available, "xdotool is needed to press keys in the window.");
+        var shot = Path.Combine(_dataDir, "shots", "walked.png");
+        var log = Path.Combine(_dataDir, "saltmere.log");
+
+        var outcome = DesktopProgram.RunWhile(
+            () => WindowKeys.HoldOnceLogged(log, "GameplayLoaded", "d", TimeSpan.FromSeconds(4), TimeSpan.FromSeconds(60)),
+            "--data-dir", _dataDir, "--frames", "1200", "--screenshot", shot);
+
+        Assert.True(outcome.ExitCode == 0, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
+        AssertLogHasNoErrors();
+        // The camera follows the character; standing at the east edge of the start cells, their grass lies left of the picture's middle.
+        var image = PngImage.Read(shot);
+        var grass = ScreenshotColours.Centre(image, ScreenshotColours.IsGrass);
+        Assert.True(grass is not null && grass.Value.X < image.Width / 2.0 - 100, $"The grass is centred at {grass}: the character did not walk east.");
     }
 
     [SkippableFact]
@@ -71,13 +93,36 @@ public sealed class DesktopSmokeTests : IDisposable
         AssertLogHasNoErrors();
     }
 
-    [Fact]
-    public void Bad_option_stops_with_exit_code_2_and_says_why()
+    // Arguments are separated by "|", so an empty one can be written.
+    [Theory]
+    [InlineData("--frames|many", "--frames")]
+    [InlineData("--data-dir|", "--data-dir needs a path")]
+    [InlineData("--headless|--frames|5|--screenshot|shot.png", "--screenshot needs a window")]
+    public void Bad_option_stops_with_exit_code_2_and_says_why(string args, string message)
     {
-        var outcome = DesktopProgram.Run("--frames", "many");
+        var outcome = DesktopProgram.Run(args.Split('|'));
 
-        Assert.Equal(2, outcome.ExitCode);
-        Assert.Contains("--frames", outcome.Output);
+        Assert.True(outcome.ExitCode == 2, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
+        Assert.Contains(message, outcome.Output);
+        Assert.DoesNotContain("   at ", outcome.Output);
+    }
+
+    [SkippableTheory]
+    [InlineData("a folder")]
+    [InlineData("a path under a file")]
+    public void A_screenshot_that_cannot_be_written_fails_the_run_and_says_so(string target)
+    {
+        SkipWithoutDisplay();
+        Directory.CreateDirectory(_dataDir);
+        var file = Path.Combine(_dataDir, "a-file");
+        File.WriteAllText(file, "");
+        var shot = target == "a folder" ? _dataDir : Path.Combine(file, "shot.png");
+
+        var outcome = DesktopProgram.Run("--test-scene", "--data-dir", _dataDir, "--frames", "5", "--screenshot", shot);
+
+        Assert.True(outcome.ExitCode == 1, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
+        Assert.Contains("Could not write the screenshot", outcome.Output);
+        Assert.DoesNotContain("   at ", outcome.Output);
     }
 
     [Theory]

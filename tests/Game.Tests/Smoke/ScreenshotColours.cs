@@ -10,6 +10,9 @@ internal static class ScreenshotColours
     /// <summary>The grass green of the ground.</summary>
     public static bool IsGrass(int rgb) => G(rgb) > 140 && R(rgb) < 130 && B(rgb) < 120;
 
+    /// <summary>The grey green of ground that is not open yet.</summary>
+    public static bool IsLockedGround(int rgb) => R(rgb) is > 140 and < 215 && G(rgb) is > 150 and < 225 && B(rgb) is > 130 and < 205 && G(rgb) >= B(rgb);
+
     /// <summary>The amber of the loading bar's fill.</summary>
     public static bool IsAmber(int rgb) => R(rgb) > 220 && G(rgb) is > 170 and < 220 && B(rgb) < 100;
 

@@ -75,6 +75,13 @@ internal static class CompositionTables
             "PlayerCharacterVehiclesData: instance", "PlayerCharacterAppearance: instance",
         ],
         "CustomersInstaller" => ["CustomerGeneratorSpawnersData: instance"],
+        "LevelsInstaller" =>
+        [
+            "LevelData: instance",
+            "LevelProgressProvider: instance",
+            "LevelHappinessProvider: instance",
+            "LevelStageRewardSupplier: interfaces, single, [I, D], args(Transform)",
+        ],
         "GameplayCamerasInstaller" =>
         [
             "WorldAndUiCameraSetup: self, single, by method", "Camera: instance", "CameraShakeService: instance",
@@ -96,12 +103,15 @@ internal static class CompositionTables
         ],
         "GameplayReservesParticlesInstaller" =>
         [
+            "ReservesTransactionParticleSystemFactory: instance",
+            "PlayerReserveConsumeParticlesService: instance",
             "ReserveEarnParticleSystemService: instance",
             "ReserveAttractedParticleSystemService: instance",
+            "ProductAttractedParticleSystemService: instance",
+            "Transform: instance, only into ParticleSystemFloorCollisionSetup",
             "ReserveEarnParticleSystemAttractionTargetsStorage: both, single",
         ],
-        "GameplayChoppablePlantsInstaller"
-            or "GameplayAdsInstaller" => [],
+        "GameplayChoppablePlantsInstaller" or "GameplayAdsInstaller" => [],
         "SoundsInstaller" => ["SoundManager: instance, only into Sound"],
         _ => throw new ArgumentException($"No table for {installer}.", nameof(installer)),
     };

@@ -1,5 +1,9 @@
 using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Ui;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Tests.App;
 
@@ -10,11 +14,6 @@ public sealed class GameRunTests
         "reserves.json", "reserves_income.json", "buildings.json", "map_tiles.json", "conversion_points.json",
         "quests.json", "map_collectables.json", "boosters.json", "products.json",
     ];
-
-    // The HUD's counters read the amount of every kind they show, which gives each of those kinds its record in the
-    // reserves file from the first gameplay frame on; every other store is only written back as it was read.
-    private const string ReservesFile = "reserves.json";
-    private static readonly string[] FilesNoGameplayTouches = SaveFiles.Where(file => file != ReservesFile).ToArray();
 
     [Fact]
     public void Six_hundred_frames_run_from_loading_into_gameplay_save_every_store_and_end_both_scopes_at_quit()
@@ -28,14 +27,13 @@ public sealed class GameRunTests
 
         Assert.Equal(["Loading", "Gameplay"], run.LoadedScenes);
         Assert.Equal(0.02f, run.Context.Time.FixedDeltaTime);
-        foreach (var file in FilesNoGameplayTouches) Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
+        AssertSavedAsSeeded(run, seeded);
 
         foreach (var file in SaveFiles) File.Delete(run.DataFile(file));
         var gameplay = run.Launch!.GameplayScope!;
         run.Quit();
 
-        foreach (var file in FilesNoGameplayTouches) Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
-        Assert.True(File.Exists(run.DataFile(ReservesFile)));
+        AssertSavedAsSeeded(run, seeded);
         Assert.True(gameplay.IsDisposed && run.Launch.ProjectScope.IsDisposed);
         Assert.Equal(1f / 30f, run.Context.Time.FixedDeltaTime);
     }
@@ -48,7 +46,8 @@ public sealed class GameRunTests
         run.StepFrames(600);
         run.Quit();
 
-        Assert.All(FilesNoGameplayTouches, file => Assert.False(File.Exists(run.DataFile(file)), file));
+        Assert.All(SaveFiles.Skip(1), file => Assert.False(File.Exists(run.DataFile(file)), file));
+        AssertFirstFrameKindRecords(run, Records(run, "reserves.json"));
     }
 
     [Fact]
@@ -68,6 +67,29 @@ public sealed class GameRunTests
         Assert.All(events.Where(e => (string)e["name"]! is "AppStarted" or "GameplayLoaded"),
             e => Assert.NotNull(e["parameters"]?["BasePayload"]));
     }
+
+    // Every store rewrites its records unchanged; the reserves file also holds, after the seeded one, a record of each
+    // kind read from the first frame: the level's experience and happiness, then the HUD counters' kinds in row order.
+    private static void AssertSavedAsSeeded(GameRun run, Dictionary<string, string> seeded)
+    {
+        foreach (var file in SaveFiles.Skip(1)) Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
+        var reserves = Records(run, "reserves.json");
+        Assert.Equal(InSaveFileForm(seeded["reserves.json"]), InSaveFileForm($"[{reserves[0]}]"));
+        AssertFirstFrameKindRecords(run, reserves.Skip(1));
+    }
+
+    private static void AssertFirstFrameKindRecords(GameRun run, IEnumerable<string> records)
+    {
+        var settings = run.Content.Get<LevelSettingsData>();
+        var hud = run.Content.Get<GameplayHudData>();
+        string[] kinds = [settings.XpReserveKind!.ToString(), settings.HappinessReserveKind!.ToString(),
+            hud.SoftCurrency!.ToString(), .. hud.ReserveCounters.Select(k => k.ToString())];
+        Assert.Equal(kinds.Length, records.Count());
+        Assert.All(records.Zip(kinds), pair => Assert.Contains(pair.Second, pair.First));
+    }
+
+    private static List<string> Records(GameRun run, string file) =>
+        JArray.Parse(File.ReadAllText(run.DataFile(file))).Select(r => r.ToString(Formatting.None)).ToList();
 
     // A record in compact JSON, as no save of this game writes it; returns the text.
     private static string SeedRecordFile(string path, string tileId)

@@ -8,11 +8,13 @@ public sealed class LaunchOptionsParserTests
     public void Every_option_is_read()
     {
         var ok = LaunchOptionsParser.TryParse(
-            ["--data-dir", "/tmp/d", "--content", "pack", "--frames", "300", "--screenshot", "s.png", "--seed", "-7", "--headless", "--test-scene"],
+            ["--data-dir", "/tmp/d", "--content", "pack", "--frames", "300", "--screenshot", "s.png", "--seed", "-7", "--test-scene"],
             out var options, out _);
+        var headlessOk = LaunchOptionsParser.TryParse(["--headless", "--frames", "5"], out var headless, out _);
 
-        Assert.True(ok);
-        Assert.Equal(new LaunchOptions { DataDir = "/tmp/d", ContentDir = "pack", Frames = 300, Screenshot = "s.png", Seed = -7, Headless = true, TestScene = true }, options);
+        Assert.True(ok && headlessOk);
+        Assert.Equal(new LaunchOptions { DataDir = "/tmp/d", ContentDir = "pack", Frames = 300, Screenshot = "s.png", Seed = -7, TestScene = true }, options);
+        Assert.Equal(new LaunchOptions { Frames = 5, Headless = true }, headless);
     }
 
     [Fact]
@@ -30,11 +32,21 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--content", "--headless", "--content needs a value")]
     [InlineData("--fullscreen", null, "Unknown option \"--fullscreen\"")]
     [InlineData("--headless", null, "--headless needs --frames")]
+    [InlineData("--data-dir", "", "--data-dir needs a path, not an empty text")]
+    [InlineData("--content", " ", "--content needs a path, not an empty text")]
+    [InlineData("--screenshot", "", "--screenshot needs a path, not an empty text")]
     public void Bad_options_are_refused_with_a_message_naming_them(string name, string? value, string expected)
     {
         string[] args = value is null ? [name] : [name, value];
 
         Assert.False(LaunchOptionsParser.TryParse(args, out _, out var error));
         Assert.Contains(expected, error);
+    }
+
+    [Fact]
+    public void A_screenshot_without_a_window_is_refused()
+    {
+        Assert.False(LaunchOptionsParser.TryParse(["--headless", "--frames", "5", "--screenshot", "s.png"], out _, out var error));
+        Assert.Contains("--screenshot needs a window", error);
     }
 }

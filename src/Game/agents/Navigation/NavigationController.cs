@@ -1,3 +1,4 @@
+using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Navigation;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
@@ -45,7 +46,11 @@ public class NavigationController : Behaviour
     /// <summary>Copies the tile's navigation colliders under this controller, keeping their world pose.</summary>
     public virtual void AddTile(NavigationTile tile)
     {
-        if (tile.NavigationColliders is not { } colliders) return;
+        if (tile.NavigationColliders is not { } colliders)
+        {
+            Log.Warning($"Navigation tile '{tile.GameObject.Name}' has no navigation colliders, so it adds no walkable ground.");
+            return;
+        }
         var copy = GameObject.Instantiate(colliders.GameObject, Transform);
         copy.Transform.SetPositionAndRotation(colliders.Position, colliders.Rotation);
     }

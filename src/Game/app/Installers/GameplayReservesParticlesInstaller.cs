@@ -1,25 +1,34 @@
 using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Gameplay.Reserves.Templates;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
+using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Installers;
 
 /// <summary>The particle services of earnings and payments, and the floor their particles land on.</summary>
 public sealed class GameplayReservesParticlesInstaller : Installer
 {
+    private readonly ReservesParticlesObjects _particles;
+    private readonly Transform _floorTransform;
     private readonly ReserveEarnParticleSystemService _earnParticleSystemService;
-    private readonly ReserveAttractedParticleSystemService _reserveAttractedParticleSystemService;
 
-    public GameplayReservesParticlesInstaller(ReserveEarnParticleSystemService earnParticleSystemService,
-        ReserveAttractedParticleSystemService reserveAttractedParticleSystemService)
+    public GameplayReservesParticlesInstaller(ReservesParticlesObjects particles, Transform floorTransform,
+        ReserveEarnParticleSystemService earnParticleSystemService)
     {
+        _particles = particles;
+        _floorTransform = floorTransform;
         _earnParticleSystemService = earnParticleSystemService;
-        _reserveAttractedParticleSystemService = reserveAttractedParticleSystemService;
     }
 
     public override void InstallBindings(IBinder binder)
     {
+        binder.Bind<ReservesTransactionParticleSystemFactory>().FromInstance(_particles.TransactionParticleSystemFactory);
+        binder.Bind<PlayerReserveConsumeParticlesService>().FromInstance(_particles.PlayerReserveConsumeParticlesService);
         binder.Bind<ReserveEarnParticleSystemService>().FromInstance(_earnParticleSystemService);
-        binder.Bind<ReserveAttractedParticleSystemService>().FromInstance(_reserveAttractedParticleSystemService);
+        binder.Bind<ReserveAttractedParticleSystemService>().FromInstance(_particles.ReserveAttractedParticleSystemService);
+        binder.Bind<ProductAttractedParticleSystemService>().FromInstance(_particles.ProductAttractedParticleSystemService);
+        binder.Bind<Transform>().FromInstance(_floorTransform).WhenInjectedInto<ParticleSystemFloorCollisionSetup>();
         binder.BindInterfacesAndSelfTo<ReserveEarnParticleSystemAttractionTargetsStorage>().AsSingle();
     }
 }

@@ -1,12 +1,11 @@
-using Brindlewick.Engine.Tweens;
+using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Ui;
-using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Sounds;
 using Brindlewick.Saltmere.Ui;
 using Brindlewick.Saltmere.Ui.Templates;
-using Brindlewick.Saltmere.Utils.Pool;
 
 namespace Brindlewick.Saltmere.Scenes;
 
@@ -15,14 +14,13 @@ namespace Brindlewick.Saltmere.Scenes;
 public sealed partial class GameplaySceneBuilder
 {
     private ReserveEarnParticleSystemService? _earnParticleSystemService;
-    private ReserveAttractedParticleSystemService? _reserveAttractedParticleSystemService;
     private TemplateReserveConsumeButtonsFactory? _reserveConsumeButtonsFactory;
 
     private void BuildHud(GameplaySceneRoots roots)
     {
         var data = _content.Get<GameplayHudData>();
         var isDebugBuild = roots.GameplayCanvas.Context.Application.IsDebugBuild;
-        var hud = GameplayHudTemplate.Build(roots.GameplayPanelsRoot, data, isDebugBuild);
+        var hud = GameplayHudTemplate.Build(roots.GameplayPanelsRoot, data, isDebugBuild, ReserveColour);
         hud.Root.SetAsFirstSibling();
         foreach (var (kind, icon) in hud.CounterIcons)
         {
@@ -30,13 +28,17 @@ public sealed partial class GameplaySceneBuilder
             target.ReserveKind = kind;
             target.Target = icon;
         }
-        BuildEarnFlight(roots, data, hud.CounterIcons.Keys);
+        BuildEarnFlight(roots, data);
         BuildLoadButtons(roots, data);
         if (!isDebugBuild) return;
         var shortcut = hud.Root.GameObject.AddComponent<DebugEarnShortcut>();
         shortcut.ReserveKind = data.SoftCurrency;
         shortcut.Amount = data.DebugEarnAmount;
     }
+
+    // A reserve shows on the HUD in the colour its particles fly in.
+    private Color ReserveColour(ReserveKind kind) =>
+        _content.Get<ReservesParticlesData>().Bindings.FirstOrDefault(b => Equals(b.ReserveKind, kind))?.Color ?? Color.White;
 
     // The load buttons of every counted reserve other than the soft currency, made on request under their own root.
     private void BuildLoadButtons(GameplaySceneRoots roots, GameplayHudData data)
@@ -46,26 +48,20 @@ public sealed partial class GameplaySceneBuilder
         var factory = root.GameObject.AddComponent<TemplateReserveConsumeButtonsFactory>();
         factory.ButtonsRoot = root;
         factory.TemplateBindings = data.ReserveCounters
-            .Select(kind => new TemplateReserveConsumeButtonsFactory.TemplateBinding(kind, ReserveConsumeButtonTemplate.Build(kind, data.LoadButtonClicksPerSecond)))
+            .Select(kind => new TemplateReserveConsumeButtonsFactory.TemplateBinding(kind, ReserveConsumeButtonTemplate.Build(kind, ReserveColour(kind), data.LoadButtonClicksPerSecond)))
             .ToArray();
         _reserveConsumeButtonsFactory = factory;
     }
 
-    private void BuildEarnFlight(GameplaySceneRoots roots, GameplayHudData data, IEnumerable<ReserveKind> kinds)
+    // The flight flies with the reserves' burst service; it adds the landing sound and the commit on arrival.
+    private void BuildEarnFlight(GameplaySceneRoots roots, GameplayHudData data)
     {
-        var holder = roots.WorldCamera.GameObject.Scene!.CreateGameObject("ReserveEarnParticles");
-        var pool = holder.AddComponent<ReserveKindTemplatePool>();
-        pool.Bindings = kinds.Select(kind => new ReserveKindTemplatePool.TemplateBinding(
-            kind, EarnParticleTemplate.Build(kind.Name, GameplayHudTemplate.IconColour(kind.Name), data))).ToArray();
-        var attracted = holder.AddComponent<ReserveAttractedParticleSystemService>();
-        attracted.TemplatePool = pool;
-        attracted.AttractorParameters = new ParticleSystemAttractorParameters(Ease.InQuad, Ease.InQuad, data.EarnParticlePullSeconds);
+        var holder = roots.WorldCamera.GameObject.Scene!.CreateGameObject("ReserveEarnFlight");
         var sound = holder.AddComponent<Sound>();
         sound.SoundId = data.EarnSound;
         var earn = holder.AddComponent<ReserveEarnParticleSystemService>();
-        earn.AttractedParticleSystemService = attracted;
+        earn.AttractedParticleSystemService = roots.ReservesParticles.ReserveAttractedParticleSystemService;
         earn.EarnSound = sound;
         _earnParticleSystemService = earn;
-        _reserveAttractedParticleSystemService = attracted;
     }
 }

@@ -5,6 +5,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Gameplay.Reserves.Templates;
 using Brindlewick.Saltmere.Sounds;
 
 namespace Brindlewick.Saltmere.Scenes;
@@ -16,7 +17,7 @@ public sealed partial class GameplaySceneBuilder
     private const float CellSize = 6f;
     private static readonly Vector3 StartCell = new(4f * CellSize, 0f, 4f * CellSize);
     private static readonly Color Sky = new(0.55f, 0.75f, 0.92f);
-    private static readonly Color Grass = new(0.42f, 0.68f, 0.36f);
+    private static readonly Color Locked = new(0.72f, 0.77f, 0.68f);
 
     private sealed record World(Camera Camera, CameraBrain Brain, Transform Tiles, Transform WallsNormal,
         Transform WallsExpanded, Transform Collectables, Transform SpawnerHelpers, Transform Floor);
@@ -45,15 +46,16 @@ public sealed partial class GameplaySceneBuilder
             scene.CreateGameObject("SpawnerHelpers").Transform, floor.Transform);
     }
 
-    // Stands in for the map until tiles are built: one plain plane under the start area.
+    // Stands in for the map until tiles are built: one plain plane of locked ground under the start area, a
+    // little below the start cells' slabs.
     private static void AddGround(Transform floor)
     {
         var ground = new GameObject("Ground");
         ground.Transform.SetParent(floor, worldPositionStays: false);
-        ground.Transform.LocalPosition = StartCell;
+        ground.Transform.LocalPosition = StartCell + new Vector3(0f, -0.05f, 0f);
         var renderer = ground.AddComponent<MeshRenderer>();
         renderer.Mesh = MeshFactory.Plane(9f * CellSize, 9f * CellSize, cells: 9);
-        renderer.Material = new Material(Grass);
+        renderer.Material = new Material(Locked);
         renderer.IsStatic = true;
     }
 
@@ -77,10 +79,12 @@ public sealed partial class GameplaySceneBuilder
         return new Ui(camera, canvas, panels, upgradeScreens, tutorialPanels, blocker);
     }
 
-    private static GameplaySceneRoots Roots(World world, Ui ui, SoundManager soundManager, PlayerParts player) => new(
+    private static GameplaySceneRoots Roots(
+        World world, Ui ui, SoundManager soundManager, PlayerParts player, ReservesParticlesObjects reservesParticles, LevelObjects level) => new(
         world.Camera, world.Brain, ui.Camera, ui.Canvas, world.Tiles, world.WallsNormal, world.WallsExpanded,
         world.Collectables, world.SpawnerHelpers, world.Floor, ui.Panels, ui.UpgradeScreens, ui.TutorialPanels, ui.Blocker,
-        soundManager, player.Character.Appearance, player.Character.ToolsSwitcher, player.Targeting, player.Shake);
+        soundManager, player.Character.Appearance, player.Character.ToolsSwitcher, player.Targeting, player.Shake, reservesParticles,
+        level.Level, level.StageRewardsAnchor);
 
     private static Transform Child(Transform parent, string name)
     {

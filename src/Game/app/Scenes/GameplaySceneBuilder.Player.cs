@@ -3,6 +3,7 @@ using Brindlewick.Engine.Audio;
 using Brindlewick.Engine.Cameras;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Data;
@@ -76,6 +77,7 @@ public sealed partial class GameplaySceneBuilder
         return camera;
     }
 
+    // A walkable quad and, until the map builds tiles, the grass slab that shows it.
     private static void WalkableQuad(Transform tiles, Vector2Int cell)
     {
         var quad = new GameObject($"WalkableQuad_{cell.X}_{cell.Y}");
@@ -83,6 +85,14 @@ public sealed partial class GameplaySceneBuilder
         quad.Transform.Position = MapStartCells.CellCentre(cell);
         quad.Transform.LocalScale = new Vector3(CellSize, 1f, CellSize);
         quad.AddComponent<MapWalkCollidersDefinition>();
+
+        var slab = new GameObject("Ground");
+        slab.Transform.SetParent(tiles, worldPositionStays: false);
+        slab.Transform.Position = MapStartCells.CellCentre(cell) + new Vector3(0f, -0.2f, 0f);
+        var renderer = slab.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshFactory.Box(new Vector3(CellSize - 0.08f, 0.4f, CellSize - 0.08f));
+        renderer.Material = new Material(PlayerPalette.Grass);
+        renderer.IsStatic = true;
     }
 
     // Under the panels, so every panel and button takes its presses first.

@@ -4,6 +4,7 @@ using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Installers;
+using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Map.Data;
 
 namespace Brindlewick.Saltmere.Scenes;
@@ -23,11 +24,14 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
     public IEnumerable<float> Build(Scene scene)
     {
         var world = BuildWorld(scene);
+        BuildNavigation(scene, world.Tiles);
         yield return 0.3f;
         var ui = BuildUi(scene);
         var player = BuildPlayer(scene, world, ui);
+        var level = BuildLevel(scene);
         yield return 0.6f;
-        var roots = Roots(world, ui, SoundManagerFor(scene), player);
+        var reservesParticles = BuildReserves(scene, player.Character.Root);
+        var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level);
         BuildHud(roots);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
         yield return 0.9f;
@@ -47,11 +51,12 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
             _content.Get<PlayerCharacterVehiclesData>(), roots.PlayerCharacterAppearance),
         new GameplayCamerasInstaller(roots.WorldCamera, roots.UiCamera, roots.CameraTargetingService, roots.CameraShakeService,
             roots.CameraBrain),
-        new GameplayReservesParticlesInstaller(_earnParticleSystemService!, _reserveAttractedParticleSystemService!),
+        new GameplayReservesParticlesInstaller(roots.ReservesParticles, roots.FloorTransform, _earnParticleSystemService!),
         new GameplayUiInstaller(roots.UiBlocker.RectTransform, _reserveConsumeButtonsFactory!),
         new GameplayAdsInstaller(),
         new SoundsInstaller(roots.SoundManager),
         new CustomersInstaller(_content.Get<CustomerGeneratorSpawnersData>()),
+        new LevelsInstaller(_content.Get<LevelSettingsData>().Id!, _content.Get<LevelsData>(), roots.Level, roots.LevelStageRewardSupplierEarnPsAnchor),
         new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>()),
     ];
 }

@@ -2,6 +2,7 @@ using Brindlewick.Engine.Cameras;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Gameplay.Reserves.Templates;
 using Brindlewick.Saltmere.Player.Appearance;
 using Brindlewick.Saltmere.Player.Cameras;
 using Brindlewick.Saltmere.Player.Tools;
@@ -29,4 +30,7 @@ public sealed record GameplaySceneRoots(
     PlayerCharacterAppearance PlayerCharacterAppearance,
     CharacterToolsSwitcher ToolsSwitcher,
     CameraTargetingService CameraTargetingService,
-    CameraShakeService CameraShakeService);
+    CameraShakeService CameraShakeService,
+    ReservesParticlesObjects ReservesParticles,
+    GameObject Level,
+    Transform LevelStageRewardSupplierEarnPsAnchor);

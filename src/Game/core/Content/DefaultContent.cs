@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.Ads;
+using Brindlewick.Saltmere.Ai.Navigation;
 using Brindlewick.Saltmere.Ai.Tasks;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.App;
@@ -14,6 +15,7 @@ using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Sounds.Data;
 using Brindlewick.Saltmere.Ui;
+using Brindlewick.Saltmere.Utils;
 using Brindlewick.Saltmere.Content.Rules;
 using Brindlewick.Sdk.Settings;
 
@@ -41,6 +43,11 @@ public static class DefaultContent
     public const string PlayerCharacter = "player/player-character.json";
     public const string Levels = "tables/levels.json";
     public const string LevelSettings = "levels/level-settings.json";
+    public const string ReservesParticles = "reserves/reserves-particles.json";
+    public const string PayInSpot = "reserves/pay-in-spot.json";
+    public const string PayInSpeedCurve = "curves/pay-in-speed.json";
+    public const string Navigation = "navigation/navigation.json";
+    public const string BehaviourTrees = "behaviour-trees";
 
     /// <summary>The content folder shipped next to the program.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
@@ -101,6 +108,10 @@ public static class DefaultContent
         .Asset<PlayerCharacterSettings>(PlayerCharacter)
         .Asset<LevelsData>(Levels)
         .Asset<LevelSettingsData>(LevelSettings)
+        .Asset<ReservesParticlesData>(ReservesParticles)
+        .Asset<ReservesPayInSpotData>(PayInSpot)
+        .Asset<ValueCurve>(PayInSpeedCurve)
+        .Asset<NavigationData>(Navigation)
         .Text(MapLayout);
 
     private static ContentManifest AddRules(ContentManifest manifest)
@@ -110,6 +121,9 @@ public static class DefaultContent
         foreach (var rule in FeedbackRules.All) manifest.Rule(rule);
         manifest.Rule(PlayerCharacterSettingsRule.Create());
         foreach (var rule in LevelRules.All) manifest.Rule(rule);
+        foreach (var rule in ReservesRules.All) manifest.Rule(rule);
+        foreach (var rule in NavigationRules.All) manifest.Rule(rule);
+        manifest.Rule(new BehaviourTreesRule(BehaviourTrees));
         return manifest.Rule(new MapLayoutRule(MapLayout));
     }
 }

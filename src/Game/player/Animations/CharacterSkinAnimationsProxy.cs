@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Player.Appearance;
 using Brindlewick.Saltmere.Player.Tools;
 using R3;
@@ -23,7 +24,6 @@ public sealed class CharacterSkinAnimationsProxy : Component, ICharacterAnimatio
     private ReadOnlyReactiveProperty<bool>? _isChoppingSweepActiveProp;
     private ReadOnlyReactiveProperty<bool>? _isChoppingSweepTrailActiveProp;
     private ReadOnlyReactiveProperty<bool>? _isVacuumingActiveProp;
-    private readonly CompositeDisposable _subscriptions = new();
 
     public PlayerCharacterSkin? Skin => _skinProp.Value;
 
@@ -65,7 +65,6 @@ public sealed class CharacterSkinAnimationsProxy : Component, ICharacterAnimatio
 
     protected override void OnDestroy()
     {
-        _subscriptions.Dispose();
         _isChoppingSweepActiveProp?.Dispose();
         _isChoppingSweepTrailActiveProp?.Dispose();
         _isVacuumingActiveProp?.Dispose();
@@ -84,7 +83,7 @@ public sealed class CharacterSkinAnimationsProxy : Component, ICharacterAnimatio
             {
                 if (pair.skin?.Animations is { } animations) apply(animations, pair.value);
             })
-            .AddTo(_subscriptions);
+            .AddTo(this);
 
     private ReadOnlyReactiveProperty<bool> SkinFlag(Func<ICharacterAnimations, ReadOnlyReactiveProperty<bool>> flag) =>
         _skinProp.Select(skin => skin?.Animations is { } animations ? flag(animations).AsObservable() : Observable.Return(false))

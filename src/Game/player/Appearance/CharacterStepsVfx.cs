@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Particles;
+using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Player.Animations;
 using R3;
 
@@ -23,7 +24,6 @@ public sealed class CharacterStepsVfx : Behaviour
     /// <summary>Where new effects are placed, keeping their world position.</summary>
     [SerializeField] private Transform? _fxRoot;
     private readonly Stack<GameObject> _fxPool = new();
-    private IDisposable? _subscription;
 
     /// <summary>Puffs waiting for reuse.</summary>
     public int PooledCount => _fxPool.Count;
@@ -35,9 +35,7 @@ public sealed class CharacterStepsVfx : Behaviour
         _fxRoot = fxRoot;
     }
 
-    protected override void Start() => _subscription = _animations?.StepsAsObservable.Subscribe(OnStep);
-
-    protected override void OnDestroy() => _subscription?.Dispose();
+    protected override void Start() => _animations?.StepsAsObservable.Subscribe(OnStep).AddTo(this);
 
     private void OnStep(Vector3 position)
     {

@@ -32,8 +32,8 @@ public sealed class CameraTarget : Behaviour
     {
         if (_targetingHandle is not { } handle) throw new InvalidOperationException("No camera focus request is held.");
         handle.Focused -= OnHandleFocused;
-        _targetingHandle = null;
         handle.SetFinished();
+        _targetingHandle = null;
         Finished?.Invoke();
     }
 

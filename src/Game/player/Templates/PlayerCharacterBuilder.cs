@@ -11,7 +11,8 @@ namespace Brindlewick.Saltmere.Player.Templates;
 
 /// <summary>
 /// The player character of the gameplay scene: a capsule controller that carries the movement, the animation
-/// proxy, the tools and the appearance, with a container for the skin and one for the vehicle.
+/// proxy, the tools and the appearance, with a container for the skin and one for the vehicle; its marker is
+/// what player triggers detect.
 /// </summary>
 public static class PlayerCharacterBuilder
 {
@@ -29,6 +30,8 @@ public static class PlayerCharacterBuilder
         controller.Radius = Radius;
         controller.Height = Height;
         controller.Center = new Vector3(0f, Height * 0.5f, 0f);
+        root.AddComponent<PlayerCharacterMarker>().ReservesTransactionParticleSystemRoot =
+            Shapes.Joint(root.Transform, "ReservesParticlesRoot", new Vector3(0f, Height * 0.6f, 0f)).Transform;
 
         var animations = root.AddComponent<CharacterSkinAnimationsProxy>();
         var speed = root.AddComponent<CharacterSpeed>();

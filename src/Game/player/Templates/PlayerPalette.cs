@@ -12,6 +12,7 @@ public static class PlayerPalette
     public static readonly Color FisherHat = Hex(0x4A90D9);
     public static readonly Color Hair = Hex(0x8D5A3B);
     public static readonly Color Dust = Hex(0xE8C07D);
+    public static readonly Color Grass = Hex(0x7BC950);
     public static readonly Color Metal = Hex(0x9EA7B0);
     public static readonly Color Accent = Hex(0xE0584B);
     public static readonly Color Glow = Hex(0x4FC3F7);

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Player.Animations;
 using Brindlewick.Saltmere.Player.Appearance;
 using R3;
@@ -20,7 +21,6 @@ public sealed class CharacterToolsSwitcher : Component
     private readonly ReactiveProperty<int> _disablesCountProp = new(0);
     private CharacterToolKind _lastSelectedTool;
     private PlayerCharacterSkin? _playerCharacterSkin;
-    private IDisposable? _subscription;
 
     public CharacterToolKind SelectedToolKind => _activeToolKindProp.Value;
 
@@ -57,13 +57,13 @@ public sealed class CharacterToolsSwitcher : Component
     protected override void Awake() => _activeToolKindProp.Value = _startToolKind;
 
     protected override void Start() =>
-        _subscription = _activeToolKindProp
+        _activeToolKindProp
             .CombineLatest(_disablesCountProp.Select(count => count <= 0).DistinctUntilChanged(), (kind, enabled) => enabled ? kind : CharacterToolKind.None)
-            .Subscribe(SwitchTool);
+            .Subscribe(SwitchTool)
+            .AddTo(this);
 
     protected override void OnDestroy()
     {
-        _subscription?.Dispose();
         _activeToolKindProp.Dispose();
         _disablesCountProp.Dispose();
     }

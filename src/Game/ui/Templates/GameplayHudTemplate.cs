@@ -24,13 +24,17 @@ public static class GameplayHudTemplate
     /// <summary>The built HUD: its root and each counter by reserve kind (the point particles fly to is the counter's icon).</summary>
     public sealed record Hud(RectTransform Root, IReadOnlyDictionary<ReserveKind, RectTransform> CounterIcons);
 
-    public static Hud Build(RectTransform parent, GameplayHudData data, bool isDebugBuild)
+    /// <param name="parent">The panel the HUD fills.</param>
+    /// <param name="data">Which reserves it counts.</param>
+    /// <param name="isDebugBuild">Debug builds also show the frame rate.</param>
+    /// <param name="colourOf">The colour each reserve kind shows in (its icon).</param>
+    public static Hud Build(RectTransform parent, GameplayHudData data, bool isDebugBuild, Func<ReserveKind, Color> colourOf)
     {
         var root = RectTransform.Create("Hud", parent);
         root.Stretch();
         var icons = new Dictionary<ReserveKind, RectTransform>();
 
-        var softCurrency = Counter(root, data.SoftCurrency!, hideWhenNoReserve: false, icons);
+        var softCurrency = Counter(root, data.SoftCurrency!, hideWhenNoReserve: false, icons, colourOf);
         Place(softCurrency.Transform, Margin);
         softCurrency.GameObject.AddComponent<SoftCurrencyCounterActivation>().Animator = AddShowingAnimator(softCurrency.GameObject);
 
@@ -40,7 +44,7 @@ public static class GameplayHudTemplate
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = Margin / 2f;
         row.GameObject.AddComponent<ReserveCountersActivation>().Animator = AddShowingAnimator(row.GameObject);
-        var counters = data.ReserveCounters.Select(kind => Counter(row, kind, hideWhenNoReserve: true, icons)).ToArray();
+        var counters = data.ReserveCounters.Select(kind => Counter(row, kind, hideWhenNoReserve: true, icons, colourOf)).ToArray();
         var hiding = row.GameObject.AddComponent<ReserveAmountCountersHidingPanel>();
         hiding.Counters = counters;
         hiding.HideRoot = row.GameObject;
@@ -49,7 +53,8 @@ public static class GameplayHudTemplate
         return new Hud(root, icons);
     }
 
-    private static ReserveAmountCounter Counter(RectTransform parent, ReserveKind kind, bool hideWhenNoReserve, Dictionary<ReserveKind, RectTransform> icons)
+    private static ReserveAmountCounter Counter(RectTransform parent, ReserveKind kind, bool hideWhenNoReserve,
+        Dictionary<ReserveKind, RectTransform> icons, Func<ReserveKind, Color> colourOf)
     {
         var rect = RectTransform.Create(kind.Name + "Counter", parent);
         rect.SetSize(new Vector2(CounterWidth, CounterHeight));
@@ -65,7 +70,7 @@ public static class GameplayHudTemplate
         icon.SetSize(new Vector2(CounterHeight - 14f, CounterHeight - 14f));
         var iconImage = icon.GameObject.AddComponent<Image>();
         iconImage.Shape = ImageShape.Ellipse;
-        iconImage.Color = IconColour(kind.Name);
+        iconImage.Color = colourOf(kind);
         iconImage.RaycastTarget = false;
         icons[kind] = icon;
 
@@ -135,18 +140,6 @@ public static class GameplayHudTemplate
         rect.AnchoredPosition = new Vector2(x, -Margin);
         if (rect.SizeDelta == new Vector2(100f, 100f)) rect.SetSize(new Vector2(CounterWidth, CounterHeight));
     }
-
-    /// <summary>The colour a reserve kind shows in, on its counter icon and as earn particles.</summary>
-    public static Color IconColour(string kindName) => kindName switch
-    {
-        "Coins" => Hex(0xFFC93C),
-        "Wheat" => Hex(0xF2C94C),
-        "Berries" => Hex(0xAB47BC),
-        "Wood" => Hex(0xC68642),
-        "Fish" => Hex(0xFF8A65),
-        "Planks" => Hex(0xE8C07D),
-        _ => Hex(0x9EA7B0),
-    };
 
     private static Color Hex(int rgb, float alpha = 1f) =>
         new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);

@@ -16,7 +16,7 @@ public static class ReserveConsumeButtonTemplate
 {
     private static readonly Vector2 Size = new(150f, 64f);
 
-    public static ReserveConsumeButton Build(ReserveKind kind, ValueCurve clicksPerSecond)
+    public static ReserveConsumeButton Build(ReserveKind kind, Color iconColour, ValueCurve clicksPerSecond)
     {
         var rect = RectTransform.Create(kind.Name + "LoadButton");
         rect.SetSize(Size);
@@ -32,7 +32,7 @@ public static class ReserveConsumeButtonTemplate
         icon.SetSize(new Vector2(Size.Y - 18f, Size.Y - 18f));
         var iconImage = icon.GameObject.AddComponent<Image>();
         iconImage.Shape = ImageShape.Ellipse;
-        iconImage.Color = GameplayHudTemplate.IconColour(kind.Name);
+        iconImage.Color = iconColour;
         iconImage.RaycastTarget = false;
 
         var amount = RectTransform.Create("Amount", rect);

@@ -31,7 +31,7 @@ public sealed class ReservesServiceTests : IDisposable
         Assert.Empty(PendingUnits(Coins));
         var message = Assert.Single(_reserves.QuestMessages);
         Assert.Equal(3, message.Amount);
-        Assert.True(message.Target.Matches(CollectReservesQuestTargetData.Create(Coins)));
+        Assert.True(message.Target.Equals(CollectReservesQuestTargetData.Create(Coins)));
         var addition = Assert.Single(_reserves.Additions);
         Assert.Equal((3, 5, ReserveAddPlacement.ChoppableEarn), (addition.ChangeAmount, addition.SourceAmount, addition.Placement));
         Assert.True(addition.TryGetPlacementExtra(out var extra));

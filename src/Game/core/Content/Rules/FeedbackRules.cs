@@ -15,10 +15,7 @@ internal static class FeedbackRules
                 ? ("_loadButtonClicksPerSecond", "the load buttons' click rate needs keys of at least 0")
             : hud.EarnSound is null ? ("_earnSound", "the earn flight needs its landing sound")
             : hud.DebugEarnAmount <= 0 ? ("_debugEarnAmount", "the debug earning must be positive")
-            : hud.EarnParticleLifetime <= 0f ? ("_earnParticleLifetime", "earn particles need a positive lifetime")
-            : hud.EarnParticleSize <= 0f ? ("_earnParticleSize", "earn particles need a positive size")
-            : hud.EarnParticlePullSeconds < 0f || hud.EarnParticlePullSeconds > hud.EarnParticleLifetime
-                ? ("_earnParticlePullSeconds", "the pull lies within the particles' lifetime") : null),
+            : null),
     ];
 
     private static string? CheckSound(SoundBinding sound)

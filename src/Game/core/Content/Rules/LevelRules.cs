@@ -37,10 +37,16 @@ internal static class LevelRules
         return null;
     }
 
+    // Reaching stage s pays entry s, the entry whose threshold ends it. No step reaches stage 1, so rewards on
+    // entries 0 and 1 would never be paid.
     private static string? CheckRewards(IReadOnlyList<LevelStageData> stages)
     {
         for (var i = 0; i < stages.Count; i++)
         {
+            if (stages[i].Rewards.Count > 0 && i < 2)
+            {
+                return $"_stages[{i}] has rewards that no stage step pays (reaching stage s pays entry s, from entry 2 on)";
+            }
             foreach (var reward in stages[i].Rewards)
             {
                 if (reward.ReserveKind is null) return $"_stages[{i}] has a reward without a reserve kind";

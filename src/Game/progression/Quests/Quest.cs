@@ -1,0 +1,109 @@
+using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Gameplay.Reserves;
+using R3;
+
+namespace Brindlewick.Saltmere.Quests;
+
+/// <summary>
+/// A quest that counts every report equal to its own target and walks its states: None, Running, Completed,
+/// Rewarded (or Failed). It saves nothing itself; its container keeps its state and amount.
+/// </summary>
+public sealed class Quest : QuestBase
+{
+    /// <summary>Target, required amount, looks and reward.</summary>
+    [SerializeField] private QuestData _data = null!;
+    /// <summary>The reward is given at once on completion; otherwise the player claims it.</summary>
+    [SerializeField] private bool _isRewardedAutomatically;
+
+    private int _amount;
+    private QuestState _state = QuestState.None;
+    private IPublisher _messages = null!;
+    private Scope _container = null!;
+    private Transform _rewardPositionAnchor = null!;
+    private IDisposable? _disposable;
+    private QuestSourceId _sourceId = null!;
+    private string _initialName = "";
+
+    public override QuestData Data => _data;
+
+    public override QuestState State => _state;
+
+    public override int Amount { get => _amount; set => _amount = value; }
+
+    public override QuestSourceId SourceId => _sourceId;
+
+    public bool IsRewardedAutomatically => _isRewardedAutomatically;
+
+    /// <summary>Sets the designer values of a quest built in code.</summary>
+    public void Setup(QuestData data, bool isRewardedAutomatically)
+    {
+        _data = data;
+        _isRewardedAutomatically = isRewardedAutomatically;
+    }
+
+    /// <remarks>
+    /// The quest takes its name and starts listening here, at injection, before any component of its container
+    /// wakes: the container applies the first state while it is created, and reports published from then on
+    /// (pending additions re-applied at start among them) must already count.
+    /// </remarks>
+    public void Construct(IMessageBroker messages, Scope container, Transform rewardPositionAnchor, QuestSourceId sourceId)
+    {
+        _messages = messages;
+        _container = container;
+        _rewardPositionAnchor = rewardPositionAnchor;
+        _sourceId = sourceId;
+        _initialName = GameObject.Name;
+        _disposable?.Dispose();
+        _disposable = messages.Receive<QuestTargetCompleted>().Subscribe(OnQuestTargetCompleted);
+    }
+
+    public override bool TrySetState(QuestState state, bool force)
+    {
+        if (!QuestStateTransitions.Accepts(_state, state, force, _amount, _data.Amount)) return false;
+
+        if (state == QuestState.Completed) StopCounting();
+        if (state == QuestState.Rewarded)
+        {
+            _data.Reward.Give(_container, _rewardPositionAnchor.Position, ReserveAddPlacement.QuestRewardEarn, _initialName);
+        }
+
+        _state = state;
+        _messages.Publish(new QuestStateChanged(this));
+        GameObject.Name = $"{_initialName}_{state}";
+        return true;
+    }
+
+    public override bool TryCompleteInstant()
+    {
+        if (!_data.Target.CheckInstantComplete(_container)) return false;
+        TrySetState(QuestState.Completed, true);
+        return !_isRewardedAutomatically || TrySetState(QuestState.Rewarded, false);
+    }
+
+    public override void ForceCompletionIfPossible()
+    {
+        if (_state != QuestState.Running) return;
+        if (TrySetState(QuestState.Completed, true) && _isRewardedAutomatically) TrySetState(QuestState.Rewarded, false);
+    }
+
+    protected override void OnDestroy() => StopCounting();
+
+    private void OnQuestTargetCompleted(QuestTargetCompleted message)
+    {
+        // The quest's own target is the left operand: only its own missing key widens the match.
+        if (!_data.Target.Equals(message.Target)) return;
+
+        _amount += message.Amount;
+        _messages.Publish(new QuestTargetCounted(this, message.Amount));
+        TrySetState(QuestState.Completed, false);
+        if (_isRewardedAutomatically) TrySetState(QuestState.Rewarded, false);
+    }
+
+    private void StopCounting()
+    {
+        _disposable?.Dispose();
+        _disposable = null;
+    }
+}

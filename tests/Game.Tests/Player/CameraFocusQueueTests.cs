@@ -1,0 +1,128 @@
+using System.Numerics;
+using Brindlewick.Engine.Cameras;
+using Brindlewick.Engine.Input;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Player.Cameras;
+using Brindlewick.Saltmere.Player.Input;
+using Brindlewick.Saltmere.Utils;
+using R3;
+
+namespace Brindlewick.Saltmere.Tests.Player;
+
+/// <summary>The camera focus queue of the default game: requests in turn, input blocked until the camera is back.</summary>
+public sealed class CameraFocusQueueTests : IDisposable
+{
+    private readonly PlayerGameRun _game = new();
+    private readonly List<bool> _idle = [];
+
+    public CameraFocusQueueTests() => Queue.IdleStatusUpdatesObservable.Subscribe(_idle.Add);
+
+    public void Dispose() => _game.Dispose();
+
+    private CameraTargetingService Queue => _game.Find<CameraTargetingService>();
+    private CameraBrain Brain => _game.Find<CameraBrain>();
+    private MotionInputRegistry Joystick => _game.Run.Launch!.GameplayScope!.Resolve<MotionInputRegistry>();
+    private UiInputBlockService UiBlocks => _game.Run.Launch!.GameplayScope!.Resolve<UiInputBlockService>();
+
+    [Fact]
+    public void Two_requests_are_shown_in_order_on_alternating_cameras_with_input_blocked_until_the_queue_is_idle()
+    {
+        var first = Queue.EnqueueTarget(Point("First", 40f));
+        var second = Queue.EnqueueTarget(Point("Second", 10f));
+        var focusedOrder = new List<string>();
+        first.Focused += _ => focusedOrder.Add(Brain.ActiveVirtualCamera!.Name);
+        second.Focused += _ => focusedOrder.Add(Brain.ActiveVirtualCamera!.Name);
+        _game.Input.HoldKey(Key.W);
+        var blocked = true;
+
+        Assert.True(_game.Run.Host.StepUntil(() => first.IsFocused, 600));
+        blocked &= Blocked();
+        Assert.False(second.IsFocused);
+        first.SetFinished();
+        Assert.True(_game.Run.Host.StepUntil(() => { blocked &= Blocked(); return second.IsFocused; }, 600));
+        second.SetFinished();
+        Assert.True(_game.Run.Host.StepUntil(() => { if (!Queue.IsInIdle) blocked &= Blocked(); return Queue.IsInIdle; }, 600));
+
+        _game.Run.StepFrames(1);
+
+        Assert.Equal(["TargetCamera", "NextTargetCamera"], focusedOrder);
+        Assert.True(blocked);
+        Assert.Equal(0, UiBlocks.BlockCount);
+        Assert.NotEqual(Vector2.Zero, Joystick.CalculateInputValue());
+        Assert.True(_idle[^1]);
+        Assert.Contains(false, _idle);
+        _game.Input.ReleaseKey(Key.W);
+    }
+
+    [Fact]
+    public void A_request_finished_before_it_is_reached_is_skipped_and_one_finished_before_focus_never_focuses()
+    {
+        var skipped = Queue.EnqueueTarget(Point("Skipped", 40f));
+        skipped.SetFinished();
+        _game.Run.StepFrames(2);
+        Assert.True(Queue.IsInIdle);
+        Assert.Equal("PlayerFollowCamera", Brain.ActiveVirtualCamera!.Name);
+
+        var early = Queue.EnqueueTarget(Point("Early", 40f));
+        _game.Run.StepFrames(2);
+        early.SetFinished();
+        Assert.True(_game.Run.Host.StepUntil(() => Queue.IsInIdle, 600));
+        Assert.False(early.IsFocused);
+        Assert.Equal(0, UiBlocks.BlockCount);
+    }
+
+    [Fact]
+    public void A_camera_target_destroyed_while_it_holds_a_request_gives_the_camera_and_the_input_back()
+    {
+        var target = Point("Requester", 40f).GameObject.AddComponent<CameraTarget>();
+        _game.Run.Launch!.GameplayScope!.InjectGameObject(target.GameObject);
+        var focused = false;
+        target.Focused += () => focused = true;
+        target.RequestCamera();
+        Assert.True(_game.Run.Host.StepUntil(() => focused, 600));
+        Assert.Throws<InvalidOperationException>(target.RequestCamera);
+
+        target.GameObject.Destroy();
+
+        Assert.True(_game.Run.Host.StepUntil(() => Queue.IsInIdle, 600));
+        Assert.Equal(0, UiBlocks.BlockCount);
+        Assert.Equal("PlayerFollowCamera", Brain.ActiveVirtualCamera!.Name);
+    }
+
+    [Fact]
+    public void A_shown_request_whose_target_is_destroyed_ends_and_gives_the_input_back()
+    {
+        var point = Point("Vanishing", 40f);
+        var handle = (CameraTargetingHandle)Queue.EnqueueTarget(point);
+        Assert.True(_game.Run.Host.StepUntil(() => handle.IsFocused, 600));
+
+        point.GameObject.Destroy();
+
+        Assert.True(_game.Run.Host.StepUntil(() => Queue.IsInIdle, 600));
+        Assert.True(handle.IsFinished);
+        Assert.Equal(0, UiBlocks.BlockCount);
+    }
+
+    [Fact]
+    public void Waiting_for_focus_completes_when_the_camera_arrives()
+    {
+        var handle = Queue.EnqueueTarget(Point("Awaited", 40f));
+        var wait = handle.WaitForFocusAsync(CancellationToken.None);
+        Assert.False(wait.IsCompleted);
+
+        Assert.True(_game.Run.Host.StepUntil(() => wait.IsCompleted, 600));
+        Assert.True(handle.WaitForFocusAsync(CancellationToken.None).IsCompletedSuccessfully);
+        Assert.Throws<InvalidOperationException>(() => ((CameraTargetingHandle)handle).SetFocused());
+        handle.SetFinished();
+        Assert.Equal("Already finished.", Assert.Throws<InvalidOperationException>(handle.SetFinished).Message);
+    }
+
+    private bool Blocked() => Joystick.CalculateInputValue() == Vector2.Zero && UiBlocks.BlockCount > 0;
+
+    private Transform Point(string name, float x)
+    {
+        var point = _game.Run.ActiveScene!.CreateGameObject(name);
+        point.Transform.Position = new Vector3(x, 0f, 30f);
+        return point.Transform;
+    }
+}
