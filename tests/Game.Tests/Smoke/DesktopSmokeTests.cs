@@ -71,6 +71,16 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(grass is not null && grass.Value.X < image.Width / 2.0 - 100, $"The grass is centred at {grass}: the character did not walk east.");
     }
 
+    [SkippableFact]
+    public void Window_run_of_the_game_draws_the_hud_coin_counter_in_the_top_left_corner()
+    {
+        var image = ScreenshotOfTheGameAfter(frames: 300);
+        var (width, height) = (image.Width * 3 / 10, image.Height / 7);
+
+        Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsCoinGold, 0, 0, width, height) > 0.01, "No coin icon in the top-left corner.");
+        Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsHudPill, 0, 0, width, height) > 0.05, "No counter pill in the top-left corner.");
+    }
+
     [Fact]
     public void Headless_run_of_the_game_goes_through_loading_into_gameplay_and_reports_both()
     {
