@@ -15,6 +15,8 @@ public sealed class GameRunTests
         "quests.json", "map_collectables.json", "boosters.json", "products.json",
     ];
 
+    private const string MapTilesFile = "map_tiles.json";
+
     [Fact]
     public void Six_hundred_frames_run_from_loading_into_gameplay_save_every_store_and_end_both_scopes_at_quit()
     {
@@ -58,7 +60,8 @@ public sealed class GameRunTests
         run.StepFrames(600);
         run.Quit();
 
-        Assert.All(SaveFiles.Skip(1), file => Assert.False(File.Exists(run.DataFile(file)), file));
+        // The map writes every cell's unlocked flag at the first start.
+        Assert.All(SaveFiles.Skip(1).Where(f => f != MapTilesFile), file => Assert.False(File.Exists(run.DataFile(file)), file));
         AssertFirstFrameKindRecords(run, Records(run, "reserves.json"));
     }
 
@@ -84,7 +87,9 @@ public sealed class GameRunTests
     // kind read from the first frame: the level's experience and happiness, then the HUD counters' kinds in row order.
     private static void AssertSavedAsSeeded(GameRun run, Dictionary<string, string> seeded)
     {
-        foreach (var file in SaveFiles.Skip(1)) Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
+        foreach (var file in SaveFiles.Skip(1).Where(f => f != MapTilesFile)) Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
+        // The map tiles file keeps the seeded record first; the map adds one record per cell of the layout after it.
+        Assert.Equal(InSaveFileForm(seeded[MapTilesFile]), InSaveFileForm($"[{Records(run, MapTilesFile)[0]}]"));
         var reserves = Records(run, "reserves.json");
         Assert.Equal(InSaveFileForm(seeded["reserves.json"]), InSaveFileForm($"[{reserves[0]}]"));
         AssertFirstFrameKindRecords(run, reserves.Skip(1));

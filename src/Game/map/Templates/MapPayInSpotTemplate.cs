@@ -17,7 +17,6 @@ public static class MapPayInSpotTemplate
     public static MapTileReservesConsumer Build(ValueCurve speedCurve)
     {
         var root = new GameObject("MapTileReservesConsumer");
-        root.SetActive(false);
         var box = root.AddComponent<BoxCollider>();
         box.Size = TriggerSize;
         box.Center = new Vector3(0f, TriggerSize.Y / 2f, 0f);
@@ -25,6 +24,10 @@ public static class MapPayInSpotTemplate
         MapShapes.Solid(root.Transform, "Frontier", MeshFactory.Box(new Vector3(5.9f, 0.3f, 5.9f)), MapPalette.Locked, new(0f, -0.2f, 0f));
         MapShapes.Solid(root.Transform, "Pad", MeshFactory.Cylinder(PadRadius, 0.05f, segments: 16), MapPalette.Coin, new(0f, 0.03f, 0f), lit: false);
         var anchor = MapShapes.Child(root.Transform, "ParticlesAnchor", new Vector3(0f, 0.3f, 0f));
+        // A buyable cell can be stepped on: its ground joins the walkable outline while the spot stands.
+        var quad = MapShapes.Child(root.Transform, "WalkableQuad", Vector3.Zero);
+        quad.Transform.LocalScale = new Vector3(MapInstantiator.TileSideUnits, 1f, MapInstantiator.TileSideUnits);
+        quad.AddComponent<MapWalkCollidersDefinition>();
 
         var consumer = root.AddComponent<MapTileReservesConsumer>();
         consumer.ConsumeReservesTrigger = root.AddComponent<PlayerTrigger>();

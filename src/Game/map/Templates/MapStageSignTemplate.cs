@@ -11,7 +11,6 @@ public static class MapStageSignTemplate
     public static MapTileRequiredStageView Build()
     {
         var root = new GameObject("MapTileRequiredStageView");
-        root.SetActive(false);
         var visual = MapShapes.Child(root.Transform, "Visual", Vector3.Zero);
         MapShapes.Solid(visual.Transform, "Frontier", MeshFactory.Box(new Vector3(5.9f, 0.3f, 5.9f)), MapPalette.Locked, new(0f, -0.2f, 0f));
         MapShapes.Solid(visual.Transform, "Post", MeshFactory.Box(new Vector3(0.15f, 1.4f, 0.15f)), MapPalette.Wood, new(0f, 0.7f, 0f), isStatic: false);

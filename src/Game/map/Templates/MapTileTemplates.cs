@@ -74,7 +74,6 @@ public static class MapTileTemplates
     private static GameObject Root(string name)
     {
         var root = new GameObject(name);
-        root.SetActive(false);
         root.AddComponent<MapTilePlanarAppearAnimation>();
         root.AddComponent<LevelProgressTarget>();
         root.AddComponent<MapTileHappinessTarget>();

@@ -19,7 +19,6 @@ public static class MapZoneLockerTemplates
     public static GameObject Build(string name, ValueCurve speedCurve)
     {
         var root = new GameObject("ZoneLocker_" + name.Replace('/', '_'));
-        root.SetActive(false);
         var obstacle = MapShapes.Child(root.Transform, "Obstacle", Vector3.Zero);
         var crates = 2 + Math.Abs(StableHash(name)) % 3;
         for (var i = 0; i < crates; i++)
@@ -59,7 +58,6 @@ public static class MapZoneLockerTemplates
     public static MapZoneLockerItemConditionView BuildConditionView()
     {
         var root = new GameObject("ZoneLockerCondition");
-        root.SetActive(false);
         var pill = MapWorldLabels.Pill(root.Transform, "Amount", Vector3.Zero, new Vector2(200f, 52f), MapPalette.Pill);
         var mark = MapShapes.Child(root.Transform, "Completed", new Vector3(1.9f, 0f, 0f));
         MapShapes.Solid(mark.Transform, "Tick", MeshFactory.Sphere(0.25f, segments: 8, rings: 4), MapPalette.Grass, Vector3.Zero, isStatic: false, lit: false);
