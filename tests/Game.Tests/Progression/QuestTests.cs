@@ -153,5 +153,21 @@ public sealed class QuestTests : IDisposable
         Assert.Equal(0, quest.Amount);
     }
 
+    [Fact]
+    public void A_collect_quest_counts_what_the_reserves_commit_pending_additions_included()
+    {
+        var quest = _rig.Spawn<Quest>("Collect",
+            q => q.Setup(new QuestData(CollectReservesQuestTargetData.Create(ProgressionRig.Coins), 10, new ReserveQuestRewardData(ProgressionRig.Coins, 5)), false),
+            _rewardAnchor, MainChain);
+        quest.TrySetState(QuestState.Running, false);
+
+        _rig.Reserves.AddReserveAmount(ProgressionRig.Coins, 4, ReserveAddPlacement.CheatEarn);
+        var pending = _rig.Reserves.AddReserveAmountDelayed(ProgressionRig.Coins, 6, ReserveAddPlacement.ChoppableEarn);
+        Assert.Equal((4, QuestState.Running), (quest.Amount, quest.State));
+        pending.Dispose();
+
+        Assert.Equal((10, QuestState.Completed), (quest.Amount, quest.State));
+    }
+
     public void Dispose() => _rig.Dispose();
 }
