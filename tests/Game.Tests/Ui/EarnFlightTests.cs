@@ -79,6 +79,24 @@ public sealed class EarnFlightTests : IDisposable
     }
 
     [Fact]
+    public void A_world_toast_plays_at_its_point_and_goes_back_to_its_pool_once_hidden()
+    {
+        var toasts = _run.Launch!.GameplayScope!.Resolve<ReserveAmountChangeToastService>();
+
+        toasts.Emit(new ReserveAmountChangeToastParameters(Kind("Coins"), OnScreen, 12));
+        toasts.Emit(new ReserveAmountChangeToastParameters(Kind("Coins"), OnScreen + Vector3.UnitX, 1500));
+        _run.StepFrames(1);
+
+        var playing = _run.Context.Scenes.FindObjectsOfType<ReserveAmountChangeToast>();
+        Assert.Equal(["+12", "+1.5k"], playing.Select(t => t.AmountLabel!.Text).Order().Reverse());
+        Assert.Contains(playing, t => t.Transform.Position == OnScreen);
+
+        _run.StepSeconds(1.5f);
+        Assert.Empty(_run.Context.Scenes.FindObjectsOfType<ReserveAmountChangeToast>());
+        Assert.Equal(2, _run.Context.Scenes.FindObjectsOfType<ReserveAmountChangeToast>(includeInactive: true).Count);
+    }
+
+    [Fact]
     public void A_second_hud_target_for_one_kind_fails()
     {
         var storage = _run.Launch!.GameplayScope!.Resolve<ReserveEarnParticleSystemAttractionTargetsStorage>();
