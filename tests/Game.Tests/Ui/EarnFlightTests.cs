@@ -6,6 +6,7 @@ using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Tests.Support;
+using R3;
 
 namespace Brindlewick.Saltmere.Tests.Ui;
 
@@ -49,6 +50,33 @@ public sealed class EarnFlightTests : IDisposable
         _run.StepSeconds(1.5f);
         Assert.Equal(0, LiveParticles());
         Assert.Equal(15 + amount, Coins);
+    }
+
+    [Fact]
+    public void The_counter_rises_only_as_the_particles_land_after_the_earn_sound_has_started()
+    {
+        var voicesAtCommit = -1;
+        using var _ = Reserves.GetReserveAmountProp(Kind("Coins")).Skip(1).Subscribe(_ => voicesAtCommit = _run.Context.Audio.VoiceCount);
+
+        Flight.Emit(Kind("Coins"), 5, OnScreen, Reserves.AddReserveAmountDelayed(Kind("Coins"), 5, ReserveAddPlacement.CheatEarn));
+        _run.StepSeconds(0.5f);
+        Assert.Equal(-1, voicesAtCommit);
+
+        _run.StepSeconds(1f);
+        Assert.Equal(1, voicesAtCommit);
+    }
+
+    [Fact]
+    public void A_landing_sound_that_cannot_play_still_lets_the_earning_commit()
+    {
+        using var log = new LogCapture();
+        Flight.EarnSound!.SoundId = new Brindlewick.Saltmere.Sounds.Data.SoundId("Missing", "0f0e0d0c-0000-4000-8000-000000000009");
+
+        Flight.Emit(Kind("Coins"), 5, OnScreen, Reserves.AddReserveAmountDelayed(Kind("Coins"), 5, ReserveAddPlacement.CheatEarn));
+        _run.StepSeconds(1.5f);
+
+        Assert.Equal(20, Coins);
+        Assert.Equal(1, log.Count(LogLevel.Error, "No sound: Missing"));
     }
 
     [Fact]
