@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Engine.IO;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Raylib;
 using Brindlewick.Saltmere.Ads;
@@ -31,7 +32,8 @@ internal sealed class DesktopRun(LaunchOptions options)
     public int Run()
     {
         var dataDir = options.ResolveDataDir();
-        if (!TryOpenDataFolder(dataDir)) return 1;
+        using var folderLock = TryOpenDataFolder(dataDir);
+        if (folderLock is null) return 1;
         if (!options.Headless && !HasDisplay())
         {
             // The native window library crashes the process when it cannot reach a display; say so instead.
@@ -68,19 +70,29 @@ internal sealed class DesktopRun(LaunchOptions options)
     }
 
     // A data folder that cannot be made or written (a file in its place, no permission, the same for its analytics
-    // folder) ends the run with one line saying so, before anything else starts.
-    private static bool TryOpenDataFolder(string dataDir)
+    // folder) ends the run with one line saying so, before anything else starts; so does a folder another run is
+    // using. Returns the folder's lock, held for the run, or null.
+    private static FolderLock? TryOpenDataFolder(string dataDir)
     {
+        FolderLock? folderLock = null;
         try
         {
+            Directory.CreateDirectory(dataDir);
+            folderLock = FolderLock.TryAcquire(Path.Combine(dataDir, DataFolderFiles.Lock));
+            if (folderLock is null)
+            {
+                Log.Error($"The data folder {dataDir} is in use by another run of {Title}; close that one first.");
+                return null;
+            }
             Log.OpenFile(Path.Combine(dataDir, DataFolderFiles.Log));
             Directory.CreateDirectory(Path.Combine(dataDir, AnalyticsFiles.Folder));
-            return true;
+            return folderLock;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            folderLock?.Dispose();
             Log.Error($"The data folder {dataDir} cannot be used: {e.Message}");
-            return false;
+            return null;
         }
     }
 

@@ -1,10 +1,12 @@
+using System.Text.RegularExpressions;
+
 namespace Brindlewick.Engine.IO;
 
 /// <summary>
 /// Whole-file writes that never leave a half-written file behind: the text goes to a temporary file in the
 /// same folder, is flushed to disk, and then replaces the old file in one rename.
 /// </summary>
-public static class AtomicFile
+public static partial class AtomicFile
 {
     /// <summary>Suffix given to a file that could not be read, so the bad copy is kept for inspection.</summary>
     public const string UnreadableSuffix = ".unreadable";
@@ -54,7 +56,22 @@ public static class AtomicFile
         var fullPath = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(fullPath)!;
         if (!Directory.Exists(folder)) return;
-        foreach (var leftover in Directory.EnumerateFiles(folder, $".{Path.GetFileName(fullPath)}.*.tmp"))
+        DeleteAll(Directory.EnumerateFiles(folder, $".{Path.GetFileName(fullPath)}.*.tmp"));
+    }
+
+    /// <summary>
+    /// Deletes every temporary file that any write in <paramref name="folder"/> left behind (named the way
+    /// <see cref="WriteAllText"/> names them); other files stay. Call it when the folder is opened for a run.
+    /// </summary>
+    public static void DeleteLeftoversIn(string folder)
+    {
+        if (!Directory.Exists(folder)) return;
+        DeleteAll(Directory.EnumerateFiles(folder, ".*.tmp").Where(file => LeftoverName().IsMatch(Path.GetFileName(file))));
+    }
+
+    private static void DeleteAll(IEnumerable<string> leftovers)
+    {
+        foreach (var leftover in leftovers)
         {
             try
             {
@@ -66,4 +83,7 @@ public static class AtomicFile
             }
         }
     }
+
+    [GeneratedRegex(@"^\..+\.[0-9a-f]+\.tmp$")]
+    private static partial Regex LeftoverName();
 }

@@ -1,19 +1,29 @@
-using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Utils.Analytics;
 
 namespace Brindlewick.Saltmere.Analytics;
 
 /// <summary>
-/// Reports each building unlock ("BuildingUnlocked": the kind's readable name, the tile coordinate and the
+/// Reports each building unlock ("BuildingUnlocked": the kind's readable name, the tile coordinate as text and the
 /// number of buildings unlocked so far).
 /// </summary>
-/// <remarks>
-/// The gameplay analytics pipeline that sends the event is not part of the game yet; until it is, the unlock
-/// is only written to the debug log so callers can already report it.
-/// </remarks>
 public sealed class BuildingUnlocksTrackingService
 {
+    private readonly IAnalyticsService _analyticsService;
+    private readonly BuildingKindsData _buildingKindsData;
+
+    public BuildingUnlocksTrackingService(IAnalyticsService analyticsService, BuildingKindsData buildingKindsData)
+    {
+        _analyticsService = analyticsService;
+        _buildingKindsData = buildingKindsData;
+    }
+
     public void Track(BuildingKind buildingKind, Vector2Int tileCoordinate, int totalUnlockedBuildingsCount) =>
-        Log.Debug($"BuildingUnlocked {buildingKind.Name} at {tileCoordinate} ({totalUnlockedBuildingsCount} unlocked)");
+        _analyticsService.ReportEvent(SaltmereAnalytics.Keys.BuildingUnlocked, new Dictionary<string, object>
+        {
+            [SaltmereAnalytics.Parameters.Placement] = _buildingKindsData.GetReadableName(buildingKind),
+            [SaltmereAnalytics.Parameters.TileCoordinate] = tileCoordinate.ToString(),
+            [SaltmereAnalytics.Parameters.TotalUnlockedBuildingsCount] = totalUnlockedBuildingsCount,
+        });
 }

@@ -14,6 +14,9 @@ public static class DataFolderFiles
     /// <summary>The log file.</summary>
     public const string Log = "saltmere.log";
 
+    /// <summary>Held open for the whole run, so a second instance on the same folder is turned away.</summary>
+    public const string Lock = "saltmere.lock";
+
     /// <summary>Every name a save file may not take (compared ignoring case, as some file systems do).</summary>
-    public static IReadOnlyList<string> Reserved { get; } = [Preferences, Log, AnalyticsFiles.Folder];
+    public static IReadOnlyList<string> Reserved { get; } = [Preferences, Log, Lock, AnalyticsFiles.Folder];
 }

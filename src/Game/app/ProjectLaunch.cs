@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.IO;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Prefs;
 using Brindlewick.Engine.Scenes;
@@ -31,6 +32,9 @@ public sealed class ProjectLaunch : IDisposable
         context.Scenes.Register(new LoadingSceneBuilder(content.Get<LoadingSceneData>()));
         context.Scenes.Register(new GameplaySceneBuilder(content));
         Directory.CreateDirectory(context.Application.PersistentDataPath);
+        // A write killed before its rename leaves a temporary file; every store's would otherwise wait for its
+        // owner to start (the gameplay scene's stores only when that scene loads).
+        AtomicFile.DeleteLeftoversIn(context.Application.PersistentDataPath);
         var preferences = new PreferencesStore(Path.Combine(context.Application.PersistentDataPath, DataFolderFiles.Preferences));
         ProjectScope = Scope.CreateRoot(CreateProjectInstallers(context, content, platform, preferences));
         ProjectScope.RunLateTickIn(context.Loop);

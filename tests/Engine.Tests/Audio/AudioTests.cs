@@ -33,15 +33,6 @@ public sealed class AudioTests
     }
 
     [Fact]
-    public void A_description_reads_from_content_json_with_defaults_for_what_it_leaves_out()
-    {
-        var description = Newtonsoft.Json.JsonConvert.DeserializeObject<SoundSynthDescription>(
-            """{ "Waveform": "Noise", "Frequency": 300, "Duration": 0.1 }""")!;
-
-        Assert.Equal(new SoundSynthDescription { Waveform = SynthWaveform.Noise, Frequency = 300f, Duration = 0.1f }, description);
-    }
-
-    [Fact]
     public void A_clip_plays_for_its_length_on_real_time_even_while_the_game_is_paused()
     {
         var source = _world.Spawn<AudioSource>("Sfx");

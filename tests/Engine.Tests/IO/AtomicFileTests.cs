@@ -51,4 +51,17 @@ public sealed class AtomicFileTests : IDisposable
         Assert.True(File.Exists(neighbour));
         Assert.Equal("kept", File.ReadAllText(path));
     }
+
+    [Fact]
+    public void Opening_a_folder_deletes_the_leftovers_of_every_file_and_keeps_everything_else()
+    {
+        var leftovers = new[] { ".save.json.0123abcd.tmp", $".prefs.json.{Guid.NewGuid():N}.tmp" }.Select(name => Path.Combine(_folder, name)).ToArray();
+        var kept = new[] { "save.json", "notes.tmp", ".hidden.tmp", ".save.json.not-ours.tmp" }.Select(name => Path.Combine(_folder, name)).ToArray();
+        foreach (var file in leftovers.Concat(kept)) File.WriteAllText(file, "x");
+
+        AtomicFile.DeleteLeftoversIn(_folder);
+
+        Assert.All(leftovers, file => Assert.False(File.Exists(file), file));
+        Assert.All(kept, file => Assert.True(File.Exists(file), file));
+    }
 }

@@ -26,7 +26,8 @@ public sealed class TweenKillTests
         var completed = false;
         var tween = world.Context.Tweens.Move(mover, new Vector3(8f, 0f, 0f), 1f).SetEase(Ease.Linear)
             .SetId("move").SetLink(owner).OnKill(() => kills++).OnComplete(() => completed = true);
-        var other = world.Context.Tweens.Move(world.Spawn("Other").Transform, Vector3.One, 1f).SetId("other");
+        var otherMover = world.Spawn("Other").Transform;
+        var other = world.Context.Tweens.Move(otherMover, Vector3.One, 1f).SetId("other");
         world.Step(2);
 
         switch (how)
@@ -36,12 +37,18 @@ public sealed class TweenKillTests
             default: owner.Destroy(); break;
         }
 
+        // A destroyed link kills at the end of the frame: one frame in, every way has killed, and the unrelated
+        // tween must still be running, then run to its end.
+        world.Step();
+        Assert.True(other.IsActive && !other.IsComplete, "The unrelated tween was killed with the other one.");
+
         world.Step(10);
         Assert.False(tween.IsActive);
         Assert.Equal(1, kills);
         Assert.False(completed);
         Assert.InRange(mover.Position.X, 2f, 3f);
-        Assert.True(other.IsComplete || !other.IsActive);
+        Assert.True(other.IsComplete);
+        Assert.Equal(Vector3.One, otherMover.Position);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Brindlewick.Engine.Audio;
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
@@ -166,5 +167,16 @@ public sealed class ContentLoaderTests
 
         Assert.Equal(["startup/a.json", "startup/b.json"], configs.Select(c => c.File));
         Assert.Equal([60, 30], configs.Select(c => c.Asset.TargetFps));
+    }
+
+    // The game reads sound descriptions through its own content reader, so that reader is the one checked here.
+    [Fact]
+    public void A_sound_description_reads_with_defaults_for_what_it_leaves_out()
+    {
+        using var files = SoundPack().With("sounds/click.json", "{ 'Waveform': 'Noise', 'Frequency': 300, 'Duration': 0.1 }");
+
+        var description = files.Load(Manifest().Asset<SoundSynthDescription>("sounds/click.json")).Get<SoundSynthDescription>();
+
+        Assert.Equal(new SoundSynthDescription { Waveform = SynthWaveform.Noise, Frequency = 300f, Duration = 0.1f }, description);
     }
 }

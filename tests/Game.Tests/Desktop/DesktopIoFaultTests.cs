@@ -40,5 +40,17 @@ public sealed class DesktopIoFaultTests : IDisposable
         Assert.DoesNotContain("   at ", outcome.Output);
     }
 
+    [Fact]
+    public void A_second_run_on_a_data_folder_in_use_says_so_and_stops_before_touching_it()
+    {
+        using var held = new FileStream(_data.File("saltmere.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+
+        var outcome = DesktopProgram.Run("--headless", "--frames", "5", "--data-dir", _data.Path);
+
+        Assert.True(outcome.ExitCode == 1, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
+        Assert.Contains("is in use by another run", outcome.Output);
+        Assert.Equal(["saltmere.lock"], _data.FileNames());
+    }
+
     private static int Occurrences(string text, string part) => text.Split(part).Length - 1;
 }

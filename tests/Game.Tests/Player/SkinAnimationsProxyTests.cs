@@ -125,6 +125,7 @@ public sealed class SkinAnimationsProxyTests : IDisposable
         _proxy.StepsAsObservable.Subscribe(steps.Add);
         _proxy.SetSkin(skin);
         _proxy.SetRunning(true);
+        _proxy.SetRunPower(1f);
 
         _host.StepSeconds(CharacterClips.RunLength * 2f);
 

@@ -4,7 +4,6 @@ using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Tests.Content;
 using Brindlewick.Sdk.Settings;
-using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Tests.Sdk;
 
@@ -13,11 +12,8 @@ public sealed class SdkSettingsTests
     [Fact]
     public void The_default_settings_file_reads_completely_and_is_valid()
     {
-        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "settings", "sdk.json"));
-        var settings = JsonConvert.DeserializeObject<SdkSettings>(text, new JsonSerializerSettings
-        {
-            MissingMemberHandling = MissingMemberHandling.Error,
-        })!;
+        // Through the game's own content reader, which refuses any field the settings do not have.
+        var settings = DefaultContent.Load(DefaultContent.ShippedFolder).Get<SdkSettings>();
 
         Assert.Empty(settings.Validate());
         Assert.Equal(2, settings.Ads.NetworkNames.Length);

@@ -39,6 +39,18 @@ public sealed class GameRunTests
     }
 
     [Fact]
+    public void Leftovers_of_killed_writes_are_gone_as_soon_as_the_game_opens_its_data_folder()
+    {
+        using var run = new GameRun();
+        var leftovers = new[] { $".reserves.json.{Guid.NewGuid():N}.tmp", $".prefs.json.{Guid.NewGuid():N}.tmp" };
+        foreach (var leftover in leftovers) File.WriteAllText(run.DataFile(leftover), "{ half");
+
+        run.Started();
+
+        Assert.All(leftovers, leftover => Assert.False(File.Exists(run.DataFile(leftover)), leftover));
+    }
+
+    [Fact]
     public void A_first_run_writes_no_save_file_while_no_store_holds_a_record()
     {
         using var run = new GameRun().Started();

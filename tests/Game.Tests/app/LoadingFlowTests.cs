@@ -5,6 +5,9 @@ namespace Brindlewick.Saltmere.Tests.App;
 
 public sealed class LoadingFlowTests
 {
+    // The designed wait between "AppStarted" and the ads' start-up, in seconds of game time.
+    private const float AdsStartupDelaySeconds = 0.5f;
+
     [Theory]
     [InlineData(1f)]
     [InlineData(0.5f)]
@@ -19,7 +22,7 @@ public sealed class LoadingFlowTests
         var appStarted = run.Analytics.First("AppStarted");
         var adsStarted = run.Ads.InitializeCalls.Single();
         var scaledFrame = GameRun.FrameSeconds * timeScale;
-        Assert.InRange(adsStarted.Time - appStarted.Time, LoadingFlow.AdsStartupDelaySeconds - 1e-4, LoadingFlow.AdsStartupDelaySeconds + scaledFrame);
+        Assert.InRange(adsStarted.Time - appStarted.Time, AdsStartupDelaySeconds - 1e-4, AdsStartupDelaySeconds + scaledFrame);
         Assert.True(run.Context.Scenes.IsLoading, "The gameplay scene did not start loading in the frame the ads started.");
     }
 

@@ -27,11 +27,10 @@ public sealed class TouchJoystickView : Behaviour
     protected override void LateUpdate()
     {
         if (_input is null || _base is null || _knob is null) return;
-        var press = _input.PointerDownData;
-        var shown = press is not null && _input.DraggingPlane is { } plane && plane.TryScreenToLocal(press.PressPosition, out _);
+        var pressLocal = Vector2.Zero;
+        var shown = _input is { PointerDownData: { } press, DraggingPlane: { } plane } && plane.TryScreenToLocal(press.PressPosition, out pressLocal);
         if (_base.GameObject.ActiveSelf != shown) _base.GameObject.SetActive(shown);
         if (!shown) return;
-        _input.DraggingPlane!.TryScreenToLocal(press!.PressPosition, out var pressLocal);
         _base.AnchoredPosition = pressLocal;
         _knob.AnchoredPosition = _input.InputValue * _input.DragLocalPointsForFullInput;
     }

@@ -4,11 +4,14 @@ using Brindlewick.Saltmere.Player.Animations;
 namespace Brindlewick.Saltmere.Player.Templates;
 
 /// <summary>
-/// The skins' animator controller: the base layer stands, runs or rides the saucer; layers 1 and 2 chop (arm
+/// The skins' animator controller: the base layer stands, walks (a small deflection), runs or rides the saucer; layers 1 and 2 chop (arm
 /// and body) and layers 3 and 4 vacuum, weighted in and out by the tool kind.
 /// </summary>
 public static class CharacterAnimatorControllerFactory
 {
+    /// <summary>Below this run power the character walks; from it on, it runs.</summary>
+    public const float WalkBelowRunPower = 0.5f;
+
     public static AnimatorController Create(string name)
     {
         var controller = new AnimatorController(name)
@@ -20,10 +23,23 @@ public static class CharacterAnimatorControllerFactory
 
         var locomotion = controller.AddLayer("Locomotion");
         var idle = locomotion.AddState("Idle", CharacterClips.Idle());
+        var walk = locomotion.AddState("Walk", CharacterClips.Walk());
         var run = locomotion.AddState("Run", CharacterClips.Run());
         var ufo = locomotion.AddState("UfoRide", CharacterClips.UfoRide());
         locomotion.DefaultState = idle;
-        idle.AddTransition(run).When(AnimatorConditionMode.If, CharacterAnimatorParameters.IsRunningName);
+        foreach (var from in new[] { idle, walk })
+        {
+            from.AddTransition(run).When(AnimatorConditionMode.If, CharacterAnimatorParameters.IsRunningName)
+                .When(AnimatorConditionMode.Greater, CharacterAnimatorParameters.RunPowerName, WalkBelowRunPower - 0.0001f);
+        }
+
+        foreach (var from in new[] { idle, run })
+        {
+            from.AddTransition(walk).When(AnimatorConditionMode.If, CharacterAnimatorParameters.IsRunningName)
+                .When(AnimatorConditionMode.Less, CharacterAnimatorParameters.RunPowerName, WalkBelowRunPower);
+        }
+
+        walk.AddTransition(idle).When(AnimatorConditionMode.IfNot, CharacterAnimatorParameters.IsRunningName);
         run.AddTransition(idle).When(AnimatorConditionMode.IfNot, CharacterAnimatorParameters.IsRunningName);
         var toUfo = locomotion.AddAnyStateTransition(ufo).When(AnimatorConditionMode.If, CharacterAnimatorParameters.IsVehicleUfoName);
         toUfo.CanTransitionToSelf = false;

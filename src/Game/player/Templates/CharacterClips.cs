@@ -13,6 +13,7 @@ namespace Brindlewick.Saltmere.Player.Templates;
 public static class CharacterClips
 {
     public const float RunLength = 0.6f;
+    public const float WalkLength = 0.9f;
     public const float ChopLength = 0.8f;
 
     public static AnimationClip Idle() => new("Idle", 2f, loop: true, IdlePose);
@@ -20,6 +21,10 @@ public static class CharacterClips
     public static AnimationClip Run() => new AnimationClip("Run", RunLength, loop: true, RunPose)
         .AddEvent(0.15f, CharacterAnimations.StepLeftEvent)
         .AddEvent(0.45f, CharacterAnimations.StepRightEvent);
+
+    public static AnimationClip Walk() => new AnimationClip("Walk", WalkLength, loop: true, WalkPose)
+        .AddEvent(0.225f, CharacterAnimations.StepLeftEvent)
+        .AddEvent(0.675f, CharacterAnimations.StepRightEvent);
 
     public static AnimationClip UfoRide() => new("UfoRide", 1.5f, loop: true, UfoPose);
 
@@ -46,12 +51,17 @@ public static class CharacterClips
         Swing(p, "LegR", 0f);
     }
 
-    private static void RunPose(in AnimationPoseContext p)
+    private static void RunPose(in AnimationPoseContext p) => Stride(p, swingDegrees: 38f, bob: 0.06f, leanDegrees: 8f);
+
+    private static void WalkPose(in AnimationPoseContext p) => Stride(p, swingDegrees: 22f, bob: 0.03f, leanDegrees: 2f);
+
+    // Arms and legs swing in opposition; the body bobs twice a cycle, once per step.
+    private static void Stride(in AnimationPoseContext p, float swingDegrees, float bob, float leanDegrees)
     {
         var phase = p.NormalizedTime * MathF.Tau;
-        var swing = 38f * MathF.Sin(phase) * p.Weight;
-        var bob = 0.06f * MathF.Abs(MathF.Cos(phase)) * p.Weight;
-        Set(p, "Body", new Vector3(0f, CharacterSkinLayout.BodyHeight + bob, 0f), QuaternionEx.Euler(8f * p.Weight, 0f, 0f));
+        var swing = swingDegrees * MathF.Sin(phase) * p.Weight;
+        var lift = bob * MathF.Abs(MathF.Cos(phase)) * p.Weight;
+        Set(p, "Body", new Vector3(0f, CharacterSkinLayout.BodyHeight + lift, 0f), QuaternionEx.Euler(leanDegrees * p.Weight, 0f, 0f));
         Swing(p, "Body/ArmL", -swing);
         Swing(p, "Body/ArmR", swing);
         Swing(p, "LegL", swing);

@@ -52,6 +52,20 @@ public sealed class ModelComponentTests
         Assert.Equal(3, changes);
     }
 
+    [Theory]
+    [InlineData("", "10,20", "the barn has no upgrade price (one per level, at least one)")]
+    [InlineData("5,15,25", "10,20", "the barn has 2 capacities for 3 upgrade prices; it needs one per level")]
+    [InlineData("5,-1", "10,20", "an upgrade price is negative")]
+    [InlineData("5,15", "10,-20", "a capacity is negative")]
+    public void Barn_tables_it_cannot_use_are_refused_when_registered(string prices, string capacities, string problem)
+    {
+        int[] Table(string text) => text.Length == 0 ? [] : text.Split(',').Select(int.Parse).ToArray();
+        Assert.Equal(problem, BarnUpgradeTables.Problem(Table(capacities), Table(prices)));
+
+        var error = Assert.Throws<ArgumentException>(() => new BarnReservesModel().Initialize(Table(capacities), Table(prices)));
+        Assert.Equal(problem, error.Message);
+    }
+
     [Fact]
     public void Barn_levels_are_capped_and_items_show_the_next_upgrade()
     {

@@ -7,6 +7,7 @@ using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
+using Brindlewick.Saltmere.Tests.Support;
 using R3;
 
 namespace Brindlewick.Saltmere.Tests.Core.Persistence;
@@ -18,8 +19,14 @@ public sealed class ModelProviderTests : IDisposable
     private readonly MessageBroker _broker = new();
     private readonly List<BuildingUnlockedMessage> _unlocks = new();
     private readonly BuildingKind _bakery = new("bakery", "00000000-0000-0000-0000-0000000000b1");
+    private readonly RecordedAnalytics _analytics = new();
+    private readonly BuildingKindsData _buildingKinds;
 
-    public ModelProviderTests() => _broker.Receive<BuildingUnlockedMessage>().Subscribe(message => _unlocks.Add(message));
+    public ModelProviderTests()
+    {
+        _buildingKinds = new BuildingKindsData(new BuildingKindsData.Binding(_bakery, "Bakery"));
+        _broker.Receive<BuildingUnlockedMessage>().Subscribe(message => _unlocks.Add(message));
+    }
 
     public void Dispose()
     {
@@ -41,6 +48,11 @@ public sealed class ModelProviderTests : IDisposable
         Assert.Equal("tile-1", first.Model.First<TileIdModel>().TileId);
         Assert.Equal([_bakery, _bakery], _unlocks.Select(message => message.BuildingKind));
         Assert.Equal(2, buildings.GetModelsCount());
+        Assert.Equal(
+        [
+            "BuildingUnlocked {Placement : Bakery, TileCoordinate : (1, 2), TotalUnlockedBuildingsCount : 1}",
+            "BuildingUnlocked {Placement : Bakery, TileCoordinate : (1, 2), TotalUnlockedBuildingsCount : 2}",
+        ], _analytics.Events);
     }
 
     [Fact]
@@ -53,6 +65,7 @@ public sealed class ModelProviderTests : IDisposable
         var provider = PlaceBuilding(_folder.Buildings(), "tile-1", out _);
 
         Assert.Empty(_unlocks);
+        Assert.Empty(_analytics.Events);
         Assert.True(provider.Model.Has<TileIdModel>());
     }
 
@@ -75,7 +88,7 @@ public sealed class ModelProviderTests : IDisposable
         building.SetActive(false);
         var provider = building.AddComponent<BuildingModelProvider>();
         provider.BuildingKind = _bakery;
-        provider.Construct(buildings, tileId, new Vector2Int(1, 2), new BuildingUnlocksTrackingService(), _broker);
+        provider.Construct(buildings, tileId, new Vector2Int(1, 2), new BuildingUnlocksTrackingService(_analytics, _buildingKinds), _broker);
         modelBeforeWake = provider.Model;
         building.SetActive(true);
         return provider;

@@ -35,8 +35,13 @@ public sealed partial class BarnReservesModel : ModelBase
 
     private int LevelMax => Math.Max(0, (_upgradePricePerLevel?.Length ?? 0) - 1);
 
+    /// <summary>
+    /// Registers the barn's per-level tables; tables the barn cannot use (see <see cref="BarnUpgradeTables"/>) are
+    /// refused here, not later when a view reads a level that is not there.
+    /// </summary>
     public void Initialize(int[] capacityPerLevel, int[] upgradePricePerLevel)
     {
+        if (BarnUpgradeTables.Problem(capacityPerLevel, upgradePricePerLevel) is { } problem) throw new ArgumentException(problem);
         _capacityPerLevel = capacityPerLevel;
         _upgradePricePerLevel = upgradePricePerLevel;
     }

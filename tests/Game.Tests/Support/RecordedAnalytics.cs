@@ -1,0 +1,12 @@
+using Brindlewick.Utils.Analytics;
+
+namespace Brindlewick.Saltmere.Tests.Support;
+
+/// <summary>The game's analytics entry point, noting each event as "Key {Param : value, …}" in order.</summary>
+internal sealed class RecordedAnalytics : IAnalyticsService
+{
+    public List<string> Events { get; } = [];
+
+    public void ReportEvent(string key, Dictionary<string, object>? message = null) =>
+        Events.Add(message is null ? key : $"{key} {{{string.Join(", ", message.Select(p => $"{p.Key} : {p.Value}"))}}}");
+}
