@@ -169,5 +169,25 @@ public sealed class QuestTests : IDisposable
         Assert.Equal((10, QuestState.Completed), (quest.Amount, quest.State));
     }
 
+    [Theory]
+    [InlineData(false, false, QuestState.None, false)]
+    [InlineData(true, false, QuestState.Completed, true)]
+    [InlineData(true, true, QuestState.Rewarded, true)]
+    public void Instant_completion_applies_from_any_state_only_when_the_world_already_satisfies_the_target(
+        bool satisfied, bool automatic, QuestState state, bool result)
+    {
+        var quest = _rig.Spawn<Quest>("Instant",
+            q => q.Setup(new QuestData(new WorldTarget(satisfied), 5, new ReserveQuestRewardData(ProgressionRig.Coins, 5)), automatic),
+            _rewardAnchor, MainChain);
+
+        Assert.Equal(result, quest.TryCompleteInstant());
+        Assert.Equal(state, quest.State);
+    }
+
     public void Dispose() => _rig.Dispose();
+
+    private sealed class WorldTarget(bool satisfied) : KeylessQuestTargetData
+    {
+        public override bool CheckInstantComplete(Brindlewick.Engine.Composition.Scope container) => satisfied;
+    }
 }
