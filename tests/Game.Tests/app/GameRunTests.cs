@@ -1,6 +1,7 @@
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Ui;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -58,7 +59,7 @@ public sealed class GameRunTests
         run.Quit();
 
         Assert.All(SaveFiles.Skip(1), file => Assert.False(File.Exists(run.DataFile(file)), file));
-        AssertLevelKindRecords(run, Records(run, "reserves.json"));
+        AssertFirstFrameKindRecords(run, Records(run, "reserves.json"));
     }
 
     [Fact]
@@ -79,22 +80,24 @@ public sealed class GameRunTests
             e => Assert.NotNull(e["parameters"]?["BasePayload"]));
     }
 
-    // Every store rewrites its records unchanged; the reserves file also holds a record of each of the two kinds
-    // the level reads from the first frame (experience and happiness), after the seeded one.
+    // Every store rewrites its records unchanged; the reserves file also holds, after the seeded one, a record of each
+    // kind read from the first frame: the level's experience and happiness, then the HUD counters' kinds in row order.
     private static void AssertSavedAsSeeded(GameRun run, Dictionary<string, string> seeded)
     {
         foreach (var file in SaveFiles.Skip(1)) Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
         var reserves = Records(run, "reserves.json");
         Assert.Equal(InSaveFileForm(seeded["reserves.json"]), InSaveFileForm($"[{reserves[0]}]"));
-        AssertLevelKindRecords(run, reserves.Skip(1));
+        AssertFirstFrameKindRecords(run, reserves.Skip(1));
     }
 
-    private static void AssertLevelKindRecords(GameRun run, IEnumerable<string> records)
+    private static void AssertFirstFrameKindRecords(GameRun run, IEnumerable<string> records)
     {
         var settings = run.Content.Get<LevelSettingsData>();
-        Assert.Collection(records,
-            r => Assert.Contains(settings.XpReserveKind!.ToString(), r),
-            r => Assert.Contains(settings.HappinessReserveKind!.ToString(), r));
+        var hud = run.Content.Get<GameplayHudData>();
+        string[] kinds = [settings.XpReserveKind!.ToString(), settings.HappinessReserveKind!.ToString(),
+            hud.SoftCurrency!.ToString(), .. hud.ReserveCounters.Select(k => k.ToString())];
+        Assert.Equal(kinds.Length, records.Count());
+        Assert.All(records.Zip(kinds), pair => Assert.Contains(pair.Second, pair.First));
     }
 
     private static List<string> Records(GameRun run, string file) =>

@@ -32,6 +32,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         yield return 0.6f;
         var reservesParticles = BuildReserves(scene, player.Character.Root);
         var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level);
+        BuildHud(roots);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
         yield return 0.9f;
     }
@@ -50,8 +51,8 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
             _content.Get<PlayerCharacterVehiclesData>(), roots.PlayerCharacterAppearance),
         new GameplayCamerasInstaller(roots.WorldCamera, roots.UiCamera, roots.CameraTargetingService, roots.CameraShakeService,
             roots.CameraBrain),
-        new GameplayReservesParticlesInstaller(roots.ReservesParticles, roots.FloorTransform),
-        new GameplayUiInstaller(roots.UiBlocker.RectTransform),
+        new GameplayReservesParticlesInstaller(roots.ReservesParticles, roots.FloorTransform, _reserveAmountChangeToastService!, _earnParticleSystemService!),
+        new GameplayUiInstaller(roots.UiBlocker.RectTransform, _reserveConsumeButtonsFactory!),
         new GameplayAdsInstaller(),
         new SoundsInstaller(roots.SoundManager),
         new CustomersInstaller(_content.Get<CustomerGeneratorSpawnersData>()),
