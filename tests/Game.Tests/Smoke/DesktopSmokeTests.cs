@@ -57,10 +57,11 @@ public sealed class DesktopSmokeTests : IDisposable
         DesktopProgram.SkipWithoutDisplay();
         Skip.IfNot(WindowKeys.Available, "xdotool is needed to press keys in the window.");
         var shot = Path.Combine(_dataDir, "shots", "walked.png");
-        var log = Path.Combine(_dataDir, "saltmere.log");
+        // The event file, not the log: the release configuration leaves information lines out of the log.
+        var events = Path.Combine(_dataDir, "analytics", "events.jsonl");
 
         var outcome = DesktopProgram.RunWhile(
-            () => WindowKeys.HoldOnceLogged(log, "GameplayLoaded", "d", TimeSpan.FromSeconds(4), TimeSpan.FromSeconds(60)),
+            () => WindowKeys.HoldOnceLogged(events, "\"GameplayLoaded\"", "d", TimeSpan.FromSeconds(4), TimeSpan.FromSeconds(60)),
             "--data-dir", _dataDir, "--frames", "1200", "--screenshot", shot);
 
         Assert.True(outcome.ExitCode == 0, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
