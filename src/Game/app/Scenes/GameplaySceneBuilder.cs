@@ -31,6 +31,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         var level = BuildLevel(scene);
         yield return 0.6f;
         var reservesParticles = BuildReserves(scene, player.Character.Root);
+        BuildPlacedBuildings(scene);
         var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level);
         BuildHud(roots);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
