@@ -101,7 +101,7 @@ public sealed class QuestTests : IDisposable
     }
 
     [Fact]
-    public void An_automatic_reward_pays_its_coins_named_by_the_quest_and_commits_them_while_no_flight_shows_them()
+    public void An_automatic_reward_pays_its_coins_named_by_the_quest_at_once_when_its_flight_cannot_be_seen()
     {
         _rewardAnchor.Position = new System.Numerics.Vector3(30f, 0f, 12f);
         var quest = NewQuest("N", automatic: true);
