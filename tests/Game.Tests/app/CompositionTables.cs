@@ -129,6 +129,7 @@ internal static class CompositionTables
         [
             "ReservesTransactionParticleSystemFactory: instance",
             "PlayerReserveConsumeParticlesService: instance",
+            "ReserveAmountChangeToastService: instance",
             "ReserveEarnParticleSystemService: instance",
             "ReserveAttractedParticleSystemService: instance",
             "ProductAttractedParticleSystemService: instance",

@@ -31,6 +31,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         var level = BuildLevel(scene);
         yield return 0.6f;
         var reservesParticles = BuildReserves(scene, player.Character.Root);
+        BuildPlacedBuildings(scene);
         var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level);
         BuildHud(roots);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
@@ -50,7 +51,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
             _content.Get<PlayerCharacterVehiclesData>(), roots.PlayerCharacterAppearance),
         new GameplayCamerasInstaller(roots.WorldCamera, roots.UiCamera, roots.CameraTargetingService, roots.CameraShakeService,
             roots.CameraBrain),
-        new GameplayReservesParticlesInstaller(roots.ReservesParticles, roots.FloorTransform, _earnParticleSystemService!),
+        new GameplayReservesParticlesInstaller(roots.ReservesParticles, roots.FloorTransform, _reserveAmountChangeToastService!, _earnParticleSystemService!),
         new GameplayUiInstaller(roots.UiBlocker.RectTransform, _reserveConsumeButtonsFactory!),
         new GameplayAdsInstaller(),
         new SoundsInstaller(roots.SoundManager),

@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.Ads;
+using Brindlewick.Saltmere.Buildings.Construction.Data;
 using Brindlewick.Saltmere.Ai.Navigation;
 using Brindlewick.Saltmere.Ai.Tasks;
 using Brindlewick.Saltmere.Analytics;
@@ -56,7 +57,8 @@ public static class DefaultContent
     /// <summary>Reads and validates the pack in <paramref name="rootFolder"/>; bad content throws a <see cref="ContentException"/>.</summary>
     public static ContentPack Load(string rootFolder) => ContentLoader.Load(rootFolder, CreateManifest());
 
-    public static ContentManifest CreateManifest() => AddRules(AddAssets(AddIds(new ContentManifest())));
+    public static ContentManifest CreateManifest() =>
+        BuildingsContentRules.AddTo(AddRules(AddAssets(AddIds(new ContentManifest()))));
 
     private static ContentManifest AddIds(ContentManifest manifest) => manifest
         .Ids<ReserveKind>("ids/reserve-kinds.json")
