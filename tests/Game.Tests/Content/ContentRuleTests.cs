@@ -27,6 +27,7 @@ public sealed class ContentRuleTests
         { "settings/attribution.json", "DevKey", "''", "DevKey", "the setting is empty" },
         { "settings/sdk.json", "Ads.DisplayFailureRate", "1.5", "Ads.DisplayFailureRate", "DisplayFailureRate must be between 0 and 1" },
         { "settings/sdk.json", "Ads.BannerRetrySeconds", "0", "Ads.BannerRetrySeconds", "BannerRetrySeconds must be above 0" },
+        { "reserves/reserves-particles.json", "_streamAttractor.RemainingLifetimeThreshold", "NaN", "_streamAttractor.RemainingLifetimeThreshold", "NaN is not a finite number" },
         { "startup/release.json", "FixedDeltaTime", "1e-8", "FixedDeltaTime", "the physics step lies in 0.001 to 0.25 s" },
         { "startup/debug.json", "FixedDeltaTime", "NaN", "FixedDeltaTime", "NaN is not a finite number" },
         { "startup/release.json", "FixedDeltaTime", "1e30", "FixedDeltaTime", "the physics step lies in 0.001 to 0.25 s" },

@@ -6,6 +6,7 @@ using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Tests.Support;
+using R3;
 
 namespace Brindlewick.Saltmere.Tests.Ui;
 
@@ -52,6 +53,33 @@ public sealed class EarnFlightTests : IDisposable
     }
 
     [Fact]
+    public void The_counter_rises_only_as_the_particles_land_after_the_earn_sound_has_started()
+    {
+        var voicesAtCommit = -1;
+        using var _ = Reserves.GetReserveAmountProp(Kind("Coins")).Skip(1).Subscribe(_ => voicesAtCommit = _run.Context.Audio.VoiceCount);
+
+        Flight.Emit(Kind("Coins"), 5, OnScreen, Reserves.AddReserveAmountDelayed(Kind("Coins"), 5, ReserveAddPlacement.CheatEarn));
+        _run.StepSeconds(0.5f);
+        Assert.Equal(-1, voicesAtCommit);
+
+        _run.StepSeconds(1f);
+        Assert.Equal(1, voicesAtCommit);
+    }
+
+    [Fact]
+    public void A_landing_sound_that_cannot_play_still_lets_the_earning_commit()
+    {
+        using var log = new LogCapture();
+        Flight.EarnSound!.SoundId = new Brindlewick.Saltmere.Sounds.Data.SoundId("Missing", "0f0e0d0c-0000-4000-8000-000000000009");
+
+        Flight.Emit(Kind("Coins"), 5, OnScreen, Reserves.AddReserveAmountDelayed(Kind("Coins"), 5, ReserveAddPlacement.CheatEarn));
+        _run.StepSeconds(1.5f);
+
+        Assert.Equal(20, Coins);
+        Assert.Equal(1, log.Count(LogLevel.Error, "No sound: Missing"));
+    }
+
+    [Fact]
     public void An_earning_behind_the_camera_commits_at_once_and_shows_nothing()
     {
         var camera = _run.Launch!.GameplayScope!.Resolve<Brindlewick.Engine.Rendering.Camera>();
@@ -76,6 +104,24 @@ public sealed class EarnFlightTests : IDisposable
 
         Assert.Equal(before + 7, Reserves.GetReserveAmountProp(experience).CurrentValue);
         Assert.Equal(1, log.Count(LogLevel.Error, "Earn flight of 7 Experience failed"));
+    }
+
+    [Fact]
+    public void A_world_toast_plays_at_its_point_and_goes_back_to_its_pool_once_hidden()
+    {
+        var toasts = _run.Launch!.GameplayScope!.Resolve<ReserveAmountChangeToastService>();
+
+        toasts.Emit(new ReserveAmountChangeToastParameters(Kind("Coins"), OnScreen, 12));
+        toasts.Emit(new ReserveAmountChangeToastParameters(Kind("Coins"), OnScreen + Vector3.UnitX, 1500));
+        _run.StepFrames(1);
+
+        var playing = _run.Context.Scenes.FindObjectsOfType<ReserveAmountChangeToast>();
+        Assert.Equal(["+12", "+1.5k"], playing.Select(t => t.AmountLabel!.Text).Order().Reverse());
+        Assert.Contains(playing, t => t.Transform.Position == OnScreen);
+
+        _run.StepSeconds(1.5f);
+        Assert.Empty(_run.Context.Scenes.FindObjectsOfType<ReserveAmountChangeToast>());
+        Assert.Equal(2, _run.Context.Scenes.FindObjectsOfType<ReserveAmountChangeToast>(includeInactive: true).Count);
     }
 
     [Fact]

@@ -89,6 +89,11 @@ public sealed class GameplayHudTests : IDisposable
         _run.StepSeconds(0.5f);
 
         Assert.Equal(0f, coins.Transform.LocalScale.X, 3);
+
+        var screen = _run.Context.Scenes.FindObjectOfType<GameplayScreenShowingAnimation>()!;
+        screen.SetShowing(false);
+        _run.StepSeconds(0.5f);
+        Assert.Equal(0f, screen.Transform.LocalScale.X, 3);
         Assert.Contains(_run.Context.Scenes.FindObjectsOfType<Label>(), l => l.GameObject.Name == "Fps");
     }
 

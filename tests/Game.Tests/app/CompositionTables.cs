@@ -109,6 +109,7 @@ internal static class CompositionTables
         [
             "ReservesTransactionParticleSystemFactory: instance",
             "PlayerReserveConsumeParticlesService: instance",
+            "ReserveAmountChangeToastService: instance",
             "ReserveEarnParticleSystemService: instance",
             "ReserveAttractedParticleSystemService: instance",
             "ProductAttractedParticleSystemService: instance",

@@ -11,11 +11,13 @@ public sealed class GameplayReservesParticlesInstaller : Installer
 {
     private readonly ReservesParticlesObjects _particles;
     private readonly Transform _floorTransform;
+    private readonly ReserveAmountChangeToastService _reserveAmountChangeToastService;
     private readonly ReserveEarnParticleSystemService _earnParticleSystemService;
 
     public GameplayReservesParticlesInstaller(ReservesParticlesObjects particles, Transform floorTransform,
-        ReserveEarnParticleSystemService earnParticleSystemService)
+        ReserveAmountChangeToastService reserveAmountChangeToastService, ReserveEarnParticleSystemService earnParticleSystemService)
     {
+        _reserveAmountChangeToastService = reserveAmountChangeToastService;
         _particles = particles;
         _floorTransform = floorTransform;
         _earnParticleSystemService = earnParticleSystemService;
@@ -25,6 +27,7 @@ public sealed class GameplayReservesParticlesInstaller : Installer
     {
         binder.Bind<ReservesTransactionParticleSystemFactory>().FromInstance(_particles.TransactionParticleSystemFactory);
         binder.Bind<PlayerReserveConsumeParticlesService>().FromInstance(_particles.PlayerReserveConsumeParticlesService);
+        binder.Bind<ReserveAmountChangeToastService>().FromInstance(_reserveAmountChangeToastService);
         binder.Bind<ReserveEarnParticleSystemService>().FromInstance(_earnParticleSystemService);
         binder.Bind<ReserveAttractedParticleSystemService>().FromInstance(_particles.ReserveAttractedParticleSystemService);
         binder.Bind<ProductAttractedParticleSystemService>().FromInstance(_particles.ProductAttractedParticleSystemService);

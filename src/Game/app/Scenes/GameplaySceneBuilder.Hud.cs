@@ -6,6 +6,7 @@ using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Sounds;
 using Brindlewick.Saltmere.Ui;
 using Brindlewick.Saltmere.Ui.Templates;
+using Brindlewick.Saltmere.Utils.Pool;
 
 namespace Brindlewick.Saltmere.Scenes;
 
@@ -15,6 +16,7 @@ public sealed partial class GameplaySceneBuilder
 {
     private ReserveEarnParticleSystemService? _earnParticleSystemService;
     private TemplateReserveConsumeButtonsFactory? _reserveConsumeButtonsFactory;
+    private ReserveAmountChangeToastService? _reserveAmountChangeToastService;
 
     private void BuildHud(GameplaySceneRoots roots)
     {
@@ -30,6 +32,7 @@ public sealed partial class GameplaySceneBuilder
         }
         BuildEarnFlight(roots, data);
         BuildLoadButtons(roots, data);
+        BuildAmountChangeToasts(roots, data);
         if (!isDebugBuild) return;
         var shortcut = hud.Root.GameObject.AddComponent<DebugEarnShortcut>();
         shortcut.ReserveKind = data.SoftCurrency;
@@ -39,6 +42,19 @@ public sealed partial class GameplaySceneBuilder
     // A reserve shows on the HUD in the colour its particles fly in.
     private Color ReserveColour(ReserveKind kind) =>
         _content.Get<ReservesParticlesData>().Bindings.FirstOrDefault(b => Equals(b.ReserveKind, kind))?.Color ?? Color.White;
+
+    // The floating "+N" labels of earnings in the world, one pooled template per counted reserve.
+    private void BuildAmountChangeToasts(GameplaySceneRoots roots, GameplayHudData data)
+    {
+        var holder = roots.WorldCamera.GameObject.Scene!.CreateGameObject("ReserveAmountChangeToasts");
+        var pool = holder.AddComponent<ReserveKindTemplatePool>();
+        pool.Bindings = new[] { data.SoftCurrency! }.Concat(data.ReserveCounters)
+            .Select(kind => new ReserveKindTemplatePool.TemplateBinding(kind, ReserveAmountChangeToastTemplate.Build(kind, ReserveColour(kind))))
+            .ToArray();
+        var service = holder.AddComponent<ReserveAmountChangeToastService>();
+        service.TemplatePool = pool;
+        _reserveAmountChangeToastService = service;
+    }
 
     // The load buttons of every counted reserve other than the soft currency, made on request under their own root.
     private void BuildLoadButtons(GameplaySceneRoots roots, GameplayHudData data)

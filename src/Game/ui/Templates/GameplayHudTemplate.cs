@@ -33,6 +33,7 @@ public static class GameplayHudTemplate
         var root = RectTransform.Create("Hud", parent);
         root.Stretch();
         var icons = new Dictionary<ReserveKind, RectTransform>();
+        root.GameObject.AddComponent<GameplayScreenShowingAnimation>().Animator = AddShowingAnimator(root.GameObject);
 
         var softCurrency = Counter(root, data.SoftCurrency!, hideWhenNoReserve: false, icons, colourOf);
         Place(softCurrency.Transform, Margin);
