@@ -163,15 +163,14 @@ internal sealed partial class SceneRenderer : IDisposable
         }
     }
 
-    private unsafe void DrawTexts(RenderRegistry registry)
+    private void DrawTexts(RenderRegistry registry)
     {
         var texts = registry.Texts;
         for (var i = 0; i < texts.Count; i++)
         {
             var text = texts[i];
             if (text.Text.Length == 0) continue;
-            fixed (byte* bytes = _texts.Get(text.Text))
-                Rl.DrawText((sbyte*)bytes, (int)text.Position.X, (int)text.Position.Y, text.FontSize, GlColor.From(text.Color));
+            _texts.DrawText(text.Text, (int)text.Position.X, (int)text.Position.Y, text.FontSize, GlColor.From(text.Color));
         }
         _texts.EndFrame();
     }
