@@ -57,10 +57,11 @@ public sealed class DesktopSmokeTests : IDisposable
         DesktopProgram.SkipWithoutDisplay();
         Skip.IfNot(WindowKeys.Available, "xdotool is needed to press keys in the window.");
         var shot = Path.Combine(_dataDir, "shots", "walked.png");
-        var log = Path.Combine(_dataDir, "saltmere.log");
+        // The event file, not the log: the release configuration leaves information lines out of the log.
+        var events = Path.Combine(_dataDir, "analytics", "events.jsonl");
 
         var outcome = DesktopProgram.RunWhile(
-            () => WindowKeys.HoldOnceLogged(log, "GameplayLoaded", "d", TimeSpan.FromSeconds(4), TimeSpan.FromSeconds(60)),
+            () => WindowKeys.HoldOnceLogged(events, "\"GameplayLoaded\"", "d", TimeSpan.FromSeconds(4), TimeSpan.FromSeconds(60)),
             "--data-dir", _dataDir, "--frames", "1200", "--screenshot", shot);
 
         Assert.True(outcome.ExitCode == 0, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
@@ -69,6 +70,16 @@ public sealed class DesktopSmokeTests : IDisposable
         var image = PngImage.Read(shot);
         var grass = ScreenshotColours.Centre(image, ScreenshotColours.IsGrass);
         Assert.True(grass is not null && grass.Value.X < image.Width / 2.0 - 100, $"The grass is centred at {grass}: the character did not walk east.");
+    }
+
+    [SkippableFact]
+    public void Window_run_of_the_game_draws_the_hud_coin_counter_in_the_top_left_corner()
+    {
+        var image = ScreenshotOfTheGameAfter(frames: 300);
+        var (width, height) = (image.Width * 3 / 10, image.Height / 7);
+
+        Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsCoinGold, 0, 0, width, height) > 0.01, "No coin icon in the top-left corner.");
+        Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsHudPill, 0, 0, width, height) > 0.05, "No counter pill in the top-left corner.");
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Buildings.Construction.Data;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Ui;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -13,6 +15,8 @@ public sealed class GameRunTests
         "reserves.json", "reserves_income.json", "buildings.json", "map_tiles.json", "conversion_points.json",
         "quests.json", "map_collectables.json", "boosters.json", "products.json",
     ];
+
+    private const string MapTilesFile = "map_tiles.json";
 
     [Fact]
     public void Six_hundred_frames_run_from_loading_into_gameplay_save_every_store_and_end_both_scopes_at_quit()
@@ -57,8 +61,11 @@ public sealed class GameRunTests
         run.StepFrames(600);
         run.Quit();
 
-        Assert.All(SaveFiles.Skip(1), file => Assert.False(File.Exists(run.DataFile(file)), file));
-        AssertLevelKindRecords(run, Records(run, "reserves.json"));
+        // The map writes every cell's unlocked flag at the first start.
+        Assert.All(SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != "buildings.json"),
+            file => Assert.False(File.Exists(run.DataFile(file)), file));
+        AssertFirstFrameKindRecords(run, Records(run, "reserves.json"));
+        AssertPlacedBuildingRecords(run, Records(run, "buildings.json"));
     }
 
     [Fact]
@@ -79,22 +86,39 @@ public sealed class GameRunTests
             e => Assert.NotNull(e["parameters"]?["BasePayload"]));
     }
 
-    // Every store rewrites its records unchanged; the reserves file also holds a record of each of the two kinds
-    // the level reads from the first frame (experience and happiness), after the seeded one.
+    // Every store rewrites its records unchanged; the reserves file also holds, after the seeded one, a record of each
+    // kind read from the first frame: the level's experience and happiness, then the HUD counters' kinds in row order.
+    // The buildings file also holds, after the seeded one, the record of each building the scene placed.
     private static void AssertSavedAsSeeded(GameRun run, Dictionary<string, string> seeded)
     {
-        foreach (var file in SaveFiles.Skip(1)) Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
+        foreach (var file in SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != "buildings.json"))
+            Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
+        // The map tiles file keeps the seeded record first; the map adds one record per cell of the layout after it.
+        Assert.Equal(InSaveFileForm(seeded[MapTilesFile]), InSaveFileForm($"[{Records(run, MapTilesFile)[0]}]"));
         var reserves = Records(run, "reserves.json");
         Assert.Equal(InSaveFileForm(seeded["reserves.json"]), InSaveFileForm($"[{reserves[0]}]"));
-        AssertLevelKindRecords(run, reserves.Skip(1));
+        AssertFirstFrameKindRecords(run, reserves.Skip(1));
+        var buildings = Records(run, "buildings.json");
+        Assert.Equal(InSaveFileForm(seeded["buildings.json"]), InSaveFileForm($"[{buildings[0]}]"));
+        AssertPlacedBuildingRecords(run, buildings.Skip(1));
     }
 
-    private static void AssertLevelKindRecords(GameRun run, IEnumerable<string> records)
+    // A building has its record from its first frame on the map.
+    private static void AssertPlacedBuildingRecords(GameRun run, IEnumerable<string> records)
+    {
+        var tiles = run.Content.Get<BuildingPlacementsData>().Placements.Select(p => p.TileId!.ToString()).ToList();
+        Assert.Equal(tiles.Count, records.Count());
+        Assert.All(records.Zip(tiles), pair => Assert.Contains(pair.Second, pair.First));
+    }
+
+    private static void AssertFirstFrameKindRecords(GameRun run, IEnumerable<string> records)
     {
         var settings = run.Content.Get<LevelSettingsData>();
-        Assert.Collection(records,
-            r => Assert.Contains(settings.XpReserveKind!.ToString(), r),
-            r => Assert.Contains(settings.HappinessReserveKind!.ToString(), r));
+        var hud = run.Content.Get<GameplayHudData>();
+        string[] kinds = [settings.XpReserveKind!.ToString(), settings.HappinessReserveKind!.ToString(),
+            hud.SoftCurrency!.ToString(), .. hud.ReserveCounters.Select(k => k.ToString())];
+        Assert.Equal(kinds.Length, records.Count());
+        Assert.All(records.Zip(kinds), pair => Assert.Contains(pair.Second, pair.First));
     }
 
     private static List<string> Records(GameRun run, string file) =>

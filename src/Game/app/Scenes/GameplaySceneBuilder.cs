@@ -31,7 +31,9 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         var level = BuildLevel(scene);
         yield return 0.6f;
         var reservesParticles = BuildReserves(scene, player.Character.Root);
+        BuildPlacedBuildings(scene);
         var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level);
+        BuildHud(roots);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
         yield return 0.9f;
     }
@@ -41,8 +43,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
     [
         new GameplayStorageServicesInstaller(),
         new GameplayMainInstaller(_content.Get<ConversionPointsData>()),
-        new GameplayMapInstaller(_content.Get<TilesData>(), _content.Get<MapAreasData>(), _content.Get<MapZoneLockersData>(),
-            roots.MapWallCollidersNormalParent, roots.MapWallCollidersExpandedParent),
+        new GameplayMapInstaller(MapInstallerParams(roots)),
         new GameplayBuildingsInstaller(_content.Get<BuildingKindsData>()),
         new GameplayChoppablePlantsInstaller(),
         new GameplayShopDronesInstaller(_content.Get<ShopDroneConfigsData>()),
@@ -50,8 +51,8 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
             _content.Get<PlayerCharacterVehiclesData>(), roots.PlayerCharacterAppearance),
         new GameplayCamerasInstaller(roots.WorldCamera, roots.UiCamera, roots.CameraTargetingService, roots.CameraShakeService,
             roots.CameraBrain),
-        new GameplayReservesParticlesInstaller(roots.ReservesParticles, roots.FloorTransform),
-        new GameplayUiInstaller(roots.UiBlocker.RectTransform),
+        new GameplayReservesParticlesInstaller(roots.ReservesParticles, roots.FloorTransform, _reserveAmountChangeToastService!, _earnParticleSystemService!),
+        new GameplayUiInstaller(roots.UiBlocker.RectTransform, _reserveConsumeButtonsFactory!),
         new GameplayAdsInstaller(),
         new SoundsInstaller(roots.SoundManager),
         new CustomersInstaller(_content.Get<CustomerGeneratorSpawnersData>()),
