@@ -107,6 +107,7 @@ internal static class CompositionTables
             "CustomersData: instance",
             "CustomerGeneratorSpawnersData: instance",
             "CustomerGeneratorData: instance",
+            "CustomerGeneratorService: interfaces, single, [D]",
             "CustomerInteractableService: both, single",
             "CustomerFactory: self, cached",
             "CustomerVisualEffectsFactory: self, cached",
