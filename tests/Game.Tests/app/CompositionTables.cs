@@ -60,14 +60,26 @@ internal static class CompositionTables
             "ProductsStorageService: both, single",
             "GameplayStorageServicesAutoLoadSave: interfaces, single, [I, D]",
         ],
-        "GameplayMainInstaller" => ["ReservesServiceImpl: interfaces, single, [I, D]", "ConversionPointsData: instance"],
+        "GameplayMainInstaller" =>
+        [
+            "ReservesAverageIncomeService: both, single, [D]",
+            "ReservesServiceImpl: interfaces, single, [I, D]",
+            "ProductsLevelingService: both, single, [D]",
+            "ConversionPointsData: instance",
+        ],
         "GameplayMapInstaller" =>
         [
             "TilesData: instance", "MapAreasData: instance",
             "MapWalkCollidersService: both, single, args(MapWalkCollidersServiceParams)",
             "MapZoneLockersData: instance",
         ],
-        "GameplayBuildingsInstaller" => ["BuildingKindsData: instance"],
+        "GameplayBuildingsInstaller" =>
+        [
+            "BuildingShopService: self, single",
+            "BuildingKindsData: instance",
+            "ShopUpgradeModeActivationService: both, single, [D]",
+            "ShopsData: instance",
+        ],
         "GameplayShopDronesInstaller" => ["ShopDroneConfigsData: instance"],
         "GameplayPlayerCharacterInstaller" =>
         [

@@ -14,6 +14,8 @@ public sealed class GameRunTests
         "quests.json", "map_collectables.json", "boosters.json", "products.json",
     ];
 
+    private static readonly string[] ShopFiles = ["reserves_income.json", "buildings.json"];
+
     [Fact]
     public void Six_hundred_frames_run_from_loading_into_gameplay_save_every_store_and_end_both_scopes_at_quit()
     {
@@ -57,8 +59,11 @@ public sealed class GameRunTests
         run.StepFrames(600);
         run.Quit();
 
-        Assert.All(SaveFiles.Skip(1), file => Assert.False(File.Exists(run.DataFile(file)), file));
+        Assert.All(SaveFiles.Except(ShopFiles).Skip(1), file => Assert.False(File.Exists(run.DataFile(file)), file));
         AssertLevelKindRecords(run, Records(run, "reserves.json"));
+        // The start shop stands from the first frame: its record, and the income maximum its sampling keeps.
+        Assert.Contains(StartShopTileId(run), Assert.Single(Records(run, "buildings.json")));
+        Assert.Contains("ReserveIncomeModel", Assert.Single(Records(run, "reserves_income.json")));
     }
 
     [Fact]
@@ -81,13 +86,25 @@ public sealed class GameRunTests
 
     // Every store rewrites its records unchanged; the reserves file also holds a record of each of the two kinds
     // the level reads from the first frame (experience and happiness), after the seeded one.
+    // The start shop adds its own building record after the seeded one, and the income sampling adds its maximum
+    // to the income file's single record.
     private static void AssertSavedAsSeeded(GameRun run, Dictionary<string, string> seeded)
     {
-        foreach (var file in SaveFiles.Skip(1)) Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
+        foreach (var file in SaveFiles.Except(ShopFiles).Skip(1)) Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
+        var buildings = Records(run, "buildings.json");
+        Assert.Equal(2, buildings.Count);
+        Assert.Equal(InSaveFileForm(seeded["buildings.json"]), InSaveFileForm($"[{buildings[0]}]"));
+        Assert.Contains(StartShopTileId(run), buildings[1]);
+        var income = Assert.Single(Records(run, "reserves_income.json"));
+        Assert.Contains("\"TileId\":\"reserves_income.json\"", income);
+        Assert.Contains("ReserveIncomeModel", income);
         var reserves = Records(run, "reserves.json");
         Assert.Equal(InSaveFileForm(seeded["reserves.json"]), InSaveFileForm($"[{reserves[0]}]"));
         AssertLevelKindRecords(run, reserves.Skip(1));
     }
+
+    private static string StartShopTileId(GameRun run) =>
+        run.Content.Get<Brindlewick.Saltmere.Buildings.Shops.Data.StartShopData>().TileId!.ToString();
 
     private static void AssertLevelKindRecords(GameRun run, IEnumerable<string> records)
     {

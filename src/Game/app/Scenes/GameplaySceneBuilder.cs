@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Buildings.Shops.Data;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Installers;
@@ -31,6 +32,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         var level = BuildLevel(scene);
         yield return 0.6f;
         var reservesParticles = BuildReserves(scene, player.Character.Root);
+        BuildShops(scene, world.Tiles, reservesParticles);
         var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
         yield return 0.9f;
@@ -43,7 +45,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         new GameplayMainInstaller(_content.Get<ConversionPointsData>()),
         new GameplayMapInstaller(_content.Get<TilesData>(), _content.Get<MapAreasData>(), _content.Get<MapZoneLockersData>(),
             roots.MapWallCollidersNormalParent, roots.MapWallCollidersExpandedParent),
-        new GameplayBuildingsInstaller(_content.Get<BuildingKindsData>()),
+        new GameplayBuildingsInstaller(_content.Get<BuildingKindsData>(), _content.Get<ShopsData>()),
         new GameplayChoppablePlantsInstaller(),
         new GameplayShopDronesInstaller(_content.Get<ShopDroneConfigsData>()),
         new GameplayPlayerCharacterInstaller(roots.ToolsSwitcher, _content.Get<PlayerCharacterSkinsData>(),

@@ -3,6 +3,7 @@ using Brindlewick.Saltmere.Ai.Navigation;
 using Brindlewick.Saltmere.Ai.Tasks;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Buildings.Shops.Data;
 using Brindlewick.Saltmere.Collectables.Map.Data;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Droppables.Data;
@@ -44,6 +45,9 @@ public static class DefaultContent
     public const string ReservesParticles = "reserves/reserves-particles.json";
     public const string PayInSpot = "reserves/pay-in-spot.json";
     public const string PayInSpeedCurve = "curves/pay-in-speed.json";
+    public const string ShopFeedingSpeedCurve = "curves/shop-feeding-speed.json";
+    public const string Shops = "tables/shops.json";
+    public const string StartShop = "buildings/start-shop.json";
     public const string Navigation = "navigation/navigation.json";
     public const string BehaviourTrees = "behaviour-trees";
 
@@ -108,6 +112,9 @@ public static class DefaultContent
         .Asset<ReservesParticlesData>(ReservesParticles)
         .Asset<ReservesPayInSpotData>(PayInSpot)
         .Asset<ValueCurve>(PayInSpeedCurve)
+        .Asset<ValueCurve>(ShopFeedingSpeedCurve)
+        .Asset<ShopsData>(Shops)
+        .Asset<StartShopData>(StartShop)
         .Asset<NavigationData>(Navigation)
         .Text(MapLayout);
 
@@ -119,6 +126,7 @@ public static class DefaultContent
         manifest.Rule(PlayerCharacterSettingsRule.Create());
         foreach (var rule in LevelRules.All) manifest.Rule(rule);
         foreach (var rule in ReservesRules.All) manifest.Rule(rule);
+        foreach (var rule in ShopRules.All) manifest.Rule(rule);
         foreach (var rule in NavigationRules.All) manifest.Rule(rule);
         manifest.Rule(new BehaviourTreesRule(BehaviourTrees));
         return manifest.Rule(new MapLayoutRule(MapLayout));
