@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Loop;
 
 namespace Brindlewick.Engine.Tests.Composition;
 
@@ -142,6 +144,41 @@ public sealed class StepTests
             ["project:init", "gameplay:init", "tile:init", "tile:dispose", "gameplay:dispose", "project:dispose"],
             journal.Entries);
         Assert.True(child.IsDisposed);
+    }
+
+    [Fact]
+    public void Sibling_child_scopes_end_latest_first_before_their_parent()
+    {
+        var journal = new Journal();
+        var root = Scope.CreateRoot(WithJournal(journal), StepperNamed("project"));
+        foreach (var name in new[] { "first", "second", "third" }) root.CreateChildScope(StepperNamed(name));
+
+        root.Dispose();
+
+        Assert.Equal(["third:dispose", "second:dispose", "first:dispose", "project:dispose"], journal.Entries.Where(e => e.EndsWith(":dispose")));
+    }
+
+    [Fact]
+    public void The_frame_loop_holds_no_ended_scope()
+    {
+        var host = new HeadlessHost();
+        var ended = EndedScopeTickedBy(host.Context.Loop);
+        host.Step();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(ended.IsAlive, "The loop still holds the ended scope's late step.");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference EndedScopeTickedBy(FrameLoop loop)
+    {
+        var scope = Scope.CreateRoot(WithJournal(new Journal()), StepperNamed("project"));
+        scope.RunLateTickIn(loop);
+        scope.Dispose();
+        return new WeakReference(scope);
     }
 
     public sealed class FailingLate : ILateTickable

@@ -30,6 +30,26 @@ public sealed class TriggerReportTests
         Assert.Equal(["Zone exit Player.1", "Player exit Zone.1"], scene.TakeLog());
     }
 
+    [Fact]
+    public void In_one_step_every_enter_is_reported_before_every_exit_and_stays_come_last()
+    {
+        var scene = new PhysicsScene();
+        scene.TriggerBox("Left", new Vector3(-2f, 0f, 0f), new Vector3(2f, 2f, 2f));
+        scene.TriggerBox("Right", new Vector3(2f, 0f, 0f), new Vector3(2f, 2f, 2f));
+        var field = scene.TriggerBox("Field", Vector3.Zero, new Vector3(10f, 2f, 2f));
+        field.GetComponent<TriggerRecorder>()!.LogStays = true;
+        var player = scene.Walker("Player", new Vector3(-2f, 0f, 0f));
+        scene.World.Step();
+        scene.TakeLog();
+
+        // One step carries the player out of the left box, into the right one, and on inside the field.
+        scene.MoveTo(player, new Vector3(2f, 0f, 0f));
+
+        Assert.Equal(
+            ["Right enter Player.1", "Player enter Right.1", "Left exit Player.1", "Player exit Left.1", "Field stay Player.1"],
+            scene.TakeLog().Where(entry => entry.Contains("Player")));
+    }
+
     [Theory]
     [InlineData("parent moved")]
     [InlineData("parent scaled")]

@@ -53,6 +53,31 @@ public sealed class BannerTests : IDisposable
         Assert.Null(_ads.Mediation.VisibleBanner);
     }
 
+    [Theory]
+    [InlineData("never", true, 1)]
+    [InlineData("before initialisation", false, 0)]
+    [InlineData("once shown", true, 0)]
+    public void After_dispose_neither_initialisation_nor_clicks_reach_the_banner(string disposedWhen, bool created, int clickCount)
+    {
+        _banner.Run();
+        _banner.ShowBanner();
+        var clicks = 0;
+        _banner.BannerClicked += _ => clicks++;
+        if (disposedWhen == "before initialisation") _banner.Dispose();
+
+        _ads.Driver.CompleteInitialization();
+        _ads.Step();
+        Assert.Equal(created ? 1 : 0, _ads.Driver.PendingLoads(AdFormat.Banner));
+        if (!created) return;
+        _ads.Driver.CompleteLoad(AdFormat.Banner);
+        _ads.Step();
+        if (disposedWhen == "once shown") _banner.Dispose();
+        _ads.Driver.ClickBanner();
+        _ads.Step();
+
+        Assert.Equal(clickCount, clicks);
+    }
+
     private void InitialiseAndFillTheBanner()
     {
         _ads.Driver.CompleteInitialization();

@@ -216,4 +216,25 @@ public sealed class FullScreenAdapterTests : IDisposable
         _ads.Step();
         Assert.DoesNotContain(_ads.Events, e => e.Contains("dismissed"));
     }
+
+    // The not-disposed rows show what the events do while the adapter lives, so the disposed rows cannot pass
+    // for want of anything happening.
+    [Theory]
+    [InlineData(AdFormat.Interstitial, false, 1)]
+    [InlineData(AdFormat.Interstitial, true, 0)]
+    [InlineData(AdFormat.Rewarded, false, 1)]
+    [InlineData(AdFormat.Rewarded, true, 0)]
+    public void After_dispose_the_sdk_s_load_events_no_longer_reach_the_adapter(AdFormat format, bool disposed, int retries)
+    {
+        _ads.Started();
+        IDisposable adapter = format == AdFormat.Interstitial ? _ads.Interstitial : _ads.Rewarded;
+        _ads.Events.Clear();
+        if (disposed) adapter.Dispose();
+
+        _ads.Driver.FailLoad(format);
+        _ads.StepUntilGameTime(_ads.Engine.Time.TimeAsDouble + 120);
+
+        Assert.Equal(retries, _ads.Driver.PendingLoads(format));
+        Assert.Equal(disposed, _ads.Events.Count == 0);
+    }
 }

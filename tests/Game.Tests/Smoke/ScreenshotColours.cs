@@ -16,6 +16,22 @@ internal static class ScreenshotColours
     /// <summary>The amber of the loading bar's fill.</summary>
     public static bool IsAmber(int rgb) => R(rgb) > 220 && G(rgb) is > 170 and < 220 && B(rgb) < 100;
 
+    /// <summary>The gold of the HUD's coin icon.</summary>
+    public static bool IsCoinGold(int rgb) => R(rgb) > 230 && G(rgb) is > 180 and < 225 && B(rgb) < 110;
+
+    /// <summary>The dark slate pill behind HUD counters, over the sky or the ground.</summary>
+    public static bool IsHudPill(int rgb) => R(rgb) < 90 && G(rgb) < 110 && B(rgb) < 120 && Math.Abs(G(rgb) - B(rgb)) < 40;
+
+    /// <summary>The share of the pixels inside the rectangle (left, top, width, height) that match, 0 to 1.</summary>
+    public static double Share(PngImage image, Func<int, bool> matches, int left, int top, int width, int height)
+    {
+        long count = 0;
+        for (var y = top; y < Math.Min(image.Height, top + height); y++)
+        for (var x = left; x < Math.Min(image.Width, left + width); x++)
+            if (matches(image.Rgb(x, y))) count++;
+        return count / (double)((long)width * height);
+    }
+
     /// <summary>The share of the pixels that match, 0 to 1.</summary>
     public static double Share(PngImage image, Func<int, bool> matches)
     {

@@ -49,6 +49,22 @@ public sealed class MathAndPathUtilsTests
         Assert.True(values.Max() - values.Min() > 1f, "The sway hardly moves.");
     }
 
+    [Fact]
+    public void Three_points_on_a_line_of_five_leave_exactly_those_three()
+    {
+        var host = new Brindlewick.Engine.Loop.HeadlessHost(1f / 60f);
+        var line = host.Context.Scenes.CreateScene("Line").CreateGameObject("Line").AddComponent<Brindlewick.Engine.Rendering.LineRenderer>();
+        line.PositionCount = 5;
+        Vector3[] points = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
+
+        line.SetPointsFromEnumerable(points);
+
+        Assert.Equal(3, line.PositionCount);
+        Assert.Equal(points, Enumerable.Range(0, 3).Select(line.GetPosition));
+        line.SetPointsFromEnumerable([.. points, Vector3.One]);
+        Assert.Equal(Vector3.One, line.GetPosition(3));
+    }
+
     [Theory]
     [InlineData("Reserves", "Coins", "Data/Reserves/Data_Reserves_Coins")]
     [InlineData("Reserves/Soft", "Coins", "Data/Reserves/Soft/Data_Reserves_Soft_Coins")]

@@ -110,14 +110,19 @@ internal static class CompositionTables
         [
             "UiInputBlockService: both, single",
             "RectTransform: instance, only into UiInputBlockService",
+            "Factory: self, cached",
+            "GameplayUiActivationService: both, single, [D]",
         ],
         "GameplayReservesParticlesInstaller" =>
         [
             "ReservesTransactionParticleSystemFactory: instance",
             "PlayerReserveConsumeParticlesService: instance",
+            "ReserveAmountChangeToastService: instance",
+            "ReserveEarnParticleSystemService: instance",
             "ReserveAttractedParticleSystemService: instance",
             "ProductAttractedParticleSystemService: instance",
             "Transform: instance, only into ParticleSystemFloorCollisionSetup",
+            "ReserveEarnParticleSystemAttractionTargetsStorage: both, single",
         ],
         "GameplayChoppablePlantsInstaller" or "GameplayAdsInstaller" => [],
         "SoundsInstaller" => ["SoundManager: instance, only into Sound"],

@@ -1,6 +1,7 @@
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Ui;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -60,7 +61,7 @@ public sealed class GameRunTests
         run.Quit();
 
         Assert.All(SaveFiles.Except(ShopFiles).Skip(1), file => Assert.False(File.Exists(run.DataFile(file)), file));
-        AssertLevelKindRecords(run, Records(run, "reserves.json"));
+        AssertFirstFrameKindRecords(run, Records(run, "reserves.json"));
         // The start shop stands from the first frame: its record, and the income maximum its sampling keeps.
         Assert.Contains(StartShopTileId(run), Assert.Single(Records(run, "buildings.json")));
         Assert.Contains("ReserveIncomeModel", Assert.Single(Records(run, "reserves_income.json")));
@@ -84,8 +85,8 @@ public sealed class GameRunTests
             e => Assert.NotNull(e["parameters"]?["BasePayload"]));
     }
 
-    // Every store rewrites its records unchanged; the reserves file also holds a record of each of the two kinds
-    // the level reads from the first frame (experience and happiness), after the seeded one.
+    // Every store rewrites its records unchanged; the reserves file also holds, after the seeded one, a record of each
+    // kind read from the first frame: the level's experience and happiness, then the HUD counters' kinds in row order.
     // The start shop adds its own building record after the seeded one, and the income sampling adds its maximum
     // to the income file's single record.
     private static void AssertSavedAsSeeded(GameRun run, Dictionary<string, string> seeded)
@@ -100,18 +101,20 @@ public sealed class GameRunTests
         Assert.Contains("ReserveIncomeModel", income);
         var reserves = Records(run, "reserves.json");
         Assert.Equal(InSaveFileForm(seeded["reserves.json"]), InSaveFileForm($"[{reserves[0]}]"));
-        AssertLevelKindRecords(run, reserves.Skip(1));
+        AssertFirstFrameKindRecords(run, reserves.Skip(1));
     }
 
     private static string StartShopTileId(GameRun run) =>
         run.Content.Get<Brindlewick.Saltmere.Buildings.Shops.Data.StartShopData>().TileId!.ToString();
 
-    private static void AssertLevelKindRecords(GameRun run, IEnumerable<string> records)
+    private static void AssertFirstFrameKindRecords(GameRun run, IEnumerable<string> records)
     {
         var settings = run.Content.Get<LevelSettingsData>();
-        Assert.Collection(records,
-            r => Assert.Contains(settings.XpReserveKind!.ToString(), r),
-            r => Assert.Contains(settings.HappinessReserveKind!.ToString(), r));
+        var hud = run.Content.Get<GameplayHudData>();
+        string[] kinds = [settings.XpReserveKind!.ToString(), settings.HappinessReserveKind!.ToString(),
+            hud.SoftCurrency!.ToString(), .. hud.ReserveCounters.Select(k => k.ToString())];
+        Assert.Equal(kinds.Length, records.Count());
+        Assert.All(records.Zip(kinds), pair => Assert.Contains(pair.Second, pair.First));
     }
 
     private static List<string> Records(GameRun run, string file) =>

@@ -11,19 +11,27 @@ public sealed class GameplayReservesParticlesInstaller : Installer
 {
     private readonly ReservesParticlesObjects _particles;
     private readonly Transform _floorTransform;
+    private readonly ReserveAmountChangeToastService _reserveAmountChangeToastService;
+    private readonly ReserveEarnParticleSystemService _earnParticleSystemService;
 
-    public GameplayReservesParticlesInstaller(ReservesParticlesObjects particles, Transform floorTransform)
+    public GameplayReservesParticlesInstaller(ReservesParticlesObjects particles, Transform floorTransform,
+        ReserveAmountChangeToastService reserveAmountChangeToastService, ReserveEarnParticleSystemService earnParticleSystemService)
     {
+        _reserveAmountChangeToastService = reserveAmountChangeToastService;
         _particles = particles;
         _floorTransform = floorTransform;
+        _earnParticleSystemService = earnParticleSystemService;
     }
 
     public override void InstallBindings(IBinder binder)
     {
         binder.Bind<ReservesTransactionParticleSystemFactory>().FromInstance(_particles.TransactionParticleSystemFactory);
         binder.Bind<PlayerReserveConsumeParticlesService>().FromInstance(_particles.PlayerReserveConsumeParticlesService);
+        binder.Bind<ReserveAmountChangeToastService>().FromInstance(_reserveAmountChangeToastService);
+        binder.Bind<ReserveEarnParticleSystemService>().FromInstance(_earnParticleSystemService);
         binder.Bind<ReserveAttractedParticleSystemService>().FromInstance(_particles.ReserveAttractedParticleSystemService);
         binder.Bind<ProductAttractedParticleSystemService>().FromInstance(_particles.ProductAttractedParticleSystemService);
         binder.Bind<Transform>().FromInstance(_floorTransform).WhenInjectedInto<ParticleSystemFloorCollisionSetup>();
+        binder.BindInterfacesAndSelfTo<ReserveEarnParticleSystemAttractionTargetsStorage>().AsSingle();
     }
 }

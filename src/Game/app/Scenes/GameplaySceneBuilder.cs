@@ -34,6 +34,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         var reservesParticles = BuildReserves(scene, player.Character.Root);
         BuildShops(scene, world.Tiles, reservesParticles);
         var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level);
+        BuildHud(roots);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
         yield return 0.9f;
     }
@@ -52,8 +53,8 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
             _content.Get<PlayerCharacterVehiclesData>(), roots.PlayerCharacterAppearance),
         new GameplayCamerasInstaller(roots.WorldCamera, roots.UiCamera, roots.CameraTargetingService, roots.CameraShakeService,
             roots.CameraBrain),
-        new GameplayReservesParticlesInstaller(roots.ReservesParticles, roots.FloorTransform),
-        new GameplayUiInstaller(roots.UiBlocker.RectTransform),
+        new GameplayReservesParticlesInstaller(roots.ReservesParticles, roots.FloorTransform, _reserveAmountChangeToastService!, _earnParticleSystemService!),
+        new GameplayUiInstaller(roots.UiBlocker.RectTransform, _reserveConsumeButtonsFactory!),
         new GameplayAdsInstaller(),
         new SoundsInstaller(roots.SoundManager),
         new CustomersInstaller(_content.Get<CustomerGeneratorSpawnersData>()),

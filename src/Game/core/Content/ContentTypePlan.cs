@@ -38,6 +38,9 @@ internal sealed class ContentTypePlan
 
     private ConstructorInfo? Constructor { get; init; }
 
+    // The type a record is made as: the type itself, or the struct inside a nullable one.
+    private Type? RecordType { get; init; }
+
     // A list member's value is always a List of its element type, made with room for the items.
     private ConstructorInfo? ListConstructor { get; init; }
 
@@ -48,7 +51,7 @@ internal sealed class ContentTypePlan
         lock (BuildGate) return Plans.GetOrAdd(type, Build);
     }
 
-    public object Create() => Constructor!.Invoke(null);
+    public object Create() => Constructor?.Invoke(null) ?? Activator.CreateInstance(RecordType!)!;
 
     public System.Collections.IList CreateList(int capacity) => (System.Collections.IList)ListConstructor!.Invoke([capacity]);
 
@@ -71,13 +74,18 @@ internal sealed class ContentTypePlan
                 ListConstructor = typeof(List<>).MakeGenericType(element).GetConstructor([typeof(int)]),
             };
         }
-        var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var constructor = underlying.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        // A struct needs no constructor of its own: it starts as its default value.
+        if (underlying.IsValueType && underlying.GetCustomAttribute<JsonConverterAttribute>() is null)
+        {
+            return new(type, ContentValueKind.Record) { Constructor = constructor, Members = MembersOf(underlying), RecordType = underlying };
+        }
         if (constructor is null || type.IsAbstract || type.IsPrimitive || type.GetCustomAttribute<JsonConverterAttribute>() is not null
             || type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
         {
             return new(type, ContentValueKind.Other);
         }
-        return new(type, ContentValueKind.Record) { Constructor = constructor, Members = MembersOf(type) };
+        return new(type, ContentValueKind.Record) { Constructor = constructor, Members = MembersOf(type), RecordType = type };
     }
 
     private static Type? ListElement(Type type)
@@ -96,7 +104,7 @@ internal sealed class ContentTypePlan
     {
         var nullability = new NullabilityInfoContext();
         var members = new Dictionary<string, ContentMember>(StringComparer.Ordinal);
-        for (var declaring = type; declaring is not null && declaring != typeof(object); declaring = declaring.BaseType)
+        for (var declaring = type; declaring is not null && declaring != typeof(object) && declaring != typeof(ValueType); declaring = declaring.BaseType)
         {
             foreach (var field in declaring.GetFields(InstanceMembers))
             {

@@ -15,6 +15,7 @@ using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Sounds.Data;
+using Brindlewick.Saltmere.Ui;
 using Brindlewick.Saltmere.Utils;
 using Brindlewick.Saltmere.Content.Rules;
 using Brindlewick.Sdk.Settings;
@@ -39,6 +40,7 @@ public static class DefaultContent
     public const string SdkSimulationSettings = "settings/sdk.json";
     public const string LoadingScene = "loading/loading-scene.json";
     public const string Sounds = "sounds/sounds.json";
+    public const string GameplayHud = "ui/hud.json";
     public const string PlayerCharacter = "player/player-character.json";
     public const string Levels = "tables/levels.json";
     public const string LevelSettings = "levels/level-settings.json";
@@ -106,6 +108,7 @@ public static class DefaultContent
         .Asset<HapticData>(HapticData)
         .Asset<LoadingSceneData>(LoadingScene)
         .Asset<SoundsData>(Sounds)
+        .Asset<GameplayHudData>(GameplayHud)
         .Asset<PlayerCharacterSettings>(PlayerCharacter)
         .Asset<LevelsData>(Levels)
         .Asset<LevelSettingsData>(LevelSettings)
@@ -122,7 +125,7 @@ public static class DefaultContent
     {
         foreach (var rule in TableRules.All) manifest.Rule(rule);
         foreach (var rule in SettingsRules.All) manifest.Rule(rule);
-        foreach (var rule in SoundRules.All) manifest.Rule(rule);
+        foreach (var rule in FeedbackRules.All) manifest.Rule(rule);
         manifest.Rule(PlayerCharacterSettingsRule.Create());
         foreach (var rule in LevelRules.All) manifest.Rule(rule);
         foreach (var rule in ReservesRules.All) manifest.Rule(rule);

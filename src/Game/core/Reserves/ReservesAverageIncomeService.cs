@@ -24,7 +24,8 @@ public sealed class ReservesAverageIncomeService : IDisposable
     private readonly EngineTime _time;
     private readonly CompositeDisposable _disposable = new();
     private readonly ReserveIncomeModel _reserveIncomeModel;
-    private readonly List<Item> _items = [];
+    // About one sample per second of the window; made at full size so sampling never allocates.
+    private readonly List<Item> _items = new((int)EstimationInterval + 2);
 
     public ReservesAverageIncomeService(ProductsLevelingService productsLevelingService, BuildingShopService buildingShopsService,
         ReserveIncomeStorageService reserveIncomeStorageService, EngineClock clock, EngineTime time)
@@ -62,7 +63,9 @@ public sealed class ReservesAverageIncomeService : IDisposable
     public void Refresh()
     {
         var income = 0;
-        foreach (var shop in _buildingShopsService.Buildings) income += Estimate(shop);
+        // By index: sampling runs every second and must not allocate an enumerator.
+        var shops = _buildingShopsService.Buildings;
+        for (var i = 0; i < shops.Count; i++) income += Estimate(shops[i]);
         Store(income);
         IncomeCurrent = income;
         _reserveIncomeModel.Maximum = Math.Max(_reserveIncomeModel.Maximum, IncomeAverage);
@@ -74,14 +77,13 @@ public sealed class ReservesAverageIncomeService : IDisposable
     private void Store(int income)
     {
         var now = _time.RealtimeSinceStartup;
-        foreach (var item in _items)
+        for (var i = 0; i < _items.Count; i++)
         {
-            if (item.Time >= now - EstimationInterval) continue;
-            item.Income = income;
-            item.Time = now;
+            if (_items[i].Time >= now - EstimationInterval) continue;
+            _items[i] = new Item(income, now);
             return;
         }
-        _items.Add(new Item { Income = income, Time = now });
+        _items.Add(new Item(income, now));
     }
 
     private int Estimate(BuildingShopState shop)
@@ -95,9 +97,5 @@ public sealed class ReservesAverageIncomeService : IDisposable
     }
 
     /// <summary>One sample: the summed income and the real time it was taken (or its slot last reused).</summary>
-    private sealed class Item
-    {
-        public int Income { get; set; }
-        public float Time { get; set; }
-    }
+    private readonly record struct Item(int Income, float Time);
 }

@@ -1,13 +1,21 @@
 using Brindlewick.Saltmere.Sounds.Data;
+using Brindlewick.Saltmere.Ui;
 
 namespace Brindlewick.Saltmere.Content.Rules;
 
-/// <summary>The sounds table: one row per sound id, volumes in 0..1, and clips that make a sound at all.</summary>
-internal static class SoundRules
+/// <summary>The sounds table (one row per sound id, volumes in 0..1, clips that make a sound at all) and the HUD's counted reserves.</summary>
+internal static class FeedbackRules
 {
     public static IEnumerable<IContentRule> All =>
     [
         new KeyedTableRule<SoundsData, SoundBinding, SoundId>("_sounds", t => t.Sounds, r => r.Id, checkRow: (row, _) => CheckSound(row)),
+        new AssetRule<GameplayHudData>((hud, _) => hud.SoftCurrency is null ? ("_softCurrency", "the HUD needs its soft currency")
+            : hud.ReserveCounters.Any(k => k is null) ? ("_reserveCounters", "a counter names no reserve kind")
+            : hud.LoadButtonClicksPerSecond.Keys.Count == 0 || hud.LoadButtonClicksPerSecond.Keys.Any(k => k.Value < 0f)
+                ? ("_loadButtonClicksPerSecond", "the load buttons' click rate needs keys of at least 0")
+            : hud.EarnSound is null ? ("_earnSound", "the earn flight needs its landing sound")
+            : hud.DebugEarnAmount <= 0 ? ("_debugEarnAmount", "the debug earning must be positive")
+            : null),
     ];
 
     private static string? CheckSound(SoundBinding sound)

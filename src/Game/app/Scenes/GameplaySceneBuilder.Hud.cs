@@ -1,0 +1,83 @@
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Cheats;
+using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
+using Brindlewick.Saltmere.Sounds;
+using Brindlewick.Saltmere.Ui;
+using Brindlewick.Saltmere.Ui.Templates;
+using Brindlewick.Saltmere.Utils.Pool;
+
+namespace Brindlewick.Saltmere.Scenes;
+
+// The HUD goes on the gameplay panels, under the message and tutorial panels that open above it; the earn flight
+// that feeds its counters hangs in the world beside it.
+public sealed partial class GameplaySceneBuilder
+{
+    private ReserveEarnParticleSystemService? _earnParticleSystemService;
+    private TemplateReserveConsumeButtonsFactory? _reserveConsumeButtonsFactory;
+    private ReserveAmountChangeToastService? _reserveAmountChangeToastService;
+
+    private void BuildHud(GameplaySceneRoots roots)
+    {
+        var data = _content.Get<GameplayHudData>();
+        var isDebugBuild = roots.GameplayCanvas.Context.Application.IsDebugBuild;
+        var hud = GameplayHudTemplate.Build(roots.GameplayPanelsRoot, data, isDebugBuild, ReserveColour);
+        hud.Root.SetAsFirstSibling();
+        foreach (var (kind, icon) in hud.CounterIcons)
+        {
+            var target = icon.GameObject.AddComponent<ReserveEarnParticleSystemAttractionTarget>();
+            target.ReserveKind = kind;
+            target.Target = icon;
+        }
+        BuildEarnFlight(roots, data);
+        BuildLoadButtons(roots, data);
+        BuildAmountChangeToasts(roots, data);
+        if (!isDebugBuild) return;
+        var shortcut = hud.Root.GameObject.AddComponent<DebugEarnShortcut>();
+        shortcut.ReserveKind = data.SoftCurrency;
+        shortcut.Amount = data.DebugEarnAmount;
+    }
+
+    // A reserve shows on the HUD in the colour its particles fly in.
+    private Color ReserveColour(ReserveKind kind) =>
+        _content.Get<ReservesParticlesData>().Bindings.FirstOrDefault(b => Equals(b.ReserveKind, kind))?.Color ?? Color.White;
+
+    // The floating "+N" labels of earnings in the world, one pooled template per counted reserve.
+    private void BuildAmountChangeToasts(GameplaySceneRoots roots, GameplayHudData data)
+    {
+        var holder = roots.WorldCamera.GameObject.Scene!.CreateGameObject("ReserveAmountChangeToasts");
+        var pool = holder.AddComponent<ReserveKindTemplatePool>();
+        pool.Bindings = new[] { data.SoftCurrency! }.Concat(data.ReserveCounters)
+            .Select(kind => new ReserveKindTemplatePool.TemplateBinding(kind, ReserveAmountChangeToastTemplate.Build(kind, ReserveColour(kind))))
+            .ToArray();
+        var service = holder.AddComponent<ReserveAmountChangeToastService>();
+        service.TemplatePool = pool;
+        _reserveAmountChangeToastService = service;
+    }
+
+    // The load buttons of every counted reserve other than the soft currency, made on request under their own root.
+    private void BuildLoadButtons(GameplaySceneRoots roots, GameplayHudData data)
+    {
+        var root = RectTransform.Create("ReserveConsumeButtons", roots.GameplayPanelsRoot);
+        root.Stretch();
+        var factory = root.GameObject.AddComponent<TemplateReserveConsumeButtonsFactory>();
+        factory.ButtonsRoot = root;
+        factory.TemplateBindings = data.ReserveCounters
+            .Select(kind => new TemplateReserveConsumeButtonsFactory.TemplateBinding(kind, ReserveConsumeButtonTemplate.Build(kind, ReserveColour(kind), data.LoadButtonClicksPerSecond)))
+            .ToArray();
+        _reserveConsumeButtonsFactory = factory;
+    }
+
+    // The flight flies with the reserves' burst service; it adds the landing sound and the commit on arrival.
+    private void BuildEarnFlight(GameplaySceneRoots roots, GameplayHudData data)
+    {
+        var holder = roots.WorldCamera.GameObject.Scene!.CreateGameObject("ReserveEarnFlight");
+        var sound = holder.AddComponent<Sound>();
+        sound.SoundId = data.EarnSound;
+        var earn = holder.AddComponent<ReserveEarnParticleSystemService>();
+        earn.AttractedParticleSystemService = roots.ReservesParticles.ReserveAttractedParticleSystemService;
+        earn.EarnSound = sound;
+        _earnParticleSystemService = earn;
+    }
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Brindlewick.Engine.Animation;
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Ui.Hud;
+using Brindlewick.Utils.Performance;
+
+namespace Brindlewick.Saltmere.Ui.Templates;
+
+/// <summary>
+/// Builds the gameplay HUD from primitives: a row of counters along the top (the soft currency first, then the other
+/// reserves, each an icon and a short number on a dark pill, with its "+N" toast below), and the frame-rate label
+/// of debug builds in the top-right corner.
+/// </summary>
+public static class GameplayHudTemplate
+{
+    private const float CounterHeight = 56f;
+    private const float CounterWidth = 170f;
+    private const float Margin = 16f;
+    private static readonly Color Pill = Hex(0x263238, 0.8f);
+
+    /// <summary>The built HUD: its root and each counter by reserve kind (the point particles fly to is the counter's icon).</summary>
+    public sealed record Hud(RectTransform Root, IReadOnlyDictionary<ReserveKind, RectTransform> CounterIcons);
+
+    /// <param name="parent">The panel the HUD fills.</param>
+    /// <param name="data">Which reserves it counts.</param>
+    /// <param name="isDebugBuild">Debug builds also show the frame rate.</param>
+    /// <param name="colourOf">The colour each reserve kind shows in (its icon).</param>
+    public static Hud Build(RectTransform parent, GameplayHudData data, bool isDebugBuild, Func<ReserveKind, Color> colourOf)
+    {
+        var root = RectTransform.Create("Hud", parent);
+        root.Stretch();
+        var icons = new Dictionary<ReserveKind, RectTransform>();
+        root.GameObject.AddComponent<GameplayScreenShowingAnimation>().Animator = AddShowingAnimator(root.GameObject);
+
+        var softCurrency = Counter(root, data.SoftCurrency!, hideWhenNoReserve: false, icons, colourOf);
+        Place(softCurrency.Transform, Margin);
+        softCurrency.GameObject.AddComponent<SoftCurrencyCounterActivation>().Animator = AddShowingAnimator(softCurrency.GameObject);
+
+        var row = RectTransform.Create("ReserveCounters", root);
+        Place(row, Margin * 2f + CounterWidth);
+        row.SetSize(new Vector2(CounterWidth * data.ReserveCounters.Count, CounterHeight));
+        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = Margin / 2f;
+        row.GameObject.AddComponent<ReserveCountersActivation>().Animator = AddShowingAnimator(row.GameObject);
+        var counters = data.ReserveCounters.Select(kind => Counter(row, kind, hideWhenNoReserve: true, icons, colourOf)).ToArray();
+        var hiding = row.GameObject.AddComponent<ReserveAmountCountersHidingPanel>();
+        hiding.Counters = counters;
+        hiding.HideRoot = row.GameObject;
+
+        if (isDebugBuild) AddFpsLabel(root);
+        return new Hud(root, icons);
+    }
+
+    private static ReserveAmountCounter Counter(RectTransform parent, ReserveKind kind, bool hideWhenNoReserve,
+        Dictionary<ReserveKind, RectTransform> icons, Func<ReserveKind, Color> colourOf)
+    {
+        var rect = RectTransform.Create(kind.Name + "Counter", parent);
+        rect.SetSize(new Vector2(CounterWidth, CounterHeight));
+        var background = rect.GameObject.AddComponent<Image>();
+        background.Shape = ImageShape.RoundedRectangle;
+        background.CornerRadius = CounterHeight / 2f;
+        background.Color = Pill;
+        background.RaycastTarget = false;
+
+        var icon = RectTransform.Create("Icon", rect);
+        icon.AnchorMin = icon.AnchorMax = new Vector2(0f, 0.5f);
+        icon.AnchoredPosition = new Vector2(CounterHeight / 2f, 0f);
+        icon.SetSize(new Vector2(CounterHeight - 14f, CounterHeight - 14f));
+        var iconImage = icon.GameObject.AddComponent<Image>();
+        iconImage.Shape = ImageShape.Ellipse;
+        iconImage.Color = colourOf(kind);
+        iconImage.RaycastTarget = false;
+        icons[kind] = icon;
+
+        var amount = RectTransform.Create("Amount", rect);
+        amount.Stretch();
+        amount.AnchorMin = new Vector2(0f, 0f);
+        amount.SizeDelta = new Vector2(-CounterHeight - 8f, 0f);
+        amount.AnchoredPosition = new Vector2((CounterHeight + 8f) / 2f, 0f);
+        var label = amount.GameObject.AddComponent<Label>();
+        label.FontSize = 30f;
+        label.Alignment = TextAnchor.MiddleLeft;
+        label.Color = Color.White;
+
+        var counter = rect.GameObject.AddComponent<ReserveAmountCounter>();
+        counter.Root = rect.GameObject;
+        counter.AmountLabel = label;
+        counter.ReserveKind = kind;
+        counter.HideWhenNoReserve = hideWhenNoReserve;
+        AddCounterToast(rect, kind);
+        return counter;
+    }
+
+    // The "+N" beside a counter: just under it, rising as it fades.
+    private static void AddCounterToast(RectTransform counter, ReserveKind kind)
+    {
+        var toastRoot = RectTransform.Create("Toast", counter);
+        toastRoot.AnchorMin = toastRoot.AnchorMax = new Vector2(0.5f, 0f);
+        toastRoot.AnchoredPosition = new Vector2(0f, -30f);
+        toastRoot.SetSize(new Vector2(CounterWidth, 40f));
+        var lift = RectTransform.Create("Lift", toastRoot);
+        lift.Stretch();
+        var label = lift.GameObject.AddComponent<Label>();
+        label.FontSize = 28f;
+        label.Color = Hex(0xFFC93C);
+        var toast = toastRoot.GameObject.AddComponent<ReserveAmountCounterToast>();
+        toast.ReserveKind = kind;
+        toast.AmountDeltaLabel = label;
+        var animator = toastRoot.GameObject.AddComponent<Animator>();
+        animator.Controller = HudAnimations.Toast("Show");
+        toast.Animator = animator;
+    }
+
+    private static void AddFpsLabel(RectTransform root)
+    {
+        var rect = RectTransform.Create("Fps", root);
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(1f, 1f);
+        rect.AnchoredPosition = new Vector2(-Margin, -Margin);
+        rect.SetSize(new Vector2(120f, 32f));
+        var label = rect.GameObject.AddComponent<Label>();
+        label.FontSize = 22f;
+        label.Alignment = TextAnchor.MiddleRight;
+        label.Color = Color.White;
+        rect.GameObject.AddComponent<FpsCounter>();
+    }
+
+    private static Animator AddShowingAnimator(GameObject target)
+    {
+        var animator = target.AddComponent<Animator>();
+        animator.Controller = HudAnimations.Showing();
+        return animator;
+    }
+
+    private static void Place(Transform transform, float x)
+    {
+        var rect = (RectTransform)transform;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
+        rect.AnchoredPosition = new Vector2(x, -Margin);
+        if (rect.SizeDelta == new Vector2(100f, 100f)) rect.SetSize(new Vector2(CounterWidth, CounterHeight));
+    }
+
+    private static Color Hex(int rgb, float alpha = 1f) =>
+        new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);
+}
