@@ -79,6 +79,7 @@ internal static class CompositionTables
             "BuildingKindsData: instance",
             "ShopUpgradeModeActivationService: both, single, [D]",
             "ShopsData: instance",
+            "ShopUpgradePurchaseService: self, single",
         ],
         "GameplayShopDronesInstaller" => ["ShopDroneConfigsData: instance"],
         "GameplayPlayerCharacterInstaller" =>
@@ -110,6 +111,7 @@ internal static class CompositionTables
         [
             "UiInputBlockService: both, single",
             "RectTransform: instance, only into UiInputBlockService",
+            "Factory: self, cached",
             "Factory: self, cached",
             "GameplayUiActivationService: both, single, [D]",
         ],

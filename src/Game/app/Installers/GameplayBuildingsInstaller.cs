@@ -5,7 +5,7 @@ using Brindlewick.Saltmere.Data;
 
 namespace Brindlewick.Saltmere.Installers;
 
-/// <summary>The building registries, the building kinds and shop tables, and shop upgrade mode.</summary>
+/// <summary>The building registries, the building kinds and shop tables, shop upgrade mode and upgrade purchases.</summary>
 public sealed class GameplayBuildingsInstaller : Installer
 {
     private readonly BuildingKindsData _buildingKindsData;
@@ -23,5 +23,6 @@ public sealed class GameplayBuildingsInstaller : Installer
         binder.Bind<BuildingKindsData>().FromInstance(_buildingKindsData);
         binder.BindInterfacesAndSelfTo<ShopUpgradeModeActivationService>().AsSingle();
         binder.Bind<ShopsData>().FromInstance(_shopsData);
+        binder.Bind<ShopUpgradePurchaseService>().AsSingle();
     }
 }

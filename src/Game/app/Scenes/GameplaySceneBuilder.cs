@@ -2,6 +2,7 @@ using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Buildings.Shops.Data;
+using Brindlewick.Saltmere.Buildings.Shops.Templates;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Installers;
@@ -54,7 +55,8 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         new GameplayCamerasInstaller(roots.WorldCamera, roots.UiCamera, roots.CameraTargetingService, roots.CameraShakeService,
             roots.CameraBrain),
         new GameplayReservesParticlesInstaller(roots.ReservesParticles, roots.FloorTransform, _reserveAmountChangeToastService!, _earnParticleSystemService!),
-        new GameplayUiInstaller(roots.UiBlocker.RectTransform, _reserveConsumeButtonsFactory!),
+        new GameplayUiInstaller(roots.UiBlocker.RectTransform, _reserveConsumeButtonsFactory!, ShopUpgradeScreenTemplate.Build(),
+            roots.ShopUpgradeScreensRoot),
         new GameplayAdsInstaller(),
         new SoundsInstaller(roots.SoundManager),
         new CustomersInstaller(_content.Get<CustomerGeneratorSpawnersData>()),

@@ -23,6 +23,7 @@ public sealed class ShopEarnReserveAddedFeedback : Component
 
     private ReserveAttractedParticleSystemService _attractedPsService = null!;
     private TransformAttractionTargetProvider? _earnPsAttractionTargetProvider;
+    private ReserveAmountChangeToastService _reserveAmountChangeToastService = null!;
 
     public Transform? EarnPsTarget => _earnPsTarget;
 
@@ -35,7 +36,11 @@ public sealed class ShopEarnReserveAddedFeedback : Component
         _amountChangeToastAnchor = toastAnchor;
     }
 
-    public void Construct(ReserveAttractedParticleSystemService attractedPsService) => _attractedPsService = attractedPsService;
+    public void Construct(ReserveAttractedParticleSystemService attractedPsService, ReserveAmountChangeToastService reserveAmountChangeToastService)
+    {
+        _attractedPsService = attractedPsService;
+        _reserveAmountChangeToastService = reserveAmountChangeToastService;
+    }
 
     public void PlayAsync(ReserveKind reserveKind, int amount, Transform particlesSource, IDisposable delayedReserveAddition) =>
         PlayFlowAsync(reserveKind, amount, particlesSource, delayedReserveAddition).Forget();
@@ -48,6 +53,7 @@ public sealed class ShopEarnReserveAddedFeedback : Component
         await _attractedPsService.EmitAsync(parameters, DestroyCancellationToken);
         _bounceView?.PlayIfPossible();
         if (_audioSource is not null && _audioClip is not null) _audioSource.PlayOneShot(_audioClip);
+        _reserveAmountChangeToastService.Emit(new ReserveAmountChangeToastParameters(reserveKind, (_amountChangeToastAnchor ?? Transform).Position, amount));
         delayedReserveAddition.Dispose();
     }
 }

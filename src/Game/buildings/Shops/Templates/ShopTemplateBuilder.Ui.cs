@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Ui;
 
 namespace Brindlewick.Saltmere.Buildings.Shops.Templates;
 
@@ -31,7 +32,7 @@ internal static partial class ShopTemplateBuilder
         rect.SizeDelta = size;
         var canvas = rect.GameObject.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
-        rect.GameObject.AddComponent<WorldCanvasCamera>().Canvas = canvas;
+        rect.GameObject.AddComponent<WorldSpaceCanvasCameraInitializer>().Canvas = canvas;
         return rect;
     }
 
