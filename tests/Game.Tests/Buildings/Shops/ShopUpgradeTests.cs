@@ -133,7 +133,34 @@ public sealed class ShopUpgradeTests : IDisposable
         Assert.Equal(6, _run.Amount(_run.Wheat));
     }
 
+    [Fact]
+    public void A_press_on_the_world_button_opens_the_screen_and_a_press_on_its_panel_buys_a_level()
+    {
+        _run.Reserves.AddReserveAmount(_run.Coins, 85, ReserveAddPlacement.CheatEarn);
+        StandAtShop();
+        _run.Run.StepSeconds(1.5f);
+        var button = (Brindlewick.Engine.Ui.RectTransform)_presenter.ScreenShowButton!.Transform;
+        Press(button);
+        Assert.NotNull(_presenter.UpgradeScreen);
+
+        _run.Run.StepSeconds(1.5f);
+        Press((Brindlewick.Engine.Ui.RectTransform)_presenter.UpgradeScreen!.ProductionDurationPanel.UpgradeButton!.Transform);
+        Assert.Equal(1, _shop.Model.First<ShopProductionDurationUpgradeLevelModel>().Level);
+        Assert.Equal("48", _presenter.UpgradeScreen.ProductionDurationPanel.PriceText);
+    }
+
     public void Dispose() => _run.Dispose();
+
+    // Presses and releases the pointer over the middle of an element, as a player's click does.
+    private void Press(Brindlewick.Engine.Ui.RectTransform target)
+    {
+        Assert.True(target.TryLocalToScreen(target.Rect.Center, out var point), $"{target.GameObject.Name} is not on screen");
+        var input = (Brindlewick.Engine.Input.ScriptedInputSource)_run.Run.Context.Input.Source;
+        input.PressPointer(point);
+        _run.Run.StepFrames(2);
+        input.ReleasePointer();
+        _run.Run.StepFrames(2);
+    }
 
     private void StandAtShop()
     {

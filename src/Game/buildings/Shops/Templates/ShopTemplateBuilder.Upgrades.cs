@@ -16,6 +16,7 @@ namespace Brindlewick.Saltmere.Buildings.Shops.Templates;
 internal static partial class ShopTemplateBuilder
 {
     private const int UpgradeCameraPriority = 30;
+    private const int ScreenWidgetSortingOrder = 5;
     private const float ShadeHiddenHeight = 6f;
     private const float ShadeSeconds = 0.35f;
     private static readonly Color Shade = new(0.1f, 0.14f, 0.16f, 0.55f);
@@ -24,7 +25,8 @@ internal static partial class ShopTemplateBuilder
         ShopEarnReserveAdder earnAdder, ShopProductIdProvider productIdProvider, Persistence.BuildingModelProvider modelProvider)
     {
         var canvas = WorldCanvas(parts, "TooltipCanvas", new Vector3(-2.3f, 2.4f, -1.4f), new Vector2(170f, 150f));
-        var card = Pill(canvas, "Card", ShopPalette.Pill);
+        var shown = ShowingRoot(canvas);
+        var card = Pill(shown, "Card", ShopPalette.Pill);
         var icon = RectTransform.Create("SourceIcon", card);
         icon.AnchoredPosition = new Vector2(-45f, 45f);
         icon.SetSize(new Vector2(36f, 36f));
@@ -44,7 +46,7 @@ internal static partial class ShopTemplateBuilder
         var view = parts.Root.AddComponent<ShopTooltipView>();
         view.Configure(source, iconImage, earn, ShopUpgradeScreenTemplate.Bounce(earn.RectTransform), time, "{0:0.#}s", ShopUpgradeScreenTemplate.Bounce(time.RectTransform));
         parts.Root.AddComponent<ShopTooltipPresenter>().Configure(consumer, producer, earnAdder, productIdProvider, modelProvider, view);
-        var animator = canvas.GameObject.AddComponent<Animator>();
+        var animator = shown.GameObject.AddComponent<Animator>();
         animator.Controller = HudAnimations.Showing();
         var showing = canvas.GameObject.AddComponent<ShopTooltipShowingAnimation>();
         showing.ShowTrigger = parts.FeedingTrigger;
@@ -54,14 +56,15 @@ internal static partial class ShopTemplateBuilder
     private static void BuildUpgrades(ShopTemplateParts parts, ShopsData.Binding row, ShopProductIdProvider productIdProvider,
         ShopReservesProducer producer, ShopEarnReserveAdder earnAdder, ShopUpgradePrices prices, Persistence.BuildingModelProvider modelProvider)
     {
-        var canvas = WorldCanvas(parts, "UpgradeButtonCanvas", new Vector3(2.3f, 2.4f, -1.4f), new Vector2(150f, 70f));
-        var face = Pill(canvas, "Face", new Color(0.48f, 0.79f, 0.31f));
+        var canvas = ScreenWidget(parts, "UpgradeButtonCanvas", new Vector3(2.3f, 2.4f, -1.4f), new Vector2(150f, 70f));
+        var shown = ShowingRoot(canvas);
+        var face = Pill(shown, "Face", new Color(0.48f, 0.79f, 0.31f));
         var image = face.GameObject.GetComponent<Image>()!;
         image.RaycastTarget = true;
         TextLabel(face, "Label", 34f).Text = "Upgrade";
         var button = face.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
-        var animator = canvas.GameObject.AddComponent<Animator>();
+        var animator = shown.GameObject.AddComponent<Animator>();
         animator.Controller = HudAnimations.Showing();
         var showing = canvas.GameObject.AddComponent<ShopUpgradeScreenShowButtonShowingAnimation>();
         showing.ShowTrigger = parts.FeedingTrigger;
@@ -80,6 +83,30 @@ internal static partial class ShopTemplateBuilder
 
         // The feeding pad and the count stand aside while upgrade mode holds every shop's tooltip up.
         parts.Root.AddComponent<ShopUpgradeModeObjectsDisabler>().TargetGos = [parts.Root.Transform.Find("FeedingPad")!.GameObject];
+    }
+
+    // A pressable element on a screen canvas of its own above the gameplay canvas, following a point of the shop.
+    private static RectTransform ScreenWidget(ShopTemplateParts parts, string name, Vector3 localPoint, Vector2 size)
+    {
+        var canvasRect = RectTransform.Create(name, parts.UiRoot);
+        var canvas = canvasRect.GameObject.AddComponent<Canvas>();
+        canvas.SortingOrder = ScreenWidgetSortingOrder;
+        var anchor = Shapes.Joint(parts.Root.Transform, name + "Anchor", localPoint).Transform;
+        var rect = RectTransform.Create("Widget", canvasRect);
+        rect.SetSize(size);
+        var widget = rect.GameObject.AddComponent<WorldWidget>();
+        widget.Target = anchor;
+        canvasRect.GameObject.AddComponent<ShopWorldWidgetCamera>().Widget = widget;
+        return rect;
+    }
+
+    // The part a showing animation pops in and out: its animator poses its own scale, so it sits under the
+    // canvas, whose scale maps canvas units into the world.
+    private static RectTransform ShowingRoot(RectTransform canvas)
+    {
+        var rect = RectTransform.Create("Showing", canvas);
+        rect.Stretch();
+        return rect;
     }
 
     // A dark frame around the tile that drops in while the shop is being upgraded.

@@ -75,9 +75,13 @@ internal static partial class ShopTemplateBuilder
         Shapes.Solid(body, "CounterTop", MeshFactory.Box(new Vector3(4.2f, 0.12f, 1.4f)), ShopPalette.Wall, new Vector3(0f, 1.16f, 0.2f));
         Shapes.Solid(body, "PostWest", MeshFactory.Box(new Vector3(0.2f, 2.6f, 0.2f)), ShopPalette.Wood, new Vector3(-1.9f, 1.3f, -0.3f));
         Shapes.Solid(body, "PostEast", MeshFactory.Box(new Vector3(0.2f, 2.6f, 0.2f)), ShopPalette.Wood, new Vector3(1.9f, 1.3f, -0.3f));
-        var roofPart = Shapes.Solid(body, "Roof", MeshFactory.Cone(3.2f, 1.4f, segments: 4), roof, new Vector3(0f, 3.3f, 0.6f));
-        roofPart.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
-        roofPart.Transform.LocalScale = new Vector3(1f, 1f, 0.7f);
+        // A gable of two slabs over the wall and counter, ridge along x.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var slab = Shapes.Solid(body, side < 0f ? "RoofSouth" : "RoofNorth", MeshFactory.Box(new Vector3(4.6f, 0.16f, 1.7f)), roof,
+                new Vector3(0f, 3.3f, 0.75f + side * 0.7f));
+            slab.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, side * 0.5f);
+        }
         Shapes.Solid(body, "Awning", MeshFactory.Box(new Vector3(4.4f, 0.12f, 1.2f)), roof, new Vector3(0f, 2.6f, -0.2f));
         var sign = Shapes.Solid(body, "ProductSign", MeshFactory.Cylinder(0.55f, 0.12f, segments: 10), ShopPalette.Coin, new Vector3(0f, 4.3f, 0.2f));
         sign.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
