@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Persistence.Model;
+using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Tests.Buildings.Shops;
 
@@ -131,6 +132,44 @@ public sealed class ShopProductionTests : IDisposable
         Assert.Equal(11, income.IncomeCurrent);
         Assert.Equal(11, income.IncomeAverage);
         Assert.Equal(11, income.IncomeMaximum);
+    }
+
+    [Fact]
+    public void With_two_portions_and_a_rate_of_several_a_step_two_are_fed_the_rest_is_lost_and_the_next_step_drops_the_pace()
+    {
+        // 200 portions a second over a 0.02 s physics step: the first step owes the seed and four more.
+        var shop = _run.Place(_run.Row(sourcePerProduction: 3), ValueCurve.Constant(200f));
+        var source = shop.Model.First<ShopSourceReservesModel>();
+        _run.Reserves.AddReserveAmount(_run.Wheat, 6, ReserveAddPlacement.CheatEarn);
+        _run.StandAt(shop);
+        _run.Run.StepSeconds(0.5f);
+
+        Assert.Equal(0, _run.Amount(_run.Wheat));
+        Assert.Equal(6, source.Amount);
+        // Wheat that arrives later starts a new pace: the seed and four, not what was owed before.
+        _run.Reserves.AddReserveAmount(_run.Wheat, 60, ReserveAddPlacement.CheatEarn);
+        Assert.True(_run.Run.Host.StepUntil(() => source.Amount > 6, 10));
+        Assert.Equal(6 + 5 * 3, source.Amount);
+    }
+
+    [Fact]
+    public void Leaving_the_feeding_zone_starts_the_pace_over_with_one_portion_at_once()
+    {
+        var shop = _run.StartShop;
+        _run.Reserves.AddReserveAmount(_run.Wheat, 100, ReserveAddPlacement.CheatEarn);
+        _run.StandAt(shop);
+        _run.Run.StepSeconds(4f);
+        var fedInFourSeconds = (100 - _run.Amount(_run.Wheat)) / 3;
+        _run.LeaveShops();
+        _run.Run.StepFrames(3);
+        var before = _run.Amount(_run.Wheat);
+
+        _run.StandAt(shop);
+        _run.Run.StepFrames(3);
+
+        // The designed curve: 2 a second rising to 4 at 2 s and 8 at 5 s, the first portion at once.
+        Assert.InRange(fedInFourSeconds, 15, 18);
+        Assert.Equal(3, before - _run.Amount(_run.Wheat));
     }
 
     public void Dispose() => _run.Dispose();

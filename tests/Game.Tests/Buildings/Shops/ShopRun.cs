@@ -53,11 +53,14 @@ internal sealed class ShopRun : IDisposable
             new FloatShopUpgradableParameter(durationSeconds, durationMultiplier), new IntShopUpgradableParameter(earnBase, earnMultiplier),
             new IntShopUpgradableParameter(priceBase, priceMultiplier), new IntShopUpgradableParameter(priceBase, priceMultiplier));
 
-    /// <summary>Places a shop of <paramref name="row"/> on a cell west of the start area, with a tile id of its own.</summary>
-    public BuildingShopState Place(ShopsData.Binding row)
+    // The free start cells without a building first, where the player can walk; then cells off the walkable ground.
+    private static readonly Vector2Int[] Cells = [new(3, 4), new(4, 3), new(1, 1), new(1, 7), new(7, 1), new(7, 7)];
+
+    /// <summary>Places a shop of <paramref name="row"/> on the next free cell, with a tile id of its own.</summary>
+    public BuildingShopState Place(ShopsData.Binding row, ValueCurve? feedingSpeedCurve = null)
     {
-        var cell = new Vector2Int(1, 1 + 2 * _placed++);
-        var template = ShopTemplates.Build(row, Run.Content.Get<ValueCurve>(DefaultContent.ShopFeedingSpeedCurve));
+        var cell = Cells[_placed++];
+        var template = ShopTemplates.Build(row, feedingSpeedCurve ?? Run.Content.Get<ValueCurve>(DefaultContent.ShopFeedingSpeedCurve));
         var shop = Scope.InstantiateTemplate(template, new Vector3(cell.X * 6f, 0f, cell.Y * 6f), Quaternion.Identity,
             StartShop.Transform.Parent, $"test-tile-{_placed}", cell);
         Run.StepFrames(1);
@@ -69,6 +72,15 @@ internal sealed class ShopRun : IDisposable
         var source = shop.Model.First<ShopSourceReservesModel>();
         source.ChangeAmountByValue(amount - source.Amount);
     }
+
+    /// <summary>Puts the player in the middle of the shop's feeding zone and lets the physics see it.</summary>
+    public void StandAt(BuildingShopState shop)
+    {
+        var trigger = shop.GetComponentInChildren<Brindlewick.Saltmere.Interactables.Triggers.PlayerTrigger>()!;
+        Player.Transform.Position = trigger.Transform.TransformPoint(trigger.GetComponent<Brindlewick.Engine.Physics.BoxCollider>()!.Center) with { Y = 0f };
+    }
+
+    public void LeaveShops() => Player.Transform.Position = new Vector3(24f, 0f, 30f);
 
     public PlayerCharacterMarker Player => Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single();
 

@@ -22,7 +22,7 @@ internal static class ShopRules
             start.TileId is null ? ("_tileId", "the start shop names no tile id")
             : start.BuildingKind is null ? ("_buildingKind", "the start shop names no building kind")
             : !pack.Get<ShopsData>().Bindings.Any(b => IdMatch.ById(b.BuildingKind, start.BuildingKind))
-                ? ("_buildingKind", $"{start.BuildingKind} has no row in the shops table")
+                ? ("_buildingKind", $"{IdCatalogue.Describe(start.BuildingKind)} has no row in the shops table")
             : null),
     ];
 
@@ -50,15 +50,17 @@ internal static class ShopRules
         : parameter.NextParameterValueMultiplier <= 0f ? $"{field}: the multiplier per level must be positive"
         : null;
 
+    private static string Describe(TileId? id) => id is null ? "without an id" : IdCatalogue.Describe(id);
+
     private static (string, string)? CheckShopTiles(TilesData tiles, ShopsData shops)
     {
         for (var i = 0; i < tiles.Bindings.Count; i++)
         {
             var tile = tiles.Bindings[i];
             if (tile.TileTemplate != ShopTemplates.TemplateName) continue;
-            if (tile.BuildingKind is null) return ($"_bindings[{i}]", $"the shop tile {tile.TileId} names no building kind");
+            if (tile.BuildingKind is null) return ($"_bindings[{i}]", $"the shop tile {Describe(tile.TileId)} names no building kind");
             if (!shops.Bindings.Any(b => IdMatch.ById(b.BuildingKind, tile.BuildingKind)))
-                return ($"_bindings[{i}]", $"the shop tile {tile.TileId}: {tile.BuildingKind} has no row in the shops table");
+                return ($"_bindings[{i}]", $"the shop tile {Describe(tile.TileId)}: {IdCatalogue.Describe(tile.BuildingKind)} has no row in the shops table");
         }
         return null;
     }
