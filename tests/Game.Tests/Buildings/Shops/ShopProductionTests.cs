@@ -172,5 +172,17 @@ public sealed class ShopProductionTests : IDisposable
         Assert.Equal(3, before - _run.Amount(_run.Wheat));
     }
 
+    [Theory]
+    [InlineData(false, 10)]
+    [InlineData(true, 0)]
+    public void A_shop_opened_during_play_grants_the_shop_happiness_once_and_one_built_at_start_none(bool isCreatedOnInit, int happiness)
+    {
+        var kind = _run.Run.Content.Ids.Named<Brindlewick.Saltmere.Data.ReserveKind>("Happiness");
+        var before = _run.Amount(kind);
+        _run.Place(_run.Row(), isCreatedOnInit: isCreatedOnInit);
+        _run.Run.StepFrames(5);
+        Assert.Equal(before + happiness, _run.Amount(kind));
+    }
+
     public void Dispose() => _run.Dispose();
 }

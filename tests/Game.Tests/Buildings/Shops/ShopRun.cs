@@ -57,12 +57,12 @@ internal sealed class ShopRun : IDisposable
     private static readonly Vector2Int[] Cells = [new(3, 4), new(4, 3), new(1, 1), new(1, 7), new(7, 1), new(7, 7)];
 
     /// <summary>Places a shop of <paramref name="row"/> on the next free cell, with a tile id of its own.</summary>
-    public BuildingShopState Place(ShopsData.Binding row, ValueCurve? feedingSpeedCurve = null)
+    public BuildingShopState Place(ShopsData.Binding row, ValueCurve? feedingSpeedCurve = null, bool isCreatedOnInit = true)
     {
         var cell = Cells[_placed++];
         var template = ShopTemplates.Build(row, feedingSpeedCurve ?? Run.Content.Get<ValueCurve>(DefaultContent.ShopFeedingSpeedCurve));
         var shop = Scope.InstantiateTemplate(template, new Vector3(cell.X * 6f, 0f, cell.Y * 6f), Quaternion.Identity,
-            StartShop.Transform.Parent, $"test-tile-{_placed}", cell);
+            StartShop.Transform.Parent, $"test-tile-{_placed}", cell, isCreatedOnInit);
         Run.StepFrames(1);
         return shop.GetComponent<BuildingShopState>()!;
     }

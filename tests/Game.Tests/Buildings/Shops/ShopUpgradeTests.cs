@@ -149,6 +149,31 @@ public sealed class ShopUpgradeTests : IDisposable
         Assert.Equal("48", _presenter.UpgradeScreen.ProductionDurationPanel.PriceText);
     }
 
+    [Fact]
+    public void The_unlock_steps_blend_to_the_shop_camera_play_the_effect_once_and_end_it_when_its_sparks_have_died()
+    {
+        var unlock = _shop.GetComponent<ShopUpgradesUnlockPresenter>()!;
+        var brain = _run.Scope.Resolve<Brindlewick.Engine.Cameras.CameraBrain>();
+        Assert.False(unlock.IsCameraEnabled);
+
+        unlock.EnableCamera();
+        Assert.Equal("UnlockCamera", brain.ActiveVirtualCamera?.Name);
+        unlock.PlayUnlockVfx();
+        Assert.Throws<InvalidOperationException>(unlock.PlayUnlockVfx);
+        var blend = unlock.WaitForCameraBlendCompletionAsync(CancellationToken.None);
+        _run.Run.StepSeconds(2f);
+        Assert.True(blend.IsCompleted);
+
+        var stop = unlock.StopUnlockVfxAsync(CancellationToken.None);
+        Assert.False(stop.IsCompleted);
+        _run.Run.StepSeconds(1.5f);
+        Assert.True(stop.IsCompletedSuccessfully);
+        Assert.Null(unlock.VfxCopy);
+        unlock.DisableCameraShake();
+        unlock.DisableCamera();
+        Assert.False(unlock.IsCameraEnabled);
+    }
+
     public void Dispose() => _run.Dispose();
 
     // Presses and releases the pointer over the middle of an element, as a player's click does.

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Cameras;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Particles;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Shops.Data;
@@ -81,8 +82,34 @@ internal static partial class ShopTemplateBuilder
         parts.Root.AddComponent<ShopUpgradeScreenPresenter>().Configure(modelProvider, productIdProvider, producer, earnAdder,
             row.UpgradeReserveKind!, prices, button, showing, cameraObject, fade);
 
+        var unlockCameraObject = Shapes.Joint(parts.Root.Transform, "UnlockCamera", row.UpgradeCameraOffset * 1.3f);
+        var unlockCamera = unlockCameraObject.AddComponent<VirtualCamera>();
+        unlockCamera.Priority = UpgradeCameraPriority;
+        unlockCamera.LookAt = parts.Body;
+        unlockCamera.FieldOfView = row.UpgradeCameraFieldOfView;
+        unlockCameraObject.AddComponent<CameraNoise>();
+        var vfxRoot = Shapes.Joint(parts.Root.Transform, "UnlockVfxRoot", new Vector3(0f, 3f, 0f)).Transform;
+        parts.Root.AddComponent<ShopUpgradesUnlockPresenter>().Configure(UnlockVfx(), vfxRoot, unlockCamera, null);
+
         // The feeding pad and the count stand aside while upgrade mode holds every shop's tooltip up.
         parts.Root.AddComponent<ShopUpgradeModeObjectsDisabler>().TargetGos = [parts.Root.Transform.Find("FeedingPad")!.GameObject];
+    }
+
+    // Coin-coloured sparks rising from the roof while the upgrades unlock.
+    private static GameObject UnlockVfx()
+    {
+        var template = new GameObject("UnlockVfx");
+        var ps = template.AddComponent<ParticleSystem>();
+        ps.Loop = true;
+        ps.RateOverTime = 30f;
+        ps.StartLifetime = 0.8f;
+        ps.StartSpeed = 3f;
+        ps.StartSize = 0.2f;
+        ps.StartColor = ShopPalette.Coin;
+        ps.Shape = ParticleShapeType.Sphere;
+        ps.ShapeRadius = 1.5f;
+        ps.RenderMode = ParticleRenderMode.Cube;
+        return template;
     }
 
     // A pressable element on a screen canvas of its own above the gameplay canvas, following a point of the shop.

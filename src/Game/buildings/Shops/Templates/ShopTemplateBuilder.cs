@@ -62,6 +62,7 @@ internal static partial class ShopTemplateBuilder
         var prices = root.AddComponent<ShopUpgradePrices>();
         prices.ProductionDurationPrices = Copy(row.ProductionDurationPrices);
         prices.ProductLevelPrices = Copy(row.ProductLevelPrices);
+        root.AddComponent<ShopBuildingHappinessTarget>();
         BuildTooltip(parts, consumer, producer, earnAdder, productIdProvider, modelProvider);
         BuildUpgrades(parts, row, productIdProvider, producer, earnAdder, prices, modelProvider);
         return parts;

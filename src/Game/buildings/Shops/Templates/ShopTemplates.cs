@@ -7,8 +7,9 @@ namespace Brindlewick.Saltmere.Buildings.Shops.Templates;
 
 /// <summary>
 /// The shop template the tiles name ("Buildings/Shop"): one per shop kind, built from that kind's row, selling
-/// the cell's product. Instantiate it through the tile's scope with the tile id (string) and the tile coordinate
-/// (<c>Vector2Int</c>) as extra arguments; the shop's record is keyed by the tile id.
+/// the cell's product. Instantiate it through the tile's scope with the tile id (string), the tile coordinate
+/// (<c>Vector2Int</c>) and whether the tile was built with the map at gameplay start (bool) as extra arguments;
+/// the shop's record is keyed by the tile id.
 /// </summary>
 public static class ShopTemplates
 {

@@ -12,6 +12,8 @@ namespace Brindlewick.Saltmere.Buildings.Shops.Templates;
 public sealed class StartShopPlacement : Component
 {
     private const float CellSize = 6f;
+    // Built with the scene, as a tile of the map at gameplay start is.
+    private const bool IsCreatedOnInit = true;
 
     /// <summary>The shop template to place.</summary>
     [SerializeField] private GameObject? _template;
@@ -40,7 +42,7 @@ public sealed class StartShopPlacement : Component
     {
         if (_scope is null || _template is null) return;
         var position = new Vector3(_cell.X * CellSize, 0f, _cell.Y * CellSize);
-        Shop = _scope.InstantiateTemplate(_template, position, Quaternion.Identity, _parent ?? Transform, _tileId, _cell)
+        Shop = _scope.InstantiateTemplate(_template, position, Quaternion.Identity, _parent ?? Transform, _tileId, _cell, IsCreatedOnInit)
             .GetComponent<BuildingShopState>();
     }
 }
