@@ -65,7 +65,6 @@ public sealed class ContentRuleTests
         { "tables/shops.json", "_bindings[0]._productParticleColor", "'red'", "_bindings[0]", "the product particle colour \"red\" is not #RRGGBB" },
         { "tables/shops.json", "_bindings[0]._productionDuration._baseParameterValue", "NaN", "_bindings[0]._productionDuration._baseParameterValue", "NaN is not a finite number" },
         { "tables/tiles.json", "_bindings[8]._buildingKind", "{ 'name': 'Barn', 'guid': 'b0bb1c1c-c021-4dd4-b5c6-ec4a56ba1026' }", "_bindings[8]", "has no row in the shops table" },
-        { "buildings/start-shop.json", "_buildingKind", "{ 'name': 'Sawmill', 'guid': '51d7168b-ec41-4896-bde9-dbd9227f6abd' }", "_buildingKind", "has no row in the shops table" },
     };
 
     private const string Placeholder = "@bad value@";

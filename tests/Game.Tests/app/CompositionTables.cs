@@ -62,6 +62,7 @@ internal static class CompositionTables
         ],
         "GameplayMainInstaller" =>
         [
+            "ConversionPointsSourceReservesServiceImpl: interfaces, single, [D]",
             "ReservesAverageIncomeService: both, single, [D]",
             "ReservesServiceImpl: interfaces, single, [I, D]",
             "ProductsLevelingService: both, single, [D]",
@@ -69,9 +70,33 @@ internal static class CompositionTables
         ],
         "GameplayMapInstaller" =>
         [
-            "TilesData: instance", "MapAreasData: instance",
+            "TilesData: instance",
+            "MapModel: self, single, by method",
+            "MapTilesInstantiationService: both, single, [D]",
+            "MapInstantiator: interfaces, single, [I, D]",
+            "MapTileUnlockServiceImpl: interfaces, single, [I, D], after creation",
+            "ReserveKind: instance, only into MapTileReservesConsumptionServiceImpl",
+            "MapTileReservesConsumptionServiceImpl: interfaces, single, [D]",
+            "MapAreasData: instance",
+            "Factory: self, cached",
+            "Transform: instance, only into TemplateMapTileFacadeFactory",
+            "MapVisualTilesService: both, single",
+            "VisualTileMapTemplate: instance, only into MapVisualTilesService",
+            "Factory: self, cached",
+            "Factory: self, cached",
+            "MapTileReservesConsumerActivationService: self, single",
             "MapWalkCollidersService: both, single, args(MapWalkCollidersServiceParams)",
+            "MapZoneLockersService: both, single, [D]",
+            "MapZoneLockerShopProductionsWatcher: both, single, [I, D]",
             "MapZoneLockersData: instance",
+            "Factory: self, cached",
+            "Factory: self, cached",
+            "Factory: self, cached",
+            "MapTileUnlockCostService: both, single, args(TilesUnlockCostMultiplierData)",
+            "MapTileTemplatesLibrary: instance",
+            "MapZoneLockerTemplatesLibrary: instance",
+            "NoMapTileBuildingTemplates: interfaces, single",
+            "NoCustomersRateSource: interfaces, single",
         ],
         "GameplayBuildingsInstaller" =>
         [
@@ -126,7 +151,8 @@ internal static class CompositionTables
             "Transform: instance, only into ParticleSystemFloorCollisionSetup",
             "ReserveEarnParticleSystemAttractionTargetsStorage: both, single",
         ],
-        "GameplayChoppablePlantsInstaller" or "GameplayAdsInstaller" => [],
+        "GameplayChoppablePlantsInstaller" => [],
+        "GameplayAdsInstaller" => ["GameplayInterstitials: both, single, [I, D]"],
         "SoundsInstaller" => ["SoundManager: instance, only into Sound"],
         _ => throw new ArgumentException($"No table for {installer}.", nameof(installer)),
     };

@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Buildings.Construction.Data;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Ui;
@@ -15,7 +16,8 @@ public sealed class GameRunTests
         "quests.json", "map_collectables.json", "boosters.json", "products.json",
     ];
 
-    private static readonly string[] ShopFiles = ["reserves_income.json", "buildings.json"];
+    private const string MapTilesFile = "map_tiles.json";
+    private const string IncomeFile = "reserves_income.json";
 
     [Fact]
     public void Six_hundred_frames_run_from_loading_into_gameplay_save_every_store_and_end_both_scopes_at_quit()
@@ -60,11 +62,12 @@ public sealed class GameRunTests
         run.StepFrames(600);
         run.Quit();
 
-        Assert.All(SaveFiles.Except(ShopFiles).Skip(1), file => Assert.False(File.Exists(run.DataFile(file)), file));
+        // The map writes every cell's unlocked flag at the first start, and the shops' income sampling its maximum.
+        Assert.All(SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != "buildings.json" && f != IncomeFile),
+            file => Assert.False(File.Exists(run.DataFile(file)), file));
         AssertFirstFrameKindRecords(run, Records(run, "reserves.json"));
-        // The start shop stands from the first frame: its record, and the income maximum its sampling keeps.
-        Assert.Contains(StartShopTileId(run), Assert.Single(Records(run, "buildings.json")));
-        Assert.Contains("ReserveIncomeModel", Assert.Single(Records(run, "reserves_income.json")));
+        AssertPlacedBuildingRecords(run, Records(run, "buildings.json"));
+        Assert.Contains("ReserveIncomeModel", Assert.Single(Records(run, IncomeFile)));
     }
 
     [Fact]
@@ -87,25 +90,32 @@ public sealed class GameRunTests
 
     // Every store rewrites its records unchanged; the reserves file also holds, after the seeded one, a record of each
     // kind read from the first frame: the level's experience and happiness, then the HUD counters' kinds in row order.
-    // The start shop adds its own building record after the seeded one, and the income sampling adds its maximum
-    // to the income file's single record.
+    // The buildings file also holds, after the seeded one, the record of each building the scene placed, and the
+    // income sampling adds its maximum to the income file's single record.
     private static void AssertSavedAsSeeded(GameRun run, Dictionary<string, string> seeded)
     {
-        foreach (var file in SaveFiles.Except(ShopFiles).Skip(1)) Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
-        var buildings = Records(run, "buildings.json");
-        Assert.Equal(2, buildings.Count);
-        Assert.Equal(InSaveFileForm(seeded["buildings.json"]), InSaveFileForm($"[{buildings[0]}]"));
-        Assert.Contains(StartShopTileId(run), buildings[1]);
-        var income = Assert.Single(Records(run, "reserves_income.json"));
+        foreach (var file in SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != "buildings.json" && f != IncomeFile))
+            Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
+        var income = Assert.Single(Records(run, IncomeFile));
         Assert.Contains("\"TileId\":\"reserves_income.json\"", income);
         Assert.Contains("ReserveIncomeModel", income);
+        // The map tiles file keeps the seeded record first; the map adds one record per cell of the layout after it.
+        Assert.Equal(InSaveFileForm(seeded[MapTilesFile]), InSaveFileForm($"[{Records(run, MapTilesFile)[0]}]"));
         var reserves = Records(run, "reserves.json");
         Assert.Equal(InSaveFileForm(seeded["reserves.json"]), InSaveFileForm($"[{reserves[0]}]"));
         AssertFirstFrameKindRecords(run, reserves.Skip(1));
+        var buildings = Records(run, "buildings.json");
+        Assert.Equal(InSaveFileForm(seeded["buildings.json"]), InSaveFileForm($"[{buildings[0]}]"));
+        AssertPlacedBuildingRecords(run, buildings.Skip(1));
     }
 
-    private static string StartShopTileId(GameRun run) =>
-        run.Content.Get<Brindlewick.Saltmere.Buildings.Shops.Data.StartShopData>().TileId!.ToString();
+    // A building has its record from its first frame on the map.
+    private static void AssertPlacedBuildingRecords(GameRun run, IEnumerable<string> records)
+    {
+        var tiles = run.Content.Get<BuildingPlacementsData>().Placements.Select(p => p.TileId!.ToString()).ToList();
+        Assert.Equal(tiles.Count, records.Count());
+        Assert.All(records.Zip(tiles), pair => Assert.Contains(pair.Second, pair.First));
+    }
 
     private static void AssertFirstFrameKindRecords(GameRun run, IEnumerable<string> records)
     {

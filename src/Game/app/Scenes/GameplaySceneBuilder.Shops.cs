@@ -11,14 +11,14 @@ using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Scenes;
 
-// The shops' product particles, and the start shop, placed on its cell until the map builds building tiles.
+// The shops' product particles: one look per product the shops sell.
 public sealed partial class GameplaySceneBuilder
 {
     private const float ProductParticleSize = 0.35f;
     private const float ProductParticleLifetime = 0.6f;
     private const float ProductParticleSpeed = 3f;
 
-    private void BuildShops(Scene scene, Transform tilesParent, ReservesParticlesObjects particles)
+    private void BuildShopProductParticles(ReservesParticlesObjects particles)
     {
         var shops = _content.Get<ShopsData>();
         particles.ProductAttractedParticleSystemService.TemplatePool!.Bindings = shops.Bindings
@@ -28,10 +28,5 @@ public sealed partial class GameplaySceneBuilder
                     ProductParticleLifetime, ProductParticleSpeed))))
             .ToArray();
 
-        var start = _content.Get<StartShopData>();
-        var row = shops.Get(start.BuildingKind!);
-        var template = ShopTemplates.Build(row, _content.Get<ValueCurve>(DefaultContent.ShopFeedingSpeedCurve));
-        scene.CreateGameObject("StartShopPlacement").AddComponent<StartShopPlacement>()
-            .Configure(template, start.TileId!.ToString(), new Vector2Int(start.CellX, start.CellY), tilesParent);
     }
 }

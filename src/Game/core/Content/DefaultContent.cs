@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.Ads;
+using Brindlewick.Saltmere.Buildings.Construction.Data;
 using Brindlewick.Saltmere.Ai.Navigation;
 using Brindlewick.Saltmere.Ai.Tasks;
 using Brindlewick.Saltmere.Analytics;
@@ -34,6 +35,8 @@ public static class DefaultContent
     public const string ReleaseStartupConfig = "startup/release.json";
     public const string FilePaths = "persistence/file-paths.json";
     public const string MapLayout = "map/layout.json";
+    public const string MapSettings = "map/map-settings.json";
+    public const string TilesUnlockCostMultiplier = "map/tiles-unlock-cost-multiplier.json";
     public const string HapticData = "haptics/haptic-data.json";
     public const string AdsSettings = "settings/ads.json";
     public const string AttributionSettings = "settings/attribution.json";
@@ -45,11 +48,9 @@ public static class DefaultContent
     public const string Levels = "tables/levels.json";
     public const string LevelSettings = "levels/level-settings.json";
     public const string ReservesParticles = "reserves/reserves-particles.json";
-    public const string PayInSpot = "reserves/pay-in-spot.json";
     public const string PayInSpeedCurve = "curves/pay-in-speed.json";
     public const string ShopFeedingSpeedCurve = "curves/shop-feeding-speed.json";
     public const string Shops = "tables/shops.json";
-    public const string StartShop = "buildings/start-shop.json";
     public const string Navigation = "navigation/navigation.json";
     public const string BehaviourTrees = "behaviour-trees";
 
@@ -59,7 +60,8 @@ public static class DefaultContent
     /// <summary>Reads and validates the pack in <paramref name="rootFolder"/>; bad content throws a <see cref="ContentException"/>.</summary>
     public static ContentPack Load(string rootFolder) => ContentLoader.Load(rootFolder, CreateManifest());
 
-    public static ContentManifest CreateManifest() => AddRules(AddAssets(AddIds(new ContentManifest())));
+    public static ContentManifest CreateManifest() =>
+        BuildingsContentRules.AddTo(AddRules(AddAssets(AddIds(new ContentManifest()))));
 
     private static ContentManifest AddIds(ContentManifest manifest) => manifest
         .Ids<ReserveKind>("ids/reserve-kinds.json")
@@ -113,11 +115,11 @@ public static class DefaultContent
         .Asset<LevelsData>(Levels)
         .Asset<LevelSettingsData>(LevelSettings)
         .Asset<ReservesParticlesData>(ReservesParticles)
-        .Asset<ReservesPayInSpotData>(PayInSpot)
+        .Asset<MapSettingsData>(MapSettings)
+        .Asset<Gameplay.Map.TilesUnlockCostMultiplierData>(TilesUnlockCostMultiplier)
         .Asset<ValueCurve>(PayInSpeedCurve)
         .Asset<ValueCurve>(ShopFeedingSpeedCurve)
         .Asset<ShopsData>(Shops)
-        .Asset<StartShopData>(StartShop)
         .Asset<NavigationData>(Navigation)
         .Text(MapLayout);
 
@@ -131,6 +133,7 @@ public static class DefaultContent
         foreach (var rule in ReservesRules.All) manifest.Rule(rule);
         foreach (var rule in ShopRules.All) manifest.Rule(rule);
         foreach (var rule in NavigationRules.All) manifest.Rule(rule);
+        foreach (var rule in MapRules.All) manifest.Rule(rule);
         manifest.Rule(new BehaviourTreesRule(BehaviourTrees));
         return manifest.Rule(new MapLayoutRule(MapLayout));
     }

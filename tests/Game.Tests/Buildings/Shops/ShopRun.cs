@@ -41,7 +41,7 @@ internal sealed class ShopRun : IDisposable
     public ProductId Bread { get; }
     public BuildingKind Bakery { get; }
 
-    /// <summary>The start bakery of the gameplay scene.</summary>
+    /// <summary>The bakery the gameplay scene places on its start cell.</summary>
     public BuildingShopState StartShop => Scope.Resolve<BuildingShopService>().Buildings[0];
 
     public int Amount(ReserveKind kind) => Reserves.GetReserveAmountProp(kind).CurrentValue;
@@ -53,8 +53,8 @@ internal sealed class ShopRun : IDisposable
             new FloatShopUpgradableParameter(durationSeconds, durationMultiplier), new IntShopUpgradableParameter(earnBase, earnMultiplier),
             new IntShopUpgradableParameter(priceBase, priceMultiplier), new IntShopUpgradableParameter(priceBase, priceMultiplier));
 
-    // The free start cells without a building first, where the player can walk; then cells off the walkable ground.
-    private static readonly Vector2Int[] Cells = [new(3, 4), new(4, 3), new(1, 1), new(1, 7), new(7, 1), new(7, 7)];
+    // A free start cell without a building first, where the player can walk; then cells off the walkable ground.
+    private static readonly Vector2Int[] Cells = [new(3, 4), new(1, 1), new(1, 7), new(7, 1), new(7, 7)];
 
     /// <summary>Places a shop of <paramref name="row"/> on the next free cell, with a tile id of its own.</summary>
     public BuildingShopState Place(ShopsData.Binding row, ValueCurve? feedingSpeedCurve = null, bool isCreatedOnInit = true)

@@ -11,7 +11,7 @@ using Brindlewick.Saltmere.Tests.App;
 
 namespace Brindlewick.Saltmere.Tests.Core.Reserves;
 
-/// <summary>The reserves in the whole game: saved across a restart, and paid in at the gameplay scene's pay-in spot.</summary>
+/// <summary>The reserves in the whole game: saved across a restart, and paid in at a tile's pay-in spot.</summary>
 public sealed class ReservesGameplayTests
 {
     [Fact]
@@ -28,8 +28,7 @@ public sealed class ReservesGameplayTests
         Assert.Equal(55, saved.First<ReserveAmountModel>().Amount);
         Assert.Equal(7, Assert.Single(saved.First<DelayedReserveAmountAdditionsModel>().Units).ReserveAmount);
 
-        using var next = new GameRun();
-        CopyFolder(first.DataFolder, next.DataFolder);
+        using var next = new GameRun().WithDataOf(first);
         Gameplay(next);
 
         Assert.Equal(62, Reserves(next).GetReserveAmountProp(coins).CurrentValue);
@@ -43,7 +42,7 @@ public sealed class ReservesGameplayTests
         var reserves = Reserves(run);
         reserves.AddReserveAmount(coins, 485, ReserveAddPlacement.CheatEarn);
         var amount = reserves.GetReserveAmountProp(coins);
-        var spot = run.ActiveScene!.RootObjects.Single(o => o.Name == "ReservesPayInSpot");
+        var spot = run.Context.Scenes.FindObjectsOfType<Brindlewick.Saltmere.Gameplay.Map.MapTileReservesConsumer>().First(s => s.TileCoordinate == new Brindlewick.Engine.Mathematics.Vector2Int(2, 4)).GameObject;
         var player = run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single();
         var start = player.Transform.Position;
         Assert.True(Vector3.Distance(start, spot.Transform.Position) > 4f);
@@ -85,15 +84,5 @@ public sealed class ReservesGameplayTests
         var file = run.DataFile(run.Content.Get<PersistentFilePathsData>().ReservesStorageFileName);
         var records = SaveFileSerializer.Read(SaveFileSerializer.Create(), File.ReadAllText(file))!;
         return records.Single(r => r.FirstOrDefault<ReserveKindModel>()?.StringId == kind.ToString());
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, overwrite: true);
-        }
     }
 }

@@ -8,8 +8,8 @@ using Brindlewick.Saltmere.Map.Data;
 namespace Brindlewick.Saltmere.Content.Rules;
 
 /// <summary>
-/// The rules of the shop kinds: every value a shop computes with is sound, and every shop tile and the start
-/// shop have a row to build from.
+/// The rules of the shop kinds: every value a shop computes with is sound, and every shop tile has a row to
+/// build from.
 /// </summary>
 internal static class ShopRules
 {
@@ -18,12 +18,6 @@ internal static class ShopRules
         new KeyedTableRule<ShopsData, ShopsData.Binding, BuildingKind>("_bindings", t => t.Bindings, r => r.BuildingKind,
             everyIdHasRow: false, checkRow: (r, _) => CheckRow(r)),
         new AssetRule<TilesData>((tiles, pack) => CheckShopTiles(tiles, pack.Get<ShopsData>())),
-        new AssetRule<StartShopData>((start, pack) =>
-            start.TileId is null ? ("_tileId", "the start shop names no tile id")
-            : start.BuildingKind is null ? ("_buildingKind", "the start shop names no building kind")
-            : !pack.Get<ShopsData>().Bindings.Any(b => IdMatch.ById(b.BuildingKind, start.BuildingKind))
-                ? ("_buildingKind", $"{IdCatalogue.Describe(start.BuildingKind)} has no row in the shops table")
-            : null),
     ];
 
     private static string? CheckRow(ShopsData.Binding row) =>
