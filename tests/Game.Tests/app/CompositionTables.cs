@@ -60,7 +60,11 @@ internal static class CompositionTables
             "ProductsStorageService: both, single",
             "GameplayStorageServicesAutoLoadSave: interfaces, single, [I, D]",
         ],
-        "GameplayMainInstaller" => ["ReservesServiceImpl: interfaces, single, [I, D]", "ConversionPointsData: instance"],
+        "GameplayMainInstaller" =>
+        [
+            "ConversionPointsSourceReservesServiceImpl: interfaces, single, [D]",
+            "ReservesServiceImpl: interfaces, single, [I, D]", "ConversionPointsData: instance",
+        ],
         "GameplayMapInstaller" =>
         [
             "TilesData: instance",

@@ -1,5 +1,7 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Buildings.Construction.Data;
+using Brindlewick.Saltmere.Buildings.ConversionPoints.Data;
+using Brindlewick.Saltmere.Buildings.ConversionPoints.Templates;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Utils;
@@ -17,5 +19,6 @@ public static class BuildingTemplates
         {
             [ConstructionSiteTemplate.Name] = (content, kind) => ConstructionSiteTemplate.Build(
                 kind, content.Get<ConstructionSiteData>(), content.Get<ValueCurve>(DefaultContent.PayInSpeedCurve)),
+            [ConversionPointTemplate.Name] = (content, kind) => ConversionPointTemplate.Build(kind, content.Get<ConversionPointData>()),
         };
 }

@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Sounds.Data;
 using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Buildings.ConversionPoints.Data;
@@ -18,12 +19,16 @@ public sealed class ConversionPointData
     [JsonProperty] private ReserveKind? _destinationReserveKind;
     /// <summary>Units given per batch; above 0.</summary>
     [JsonProperty] private int _destinationReserveAmount;
+    /// <summary>Played for each loaded batch.</summary>
+    [JsonProperty] private SoundId? _loadSound;
     /// <summary>What a watched video next to the point gives; none: no offer.</summary>
     [JsonProperty] private ReserveKind? _rewardedReserveKind;
     /// <summary>How much a watched video gives; 0 or less switches the offer off.</summary>
     [JsonProperty] private int _rewardedReserveAmount;
     /// <summary>The offer's label; "{0}" is the amount.</summary>
     [JsonProperty] private string _rewardedReserveAmountFormat = "+{0:ACR}";
+    /// <summary>The offer's ad placement name.</summary>
+    [JsonProperty] private string _rewardedVideoPlacement = "ConversionPointResource";
 
     public ConversionPointId? ConversionPointId { get => _conversionPointId; init => _conversionPointId = value; }
     public float ConversionDuration { get => _conversionDuration; init => _conversionDuration = value; }
@@ -31,7 +36,9 @@ public sealed class ConversionPointData
     public int SourceReserveAmount { get => _sourceReserveAmount; init => _sourceReserveAmount = value; }
     public ReserveKind? DestinationReserveKind { get => _destinationReserveKind; init => _destinationReserveKind = value; }
     public int DestinationReserveAmount { get => _destinationReserveAmount; init => _destinationReserveAmount = value; }
+    public SoundId? LoadSound { get => _loadSound; init => _loadSound = value; }
     public ReserveKind? RewardedReserveKind { get => _rewardedReserveKind; init => _rewardedReserveKind = value; }
     public int RewardedReserveAmount { get => _rewardedReserveAmount; init => _rewardedReserveAmount = value; }
     public string RewardedReserveAmountFormat { get => _rewardedReserveAmountFormat; init => _rewardedReserveAmountFormat = value; }
+    public string RewardedVideoPlacement { get => _rewardedVideoPlacement; init => _rewardedVideoPlacement = value; }
 }
