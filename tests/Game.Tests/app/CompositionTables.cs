@@ -96,7 +96,6 @@ internal static class CompositionTables
             "MapTileTemplatesLibrary: instance",
             "MapZoneLockerTemplatesLibrary: instance",
             "NoMapTileBuildingTemplates: interfaces, single",
-            "NoCustomersRateSource: interfaces, single",
         ],
         "GameplayBuildingsInstaller" =>
         [

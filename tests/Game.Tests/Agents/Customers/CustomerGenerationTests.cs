@@ -4,6 +4,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Splines;
 using Brindlewick.Saltmere.Ai.Customers;
+using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Persistence;
 using R3;
@@ -67,7 +68,7 @@ public sealed class CustomerGenerationTests
     {
         var data = new CustomerGeneratorData { Delay = delay, Interval = interval };
         data.Spawners.AddRange(_ids.Select((id, i) => new CustomerGeneratorSpawnerPriority { SpawnerId = id, Priority = i }));
-        return new CustomerGeneratorService(data, new CustomersData(new CustomerData(_kind)), _broker, _host.Context);
+        return new CustomerGeneratorService(data, new CustomersData(new CustomerData(_kind)), new BuildingShopService(), _broker, _host.Context);
     }
 
     private CustomerGeneratorSpawner Spawner(CustomerGeneratorService service, int index, float travelSeconds, int level = 0)

@@ -1,4 +1,6 @@
+using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Map.Areas;
 
 namespace Brindlewick.Saltmere.Ai.Customers;
 
@@ -10,14 +12,14 @@ public sealed partial class CustomerGeneratorService
     {
         foreach (var spawner in _spawners) spawner.UnregisterAllCustomers();
         if (_customers.Count == 0 || _spawners.Count == 0) return _spawners;
-        var products = GetOpenShopProductsByPriority();
-        if (products.Count == 0) return _spawners;
-        var shops = new Queue<ProductId>(products);
+        var shops = new Queue<BuildingShopState>(GetShopsByPriority());
+        if (shops.Count == 0) return _spawners;
         var parameters = new List<CustomerGeneratorSpawnParameters>(_customers.Count);
         foreach (var customer in _customers)
         {
-            var product = shops.Dequeue();
-            shops.Enqueue(product);
+            var shop = shops.Dequeue();
+            shops.Enqueue(shop);
+            var product = shop.ProductId;
             if (customer is not null) parameters.Add(new CustomerGeneratorSpawnParameters(customer, product));
         }
         var ordered = new Queue<CustomerGeneratorSpawnParameters>(parameters.OrderBy(p => _productPriorities[p.ProductId!]));
@@ -30,12 +32,11 @@ public sealed partial class CustomerGeneratorService
     }
 
     /// <summary>
-    /// The product of each open shop, in product priority order; a product without a priority row fails here
+    /// The open shops in product priority order (stable). A map area's shop is left out: it takes customers only
+    /// once its area is complete, which its state does not tell yet. A product without a priority row fails here
     /// (the content loader refuses such tables).
     /// </summary>
-    public List<ProductId> GetOpenShopProductsByPriority() =>
-        OpenShopProducts().OrderBy(p => _productPriorities[p]).ToList();
-
-    // The shops' registry is not part of this scope yet: until it is, no shop is open and vehicles ride empty.
-    private static IEnumerable<ProductId> OpenShopProducts() => [];
+    public List<BuildingShopState> GetShopsByPriority() =>
+        _shopService.Buildings.Where(s => s.GetComponent<MapAreaShopState>() is null)
+            .OrderBy(s => _productPriorities[s.ProductId]).ToList();
 }

@@ -1,7 +1,9 @@
 using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Map;
 using R3;
 
 namespace Brindlewick.Saltmere.Ai.Customers;
@@ -11,10 +13,11 @@ namespace Brindlewick.Saltmere.Ai.Customers;
 /// shops' products and over the spawners by priority, and runs the generation loop: an opening wave after the
 /// delay, then interval after interval, each vehicle leaving so that all arrive at the interval's end.
 /// </summary>
-public sealed partial class CustomerGeneratorService : ICustomerGeneratorService, IDisposable
+public sealed partial class CustomerGeneratorService : ICustomerGeneratorService, IMapZoneLockerCustomersRateSource, IDisposable
 {
     private readonly CustomerGeneratorData _data;
     private readonly CustomersData _customersData;
+    private readonly BuildingShopService _shopService;
     private readonly IPublisher _messagePublisher;
     private readonly EngineContext _context;
     private readonly ReactiveProperty<int> _customersCountPerIntervalProp = new(0);
@@ -26,10 +29,12 @@ public sealed partial class CustomerGeneratorService : ICustomerGeneratorService
     private readonly List<CustomerGeneratorSpawner> _spawners = new(100);
     private CancellationTokenSource? _generationLoopCts;
 
-    public CustomerGeneratorService(CustomerGeneratorData data, CustomersData customersData, IPublisher messagePublisher, EngineContext context)
+    public CustomerGeneratorService(CustomerGeneratorData data, CustomersData customersData, BuildingShopService shopService,
+        IPublisher messagePublisher, EngineContext context)
     {
         _data = data;
         _customersData = customersData;
+        _shopService = shopService;
         _messagePublisher = messagePublisher;
         _context = context;
         _productPriorities = data.Products.OrderBy(p => p.Priority).ToDictionary(p => p.ProductId!, p => p.Priority);
@@ -47,6 +52,9 @@ public sealed partial class CustomerGeneratorService : ICustomerGeneratorService
     public ReadOnlyReactiveProperty<float> GetIntervalProgressProp() => _intervalProgressProp;
 
     public int GetSpawnerCount() => _spawners.Count;
+
+    /// <summary>The zone lockers' customers condition follows the customers per minute.</summary>
+    public ReadOnlyReactiveProperty<int> CustomersPerMinute => _customersCountPerMinuteProp;
 
     public void SetActive(bool isActive)
     {

@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Buildings.Shops;
 using R3;
 
 namespace Brindlewick.Saltmere.Ai.Customers;
@@ -21,6 +22,6 @@ public interface ICustomerGeneratorService
 
     int GetSpawnerCount();
 
-    /// <summary>The product of each open shop, in product priority order.</summary>
-    List<Brindlewick.Saltmere.Data.ProductId> GetOpenShopProductsByPriority();
+    /// <summary>The open shops in product priority order.</summary>
+    List<BuildingShopState> GetShopsByPriority();
 }

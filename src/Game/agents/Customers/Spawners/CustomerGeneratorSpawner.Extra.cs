@@ -1,3 +1,5 @@
+using Brindlewick.Saltmere.Buildings.Shops;
+
 namespace Brindlewick.Saltmere.Ai.Customers;
 
 // The extra vehicle a rewarded video sends: its own customers, as many as the extra amount, on the last look.
@@ -8,15 +10,15 @@ public sealed partial class CustomerGeneratorSpawner
     public void SpawnExtraTransport()
     {
         var customers = new List<CustomerGeneratorSpawnParameters>();
-        var products = _customerGeneratorService.GetOpenShopProductsByPriority();
-        if (products.Count > 0 && _extraCustomerId is not null && _customersData.GetCustomerData(_extraCustomerId) is { } kind)
+        var shops = _customerGeneratorService.GetShopsByPriority();
+        if (shops.Count > 0 && _extraCustomerId is not null && _customersData.GetCustomerData(_extraCustomerId) is { } kind)
         {
-            var queue = new Queue<Data.ProductId>(products);
+            var queue = new Queue<BuildingShopState>(shops);
             for (var i = 0; i < ExtraCustomersAmountProp.CurrentValue; i++)
             {
-                var product = queue.Dequeue();
-                queue.Enqueue(product);
-                customers.Add(new CustomerGeneratorSpawnParameters(kind, product));
+                var shop = queue.Dequeue();
+                queue.Enqueue(shop);
+                customers.Add(new CustomerGeneratorSpawnParameters(kind, shop.ProductId));
             }
         }
         _extraTransport?.Spawn(customers, CustomerRandom.Range(0f, _maxDelayBeforeExtraCustomers), _intervalBetweenExtraCustomers, ExtraTransportSkin);
