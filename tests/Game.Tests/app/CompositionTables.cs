@@ -63,7 +63,11 @@ internal static class CompositionTables
         "GameplayMainInstaller" =>
         [
             "ConversionPointsSourceReservesServiceImpl: interfaces, single, [D]",
+            "Factory: self, cached",
             "ReservesServiceImpl: interfaces, single, [I, D]", "ConversionPointsData: instance",
+            "DroppablesManager: instance",
+            "MapCollectablesData: instance, only into MapCollectablesPlacer",
+            "MapCollectablesPlacer: interfaces, single, [I, D]",
         ],
         "GameplayMapInstaller" =>
         [
@@ -74,6 +78,7 @@ internal static class CompositionTables
             "MapTileUnlockServiceImpl: interfaces, single, [I, D], after creation",
             "ReserveKind: instance, only into MapTileReservesConsumptionServiceImpl",
             "MapTileReservesConsumptionServiceImpl: interfaces, single, [D]",
+            "MapAreaService: both, single, [D]",
             "MapAreasData: instance",
             "Factory: self, cached",
             "Transform: instance, only into TemplateMapTileFacadeFactory",
@@ -89,6 +94,7 @@ internal static class CompositionTables
             "Factory: self, cached",
             "Factory: self, cached",
             "Factory: self, cached",
+            "MapGuidesService: both, single, [D], args(MapGuideId[])",
             "MapTileUnlockCostService: both, single, args(TilesUnlockCostMultiplierData)",
             "MapTileTemplatesLibrary: instance",
             "MapZoneLockerTemplatesLibrary: instance",
@@ -101,6 +107,16 @@ internal static class CompositionTables
         [
             "MotionInputRegistry: both, single", "CharacterToolsSwitcher: instance", "PlayerCharacterSkinsData: instance",
             "PlayerCharacterVehiclesData: instance", "PlayerCharacterAppearance: instance",
+        ],
+        "DroppablesInstaller" =>
+        [
+            "DroppablesData: instance, only into DroppablesManager",
+            "Transform: instance, only into DroppablesManager",
+            "DroppableTemplatesLibrary: instance, only into DroppablesManager",
+            "PlayerCharacterAppearance: instance, only into Droppable",
+            "PlayerCharacterAppearance: instance, only into DroppableSpawnerService",
+            "DroppableSpawnerServiceData: instance, only into DroppableSpawnerService",
+            "DroppableSpawnerService: both, single, [I, D]",
         ],
         "CustomersInstaller" => ["CustomerGeneratorSpawnersData: instance"],
         "LevelsInstaller" =>
@@ -119,6 +135,9 @@ internal static class CompositionTables
         [
             "GameplayLoadedTracker: both, single, [I]",
             "BuildingUnlocksTrackingService: both, single",
+            "BoosterTrackingService: both, single",
+            "BoostersUiInteractionTrackingService: both, single",
+            "DroppableReservesUiInteractionTrackingService: both, single",
             "ReserveKindAnalyticsNamesData: instance",
             "ProductIdAnalyticsNamesData: instance",
         ],

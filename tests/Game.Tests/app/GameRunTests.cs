@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Collectables.Map.Data;
 using Brindlewick.Saltmere.Buildings.Construction.Data;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Persistence;
@@ -17,6 +18,10 @@ public sealed class GameRunTests
     ];
 
     private const string MapTilesFile = "map_tiles.json";
+    private const string MapCollectablesFile = "map_collectables.json";
+
+    // Files a first run writes: the map's cell flags, the placed buildings' and the start cells' chests' records.
+    private static readonly string[] FilesWithStartRecords = [MapTilesFile, "buildings.json", MapCollectablesFile];
 
     [Fact]
     public void Six_hundred_frames_run_from_loading_into_gameplay_save_every_store_and_end_both_scopes_at_quit()
@@ -62,10 +67,11 @@ public sealed class GameRunTests
         run.Quit();
 
         // The map writes every cell's unlocked flag at the first start.
-        Assert.All(SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != "buildings.json"),
+        Assert.All(SaveFiles.Skip(1).Except(FilesWithStartRecords),
             file => Assert.False(File.Exists(run.DataFile(file)), file));
         AssertFirstFrameKindRecords(run, Records(run, "reserves.json"));
         AssertPlacedBuildingRecords(run, Records(run, "buildings.json"));
+        AssertStartChestRecords(run, Records(run, MapCollectablesFile));
     }
 
     [Fact]
@@ -91,7 +97,7 @@ public sealed class GameRunTests
     // The buildings file also holds, after the seeded one, the record of each building the scene placed.
     private static void AssertSavedAsSeeded(GameRun run, Dictionary<string, string> seeded)
     {
-        foreach (var file in SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != "buildings.json"))
+        foreach (var file in SaveFiles.Skip(1).Except(FilesWithStartRecords))
             Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
         // The map tiles file keeps the seeded record first; the map adds one record per cell of the layout after it.
         Assert.Equal(InSaveFileForm(seeded[MapTilesFile]), InSaveFileForm($"[{Records(run, MapTilesFile)[0]}]"));
@@ -101,6 +107,26 @@ public sealed class GameRunTests
         var buildings = Records(run, "buildings.json");
         Assert.Equal(InSaveFileForm(seeded["buildings.json"]), InSaveFileForm($"[{buildings[0]}]"));
         AssertPlacedBuildingRecords(run, buildings.Skip(1));
+        var chests = Records(run, MapCollectablesFile);
+        Assert.Equal(InSaveFileForm(seeded[MapCollectablesFile]), InSaveFileForm($"[{chests[0]}]"));
+        AssertStartChestRecords(run, chests.Skip(1));
+    }
+
+    // A chest on a cell that is open from the start has its record, not yet collected, from its first frame.
+    private static void AssertStartChestRecords(GameRun run, IEnumerable<string> records)
+    {
+        var layout = JObject.Parse(run.Content.GetText("map/layout.json"));
+        var freeCells = layout["_cellModels"]!.Where(c => (int)c["_unlockCost"]! == 0)
+            .Select(c => ((int)c["_coordinate"]!["x"]!, (int)c["_coordinate"]!["y"]!)).ToHashSet();
+        var ids = run.Content.Get<MapCollectablesData>().Chests.Where(c => freeCells.Contains((c.Cell.X, c.Cell.Y)))
+            .Select(c => c.Id!.ToString()).ToList();
+        Assert.NotEmpty(ids);
+        Assert.Equal(ids.Count, records.Count());
+        Assert.All(records.Zip(ids), pair =>
+        {
+            Assert.Contains(pair.Second, pair.First);
+            Assert.Contains("\"Collected\":false", pair.First);
+        });
     }
 
     // A building has its record from its first frame on the map.

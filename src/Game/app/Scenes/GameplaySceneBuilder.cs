@@ -32,6 +32,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         yield return 0.6f;
         var reservesParticles = BuildReserves(scene, player.Character.Root);
         BuildPlacedBuildings(scene);
+        BuildDroppablesAndGuides(scene);
         var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level);
         BuildHud(roots);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
@@ -42,8 +43,8 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
     public IReadOnlyList<IInstaller> CreateInstallers(GameplaySceneRoots roots) =>
     [
         new GameplayStorageServicesInstaller(),
-        new GameplayMainInstaller(_content.Get<ConversionPointsData>()),
-        new GameplayMapInstaller(MapInstallerParams(roots)),
+        MainInstaller(roots),
+        new GameplayMapInstaller(MapInstallerParamsWithGuides(roots)),
         new GameplayBuildingsInstaller(_content.Get<BuildingKindsData>()),
         new GameplayChoppablePlantsInstaller(),
         new GameplayShopDronesInstaller(_content.Get<ShopDroneConfigsData>()),
@@ -56,6 +57,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         new GameplayAdsInstaller(),
         new SoundsInstaller(roots.SoundManager),
         new CustomersInstaller(_content.Get<CustomerGeneratorSpawnersData>()),
+        DroppablesInstaller(roots),
         new LevelsInstaller(_content.Get<LevelSettingsData>().Id!, _content.Get<LevelsData>(), roots.Level, roots.LevelStageRewardSupplierEarnPsAnchor),
         new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>()),
     ];

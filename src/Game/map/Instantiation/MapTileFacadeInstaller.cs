@@ -1,6 +1,8 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Saltmere.Ai.Navigation;
 using Brindlewick.Saltmere.Levels;
+using Brindlewick.Saltmere.Map.Appear;
+using Brindlewick.Saltmere.Map.Areas;
 using R3;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;
@@ -17,6 +19,11 @@ public sealed class MapTileFacadeInstaller : Installer
         var p = _creationParameters;
         binder.Bind<Engine.Mathematics.Vector2Int>().FromInstance(p.Coordinate);
         binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTilePlanarAppearAnimation>();
+        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTileSquashAppearAnimation>();
+        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTileUnlockFxPresenter>();
+        binder.Bind<string>().FromInstance(p.MapAreaId ?? "").WhenInjectedInto<MapAreaShopState>();
+        binder.Bind<string>().FromInstance(p.MapAreaId ?? "").WhenInjectedInto<MapAreaTile>();
+        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapAreaTile>();
         binder.Bind<LevelExperienceTargetParams>()
             .FromInstance(new LevelExperienceTargetParams { Experience = p.Experience, RequestAdd = !p.IsCreatedOnInit })
             .WhenInjectedInto<LevelProgressTarget>();

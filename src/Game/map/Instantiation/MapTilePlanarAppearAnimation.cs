@@ -1,25 +1,43 @@
-using System.Numerics;
 using Brindlewick.Engine.Objects;
-using Brindlewick.Engine.Tweens;
+using Brindlewick.Saltmere.Map.Appear;
+using R3;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;
 
-/// <summary>A tile placed during play grows in flat from its centre; one placed at the start is simply there.</summary>
+/// <summary>
+/// A tile placed during play grows in flat from its centre line (0.5 s); one placed at the start is simply there.
+/// Its props wait for the growth to finish before they drop in.
+/// </summary>
 public sealed class MapTilePlanarAppearAnimation : Behaviour
 {
-    /// <summary>Seconds the tile takes to grow to its full size.</summary>
-    [SerializeField] private float _duration = 0.4f;
+    private bool _isTileCreatedOnInit = true;
+    private readonly ReactiveProperty<bool> _isAnimationFinishedOnce = new(false);
 
-    private bool _isCreatedOnInit = true;
+    public void Construct(bool isTileCreatedOnInit) => _isTileCreatedOnInit = isTileCreatedOnInit;
 
-    public float Duration { get => _duration; set => _duration = value; }
-
-    public void Construct(bool isCreatedOnInit) => _isCreatedOnInit = isCreatedOnInit;
-
-    protected override void Awake()
+    protected override void Start()
     {
-        if (_isCreatedOnInit) return;
-        Transform.LocalScale = new Vector3(0.05f, 1f, 0.05f);
-        Context.Tweens.Scale(Transform, Vector3.One, _duration).SetEase(Ease.OutBack).SetLink(GameObject);
+        if (!_isTileCreatedOnInit) Run();
+    }
+
+    protected override void OnDestroy()
+    {
+        _isAnimationFinishedOnce.OnCompleted();
+        _isAnimationFinishedOnce.Dispose();
+    }
+
+    public void Run()
+    {
+        _isAnimationFinishedOnce.Value = false;
+        MapTileTweenFactory.CreatePlanarAppear(Transform).AppendCallback(() => _isAnimationFinishedOnce.Value = true);
+    }
+
+    /// <summary>True once the growth has finished (at once for a start tile); false when the tile is destroyed first.</summary>
+    public Task<bool> TryWaitAnimationFinishAsync(CancellationToken ct)
+    {
+        ct.ThrowIfCancellationRequested();
+        if (_isTileCreatedOnInit || _isAnimationFinishedOnce.Value) return Task.FromResult(true);
+        if (IsDestroyed) return Task.FromResult(false);
+        return _isAnimationFinishedOnce.WaitForAsync(finished => finished, ct);
     }
 }
