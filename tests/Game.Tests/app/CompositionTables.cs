@@ -64,7 +64,10 @@ internal static class CompositionTables
         [
             "ConversionPointsSourceReservesServiceImpl: interfaces, single, [D]",
             "Factory: self, cached",
-            "ReservesServiceImpl: interfaces, single, [I, D]", "ConversionPointsData: instance",
+            "ReservesAverageIncomeService: both, single, [D]",
+            "ReservesServiceImpl: interfaces, single, [I, D]",
+            "ProductsLevelingService: both, single, [D]",
+            "ConversionPointsData: instance",
             "DroppablesManager: instance",
             "MapCollectablesData: instance, only into MapCollectablesPlacer",
             "MapCollectablesPlacer: interfaces, single, [I, D]",
@@ -101,7 +104,14 @@ internal static class CompositionTables
             "NoMapTileBuildingTemplates: interfaces, single",
             "NoCustomersRateSource: interfaces, single",
         ],
-        "GameplayBuildingsInstaller" => ["BuildingKindsData: instance"],
+        "GameplayBuildingsInstaller" =>
+        [
+            "BuildingShopService: self, single",
+            "BuildingKindsData: instance",
+            "ShopUpgradeModeActivationService: both, single, [D]",
+            "ShopsData: instance",
+            "ShopUpgradePurchaseService: self, single",
+        ],
         "GameplayShopDronesInstaller" => ["ShopDroneConfigsData: instance"],
         "GameplayPlayerCharacterInstaller" =>
         [
@@ -118,7 +128,16 @@ internal static class CompositionTables
             "DroppableSpawnerServiceData: instance, only into DroppableSpawnerService",
             "DroppableSpawnerService: both, single, [I, D]",
         ],
-        "CustomersInstaller" => ["CustomerGeneratorSpawnersData: instance"],
+        "CustomersInstaller" =>
+        [
+            "CustomersData: instance",
+            "CustomerGeneratorSpawnersData: instance",
+            "CustomerGeneratorData: instance",
+            "CustomerInteractableService: both, single",
+            "CustomerFactory: self, cached",
+            "CustomerVisualEffectsFactory: self, cached",
+            "CustomerVisualEffectsManager: self, single, eager, by method",
+        ],
         "LevelsInstaller" =>
         [
             "LevelData: instance",
@@ -145,6 +164,7 @@ internal static class CompositionTables
         [
             "UiInputBlockService: both, single",
             "RectTransform: instance, only into UiInputBlockService",
+            "Factory: self, cached",
             "Factory: self, cached",
             "GameplayUiActivationService: both, single, [D]",
         ],

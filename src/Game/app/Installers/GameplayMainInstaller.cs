@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Buildings.ConversionPoints;
+using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Collectables.Map;
 using Brindlewick.Saltmere.Collectables.Map.Data;
 using Brindlewick.Saltmere.Data;
@@ -11,8 +12,9 @@ using Brindlewick.Saltmere.Gameplay.Reserves;
 namespace Brindlewick.Saltmere.Installers;
 
 /// <summary>
-/// The gameplay scope's core services and tables: the reserves service, the conversion points table, the map
-/// collectables (their factory and the chests' placement) and the scene's droppables manager.
+/// The gameplay scope's core services and tables: the conversion points' stock, the map collectables (their
+/// factory and the chests' placement), the average income, the reserves service, product levels, the conversion
+/// points table and the scene's droppables manager.
 /// </summary>
 public sealed class GameplayMainInstaller : Installer
 {
@@ -34,7 +36,9 @@ public sealed class GameplayMainInstaller : Installer
     {
         binder.BindInterfacesTo<ConversionPointsSourceReservesServiceImpl>().AsSingle();
         binder.BindFactory<MapCollectable, Vector3, MapCollectable, MapCollectable.Factory>().FromMethod(CreateCollectable);
+        binder.BindInterfacesAndSelfTo<ReservesAverageIncomeService>().AsSingle();
         binder.BindInterfacesTo<ReservesServiceImpl>().AsSingle();
+        binder.BindInterfacesAndSelfTo<ProductsLevelingService>().AsSingle();
         binder.Bind<ConversionPointsData>().FromInstance(_conversionPointsData);
         binder.Bind<DroppablesManager>().FromInstance(_droppablesManager);
         binder.Bind<MapCollectablesData>().FromInstance(_mapCollectablesData).WhenInjectedInto<MapCollectablesPlacer>();

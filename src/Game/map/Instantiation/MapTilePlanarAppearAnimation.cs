@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.Map.Appear;
 using R3;
 
@@ -6,7 +7,8 @@ namespace Brindlewick.Saltmere.Gameplay.Map;
 
 /// <summary>
 /// A tile placed during play grows in flat from its centre line (0.5 s); one placed at the start is simply there.
-/// Its props wait for the growth to finish before they drop in.
+/// Its props wait for the growth to finish before they drop in. While it grows its static ground counts as moving,
+/// so the renderer does not merge it before it has its size.
 /// </summary>
 public sealed class MapTilePlanarAppearAnimation : Behaviour
 {
@@ -29,7 +31,13 @@ public sealed class MapTilePlanarAppearAnimation : Behaviour
     public void Run()
     {
         _isAnimationFinishedOnce.Value = false;
-        MapTileTweenFactory.CreatePlanarAppear(Transform).AppendCallback(() => _isAnimationFinishedOnce.Value = true);
+        var moving = GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.IsStatic).ToArray();
+        foreach (var renderer in moving) renderer.IsStatic = false;
+        MapTileTweenFactory.CreatePlanarAppear(Transform).AppendCallback(() =>
+        {
+            foreach (var renderer in moving) renderer.IsStatic = true;
+            _isAnimationFinishedOnce.Value = true;
+        });
     }
 
     /// <summary>True once the growth has finished (at once for a start tile); false when the tile is destroyed first.</summary>
