@@ -94,6 +94,27 @@ public sealed class MapAreaTests : IDisposable
         Assert.Equal(0, _service.GetTotalMapAreaTileCountProp().CurrentValue);
     }
 
+    [Fact]
+    public void The_area_shop_produces_without_source_stock_and_takes_the_sale_only_once_its_area_is_unlocked()
+    {
+        var ownTile = Tile(HarbourCells[0], createdOnInit: false);
+        var (shop, _) = Shop(ownTile);
+        var producer = shop.GameObject.AddComponent<MapAreaShopReservesProducer>();
+        producer.Configure(shop.GameObject.AddComponent<Brindlewick.Saltmere.Buildings.Shops.ShopProductIdProvider>(),
+            new Brindlewick.Saltmere.Buildings.Shops.FloatShopUpgradableParameter(10f, 1f), null, 3, 1, 0.5f);
+        producer.Shop = shop;
+        producer.IsSaleActive = true;
+        _host.Step(1);
+
+        Assert.Equal((2, 2), (producer.CalculateProductionsCount(0), producer.CalculateProductionsCount(30)));
+        Assert.Equal(10f, producer.CalculateProductionDuration(0));
+
+        Tile(HarbourCells[1], createdOnInit: false);
+        Tile(HarbourCells[2], createdOnInit: false);
+
+        Assert.Equal(5f, producer.CalculateProductionDuration(0));
+    }
+
     [Theory]
     [InlineData(0f, "0%")]
     [InlineData(0.001f, "1%")]

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Mathematics;
+using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Utils;
 using R3;
@@ -24,6 +25,9 @@ public sealed class MapArea
 
     /// <summary>The area's shop; none until it registers.</summary>
     public MapAreaShopState? Shop { get; internal set; }
+
+    /// <summary>The shop state found on the area shop's object when it registered.</summary>
+    public BuildingShopState? BuildingShopState { get; internal set; }
 
     /// <summary>Every layout cell of the area, in layout order.</summary>
     public IReadOnlyList<Vector2Int> Tiles { get; }

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Map.Data;
 using R3;
@@ -58,6 +59,7 @@ public sealed class MapAreaService : IMapAreaService, IDisposable
         var area = GetMapAreaById(shop.MapAreaId!) ?? CreateMapArea(shop.MapAreaId!);
         if (area.Shop is not null) return;
         area.Shop = shop;
+        area.BuildingShopState = shop.GetComponent<BuildingShopState>();
         if (shop.MapAreaTile is not { } ownTile || !area.UnlockedTiles.Contains(ownTile) || ownTile.IsCreatedOnInit) return;
         if (area.Progress.CurrentValue.IsCompleted) _messages.Publish(new MapAreaUnlockMessage(area));
     }
