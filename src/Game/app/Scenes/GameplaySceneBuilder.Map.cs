@@ -22,7 +22,7 @@ public sealed partial class GameplaySceneBuilder
             _content.Get<TilesData>(),
             _content.Get<MapAreasData>(),
             roots.TilesParent,
-            MapPayInSpotTemplate.Build(speedCurve),
+            MapPayInSpotTemplate.Build(speedCurve, _content.Get<MapSettingsData>().PayInSound),
             MapStageSignTemplate.Build(),
             _content.Get<MapSettingsData>().MapTileConsumedReserveKind!,
             visualTiles,
