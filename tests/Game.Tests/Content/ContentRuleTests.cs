@@ -57,6 +57,14 @@ public sealed class ContentRuleTests
         { "settings/sdk.json", "Ads.ConsentDialogState", "'Sometimes'", "Ads.ConsentDialogState", "\"Sometimes\" is not one of Unknown, Applies, DoesNotApply" },
         { "settings/sdk.json", "Ads.ConsentDialogState", "7", "Ads.ConsentDialogState", "7 is not one of Unknown, Applies, DoesNotApply" },
         { "settings/sdk.json", "Ads.ConsentDialogState", "'doesnotapply'", "Ads.ConsentDialogState", "\"doesnotapply\" is not one of Unknown, Applies, DoesNotApply" },
+        { "tables/shops.json", "_bindings[0]._sourceReserveAmountPerProduction", "0", "_bindings[0]", "the source amount per production is below 1" },
+        { "tables/shops.json", "_bindings[1]._productionDuration._baseParameterValue", "0", "_bindings[1]", "_productionDuration: the base value must be positive" },
+        { "tables/shops.json", "_bindings[2]._productLevelPrices._nextParameterValueMultiplier", "-1", "_bindings[2]", "_productLevelPrices: the multiplier per level must be positive" },
+        { "tables/shops.json", "_bindings[3]._queueCapacity", "0", "_bindings[3]", "the queue capacity is below 1" },
+        { "tables/shops.json", "_bindings[0]._sourceReserveKind", "null", "_bindings[0]", "the shop takes no source reserve kind" },
+        { "tables/shops.json", "_bindings[0]._productParticleColor", "'red'", "_bindings[0]", "the product particle colour \"red\" is not #RRGGBB" },
+        { "tables/shops.json", "_bindings[0]._productionDuration._baseParameterValue", "NaN", "_bindings[0]._productionDuration._baseParameterValue", "NaN is not a finite number" },
+        { "tables/tiles.json", "_bindings[8]._buildingKind", "{ 'name': 'Barn', 'guid': 'b0bb1c1c-c021-4dd4-b5c6-ec4a56ba1026' }", "_bindings[8]", "has no row in the shops table" },
     };
 
     private const string Placeholder = "@bad value@";
