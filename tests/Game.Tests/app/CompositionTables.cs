@@ -71,7 +71,7 @@ internal static class CompositionTables
             "MapWalkCollidersService: both, single, args(MapWalkCollidersServiceParams)",
             "MapZoneLockersData: instance",
         ],
-        "GameplayBuildingsInstaller" => ["BuildingKindsData: instance"],
+        "GameplayBuildingsInstaller" => ["BuildingBarnService: self, single", "BuildingKindsData: instance"],
         "GameplayShopDronesInstaller" => ["ShopDroneConfigsData: instance"],
         "GameplayPlayerCharacterInstaller" =>
         [
@@ -97,6 +97,7 @@ internal static class CompositionTables
             "BuildingUnlocksTrackingService: both, single",
             "ReserveKindAnalyticsNamesData: instance",
             "ProductIdAnalyticsNamesData: instance",
+            "BarnUpgradeUiInteractionTrackingService: both, single",
         ],
         "GameplayUiInstaller" =>
         [

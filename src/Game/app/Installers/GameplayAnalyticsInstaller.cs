@@ -24,5 +24,11 @@ public sealed class GameplayAnalyticsInstaller : Installer
         binder.BindInterfacesAndSelfTo<BuildingUnlocksTrackingService>().AsSingle();
         binder.Bind<ReserveKindAnalyticsNamesData>().FromInstance(_reserveKindAnalyticsNamesData);
         binder.Bind<ProductIdAnalyticsNamesData>().FromInstance(_productIdAnalyticsNamesData);
+        InstallUiInteractionTrackingServices(binder);
+    }
+
+    private static void InstallUiInteractionTrackingServices(IBinder binder)
+    {
+        binder.BindInterfacesAndSelfTo<BarnUpgradeUiInteractionTrackingService>().AsSingle();
     }
 }

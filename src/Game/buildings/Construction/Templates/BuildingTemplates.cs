@@ -1,4 +1,6 @@
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Buildings.Barns.Data;
+using Brindlewick.Saltmere.Buildings.Barns.Templates;
 using Brindlewick.Saltmere.Buildings.Construction.Data;
 using Brindlewick.Saltmere.Buildings.ConversionPoints.Data;
 using Brindlewick.Saltmere.Buildings.ConversionPoints.Templates;
@@ -19,6 +21,7 @@ public static class BuildingTemplates
         {
             [ConstructionSiteTemplate.Name] = (content, kind) => ConstructionSiteTemplate.Build(
                 kind, content.Get<ConstructionSiteData>(), content.Get<ValueCurve>(DefaultContent.PayInSpeedCurve)),
+            [BarnTemplate.Name] = (content, kind) => BarnTemplate.Build(kind, content.Get<BarnData>()),
             [ConversionPointTemplate.Name] = (content, kind) => ConversionPointTemplate.Build(kind, content.Get<ConversionPointData>()),
         };
 }
