@@ -82,6 +82,8 @@ public sealed class BarnUpgradeTests
     public void A_free_upgrade_is_reported_as_free_takes_nothing_and_starts_a_cooldown_every_kind_shares()
     {
         using var game = new BuildingsGameRun();
+        // The windmill's coins would soon pay for the upgrade.
+        game.Placed<Brindlewick.Saltmere.Buildings.Generators.GeneratorState>().Enabled = false;
         game.Give("Experience", 250);
         game.StepSeconds(5f);
         game.Reserves.ConsumeReserveAmount(game.Kind("Coins"), game.Amount("Coins") - 10, ReserveConsumePlacement.None);
