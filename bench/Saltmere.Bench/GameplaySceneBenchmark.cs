@@ -34,7 +34,9 @@ public class GameplaySceneBenchmark
             throw new InvalidOperationException("The gameplay scene did not load.");
         ((ScriptedInputSource)context.Input.Source).HoldKey(Key.W);
         // Past the scene's first starts and the first round of the periodic services.
+        var frame = context.Time.FrameCount;
         _host.StepSeconds(10f);
+        if (_host.IsShutDown || context.Time.FrameCount == frame) throw new InvalidOperationException("The game stopped running frames.");
     }
 
     [GlobalCleanup]

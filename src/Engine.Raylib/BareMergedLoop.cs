@@ -68,7 +68,7 @@ public sealed class BareMergedLoop : IDisposable
             Rl.ClearBackground(_background);
             Rl.BeginMode3D(_camera);
             Rlgl.SetCullFace(0);
-            _shader.SetLight(_light.Direction, _light.Color, _light.Ambient);
+            _shader.SetLight(_light);
             foreach (var (material, mesh) in _meshes)
             {
                 _shader.SetSurface(material.Color, material.Lit);

@@ -81,12 +81,12 @@ internal sealed class FlatShader
 
     public Shader Shader { get; }
 
-    /// <summary>The light for the frame; <paramref name="glDirection"/> is where it shines to, in GL space.</summary>
-    public void SetLight(Vector3 glDirection, Vector3 color, Vector3 ambient)
+    /// <summary>The light for the frame.</summary>
+    public void SetLight(GlLight light)
     {
-        Rl.SetShaderValue(Shader, _lightDirection, Vector3.Normalize(glDirection), ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, _lightColor, color, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, _ambientColor, ambient, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, _lightDirection, Vector3.Normalize(light.Direction), ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, _lightColor, light.Color, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, _ambientColor, light.Ambient, ShaderUniformDataType.Vec3);
     }
 
     public void SetSurface(Color color, bool lit)

@@ -11,9 +11,9 @@ namespace Brindlewick.Engine.Raylib;
 /// Draws what the render registry holds: each camera in depth order into its part of the window, then the overlay
 /// texts. A camera pass draws the opaque surfaces (merged static batches, then the other renderers gathered by
 /// mesh and material so repeated ones go in one instanced call), the lines, then the see-through surfaces over
-/// them farthest first, then the particles. A camera that sees nothing is skipped, all but a solid-colour clear. With batching off every
-/// renderer is drawn with its own call: the plain drawing the batched one must look the same as. Must be used
-/// between BeginDrawing and EndDrawing on the window's thread.
+/// them farthest first, then the particles. A camera that sees nothing is skipped, all but a solid-colour clear.
+/// With batching off every renderer is drawn with its own call: the plain drawing the batched one must look the
+/// same as. Must be used between BeginDrawing and EndDrawing on the window's thread.
 /// </summary>
 internal sealed partial class SceneRenderer : IDisposable
 {
@@ -38,16 +38,10 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         var cameras = registry.Cameras;
         if (cameras.Count == 0) Rl.ClearBackground(Raylib_cs.Color.Black);
-        SetLight(registry);
+        _surfaces.BeginFrame(registry, GlLight.From(registry.Light));
         _particles.BeginFrame(particles);
         for (var c = 0; c < cameras.Count; c++) DrawCamera(registry, cameras[c]);
         DrawTexts(registry);
-    }
-
-    private void SetLight(RenderRegistry registry)
-    {
-        var light = GlLight.From(registry.Light);
-        _surfaces.BeginFrame(registry, light.Direction, light.Color, light.Ambient);
     }
 
     /// <summary>Whether a camera's pass would draw anything (its clear aside).</summary>
@@ -163,15 +157,14 @@ internal sealed partial class SceneRenderer : IDisposable
         }
     }
 
-    private unsafe void DrawTexts(RenderRegistry registry)
+    private void DrawTexts(RenderRegistry registry)
     {
         var texts = registry.Texts;
         for (var i = 0; i < texts.Count; i++)
         {
             var text = texts[i];
             if (text.Text.Length == 0) continue;
-            fixed (byte* bytes = _texts.Get(text.Text))
-                Rl.DrawText((sbyte*)bytes, (int)text.Position.X, (int)text.Position.Y, text.FontSize, GlColor.From(text.Color));
+            _texts.DrawText(text.Text, (int)text.Position.X, (int)text.Position.Y, text.FontSize, GlColor.From(text.Color));
         }
         _texts.EndFrame();
     }

@@ -31,12 +31,12 @@ internal sealed class SurfaceDrawer : IDisposable
 
     private readonly GlTextureCache _textures = new();
 
-    /// <summary>The light for the frame; <paramref name="glDirection"/> is where it shines to, in GL space.</summary>
-    public void BeginFrame(RenderRegistry registry, Vector3 glDirection, Vector3 color, Vector3 ambient)
+    /// <summary>The registry whose textures materials name, and the light, for the frame.</summary>
+    public void BeginFrame(RenderRegistry registry, GlLight light)
     {
         _registry = registry;
-        _flat.SetLight(glDirection, color, ambient);
-        _instanced.SetLight(glDirection, color, ambient);
+        _flat.SetLight(light);
+        _instanced.SetLight(light);
     }
 
     /// <summary>One copy of <paramref name="mesh"/> placed by an object's local-to-world matrix.</summary>

@@ -16,6 +16,8 @@ public sealed class GameRunTests
         "quests.json", "map_collectables.json", "boosters.json", "products.json",
     ];
 
+    private const string MapTilesFile = "map_tiles.json";
+
     [Fact]
     public void Six_hundred_frames_run_from_loading_into_gameplay_save_every_store_and_end_both_scopes_at_quit()
     {
@@ -59,7 +61,9 @@ public sealed class GameRunTests
         run.StepFrames(600);
         run.Quit();
 
-        Assert.All(SaveFiles.Skip(1).Where(f => f != "buildings.json"), file => Assert.False(File.Exists(run.DataFile(file)), file));
+        // The map writes every cell's unlocked flag at the first start.
+        Assert.All(SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != "buildings.json"),
+            file => Assert.False(File.Exists(run.DataFile(file)), file));
         AssertFirstFrameKindRecords(run, Records(run, "reserves.json"));
         AssertPlacedBuildingRecords(run, Records(run, "buildings.json"));
     }
@@ -87,8 +91,10 @@ public sealed class GameRunTests
     // The buildings file also holds, after the seeded one, the record of each building the scene placed.
     private static void AssertSavedAsSeeded(GameRun run, Dictionary<string, string> seeded)
     {
-        foreach (var file in SaveFiles.Skip(1).Where(f => f != "buildings.json"))
+        foreach (var file in SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != "buildings.json"))
             Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
+        // The map tiles file keeps the seeded record first; the map adds one record per cell of the layout after it.
+        Assert.Equal(InSaveFileForm(seeded[MapTilesFile]), InSaveFileForm($"[{Records(run, MapTilesFile)[0]}]"));
         var reserves = Records(run, "reserves.json");
         Assert.Equal(InSaveFileForm(seeded["reserves.json"]), InSaveFileForm($"[{reserves[0]}]"));
         AssertFirstFrameKindRecords(run, reserves.Skip(1));

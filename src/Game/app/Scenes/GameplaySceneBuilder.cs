@@ -43,8 +43,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
     [
         new GameplayStorageServicesInstaller(),
         new GameplayMainInstaller(_content.Get<ConversionPointsData>()),
-        new GameplayMapInstaller(_content.Get<TilesData>(), _content.Get<MapAreasData>(), _content.Get<MapZoneLockersData>(),
-            roots.MapWallCollidersNormalParent, roots.MapWallCollidersExpandedParent),
+        new GameplayMapInstaller(MapInstallerParams(roots)),
         new GameplayBuildingsInstaller(_content.Get<BuildingKindsData>()),
         new GameplayChoppablePlantsInstaller(),
         new GameplayShopDronesInstaller(_content.Get<ShopDroneConfigsData>()),

@@ -34,6 +34,8 @@ public static class DefaultContent
     public const string ReleaseStartupConfig = "startup/release.json";
     public const string FilePaths = "persistence/file-paths.json";
     public const string MapLayout = "map/layout.json";
+    public const string MapSettings = "map/map-settings.json";
+    public const string TilesUnlockCostMultiplier = "map/tiles-unlock-cost-multiplier.json";
     public const string HapticData = "haptics/haptic-data.json";
     public const string AdsSettings = "settings/ads.json";
     public const string AttributionSettings = "settings/attribution.json";
@@ -45,7 +47,6 @@ public static class DefaultContent
     public const string Levels = "tables/levels.json";
     public const string LevelSettings = "levels/level-settings.json";
     public const string ReservesParticles = "reserves/reserves-particles.json";
-    public const string PayInSpot = "reserves/pay-in-spot.json";
     public const string PayInSpeedCurve = "curves/pay-in-speed.json";
     public const string Navigation = "navigation/navigation.json";
     public const string BehaviourTrees = "behaviour-trees";
@@ -111,7 +112,8 @@ public static class DefaultContent
         .Asset<LevelsData>(Levels)
         .Asset<LevelSettingsData>(LevelSettings)
         .Asset<ReservesParticlesData>(ReservesParticles)
-        .Asset<ReservesPayInSpotData>(PayInSpot)
+        .Asset<MapSettingsData>(MapSettings)
+        .Asset<Gameplay.Map.TilesUnlockCostMultiplierData>(TilesUnlockCostMultiplier)
         .Asset<ValueCurve>(PayInSpeedCurve)
         .Asset<NavigationData>(Navigation)
         .Text(MapLayout);
@@ -125,6 +127,7 @@ public static class DefaultContent
         foreach (var rule in LevelRules.All) manifest.Rule(rule);
         foreach (var rule in ReservesRules.All) manifest.Rule(rule);
         foreach (var rule in NavigationRules.All) manifest.Rule(rule);
+        foreach (var rule in MapRules.All) manifest.Rule(rule);
         manifest.Rule(new BehaviourTreesRule(BehaviourTrees));
         return manifest.Rule(new MapLayoutRule(MapLayout));
     }
