@@ -85,7 +85,11 @@ public sealed class BarnUpgradeTests
         // The windmill's coins would soon pay for the upgrade.
         game.Placed<Brindlewick.Saltmere.Buildings.Generators.GeneratorState>().Enabled = false;
         game.Give("Experience", 250);
-        game.StepSeconds(5f);
+        // The stages' coin rewards are paid once the camera visits of the stage-up are over.
+        var targeting = game.Run.Context.Scenes.FindObjectsOfType<Brindlewick.Saltmere.Player.Cameras.CameraTargetingService>().Single();
+        game.Run.StepFrames(2);
+        Assert.True(game.Run.Host.StepUntil(() => targeting.IsInIdle, game.Run.Host.FramesFor(30f)));
+        game.StepSeconds(4f);
         game.Reserves.ConsumeReserveAmount(game.Kind("Coins"), game.Amount("Coins") - 10, ReserveConsumePlacement.None);
         var upgrades = game.Placed<BarnUpgradeUi>();
         var barn = game.Placed<BuildingBarnState>().BarnReservesModel;

@@ -47,19 +47,19 @@ public sealed class GeneratorTests
         Assert.False(lockState.IsUnlocked);
         Assert.False(lockState.LockedGameObjects[0].ActiveSelf);
         Assert.Equal("2", windmill.GetComponentInChildren<InteractablesLevelStageUnlockTooltip>(includeInactive: true)!.Label!.Text);
-        var coins = game.Amount("Coins");
         game.StepSeconds(9f);
         Assert.Equal(0f, windmill.GetComponent<GeneratorState>()!.GeneratorModel.IncomeTimer);
 
         game.Give("Experience", 60);
         game.Run.StepFrames(2);
         Assert.True(lockState.IsUnlocking);
-        game.StepSeconds(6f);
+        Assert.False(lockState.IsUnlocked);
 
+        // The visit may wait behind others of the same stage-up in the focus queue.
+        Assert.True(game.Run.Host.StepUntil(() => !lockState.IsUnlocking, game.Run.Host.FramesFor(30f)));
         Assert.True(lockState.IsUnlocked);
-        Assert.False(lockState.IsUnlocking);
         Assert.True(lockState.LockedGameObjects[0].ActiveSelf);
-        Assert.True(Targeting(game).IsInIdle);
+        Assert.False(lockState.CameraTarget!.HasRequest);
     }
 
     [Fact]
@@ -88,9 +88,9 @@ public sealed class GeneratorTests
         game.StepSeconds(1f);
 
         windmill.Destroy();
-        game.StepSeconds(5f);
 
-        Assert.True(Targeting(game).IsInIdle);
+        // Other visits of the stage-up may follow in the queue; each ends, and then the input is free.
+        Assert.True(game.Run.Host.StepUntil(() => Targeting(game).IsInIdle, game.Run.Host.FramesFor(30f)));
         Assert.False(game.Run.Context.Scenes.FindObjectsOfType<InputBlocker>(includeInactive: true).Single().GameObject.ActiveSelf);
     }
 
