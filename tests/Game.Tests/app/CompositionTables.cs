@@ -121,6 +121,7 @@ internal static class CompositionTables
             "BuildingUnlocksTrackingService: both, single",
             "ReserveKindAnalyticsNamesData: instance",
             "ProductIdAnalyticsNamesData: instance",
+            "ConversionPointsUnlockTrackingService: both, single",
             "BarnUpgradeUiInteractionTrackingService: both, single",
         ],
         "GameplayUiInstaller" =>

@@ -1,5 +1,6 @@
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Buildings.Construction.Data;
+using Brindlewick.Saltmere.Buildings.ConversionPoints.Data;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Ui;
@@ -10,6 +11,9 @@ namespace Brindlewick.Saltmere.Tests.App;
 
 public sealed class GameRunTests
 {
+    // Files that the buildings placed in the scene add their records to from their first frame.
+    private static readonly string[] PlacedBuildingFiles = ["buildings.json", "conversion_points.json"];
+
     private static readonly string[] SaveFiles =
     [
         "reserves.json", "reserves_income.json", "buildings.json", "map_tiles.json", "conversion_points.json",
@@ -62,10 +66,11 @@ public sealed class GameRunTests
         run.Quit();
 
         // The map writes every cell's unlocked flag at the first start.
-        Assert.All(SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != "buildings.json"),
+        Assert.All(SaveFiles.Skip(1).Where(f => f != MapTilesFile).Except(PlacedBuildingFiles),
             file => Assert.False(File.Exists(run.DataFile(file)), file));
         AssertFirstFrameKindRecords(run, Records(run, "reserves.json"));
         AssertPlacedBuildingRecords(run, Records(run, "buildings.json"));
+        AssertPlacedConversionPointRecords(run, Records(run, "conversion_points.json"));
     }
 
     [Fact]
@@ -91,7 +96,7 @@ public sealed class GameRunTests
     // The buildings file also holds, after the seeded one, the record of each building the scene placed.
     private static void AssertSavedAsSeeded(GameRun run, Dictionary<string, string> seeded)
     {
-        foreach (var file in SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != "buildings.json"))
+        foreach (var file in SaveFiles.Skip(1).Where(f => f != MapTilesFile).Except(PlacedBuildingFiles))
             Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
         // The map tiles file keeps the seeded record first; the map adds one record per cell of the layout after it.
         Assert.Equal(InSaveFileForm(seeded[MapTilesFile]), InSaveFileForm($"[{Records(run, MapTilesFile)[0]}]"));
@@ -101,6 +106,16 @@ public sealed class GameRunTests
         var buildings = Records(run, "buildings.json");
         Assert.Equal(InSaveFileForm(seeded["buildings.json"]), InSaveFileForm($"[{buildings[0]}]"));
         AssertPlacedBuildingRecords(run, buildings.Skip(1));
+        var points = Records(run, "conversion_points.json");
+        Assert.Equal(InSaveFileForm(seeded["conversion_points.json"]), InSaveFileForm($"[{points[0]}]"));
+        AssertPlacedConversionPointRecords(run, points.Skip(1));
+    }
+
+    // A conversion point marks its record the first time it runs, when its unlock is reported.
+    private static void AssertPlacedConversionPointRecords(GameRun run, IEnumerable<string> records)
+    {
+        var id = run.Content.Get<ConversionPointData>().ConversionPointId!.ToString();
+        Assert.Contains(id, Assert.Single(records));
     }
 
     // A building has its record from its first frame on the map.

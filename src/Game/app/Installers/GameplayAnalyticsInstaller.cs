@@ -24,6 +24,7 @@ public sealed class GameplayAnalyticsInstaller : Installer
         binder.BindInterfacesAndSelfTo<BuildingUnlocksTrackingService>().AsSingle();
         binder.Bind<ReserveKindAnalyticsNamesData>().FromInstance(_reserveKindAnalyticsNamesData);
         binder.Bind<ProductIdAnalyticsNamesData>().FromInstance(_productIdAnalyticsNamesData);
+        binder.BindInterfacesAndSelfTo<ConversionPointsUnlockTrackingService>().AsSingle();
         InstallUiInteractionTrackingServices(binder);
     }
 
