@@ -57,6 +57,12 @@ public sealed class ContentRuleTests
         { "settings/sdk.json", "Ads.ConsentDialogState", "'Sometimes'", "Ads.ConsentDialogState", "\"Sometimes\" is not one of Unknown, Applies, DoesNotApply" },
         { "settings/sdk.json", "Ads.ConsentDialogState", "7", "Ads.ConsentDialogState", "7 is not one of Unknown, Applies, DoesNotApply" },
         { "settings/sdk.json", "Ads.ConsentDialogState", "'doesnotapply'", "Ads.ConsentDialogState", "\"doesnotapply\" is not one of Unknown, Applies, DoesNotApply" },
+        { "buildings/construction-site.json", "_reserveAmountToBuild", "0", "_reserveAmountToBuild", "the price must be positive" },
+        { "buildings/generator.json", "_incomeCooldown", "0", "_incomeCooldown", "the cooldown must be positive" },
+        { "buildings/barn.json", "_upgradePricePerLevel", "[]", "_upgradePricePerLevel", "the barn has no upgrade price (one per level, at least one)" },
+        { "buildings/barn.json", "_drones[1]._reserveKindToHarvest", "null", "_drones[1]", "the drone harvests no reserve kind" },
+        { "buildings/conversion-point.json", "_sourceReserveAmount", "0", "_sourceReserveAmount", "the batch must take at least 1" },
+        { "buildings/placements.json", "_placements[0]._tileId", "{ 'name': 'BakeryTile', 'guid': '82c27990-0152-4353-8bf1-5b3c4de458e5' }", "_placements[0]", "the tile's template \"Buildings/Shop\" is not one the building template builders make" },
     };
 
     private const string Placeholder = "@bad value@";
