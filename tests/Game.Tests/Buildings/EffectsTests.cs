@@ -36,4 +36,20 @@ public sealed class EffectsTests
         Assert.Equal(0.6f, heights.Max(), 3);
         Assert.Equal(0.4f, heights.Min(), 2);
     }
+
+    [Fact]
+    public void Walking_up_to_the_windmill_copies_its_puff_once_and_plays_the_same_copy_again_on_the_next_visit()
+    {
+        using var game = new BuildingsGameRun();
+        var decor = game.Placed<DecorPlayerTriggerEnterFx>();
+
+        game.StandAt(decor.PlayerTrigger!);
+        var copy = decor.FxCopy;
+        Assert.NotNull(copy);
+        game.GoHome();
+        game.StandAt(decor.PlayerTrigger!);
+
+        Assert.Same(copy, decor.FxCopy);
+        Assert.True(copy!.GetComponent<Brindlewick.Engine.Particles.ParticleSystem>()!.IsPlaying);
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
+using Brindlewick.Saltmere.Buildings.Effects;
 using Brindlewick.Saltmere.Buildings.Generators.Data;
 using Brindlewick.Saltmere.Buildings.Templates;
 using Brindlewick.Saltmere.Data;
@@ -65,6 +66,12 @@ public static class GeneratorTemplate
         lockState.UnlockFxSpawner = BuildingShapes.FxSpawner(root.Transform, "UnlockFx",
             BuildingShapes.PopFxTemplate("UnlockPop", BuildingPalette.BarFill), new Vector3(0f, 2f, 0f));
         stageTooltip.InteractablesLevelStageUnlock = lockState;
+
+        // Walking up to the mill shakes a puff of flour out of it.
+        var decor = root.AddComponent<DecorPlayerTriggerEnterFx>();
+        decor.PlayerTrigger = BuildingShapes.PlayerTrigger(root.Transform, "DecorTrigger", new Vector3(3f, 2f, 3f));
+        decor.FxTemplate = BuildingShapes.PopFxTemplate("FlourPuff", BuildingPalette.Wall);
+        decor.FxRoot = BuildingShapes.Node(root.Transform, "DecorFxRoot", new Vector3(0f, 0.8f, -1f)).Transform;
         return root;
     }
 
