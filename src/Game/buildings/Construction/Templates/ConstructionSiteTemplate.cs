@@ -6,6 +6,7 @@ using Brindlewick.Saltmere.Buildings.Templates;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Map.Appear;
 using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Sounds;
 using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Buildings.Construction.Templates;
@@ -45,6 +46,12 @@ public static class ConstructionSiteTemplate
         frame.Transform.SetParent(feedback.PunchRoot, worldPositionStays: false);
         feedback.UnlockFx = BuildingShapes.FxSpawner(root.Transform, "UnlockFx",
             BuildingShapes.PopFxTemplate("UnlockPop", BuildingPalette.Coin), new Vector3(0f, 1.5f, 0f));
+        if (data.UnlockSound is not null)
+        {
+            var sound = root.AddComponent<Sound>();
+            sound.SoundId = data.UnlockSound;
+            feedback.UnlockSound = sound;
+        }
         return root;
     }
 
