@@ -62,6 +62,21 @@ public sealed class BarnTests
     }
 
     [Fact]
+    public void A_player_standing_in_the_barn_collects_what_a_drone_unloads_on_the_next_physics_step()
+    {
+        using var game = new BuildingsGameRun();
+        var barn = game.Placed<BuildingBarnState>();
+        game.StandAt(game.Placed<BarnReserveAdder>().PlayerTrigger!);
+
+        Drone(game, barn, "Wheat", load: 4);
+        game.Run.StepFrames(6);
+
+        Assert.Equal(0, barn.BarnReservesModel.GetAmount(game.Kind("Wheat")));
+        game.StepSeconds(3f);
+        Assert.Equal(4, game.Amount("Wheat"));
+    }
+
+    [Fact]
     public void A_saved_level_past_the_table_reads_as_the_last_and_a_negative_one_as_the_first_after_a_restart()
     {
         using var first = new BuildingsGameRun();

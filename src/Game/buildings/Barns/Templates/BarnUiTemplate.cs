@@ -16,7 +16,7 @@ internal static class BarnUiTemplate
 
     public static void Stash(Transform parent, BarnUi stash, int kinds)
     {
-        var canvas = BuildingShapes.WorldCanvas(parent, "Stash", new Vector3(0f, 4.1f, 0f), new Vector2(Width, RowHeight * kinds + 20f));
+        var canvas = BuildingShapes.WorldCanvas(parent, "Stash", new Vector3(0f, 4.8f, 0.6f), new Vector2(Width, RowHeight * kinds + 20f));
         BuildingShapes.Panel(canvas, "Board", BuildingPalette.Pill, canvas.SizeDelta, Vector2.Zero);
         for (var i = 0; i < kinds; i++)
         {
@@ -30,7 +30,10 @@ internal static class BarnUiTemplate
 
             var lockedRow = Row(canvas, $"LockedRow{i}", y);
             var locked = lockedRow.GameObject.AddComponent<BarnUiItemLocked>();
-            locked.Label = BuildingShapes.Label(lockedRow, "Stage", new Vector2(Width - 40f, RowHeight - 10f), Vector2.Zero, 34f);
+            var caption = BuildingShapes.Label(lockedRow, "Caption", new Vector2(160f, RowHeight - 10f), new Vector2(-40f, 0f), 30f);
+            caption.Text = "Stage";
+            caption.Color = BuildingPalette.Greyed;
+            locked.Label = BuildingShapes.Label(lockedRow, "Stage", new Vector2(80f, RowHeight - 10f), new Vector2(70f, 0f), 34f);
             locked.Label.Color = BuildingPalette.Greyed;
             stash.ItemsLocked.Add(locked);
         }
@@ -94,7 +97,10 @@ internal static class BarnUiTemplate
         var rect = RectTransform.Create("Locked", row);
         rect.Stretch();
         var block = rect.GameObject.AddComponent<BarnUpgradeUiButtonBlock>();
-        block.LabelRequired = BuildingShapes.Label(rect, "Stage", new Vector2(Width, RowHeight - 10f), Vector2.Zero, 30f);
+        var caption = BuildingShapes.Label(rect, "Caption", new Vector2(160f, RowHeight - 10f), new Vector2(-40f, 0f), 30f);
+        caption.Text = "Stage";
+        caption.Color = BuildingPalette.Greyed;
+        block.LabelRequired = BuildingShapes.Label(rect, "Stage", new Vector2(80f, RowHeight - 10f), new Vector2(70f, 0f), 30f);
         block.LabelRequired.Color = BuildingPalette.Greyed;
         return block;
     }
