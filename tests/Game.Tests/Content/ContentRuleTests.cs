@@ -62,7 +62,15 @@ public sealed class ContentRuleTests
         { "buildings/barn.json", "_upgradePricePerLevel", "[]", "_upgradePricePerLevel", "the barn has no upgrade price (one per level, at least one)" },
         { "buildings/barn.json", "_drones[1]._reserveKindToHarvest", "null", "_drones[1]", "the drone harvests no reserve kind" },
         { "buildings/conversion-point.json", "_sourceReserveAmount", "0", "_sourceReserveAmount", "the batch must take at least 1" },
-        { "buildings/placements.json", "_placements[0]._tileId", "{ 'name': 'BakeryTile', 'guid': '82c27990-0152-4353-8bf1-5b3c4de458e5' }", "_placements[0]", "the tile's template \"Buildings/Shop\" is not one the building template builders make" },
+        { "buildings/placements.json", "_placements[0]._tileId", "{ 'name': 'Grass', 'guid': 'e453a755-cb19-49aa-98a5-10b6b71969e6' }", "_placements[0]", "the tile's template \"Ground/Grass\" is not one the building template builders make" },
+        { "tables/shops.json", "_bindings[0]._sourceReserveAmountPerProduction", "0", "_bindings[0]", "the source amount per production is below 1" },
+        { "tables/shops.json", "_bindings[1]._productionDuration._baseParameterValue", "0", "_bindings[1]", "_productionDuration: the base value must be positive" },
+        { "tables/shops.json", "_bindings[2]._productLevelPrices._nextParameterValueMultiplier", "-1", "_bindings[2]", "_productLevelPrices: the multiplier per level must be positive" },
+        { "tables/shops.json", "_bindings[3]._queueCapacity", "0", "_bindings[3]", "the queue capacity is below 1" },
+        { "tables/shops.json", "_bindings[0]._sourceReserveKind", "null", "_bindings[0]", "the shop takes no source reserve kind" },
+        { "tables/shops.json", "_bindings[0]._productParticleColor", "'red'", "_bindings[0]", "the product particle colour \"red\" is not #RRGGBB" },
+        { "tables/shops.json", "_bindings[0]._productionDuration._baseParameterValue", "NaN", "_bindings[0]._productionDuration._baseParameterValue", "NaN is not a finite number" },
+        { "tables/tiles.json", "_bindings[8]._buildingKind", "{ 'name': 'Barn', 'guid': 'b0bb1c1c-c021-4dd4-b5c6-ec4a56ba1026' }", "_bindings[8]", "has no row in the shops table" },
     };
 
     private const string Placeholder = "@bad value@";

@@ -63,7 +63,10 @@ internal static class CompositionTables
         "GameplayMainInstaller" =>
         [
             "ConversionPointsSourceReservesServiceImpl: interfaces, single, [D]",
-            "ReservesServiceImpl: interfaces, single, [I, D]", "ConversionPointsData: instance",
+            "ReservesAverageIncomeService: both, single, [D]",
+            "ReservesServiceImpl: interfaces, single, [I, D]",
+            "ProductsLevelingService: both, single, [D]",
+            "ConversionPointsData: instance",
         ],
         "GameplayMapInstaller" =>
         [
@@ -95,14 +98,31 @@ internal static class CompositionTables
             "NoMapTileBuildingTemplates: interfaces, single",
             "NoCustomersRateSource: interfaces, single",
         ],
-        "GameplayBuildingsInstaller" => ["BuildingBarnService: self, single", "BuildingKindsData: instance"],
+        "GameplayBuildingsInstaller" =>
+        [
+            "BuildingShopService: self, single",
+            "BuildingBarnService: self, single",
+            "BuildingKindsData: instance",
+            "ShopUpgradeModeActivationService: both, single, [D]",
+            "ShopsData: instance",
+            "ShopUpgradePurchaseService: self, single",
+        ],
         "GameplayShopDronesInstaller" => ["ShopDroneConfigsData: instance"],
         "GameplayPlayerCharacterInstaller" =>
         [
             "MotionInputRegistry: both, single", "CharacterToolsSwitcher: instance", "PlayerCharacterSkinsData: instance",
             "PlayerCharacterVehiclesData: instance", "PlayerCharacterAppearance: instance",
         ],
-        "CustomersInstaller" => ["CustomerGeneratorSpawnersData: instance"],
+        "CustomersInstaller" =>
+        [
+            "CustomersData: instance",
+            "CustomerGeneratorSpawnersData: instance",
+            "CustomerGeneratorData: instance",
+            "CustomerInteractableService: both, single",
+            "CustomerFactory: self, cached",
+            "CustomerVisualEffectsFactory: self, cached",
+            "CustomerVisualEffectsManager: self, single, eager, by method",
+        ],
         "LevelsInstaller" =>
         [
             "LevelData: instance",
@@ -128,6 +148,7 @@ internal static class CompositionTables
         [
             "UiInputBlockService: both, single",
             "RectTransform: instance, only into UiInputBlockService",
+            "Factory: self, cached",
             "Factory: self, cached",
             "GameplayUiActivationService: both, single, [D]",
         ],

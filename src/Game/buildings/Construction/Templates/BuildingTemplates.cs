@@ -1,3 +1,5 @@
+using Brindlewick.Saltmere.Buildings.Shops.Data;
+using Brindlewick.Saltmere.Buildings.Shops.Templates;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Buildings.Barns.Data;
 using Brindlewick.Saltmere.Buildings.Barns.Templates;
@@ -13,7 +15,7 @@ using Brindlewick.Saltmere.Utils;
 namespace Brindlewick.Saltmere.Buildings.Construction.Templates;
 
 /// <summary>
-/// The names content gives the construction site, generator, barn and conversion point templates, and their
+/// The names content gives the construction site, generator, barn, conversion point and shop templates, and their
 /// builders; each builder takes the content pack and the kind of the building it makes.
 /// </summary>
 public static class BuildingTemplates
@@ -26,5 +28,7 @@ public static class BuildingTemplates
             [GeneratorTemplate.Name] = (content, kind) => GeneratorTemplate.Build(kind, content.Get<GeneratorData>()),
             [BarnTemplate.Name] = (content, kind) => BarnTemplate.Build(kind, content.Get<BarnData>()),
             [ConversionPointTemplate.Name] = (content, kind) => ConversionPointTemplate.Build(kind, content.Get<ConversionPointData>()),
+            [ShopTemplates.TemplateName] = (content, kind) => ShopTemplates.Build(
+                content.Get<ShopsData>().Get(kind), content.Get<ValueCurve>(DefaultContent.ShopFeedingSpeedCurve)),
         };
 }
