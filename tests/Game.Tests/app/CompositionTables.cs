@@ -107,6 +107,7 @@ internal static class CompositionTables
         "GameplayBuildingsInstaller" =>
         [
             "BuildingShopService: self, single",
+            "BuildingBarnService: self, single",
             "BuildingKindsData: instance",
             "ShopUpgradeModeActivationService: both, single, [D]",
             "ShopsData: instance",
@@ -159,6 +160,8 @@ internal static class CompositionTables
             "DroppableReservesUiInteractionTrackingService: both, single",
             "ReserveKindAnalyticsNamesData: instance",
             "ProductIdAnalyticsNamesData: instance",
+            "ConversionPointsUnlockTrackingService: both, single",
+            "BarnUpgradeUiInteractionTrackingService: both, single",
         ],
         "GameplayUiInstaller" =>
         [

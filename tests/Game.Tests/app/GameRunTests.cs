@@ -1,6 +1,7 @@
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Collectables.Map.Data;
 using Brindlewick.Saltmere.Buildings.Construction.Data;
+using Brindlewick.Saltmere.Buildings.ConversionPoints.Data;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Ui;
@@ -11,6 +12,9 @@ namespace Brindlewick.Saltmere.Tests.App;
 
 public sealed class GameRunTests
 {
+    // Files that the buildings placed in the scene add their records to from their first frame.
+    private static readonly string[] PlacedBuildingFiles = ["buildings.json", "conversion_points.json"];
+
     private static readonly string[] SaveFiles =
     [
         "reserves.json", "reserves_income.json", "buildings.json", "map_tiles.json", "conversion_points.json",
@@ -21,8 +25,8 @@ public sealed class GameRunTests
     private const string IncomeFile = "reserves_income.json";
     private const string MapCollectablesFile = "map_collectables.json";
 
-    // Files a first run writes: the map's cell flags, the placed buildings', the income maximum and the start cells' chests' records.
-    private static readonly string[] FilesWithStartRecords = [MapTilesFile, "buildings.json", IncomeFile, MapCollectablesFile];
+    // Files a first run writes: the map's cell flags, the income maximum, the start cells' chests' and the placed buildings' records.
+    private static readonly string[] FilesWithStartRecords = [MapTilesFile, IncomeFile, MapCollectablesFile, .. PlacedBuildingFiles];
 
     [Fact]
     public void Six_hundred_frames_run_from_loading_into_gameplay_save_every_store_and_end_both_scopes_at_quit()
@@ -72,6 +76,7 @@ public sealed class GameRunTests
             file => Assert.False(File.Exists(run.DataFile(file)), file));
         AssertFirstFrameKindRecords(run, Records(run, "reserves.json"));
         AssertPlacedBuildingRecords(run, Records(run, "buildings.json"));
+        AssertPlacedConversionPointRecords(run, Records(run, "conversion_points.json"));
         Assert.Contains("ReserveIncomeModel", Assert.Single(Records(run, IncomeFile)));
         AssertStartChestRecords(run, Records(run, MapCollectablesFile));
     }
@@ -113,6 +118,9 @@ public sealed class GameRunTests
         var buildings = Records(run, "buildings.json");
         Assert.Equal(InSaveFileForm(seeded["buildings.json"]), InSaveFileForm($"[{buildings[0]}]"));
         AssertPlacedBuildingRecords(run, buildings.Skip(1));
+        var points = Records(run, "conversion_points.json");
+        Assert.Equal(InSaveFileForm(seeded["conversion_points.json"]), InSaveFileForm($"[{points[0]}]"));
+        AssertPlacedConversionPointRecords(run, points.Skip(1));
         var chests = Records(run, MapCollectablesFile);
         Assert.Equal(InSaveFileForm(seeded[MapCollectablesFile]), InSaveFileForm($"[{chests[0]}]"));
         AssertStartChestRecords(run, chests.Skip(1));
@@ -133,6 +141,13 @@ public sealed class GameRunTests
             Assert.Contains(pair.Second, pair.First);
             Assert.Contains("\"Collected\":false", pair.First);
         });
+    }
+
+    // A conversion point marks its record the first time it runs, when its unlock is reported.
+    private static void AssertPlacedConversionPointRecords(GameRun run, IEnumerable<string> records)
+    {
+        var id = run.Content.Get<ConversionPointData>().ConversionPointId!.ToString();
+        Assert.Contains(id, Assert.Single(records));
     }
 
     // A building has its record from its first frame on the map.

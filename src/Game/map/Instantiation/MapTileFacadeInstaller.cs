@@ -1,7 +1,10 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Saltmere.Ai.Navigation;
-using Brindlewick.Saltmere.Levels;
+using Brindlewick.Saltmere.Buildings.Construction;
 using Brindlewick.Saltmere.Map.Appear;
+using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Utils.Events;
+using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Map.Areas;
 using R3;
 
@@ -17,7 +20,10 @@ public sealed class MapTileFacadeInstaller : Installer
     public override void InstallBindings(IBinder binder)
     {
         var p = _creationParameters;
+        binder.Bind<string>().FromInstance(p.TileId ?? "").WhenInjectedInto<BuildingModelProvider>();
+        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<BuildingProgressBasedStates>();
         binder.Bind<Engine.Mathematics.Vector2Int>().FromInstance(p.Coordinate);
+        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<BuildingLandmarkState>();
         binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTilePlanarAppearAnimation>();
         binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTileSquashAppearAnimation>();
         binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTileUnlockFxPresenter>();
@@ -28,6 +34,7 @@ public sealed class MapTileFacadeInstaller : Installer
             .FromInstance(new LevelExperienceTargetParams { Experience = p.Experience, RequestAdd = !p.IsCreatedOnInit })
             .WhenInjectedInto<LevelProgressTarget>();
         binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTileHappinessTarget>();
+        binder.Bind<bool>().FromInstance(!p.IsCreatedOnInit).WhenInjectedInto<UnlockEvent>();
         binder.Bind<bool>().FromInstance(p.IsLockerSet).WhenInjectedInto<NavigationTile>();
         // The navigation tile of a locker cell waits for that locker, or for its whole zone to be unlocked.
         binder.Bind<ReadOnlyReactiveProperty<bool>>()
@@ -40,5 +47,6 @@ public sealed class MapTileFacadeInstaller : Installer
                 return () => unlocks.IsZoneTilesUnlocked(p.MapZoneLockerModel.ZoneId);
             })
             .AsTransient().WhenInjectedInto<NavigationTile>();
+        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTileUnlockFxPresenter>();
     }
 }
