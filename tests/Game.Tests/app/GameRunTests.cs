@@ -1,5 +1,7 @@
 using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Collectables.Map.Data;
 using Brindlewick.Saltmere.Buildings.Construction.Data;
+using Brindlewick.Saltmere.Buildings.ConversionPoints.Data;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Ui;
@@ -12,6 +14,9 @@ namespace Brindlewick.Saltmere.Tests.App;
 
 public sealed class GameRunTests
 {
+    // Files that the buildings placed in the scene add their records to from their first frame.
+    private static readonly string[] PlacedBuildingFiles = ["buildings.json", "conversion_points.json"];
+
     private static readonly string[] SaveFiles =
     [
         "reserves.json", "reserves_income.json", "buildings.json", "map_tiles.json", "conversion_points.json",
@@ -20,6 +25,10 @@ public sealed class GameRunTests
 
     private const string MapTilesFile = "map_tiles.json";
     private const string IncomeFile = "reserves_income.json";
+    private const string MapCollectablesFile = "map_collectables.json";
+
+    // Files a first run writes: the map's cell flags, the income maximum, the start cells' chests' and the placed buildings' records.
+    private static readonly string[] FilesWithStartRecords = [MapTilesFile, IncomeFile, MapCollectablesFile, .. PlacedBuildingFiles];
 
     [Fact]
     public void Six_hundred_frames_run_from_loading_into_gameplay_save_every_store_and_end_both_scopes_at_quit()
@@ -65,11 +74,13 @@ public sealed class GameRunTests
         run.Quit();
 
         // The map writes every cell's unlocked flag at the first start, and the shops' income sampling its maximum.
-        Assert.All(SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != "buildings.json" && f != IncomeFile),
+        Assert.All(SaveFiles.Skip(1).Except(FilesWithStartRecords),
             file => Assert.False(File.Exists(run.DataFile(file)), file));
         AssertFirstFrameKindRecords(run, Records(run, "reserves.json"));
         AssertPlacedBuildingRecords(run, Records(run, "buildings.json"));
+        AssertPlacedConversionPointRecords(run, Records(run, "conversion_points.json"));
         Assert.Contains("ReserveIncomeModel", Assert.Single(Records(run, IncomeFile)));
+        AssertStartChestRecords(run, Records(run, MapCollectablesFile));
     }
 
     [Fact]
@@ -96,7 +107,7 @@ public sealed class GameRunTests
     // income sampling adds its maximum to the income file's single record.
     private static void AssertSavedAsSeeded(GameRun run, Dictionary<string, string> seeded)
     {
-        foreach (var file in SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != "buildings.json" && f != IncomeFile))
+        foreach (var file in SaveFiles.Skip(1).Except(FilesWithStartRecords))
             Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
         var income = Assert.Single(Records(run, IncomeFile));
         Assert.Contains("\"TileId\":\"reserves_income.json\"", income);
@@ -109,6 +120,36 @@ public sealed class GameRunTests
         var buildings = Records(run, "buildings.json");
         Assert.Equal(InSaveFileForm(seeded["buildings.json"]), InSaveFileForm($"[{buildings[0]}]"));
         AssertPlacedBuildingRecords(run, buildings.Skip(1));
+        var points = Records(run, "conversion_points.json");
+        Assert.Equal(InSaveFileForm(seeded["conversion_points.json"]), InSaveFileForm($"[{points[0]}]"));
+        AssertPlacedConversionPointRecords(run, points.Skip(1));
+        var chests = Records(run, MapCollectablesFile);
+        Assert.Equal(InSaveFileForm(seeded[MapCollectablesFile]), InSaveFileForm($"[{chests[0]}]"));
+        AssertStartChestRecords(run, chests.Skip(1));
+    }
+
+    // A chest on a cell that is open from the start has its record, not yet collected, from its first frame.
+    private static void AssertStartChestRecords(GameRun run, IEnumerable<string> records)
+    {
+        var layout = JObject.Parse(run.Content.GetText("map/layout.json"));
+        var freeCells = layout["_cellModels"]!.Where(c => (int)c["_unlockCost"]! == 0)
+            .Select(c => ((int)c["_coordinate"]!["x"]!, (int)c["_coordinate"]!["y"]!)).ToHashSet();
+        var ids = run.Content.Get<MapCollectablesData>().Chests.Where(c => freeCells.Contains((c.Cell.X, c.Cell.Y)))
+            .Select(c => c.Id!.ToString()).ToList();
+        Assert.NotEmpty(ids);
+        Assert.Equal(ids.Count, records.Count());
+        Assert.All(records.Zip(ids), pair =>
+        {
+            Assert.Contains(pair.Second, pair.First);
+            Assert.Contains("\"Collected\":false", pair.First);
+        });
+    }
+
+    // A conversion point marks its record the first time it runs, when its unlock is reported.
+    private static void AssertPlacedConversionPointRecords(GameRun run, IEnumerable<string> records)
+    {
+        var id = run.Content.Get<ConversionPointData>().ConversionPointId!.ToString();
+        Assert.Contains(id, Assert.Single(records));
     }
 
     // A building has its record from its first frame on the map.

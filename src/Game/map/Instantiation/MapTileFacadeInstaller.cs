@@ -1,6 +1,11 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Saltmere.Ai.Navigation;
+using Brindlewick.Saltmere.Buildings.Construction;
+using Brindlewick.Saltmere.Map.Appear;
+using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Utils.Events;
 using Brindlewick.Saltmere.Levels;
+using Brindlewick.Saltmere.Map.Areas;
 using R3;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;
@@ -15,12 +20,21 @@ public sealed class MapTileFacadeInstaller : Installer
     public override void InstallBindings(IBinder binder)
     {
         var p = _creationParameters;
+        binder.Bind<string>().FromInstance(p.TileId ?? "").WhenInjectedInto<BuildingModelProvider>();
+        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<BuildingProgressBasedStates>();
         binder.Bind<Engine.Mathematics.Vector2Int>().FromInstance(p.Coordinate);
+        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<BuildingLandmarkState>();
         binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTilePlanarAppearAnimation>();
+        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTileSquashAppearAnimation>();
+        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTileUnlockFxPresenter>();
+        binder.Bind<string>().FromInstance(p.MapAreaId ?? "").WhenInjectedInto<MapAreaShopState>();
+        binder.Bind<string>().FromInstance(p.MapAreaId ?? "").WhenInjectedInto<MapAreaTile>();
+        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapAreaTile>();
         binder.Bind<LevelExperienceTargetParams>()
             .FromInstance(new LevelExperienceTargetParams { Experience = p.Experience, RequestAdd = !p.IsCreatedOnInit })
             .WhenInjectedInto<LevelProgressTarget>();
         binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTileHappinessTarget>();
+        binder.Bind<bool>().FromInstance(!p.IsCreatedOnInit).WhenInjectedInto<UnlockEvent>();
         binder.Bind<bool>().FromInstance(p.IsLockerSet).WhenInjectedInto<NavigationTile>();
         // The navigation tile of a locker cell waits for that locker, or for its whole zone to be unlocked.
         binder.Bind<ReadOnlyReactiveProperty<bool>>()
@@ -33,5 +47,6 @@ public sealed class MapTileFacadeInstaller : Installer
                 return () => unlocks.IsZoneTilesUnlocked(p.MapZoneLockerModel.ZoneId);
             })
             .AsTransient().WhenInjectedInto<NavigationTile>();
+        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTileUnlockFxPresenter>();
     }
 }

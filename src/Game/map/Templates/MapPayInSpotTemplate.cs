@@ -4,6 +4,8 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Physics;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.Interactables.Triggers;
+using Brindlewick.Saltmere.Sounds;
+using Brindlewick.Saltmere.Sounds.Data;
 using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Gameplay.Map.Templates;
@@ -17,7 +19,7 @@ public static class MapPayInSpotTemplate
     private const float PadRadius = 1.4f;
     private static readonly Vector3 TriggerSize = new(3f, 2f, 3f);
 
-    public static MapTileReservesConsumer Build(ValueCurve speedCurve)
+    public static MapTileReservesConsumer Build(ValueCurve speedCurve, SoundId? consumeSound)
     {
         var root = new GameObject("MapTileReservesConsumer");
         var box = root.AddComponent<BoxCollider>();
@@ -36,6 +38,12 @@ public static class MapPayInSpotTemplate
         consumer.ConsumeReservesTrigger = root.AddComponent<PlayerTrigger>();
         consumer.ConsumeSpeedCurve = speedCurve;
         consumer.ConsumeParticlesAnchor = anchor.Transform;
+        if (consumeSound is not null)
+        {
+            var sound = root.AddComponent<Sound>();
+            sound.SoundId = consumeSound;
+            consumer.ConsumeSound = sound;
+        }
 
         var pill = MapWorldLabels.Pill(root.Transform, "PriceLabel", new Vector3(0f, 1.6f, 0f), new Vector2(160f, 64f), MapPalette.Pill);
         var ui = root.AddComponent<MapTileReservesConsumerUi>();
