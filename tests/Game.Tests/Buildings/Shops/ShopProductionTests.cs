@@ -132,6 +132,12 @@ public sealed class ShopProductionTests : IDisposable
         Assert.Equal(11, income.IncomeCurrent);
         Assert.Equal(11, income.IncomeAverage);
         Assert.Equal(11, income.IncomeMaximum);
+
+        // A map area's shop adds nothing on its own, even with stock.
+        shop.GameObject.AddComponent<Brindlewick.Saltmere.Map.Areas.MapAreaShopState>();
+        income.Refresh();
+        Assert.Equal(0, income.IncomeCurrent);
+        Assert.Equal(11, income.IncomeMaximum);
     }
 
     [Fact]
