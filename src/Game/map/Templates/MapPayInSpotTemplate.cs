@@ -8,7 +8,10 @@ using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Gameplay.Map.Templates;
 
-/// <summary>A frontier cell's pay-in spot: a glowing coin-coloured pad with the trigger the player stands in, and the price pill above it.</summary>
+/// <summary>
+/// A frontier cell's pay-in spot: the cell's grey ground, a glowing coin-coloured pad with the trigger the player
+/// stands in, and the price pill above it. Nothing of it is static: it goes when the cell unlocks.
+/// </summary>
 public static class MapPayInSpotTemplate
 {
     private const float PadRadius = 1.4f;
@@ -21,8 +24,8 @@ public static class MapPayInSpotTemplate
         box.Size = TriggerSize;
         box.Center = new Vector3(0f, TriggerSize.Y / 2f, 0f);
         box.IsTrigger = true;
-        MapShapes.Solid(root.Transform, "Frontier", MeshFactory.Box(new Vector3(5.9f, 0.3f, 5.9f)), MapPalette.Locked, new(0f, -0.2f, 0f));
-        MapShapes.Solid(root.Transform, "Pad", MeshFactory.Cylinder(PadRadius, 0.05f, segments: 16), MapPalette.Coin, new(0f, 0.03f, 0f), lit: false);
+        MapShapes.Solid(root.Transform, "Frontier", MeshFactory.Box(new Vector3(5.9f, 0.3f, 5.9f)), MapPalette.Locked, new(0f, -0.2f, 0f), isStatic: false);
+        MapShapes.Solid(root.Transform, "Pad", MeshFactory.Cylinder(PadRadius, 0.05f, segments: 16), MapPalette.Coin, new(0f, 0.03f, 0f), isStatic: false, lit: false);
         var anchor = MapShapes.Child(root.Transform, "ParticlesAnchor", new Vector3(0f, 0.3f, 0f));
         // A buyable cell can be stepped on: its ground joins the walkable outline while the spot stands.
         var quad = MapShapes.Child(root.Transform, "WalkableQuad", Vector3.Zero);

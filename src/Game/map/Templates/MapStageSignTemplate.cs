@@ -12,7 +12,7 @@ public static class MapStageSignTemplate
     {
         var root = new GameObject("MapTileRequiredStageView");
         var visual = MapShapes.Child(root.Transform, "Visual", Vector3.Zero);
-        MapShapes.Solid(visual.Transform, "Frontier", MeshFactory.Box(new Vector3(5.9f, 0.3f, 5.9f)), MapPalette.Locked, new(0f, -0.2f, 0f));
+        MapShapes.Solid(visual.Transform, "Frontier", MeshFactory.Box(new Vector3(5.9f, 0.3f, 5.9f)), MapPalette.Locked, new(0f, -0.2f, 0f), isStatic: false);
         MapShapes.Solid(visual.Transform, "Post", MeshFactory.Box(new Vector3(0.15f, 1.4f, 0.15f)), MapPalette.Wood, new(0f, 0.7f, 0f), isStatic: false);
         MapShapes.Solid(visual.Transform, "Board", MeshFactory.Box(new Vector3(1.4f, 0.8f, 0.1f)), MapPalette.SignBoard, new(0f, 1.5f, 0f), isStatic: false);
         var label = MapWorldLabels.Pill(visual.Transform, "StageLabel", new Vector3(0f, 2.4f, 0f), new Vector2(120f, 64f), MapPalette.Pill);
