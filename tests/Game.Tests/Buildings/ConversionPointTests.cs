@@ -33,13 +33,19 @@ public sealed class ConversionPointTests
         using var game = new BuildingsGameRun();
         var point = game.Placed<ConversionPoint>();
         using var pending = point.GetPendingDestinationReserveAmountsProp();
+        var bar = game.Placed<ConversionPointProgressBar>();
         game.Give("Wood", 25);
         game.StandAt(game.Placed<ConversionPointReserveConsumer>());
         game.GoHome();
         Assert.Equal(6, pending.CurrentValue);
+        Assert.True(bar.WorkAnimator!.GetBool("IsWorking"));
+        Assert.Equal("6", bar.PendingDestinationReserveAmountLabel!.Text);
+        game.StepSeconds(2.5f);
+        Assert.InRange(bar.FillImage!.FillAmount, 0.45f, 0.55f);
 
-        game.StepSeconds(5.1f);
+        game.StepSeconds(2.6f);
         Assert.Equal(3, pending.CurrentValue);
+        Assert.Equal("3", bar.PendingDestinationReserveAmountLabel.Text);
         game.StepSeconds(5f);
         Assert.Equal(0, pending.CurrentValue);
         game.StepSeconds(3f);
@@ -47,6 +53,8 @@ public sealed class ConversionPointTests
         Assert.Equal(6, game.Amount("Planks"));
         Assert.Equal(5, game.Amount("Wood"));
         Assert.Equal(0f, Progress(point));
+        Assert.False(bar.WorkAnimator.GetBool("IsWorking"));
+        Assert.Equal("3", bar.PendingDestinationReserveAmountLabel.Text);
     }
 
     [Fact]

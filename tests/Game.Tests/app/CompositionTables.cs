@@ -101,6 +101,7 @@ internal static class CompositionTables
         "GameplayBuildingsInstaller" =>
         [
             "BuildingShopService: self, single",
+            "BuildingBarnService: self, single",
             "BuildingKindsData: instance",
             "ShopUpgradeModeActivationService: both, single, [D]",
             "ShopsData: instance",
@@ -140,6 +141,8 @@ internal static class CompositionTables
             "BuildingUnlocksTrackingService: both, single",
             "ReserveKindAnalyticsNamesData: instance",
             "ProductIdAnalyticsNamesData: instance",
+            "ConversionPointsUnlockTrackingService: both, single",
+            "BarnUpgradeUiInteractionTrackingService: both, single",
         ],
         "GameplayUiInstaller" =>
         [

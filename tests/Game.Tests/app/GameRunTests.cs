@@ -1,5 +1,6 @@
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Buildings.Construction.Data;
+using Brindlewick.Saltmere.Buildings.ConversionPoints.Data;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Ui;
@@ -10,6 +11,9 @@ namespace Brindlewick.Saltmere.Tests.App;
 
 public sealed class GameRunTests
 {
+    // Files that the buildings placed in the scene add their records to from their first frame.
+    private static readonly string[] PlacedBuildingFiles = ["buildings.json", "conversion_points.json"];
+
     private static readonly string[] SaveFiles =
     [
         "reserves.json", "reserves_income.json", "buildings.json", "map_tiles.json", "conversion_points.json",
@@ -63,10 +67,11 @@ public sealed class GameRunTests
         run.Quit();
 
         // The map writes every cell's unlocked flag at the first start, and the shops' income sampling its maximum.
-        Assert.All(SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != "buildings.json" && f != IncomeFile),
+        Assert.All(SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != IncomeFile).Except(PlacedBuildingFiles),
             file => Assert.False(File.Exists(run.DataFile(file)), file));
         AssertFirstFrameKindRecords(run, Records(run, "reserves.json"));
         AssertPlacedBuildingRecords(run, Records(run, "buildings.json"));
+        AssertPlacedConversionPointRecords(run, Records(run, "conversion_points.json"));
         Assert.Contains("ReserveIncomeModel", Assert.Single(Records(run, IncomeFile)));
     }
 
@@ -94,7 +99,7 @@ public sealed class GameRunTests
     // income sampling adds its maximum to the income file's single record.
     private static void AssertSavedAsSeeded(GameRun run, Dictionary<string, string> seeded)
     {
-        foreach (var file in SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != "buildings.json" && f != IncomeFile))
+        foreach (var file in SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != IncomeFile).Except(PlacedBuildingFiles))
             Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
         var income = Assert.Single(Records(run, IncomeFile));
         Assert.Contains("\"TileId\":\"reserves_income.json\"", income);
@@ -107,6 +112,16 @@ public sealed class GameRunTests
         var buildings = Records(run, "buildings.json");
         Assert.Equal(InSaveFileForm(seeded["buildings.json"]), InSaveFileForm($"[{buildings[0]}]"));
         AssertPlacedBuildingRecords(run, buildings.Skip(1));
+        var points = Records(run, "conversion_points.json");
+        Assert.Equal(InSaveFileForm(seeded["conversion_points.json"]), InSaveFileForm($"[{points[0]}]"));
+        AssertPlacedConversionPointRecords(run, points.Skip(1));
+    }
+
+    // A conversion point marks its record the first time it runs, when its unlock is reported.
+    private static void AssertPlacedConversionPointRecords(GameRun run, IEnumerable<string> records)
+    {
+        var id = run.Content.Get<ConversionPointData>().ConversionPointId!.ToString();
+        Assert.Contains(id, Assert.Single(records));
     }
 
     // A building has its record from its first frame on the map.

@@ -24,5 +24,12 @@ public sealed class GameplayAnalyticsInstaller : Installer
         binder.BindInterfacesAndSelfTo<BuildingUnlocksTrackingService>().AsSingle();
         binder.Bind<ReserveKindAnalyticsNamesData>().FromInstance(_reserveKindAnalyticsNamesData);
         binder.Bind<ProductIdAnalyticsNamesData>().FromInstance(_productIdAnalyticsNamesData);
+        binder.BindInterfacesAndSelfTo<ConversionPointsUnlockTrackingService>().AsSingle();
+        InstallUiInteractionTrackingServices(binder);
+    }
+
+    private static void InstallUiInteractionTrackingServices(IBinder binder)
+    {
+        binder.BindInterfacesAndSelfTo<BarnUpgradeUiInteractionTrackingService>().AsSingle();
     }
 }

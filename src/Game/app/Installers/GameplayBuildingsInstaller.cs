@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Composition;
+using Brindlewick.Saltmere.Buildings.Barns;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Buildings.Shops.Data;
 using Brindlewick.Saltmere.Data;
@@ -20,6 +21,7 @@ public sealed class GameplayBuildingsInstaller : Installer
     public override void InstallBindings(IBinder binder)
     {
         binder.Bind<BuildingShopService>().AsSingle();
+        binder.Bind<BuildingBarnService>().AsSingle();
         binder.Bind<BuildingKindsData>().FromInstance(_buildingKindsData);
         binder.BindInterfacesAndSelfTo<ShopUpgradeModeActivationService>().AsSingle();
         binder.Bind<ShopsData>().FromInstance(_shopsData);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Tweens;
 using Brindlewick.Saltmere.Buildings.Effects;
+using Brindlewick.Saltmere.Sounds;
 
 namespace Brindlewick.Saltmere.Buildings.Construction;
 
@@ -14,10 +15,13 @@ public sealed class BuildingConstructionFeedback : Component
     [SerializeField] private Transform? _punchRoot;
     /// <summary>The effect of the unlock.</summary>
     [SerializeField] private OneShotFxSpawner? _unlockFx;
+    /// <summary>The sound of the unlock.</summary>
+    [SerializeField] private Sound? _unlockSound;
 
     public BuildingReservesConsumer? Consumer { get => _consumer; set => _consumer = value; }
     public Transform? PunchRoot { get => _punchRoot; set => _punchRoot = value; }
     public OneShotFxSpawner? UnlockFx { get => _unlockFx; set => _unlockFx = value; }
+    public Sound? UnlockSound { get => _unlockSound; set => _unlockSound = value; }
 
     protected override void Awake()
     {
@@ -39,5 +43,9 @@ public sealed class BuildingConstructionFeedback : Component
         Context.Tweens.PunchScale(_punchRoot, new Vector3(0.08f), 0.2f).SetLink(GameObject);
     }
 
-    private void OnUnlockFeedback() => _unlockFx?.Play();
+    private void OnUnlockFeedback()
+    {
+        _unlockFx?.Play();
+        _unlockSound?.Play();
+    }
 }

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Map.Appear;
 using Brindlewick.Saltmere.Utils;
 using R3;
 
@@ -47,6 +48,10 @@ public sealed class BuildingProgressBasedStates : Component
         // A building with several looks shows its current one at once on its first update.
         LastSwitchWasCreatedOnInit = _isTileCreatedOnInit || (_states.Count > 1 && _state == -1);
         for (var i = 0; i < _states.Count; i++) _states[i].SetActive(i == index);
+        foreach (var appear in _states[index].GetComponentsInChildren<MapBuildingSquashAppearAnimation>())
+        {
+            appear.Initialize(LastSwitchWasCreatedOnInit);
+        }
         _state = index;
     }
 }

@@ -2,6 +2,7 @@ using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
@@ -37,6 +38,7 @@ public sealed partial class ConversionPoint : Behaviour
     private IConversionPointsSourceReservesService _sourceReservesService = null!;
     private IMessageBroker _messages = null!;
     private Vector2Int _tileCoordinate;
+    private ConversionPointsUnlockTrackingService _unlockTrackingService = null!;
     private readonly ReactiveProperty<float> _conversionProgressProp = new(0f);
 
     public ConversionPointId? ConversionPointId { get => _conversionPointId; set => _conversionPointId = value; }
@@ -52,8 +54,10 @@ public sealed partial class ConversionPoint : Behaviour
     public Vector2Int TileCoordinate => _tileCoordinate;
 
     public void Construct(IReservesService reservesService, PlayerReserveConsumeParticlesService consumeParticlesService,
-        IConversionPointsSourceReservesService sourceReservesService, IMessageBroker messages, Vector2Int tileCoordinate)
+        IConversionPointsSourceReservesService sourceReservesService, IMessageBroker messages, Vector2Int tileCoordinate,
+        ConversionPointsUnlockTrackingService unlockTrackingService)
     {
+        _unlockTrackingService = unlockTrackingService;
         _reservesService = reservesService;
         _consumeParticlesService = consumeParticlesService;
         _sourceReservesService = sourceReservesService;
@@ -87,7 +91,11 @@ public sealed partial class ConversionPoint : Behaviour
     /// <summary>The running batch's progress, 0..1: the current value at once, then every change.</summary>
     public Observable<float> ConversionProgressAsObservable() => _conversionProgressProp;
 
-    protected override void Start() => RunConversionAsync(DestroyCancellationToken).Forget();
+    protected override void Start()
+    {
+        _unlockTrackingService.TrackIfNeeded(_conversionPointId!, _tileCoordinate);
+        RunConversionAsync(DestroyCancellationToken).Forget();
+    }
 
     protected override void OnDestroy() => _conversionProgressProp.Dispose();
 }

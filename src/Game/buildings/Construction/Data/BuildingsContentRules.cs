@@ -1,4 +1,6 @@
+using Brindlewick.Saltmere.Buildings.Barns.Data;
 using Brindlewick.Saltmere.Buildings.Construction.Templates;
+using Brindlewick.Saltmere.Buildings.Generators.Data;
 using Brindlewick.Saltmere.Buildings.ConversionPoints.Data;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
@@ -13,17 +15,42 @@ public static class BuildingsContentRules
     public const string ConstructionSite = "buildings/construction-site.json";
     public const string Placements = "buildings/placements.json";
     public const string ConversionPoint = "buildings/conversion-point.json";
+    public const string Barn = "buildings/barn.json";
+    public const string Generator = "buildings/generator.json";
 
     public static ContentManifest AddTo(ContentManifest manifest) => manifest
         .Asset<ConstructionSiteData>(ConstructionSite)
         .Asset<BuildingPlacementsData>(Placements)
         .Asset<ConversionPointData>(ConversionPoint)
+        .Asset<BarnData>(Barn)
+        .Asset<GeneratorData>(Generator)
         .Rule(new AssetRule<ConstructionSiteData>((d, _) =>
             d.ReserveKind is null ? ("_reserveKind", "the construction names no reserve kind")
             : d.ReserveAmountToBuild <= 0 ? ("_reserveAmountToBuild", "the price must be positive")
             : null))
         .Rule(new AssetRule<BuildingPlacementsData>(CheckPlacements))
-        .Rule(new AssetRule<ConversionPointData>((d, _) => CheckConversionPoint(d)));
+        .Rule(new AssetRule<ConversionPointData>((d, _) => CheckConversionPoint(d)))
+        .Rule(new AssetRule<BarnData>((d, _) => CheckBarn(d)))
+        .Rule(new AssetRule<GeneratorData>((d, _) =>
+            d.ReserveKind is null ? ("_reserveKind", "the generator names no reserve kind")
+            : d.IncomeCooldown <= 0f ? ("_incomeCooldown", "the cooldown must be positive")
+            : d.IncomeAmount <= 0 ? ("_incomeAmount", "the amount must be positive")
+            : d.ProgressBarSize <= 0f ? ("_progressBarSize", "the bar size must be positive")
+            : null));
+
+    private static (string, string)? CheckBarn(BarnData d)
+    {
+        if (BarnUpgradeTables.Problem(d.CapacityPerLevel, d.UpgradePricePerLevel) is { } problem) return ("_upgradePricePerLevel", problem);
+        if (d.UpgradesCurrency is null) return ("_upgradesCurrency", "the barn names no upgrade currency");
+        if (d.RewardedCooldown < 0f) return ("_rewardedCooldown", "the cooldown must not be negative");
+        if (d.TutorialHideDelay < 0f) return ("_tutorialHideDelay", "the delay must not be negative");
+        if (d.Drones.Count == 0) return ("_drones", "the barn has no drones");
+        for (var i = 0; i < d.Drones.Count; i++)
+        {
+            if (d.Drones[i].ReserveKindToHarvest is null) return ($"_drones[{i}]", "the drone harvests no reserve kind");
+        }
+        return null;
+    }
 
     private static (string, string)? CheckConversionPoint(ConversionPointData d) =>
         d.ConversionPointId is null ? ("_conversionPointId", "the point names no id")

@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Sounds.Data;
 using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Buildings.Construction.Data;
@@ -14,9 +15,12 @@ public sealed class ConstructionSiteData
     [JsonProperty] private string _reserveToBeConsumedFormat = "{0}";
     /// <summary>Whether finishing the building counts for the landmark quests.</summary>
     [JsonProperty] private bool _isLandmark;
+    /// <summary>Played when the building is completed; none plays nothing.</summary>
+    [JsonProperty] private SoundId? _unlockSound;
 
     public ReserveKind? ReserveKind { get => _reserveKind; init => _reserveKind = value; }
     public int ReserveAmountToBuild { get => _reserveAmountToBuild; init => _reserveAmountToBuild = value; }
     public string ReserveToBeConsumedFormat { get => _reserveToBeConsumedFormat; init => _reserveToBeConsumedFormat = value; }
     public bool IsLandmark { get => _isLandmark; init => _isLandmark = value; }
+    public SoundId? UnlockSound { get => _unlockSound; init => _unlockSound = value; }
 }

@@ -28,9 +28,9 @@ public sealed class BuildingTemplatePlacer : Behaviour
 
     /// <summary>
     /// Places one building through <paramref name="scope"/>: its components receive the tile id (text), the cell (2D
-    /// integer vector) and the created-at-start flag by type.
+    /// integer vector) and the created-at-start flag by type. The parent puts it in a scene: templates live outside any.
     /// </summary>
-    public static GameObject Place(Scope scope, GameObject template, Vector3 position, Transform? parent, string tileId,
+    public static GameObject Place(Scope scope, GameObject template, Vector3 position, Transform parent, string tileId,
         Vector2Int cell, bool isCreatedOnInit) =>
         scope.InstantiateTemplate(template, position, Quaternion.Identity, parent, tileId, cell, isCreatedOnInit);
 
@@ -39,7 +39,7 @@ public sealed class BuildingTemplatePlacer : Behaviour
         var scope = _scope ?? throw new InvalidOperationException($"{nameof(BuildingTemplatePlacer)} was not injected");
         foreach (var entry in _entries)
         {
-            Placed.Add(Place(scope, entry.Template!, entry.Position, _parent, entry.TileId, entry.Cell, isCreatedOnInit: true));
+            Placed.Add(Place(scope, entry.Template!, entry.Position, _parent ?? Transform, entry.TileId, entry.Cell, isCreatedOnInit: true));
         }
     }
 

@@ -1,7 +1,11 @@
 using Brindlewick.Saltmere.Buildings.Shops.Data;
 using Brindlewick.Saltmere.Buildings.Shops.Templates;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Buildings.Barns.Data;
+using Brindlewick.Saltmere.Buildings.Barns.Templates;
 using Brindlewick.Saltmere.Buildings.Construction.Data;
+using Brindlewick.Saltmere.Buildings.Generators.Data;
+using Brindlewick.Saltmere.Buildings.Generators.Templates;
 using Brindlewick.Saltmere.Buildings.ConversionPoints.Data;
 using Brindlewick.Saltmere.Buildings.ConversionPoints.Templates;
 using Brindlewick.Saltmere.Content;
@@ -21,6 +25,8 @@ public static class BuildingTemplates
         {
             [ConstructionSiteTemplate.Name] = (content, kind) => ConstructionSiteTemplate.Build(
                 kind, content.Get<ConstructionSiteData>(), content.Get<ValueCurve>(DefaultContent.PayInSpeedCurve)),
+            [GeneratorTemplate.Name] = (content, kind) => GeneratorTemplate.Build(kind, content.Get<GeneratorData>()),
+            [BarnTemplate.Name] = (content, kind) => BarnTemplate.Build(kind, content.Get<BarnData>()),
             [ConversionPointTemplate.Name] = (content, kind) => ConversionPointTemplate.Build(kind, content.Get<ConversionPointData>()),
             [ShopTemplates.TemplateName] = (content, kind) => ShopTemplates.Build(
                 content.Get<ShopsData>().Get(kind), content.Get<ValueCurve>(DefaultContent.ShopFeedingSpeedCurve)),

@@ -4,7 +4,9 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Buildings.Construction.Data;
 using Brindlewick.Saltmere.Buildings.Templates;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Map.Appear;
 using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Sounds;
 using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Buildings.Construction.Templates;
@@ -44,6 +46,12 @@ public static class ConstructionSiteTemplate
         frame.Transform.SetParent(feedback.PunchRoot, worldPositionStays: false);
         feedback.UnlockFx = BuildingShapes.FxSpawner(root.Transform, "UnlockFx",
             BuildingShapes.PopFxTemplate("UnlockPop", BuildingPalette.Coin), new Vector3(0f, 1.5f, 0f));
+        if (data.UnlockSound is not null)
+        {
+            var sound = root.AddComponent<Sound>();
+            sound.SoundId = data.UnlockSound;
+            feedback.UnlockSound = sound;
+        }
         return root;
     }
 
@@ -78,6 +86,8 @@ public static class ConstructionSiteTemplate
     private static GameObject Building(Transform parent)
     {
         var building = BuildingShapes.Node(parent, "Building");
+        // The finished building's parts drop in one after another when it is completed in play.
+        building.AddComponent<MapBuildingSquashAppearAnimation>();
         BuildingShapes.Box(building.Transform, "Walls", new Vector3(2.8f, 2.4f, 2.8f), BuildingPalette.Wall, new Vector3(0f, 1.2f, 0f));
         BuildingShapes.Solid(building.Transform, "Roof", MeshFactory.Cone(2.2f, 1.6f, segments: 4), BuildingPalette.RoofRed,
             new Vector3(0f, 3.2f, 0f)).Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(MathF.PI / 4f, 0f, 0f);
