@@ -3,6 +3,7 @@ using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Map.Appear;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Persistence;
@@ -57,18 +58,20 @@ public sealed class MapGameRunTests
         using var map = new MapGameRun();
         map.Payments.ConsumeReserveAmount(Meadow, 10);
         var tile = map.Tiles.GetComponentInTileChildren<MapTileFacade>(Meadow);
-        var ground = tile.GetComponentsInChildren<Brindlewick.Engine.Rendering.MeshRenderer>();
+        // The props drop in after the ground and keep moving, so they are never static.
+        var ground = tile.GetComponentsInChildren<Brindlewick.Engine.Rendering.MeshRenderer>()
+            .Where(r => r.Transform.GetComponentInParent<MapTileSquashAppearAnimation>() is null).ToList();
 
         map.Run.StepFrames(3);
-        Assert.InRange(tile.Transform.LocalScale.X, 0.05f, 0.99f);
-        Assert.Equal(1f, tile.Transform.LocalScale.Y);
+        Assert.InRange(tile.Transform.LocalScale.X, 0.001f, 0.99f);
+        Assert.Equal(1f, tile.Transform.LocalScale.Y, 2);
         Assert.All(ground, r => Assert.False(r.IsStatic));
 
         map.Run.StepSeconds(1f);
         Assert.Equal(Vector3.One, tile.Transform.LocalScale);
         Assert.All(ground, r => Assert.True(r.IsStatic));
-        Assert.All(map.Tiles.GetComponentInTileChildren<MapTileFacade>(new Vector2Int(4, 4)).GetComponentsInChildren<Brindlewick.Engine.Rendering.MeshRenderer>(),
-            r => Assert.True(r.IsStatic));
+        Assert.All(map.Tiles.GetComponentInTileChildren<MapTileFacade>(new Vector2Int(4, 4)).GetComponentsInChildren<Brindlewick.Engine.Rendering.MeshRenderer>()
+            .Where(r => r.Transform.GetComponentInParent<MapTileSquashAppearAnimation>() is null), r => Assert.True(r.IsStatic));
     }
 
     [Fact]

@@ -63,10 +63,14 @@ internal static class CompositionTables
         "GameplayMainInstaller" =>
         [
             "ConversionPointsSourceReservesServiceImpl: interfaces, single, [D]",
+            "Factory: self, cached",
             "ReservesAverageIncomeService: both, single, [D]",
             "ReservesServiceImpl: interfaces, single, [I, D]",
             "ProductsLevelingService: both, single, [D]",
             "ConversionPointsData: instance",
+            "DroppablesManager: instance",
+            "MapCollectablesData: instance, only into MapCollectablesPlacer",
+            "MapCollectablesPlacer: interfaces, single, [I, D]",
         ],
         "GameplayMapInstaller" =>
         [
@@ -77,6 +81,7 @@ internal static class CompositionTables
             "MapTileUnlockServiceImpl: interfaces, single, [I, D], after creation",
             "ReserveKind: instance, only into MapTileReservesConsumptionServiceImpl",
             "MapTileReservesConsumptionServiceImpl: interfaces, single, [D]",
+            "MapAreaService: both, single, [D]",
             "MapAreasData: instance",
             "Factory: self, cached",
             "Transform: instance, only into TemplateMapTileFacadeFactory",
@@ -92,6 +97,7 @@ internal static class CompositionTables
             "Factory: self, cached",
             "Factory: self, cached",
             "Factory: self, cached",
+            "MapGuidesService: both, single, [D], args(MapGuideId[])",
             "MapTileUnlockCostService: both, single, args(TilesUnlockCostMultiplierData)",
             "MapTileTemplatesLibrary: instance",
             "MapZoneLockerTemplatesLibrary: instance",
@@ -112,6 +118,16 @@ internal static class CompositionTables
         [
             "MotionInputRegistry: both, single", "CharacterToolsSwitcher: instance", "PlayerCharacterSkinsData: instance",
             "PlayerCharacterVehiclesData: instance", "PlayerCharacterAppearance: instance",
+        ],
+        "DroppablesInstaller" =>
+        [
+            "DroppablesData: instance, only into DroppablesManager",
+            "Transform: instance, only into DroppablesManager",
+            "DroppableTemplatesLibrary: instance, only into DroppablesManager",
+            "PlayerCharacterAppearance: instance, only into Droppable",
+            "PlayerCharacterAppearance: instance, only into DroppableSpawnerService",
+            "DroppableSpawnerServiceData: instance, only into DroppableSpawnerService",
+            "DroppableSpawnerService: both, single, [I, D]",
         ],
         "CustomersInstaller" =>
         [
@@ -139,6 +155,9 @@ internal static class CompositionTables
         [
             "GameplayLoadedTracker: both, single, [I]",
             "BuildingUnlocksTrackingService: both, single",
+            "BoosterTrackingService: both, single",
+            "BoostersUiInteractionTrackingService: both, single",
+            "DroppableReservesUiInteractionTrackingService: both, single",
             "ReserveKindAnalyticsNamesData: instance",
             "ProductIdAnalyticsNamesData: instance",
             "ConversionPointsUnlockTrackingService: both, single",

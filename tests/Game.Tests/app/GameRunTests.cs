@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Collectables.Map.Data;
 using Brindlewick.Saltmere.Buildings.Construction.Data;
 using Brindlewick.Saltmere.Buildings.ConversionPoints.Data;
 using Brindlewick.Saltmere.Levels.Data;
@@ -22,6 +23,10 @@ public sealed class GameRunTests
 
     private const string MapTilesFile = "map_tiles.json";
     private const string IncomeFile = "reserves_income.json";
+    private const string MapCollectablesFile = "map_collectables.json";
+
+    // Files a first run writes: the map's cell flags, the income maximum, the start cells' chests' and the placed buildings' records.
+    private static readonly string[] FilesWithStartRecords = [MapTilesFile, IncomeFile, MapCollectablesFile, .. PlacedBuildingFiles];
 
     [Fact]
     public void Six_hundred_frames_run_from_loading_into_gameplay_save_every_store_and_end_both_scopes_at_quit()
@@ -67,12 +72,13 @@ public sealed class GameRunTests
         run.Quit();
 
         // The map writes every cell's unlocked flag at the first start, and the shops' income sampling its maximum.
-        Assert.All(SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != IncomeFile).Except(PlacedBuildingFiles),
+        Assert.All(SaveFiles.Skip(1).Except(FilesWithStartRecords),
             file => Assert.False(File.Exists(run.DataFile(file)), file));
         AssertFirstFrameKindRecords(run, Records(run, "reserves.json"));
         AssertPlacedBuildingRecords(run, Records(run, "buildings.json"));
         AssertPlacedConversionPointRecords(run, Records(run, "conversion_points.json"));
         Assert.Contains("ReserveIncomeModel", Assert.Single(Records(run, IncomeFile)));
+        AssertStartChestRecords(run, Records(run, MapCollectablesFile));
     }
 
     [Fact]
@@ -99,7 +105,7 @@ public sealed class GameRunTests
     // income sampling adds its maximum to the income file's single record.
     private static void AssertSavedAsSeeded(GameRun run, Dictionary<string, string> seeded)
     {
-        foreach (var file in SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != IncomeFile).Except(PlacedBuildingFiles))
+        foreach (var file in SaveFiles.Skip(1).Except(FilesWithStartRecords))
             Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
         var income = Assert.Single(Records(run, IncomeFile));
         Assert.Contains("\"TileId\":\"reserves_income.json\"", income);
@@ -115,6 +121,26 @@ public sealed class GameRunTests
         var points = Records(run, "conversion_points.json");
         Assert.Equal(InSaveFileForm(seeded["conversion_points.json"]), InSaveFileForm($"[{points[0]}]"));
         AssertPlacedConversionPointRecords(run, points.Skip(1));
+        var chests = Records(run, MapCollectablesFile);
+        Assert.Equal(InSaveFileForm(seeded[MapCollectablesFile]), InSaveFileForm($"[{chests[0]}]"));
+        AssertStartChestRecords(run, chests.Skip(1));
+    }
+
+    // A chest on a cell that is open from the start has its record, not yet collected, from its first frame.
+    private static void AssertStartChestRecords(GameRun run, IEnumerable<string> records)
+    {
+        var layout = JObject.Parse(run.Content.GetText("map/layout.json"));
+        var freeCells = layout["_cellModels"]!.Where(c => (int)c["_unlockCost"]! == 0)
+            .Select(c => ((int)c["_coordinate"]!["x"]!, (int)c["_coordinate"]!["y"]!)).ToHashSet();
+        var ids = run.Content.Get<MapCollectablesData>().Chests.Where(c => freeCells.Contains((c.Cell.X, c.Cell.Y)))
+            .Select(c => c.Id!.ToString()).ToList();
+        Assert.NotEmpty(ids);
+        Assert.Equal(ids.Count, records.Count());
+        Assert.All(records.Zip(ids), pair =>
+        {
+            Assert.Contains(pair.Second, pair.First);
+            Assert.Contains("\"Collected\":false", pair.First);
+        });
     }
 
     // A conversion point marks its record the first time it runs, when its unlock is reported.

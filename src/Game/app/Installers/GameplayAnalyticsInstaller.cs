@@ -22,6 +22,9 @@ public sealed class GameplayAnalyticsInstaller : Installer
     {
         binder.BindInterfacesAndSelfTo<GameplayLoadedTracker>().AsSingle();
         binder.BindInterfacesAndSelfTo<BuildingUnlocksTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<BoosterTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<BoostersUiInteractionTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<DroppableReservesUiInteractionTrackingService>().AsSingle();
         binder.Bind<ReserveKindAnalyticsNamesData>().FromInstance(_reserveKindAnalyticsNamesData);
         binder.Bind<ProductIdAnalyticsNamesData>().FromInstance(_productIdAnalyticsNamesData);
         binder.BindInterfacesAndSelfTo<ConversionPointsUnlockTrackingService>().AsSingle();

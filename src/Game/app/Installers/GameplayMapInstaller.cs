@@ -4,6 +4,8 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Map.Areas;
+using Brindlewick.Saltmere.Map.Guides;
 using Brindlewick.Saltmere.Map.Data;
 
 namespace Brindlewick.Saltmere.Installers;
@@ -27,6 +29,7 @@ public sealed class GameplayMapInstaller : Installer
         binder.BindInterfacesTo<MapTileUnlockServiceImpl>().AsSingle().OnInstantiated(s => s.PrewarmUnlockedTiles());
         binder.Bind<ReserveKind>().FromInstance(_p.MapTileConsumedReserveKind).WhenInjectedInto<MapTileReservesConsumptionServiceImpl>();
         binder.BindInterfacesTo<MapTileReservesConsumptionServiceImpl>().AsSingle();
+        binder.BindInterfacesAndSelfTo<MapAreaService>().AsSingle();
         binder.Bind<MapAreasData>().FromInstance(_p.MapAreasData);
         binder.BindFactory<GameObject, Vector3, MapTileFacadeCreationParameters, MapTileFacade, MapTileFacade.Factory>()
             .FromFactory<TemplateMapTileFacadeFactory>();
@@ -47,6 +50,7 @@ public sealed class GameplayMapInstaller : Installer
             .FromMethod((scope, cell) => scope.Instantiate<MapZoneLockerPresenter>(cell));
         binder.BindFactory<int, Transform, MapZoneLockerItemConditionView, MapZoneLockerItemConditionView.Factory>()
             .FromMethod(CreateMapZoneLockerItemConditionView);
+        binder.BindInterfacesAndSelfTo<MapGuidesService>().AsSingle().WithArguments((object)_p.HiddenByDefaultMapGuideIds);
         binder.BindInterfacesAndSelfTo<MapTileUnlockCostService>().AsSingle().WithArguments(_p.TilesUnlockCostMultiplierData);
         binder.Bind<MapTileTemplatesLibrary>().FromInstance(_p.TileTemplates);
         binder.Bind<MapZoneLockerTemplatesLibrary>().FromInstance(_p.ZoneLockerTemplates);

@@ -21,4 +21,8 @@ public sealed record GameplayMapInstallerParams(
     MapZoneLockerItemConditionView MapZoneLockerItemConditionViewTemplate,
     TilesUnlockCostMultiplierData TilesUnlockCostMultiplierData,
     MapTileTemplatesLibrary TileTemplates,
-    MapZoneLockerTemplatesLibrary ZoneLockerTemplates);
+    MapZoneLockerTemplatesLibrary ZoneLockerTemplates)
+{
+    /// <summary>The map guides that start hidden, without animation, until a feature shows them.</summary>
+    public MapGuideId[] HiddenByDefaultMapGuideIds { get; init; } = [];
+}

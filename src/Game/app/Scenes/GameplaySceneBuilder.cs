@@ -36,6 +36,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         var reservesParticles = BuildReserves(scene, player.Character.Root);
         BuildShopProductParticles(reservesParticles);
         BuildPlacedBuildings(scene);
+        BuildDroppablesAndGuides(scene);
         var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level);
         BuildHud(roots);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
@@ -46,8 +47,8 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
     public IReadOnlyList<IInstaller> CreateInstallers(GameplaySceneRoots roots) =>
     [
         new GameplayStorageServicesInstaller(),
-        new GameplayMainInstaller(_content.Get<ConversionPointsData>()),
-        new GameplayMapInstaller(MapInstallerParams(roots)),
+        MainInstaller(roots),
+        new GameplayMapInstaller(MapInstallerParamsWithGuides(roots)),
         new GameplayBuildingsInstaller(_content.Get<BuildingKindsData>(), _content.Get<ShopsData>()),
         new GameplayChoppablePlantsInstaller(),
         new GameplayShopDronesInstaller(_content.Get<ShopDroneConfigsData>()),
@@ -62,6 +63,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         new SoundsInstaller(roots.SoundManager),
         new CustomersInstaller(_content.Get<CustomersData>(), roots.CustomersRoot, _content.Get<CustomerGeneratorData>(),
             _content.Get<CustomerGeneratorSpawnersData>(), roots.CustomersVfxRoot, CustomerTemplates.Build(_content)),
+        DroppablesInstaller(roots),
         new LevelsInstaller(_content.Get<LevelSettingsData>().Id!, _content.Get<LevelsData>(), roots.Level, roots.LevelStageRewardSupplierEarnPsAnchor),
         new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>()),
     ];

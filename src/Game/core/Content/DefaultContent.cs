@@ -53,6 +53,11 @@ public static class DefaultContent
     public const string Shops = "tables/shops.json";
     public const string Navigation = "navigation/navigation.json";
     public const string BehaviourTrees = "behaviour-trees";
+    public const string DroppableGroups = "droppables/groups.json";
+    public const string DroppableTemplates = "droppables/templates.json";
+    public const string DroppableSpawnerService = "droppables/spawner-service.json";
+    public const string MapGuides = "map/guides.json";
+    public const string MapCollectables = "map/collectables.json";
 
     /// <summary>The content folder shipped next to the program.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
@@ -121,6 +126,11 @@ public static class DefaultContent
         .Asset<ValueCurve>(ShopFeedingSpeedCurve)
         .Asset<ShopsData>(Shops)
         .Asset<NavigationData>(Navigation)
+        .Asset<DroppablesData>(DroppableGroups)
+        .Asset<DroppableTemplatesData>(DroppableTemplates)
+        .Asset<DroppableSpawnerServiceData>(DroppableSpawnerService)
+        .Asset<Map.Guides.MapGuidesData>(MapGuides)
+        .Asset<MapCollectablesData>(MapCollectables)
         .Text(MapLayout);
 
     private static ContentManifest AddRules(ContentManifest manifest)
@@ -135,6 +145,9 @@ public static class DefaultContent
         foreach (var rule in NavigationRules.All) manifest.Rule(rule);
         foreach (var rule in MapRules.All) manifest.Rule(rule);
         manifest.Rule(new BehaviourTreesRule(BehaviourTrees));
-        return manifest.Rule(new MapLayoutRule(MapLayout));
+        manifest.Rule(new MapLayoutRule(MapLayout));
+        foreach (var rule in DroppablesRules.All) manifest.Rule(rule);
+        foreach (var rule in MapCollectablesRules.All) manifest.Rule(rule);
+        return manifest;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Loop;
+using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Physics;
 using Brindlewick.Saltmere.Droppables.Data;
@@ -28,6 +29,8 @@ public sealed class DroppableSpawnerService : IInitializable, IDisposable
     private readonly DroppablesManager _droppablesManager;
     private readonly EngineContext _engine;
     private readonly RaycastHit[] _hits = new RaycastHit[MaximumHits];
+    // Each layout cell's unlocked flag, looked up once: the search runs every second and must not allocate.
+    private readonly Dictionary<Vector2Int, ReadOnlyReactiveProperty<bool>> _cellUnlockedProps = new();
     private Droppable? _droppable;
     private CompositeDisposable? _disposable;
 
@@ -45,6 +48,7 @@ public sealed class DroppableSpawnerService : IInitializable, IDisposable
     public void Initialize()
     {
         _disposable = new CompositeDisposable();
+        foreach (var cell in _mapModel.CellModels) _cellUnlockedProps[cell.Coordinate] = _mapTileUnlockService.GetTileUnlockedProp(cell.Coordinate);
         Observable.Interval(TickPeriod, _engine.Clock.Scaled).Subscribe(_ => Tick()).AddTo(_disposable);
     }
 
@@ -83,7 +87,7 @@ public sealed class DroppableSpawnerService : IInitializable, IDisposable
             if (_engine.Physics.RaycastNonAlloc(new Ray(origin, direction), _hits, radius) > 0) continue;
             var spot = new Vector3(p.X + radius * MathF.Cos(theta), p.Y, p.Z + radius * MathF.Sin(theta));
             var cell = MapInstantiator.CalculateTileCoordinate(spot);
-            if (_mapModel.IsCellBoundToCoordinate(cell) && _mapTileUnlockService.IsTileUnlocked(cell)) return spot;
+            if (_cellUnlockedProps.TryGetValue(cell, out var unlocked) && unlocked.CurrentValue) return spot;
         }
         return null;
     }

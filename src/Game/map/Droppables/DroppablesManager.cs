@@ -58,9 +58,11 @@ public sealed class DroppablesManager : Behaviour
     private DroppablesGroup GetOrCreateGroup(DroppablesGroupId groupId)
     {
         var data = (_droppablesData ?? throw new InvalidOperationException("The droppables manager was not constructed")).GetGroup(groupId);
-        var group = _groups.FirstOrDefault(g => groupId.Equals(g.GroupId));
-        if (group is not null) return group;
-        group = new DroppablesGroup(_levelProgressProvider!, data, _dynamicallyUnlockedTileCountProp!, Context.Time);
+        foreach (var known in _groups)
+        {
+            if (groupId.Equals(known.GroupId)) return known;
+        }
+        var group = new DroppablesGroup(_levelProgressProvider!, data, _dynamicallyUnlockedTileCountProp!, Context.Time);
         _groups.Add(group);
         return group;
     }

@@ -5,6 +5,7 @@ using Brindlewick.Saltmere.Map.Appear;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Utils.Events;
 using Brindlewick.Saltmere.Levels;
+using Brindlewick.Saltmere.Map.Areas;
 using R3;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;
@@ -24,6 +25,11 @@ public sealed class MapTileFacadeInstaller : Installer
         binder.Bind<Engine.Mathematics.Vector2Int>().FromInstance(p.Coordinate);
         binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<BuildingLandmarkState>();
         binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTilePlanarAppearAnimation>();
+        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTileSquashAppearAnimation>();
+        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTileUnlockFxPresenter>();
+        binder.Bind<string>().FromInstance(p.MapAreaId ?? "").WhenInjectedInto<MapAreaShopState>();
+        binder.Bind<string>().FromInstance(p.MapAreaId ?? "").WhenInjectedInto<MapAreaTile>();
+        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapAreaTile>();
         binder.Bind<LevelExperienceTargetParams>()
             .FromInstance(new LevelExperienceTargetParams { Experience = p.Experience, RequestAdd = !p.IsCreatedOnInit })
             .WhenInjectedInto<LevelProgressTarget>();

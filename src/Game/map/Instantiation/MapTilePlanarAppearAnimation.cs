@@ -1,35 +1,51 @@
-using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
-using Brindlewick.Engine.Tweens;
+using Brindlewick.Saltmere.Map.Appear;
+using R3;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;
 
 /// <summary>
-/// A tile placed during play grows in flat from its centre; one placed at the start is simply there. While it
-/// grows its static ground counts as moving, so the renderer does not merge it before it has its size.
+/// A tile placed during play grows in flat from its centre line (0.5 s); one placed at the start is simply there.
+/// Its props wait for the growth to finish before they drop in. While it grows its static ground counts as moving,
+/// so the renderer does not merge it before it has its size.
 /// </summary>
 public sealed class MapTilePlanarAppearAnimation : Behaviour
 {
-    /// <summary>Seconds the tile takes to grow to its full size.</summary>
-    [SerializeField] private float _duration = 0.4f;
+    private bool _isTileCreatedOnInit = true;
+    private readonly ReactiveProperty<bool> _isAnimationFinishedOnce = new(false);
 
-    private bool _isCreatedOnInit = true;
+    public void Construct(bool isTileCreatedOnInit) => _isTileCreatedOnInit = isTileCreatedOnInit;
 
-    public float Duration { get => _duration; set => _duration = value; }
-
-    public void Construct(bool isCreatedOnInit) => _isCreatedOnInit = isCreatedOnInit;
-
-    protected override void Awake()
+    protected override void Start()
     {
-        if (_isCreatedOnInit) return;
+        if (!_isTileCreatedOnInit) Run();
+    }
+
+    protected override void OnDestroy()
+    {
+        _isAnimationFinishedOnce.OnCompleted();
+        _isAnimationFinishedOnce.Dispose();
+    }
+
+    public void Run()
+    {
+        _isAnimationFinishedOnce.Value = false;
         var moving = GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.IsStatic).ToArray();
         foreach (var renderer in moving) renderer.IsStatic = false;
-        Transform.LocalScale = new Vector3(0.05f, 1f, 0.05f);
-        Context.Tweens.Scale(Transform, Vector3.One, _duration).SetEase(Ease.OutBack).SetLink(GameObject)
-            .OnComplete(() =>
-            {
-                foreach (var renderer in moving) renderer.IsStatic = true;
-            });
+        MapTileTweenFactory.CreatePlanarAppear(Transform).AppendCallback(() =>
+        {
+            foreach (var renderer in moving) renderer.IsStatic = true;
+            _isAnimationFinishedOnce.Value = true;
+        });
+    }
+
+    /// <summary>True once the growth has finished (at once for a start tile); false when the tile is destroyed first.</summary>
+    public Task<bool> TryWaitAnimationFinishAsync(CancellationToken ct)
+    {
+        ct.ThrowIfCancellationRequested();
+        if (_isTileCreatedOnInit || _isAnimationFinishedOnce.Value) return Task.FromResult(true);
+        if (IsDestroyed) return Task.FromResult(false);
+        return _isAnimationFinishedOnce.WaitForAsync(finished => finished, ct);
     }
 }

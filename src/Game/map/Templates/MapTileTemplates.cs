@@ -5,6 +5,7 @@ using Brindlewick.Engine.Physics;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.Ai.Navigation;
 using Brindlewick.Saltmere.Levels;
+using Brindlewick.Saltmere.Map.Appear.Templates;
 
 namespace Brindlewick.Saltmere.Gameplay.Map.Templates;
 
@@ -36,8 +37,10 @@ public static class MapTileTemplates
     /// <summary>The template for a content name: its own builder, else the ground its area stands on.</summary>
     public static GameObject Build(string name)
     {
-        if (Builders.TryGetValue(name, out var build)) return Rename(build(), name);
-        return Rename(name.StartsWith("Water/", StringComparison.Ordinal) ? BuildWater() : Builders[Grass](), name);
+        var isWater = name.StartsWith("Water/", StringComparison.Ordinal);
+        var template = Builders.TryGetValue(name, out var build) ? build() : isWater ? BuildWater() : Builders[Grass]();
+        MapTileAppearParts.AddTo(template, withProps: !isWater);
+        return Rename(template, name);
     }
 
     private static GameObject Rename(GameObject template, string name)

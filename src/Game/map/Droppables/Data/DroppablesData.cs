@@ -14,10 +14,19 @@ public sealed class DroppablesData
 
     public IReadOnlyList<DroppablesGroupData> Groups => _groups;
 
-    public bool ContainsGroup(DroppablesGroupId groupId) => _groups.Any(g => groupId.Equals(g.GroupId));
+    public bool ContainsGroup(DroppablesGroupId groupId) => Find(groupId) is not null;
 
     /// <summary>The first group with the id; an id no group carries is a fault of the caller's data.</summary>
     public DroppablesGroupData GetGroup(DroppablesGroupId groupId) =>
-        _groups.FirstOrDefault(g => groupId.Equals(g.GroupId))
-        ?? throw new KeyNotFoundException($"No droppable group {groupId}");
+        Find(groupId) ?? throw new KeyNotFoundException($"No droppable group {groupId}");
+
+    // Asked once a second by the spawner service, so it allocates nothing.
+    private DroppablesGroupData? Find(DroppablesGroupId groupId)
+    {
+        for (var i = 0; i < _groups.Count; i++)
+        {
+            if (groupId.Equals(_groups[i].GroupId)) return _groups[i];
+        }
+        return null;
+    }
 }

@@ -35,15 +35,24 @@ public sealed class DroppablesGroupData
     public int UnlockedTileCountRequired => _unlockedTileCountRequired;
     public IReadOnlyList<DroppableData> Items => _items;
 
-    public bool ContainsAvailable(int level) => _items.Any(item => item.RequiredLevel <= level);
+    public bool ContainsAvailable(int level)
+    {
+        for (var i = 0; i < _items.Count; i++)
+        {
+            if (_items[i].RequiredLevel <= level) return true;
+        }
+        return false;
+    }
 
     public DroppableData? GetFirst() => _items.Count == 0 ? null : _items[0];
 
     /// <summary>The item after the last one carrying <paramref name="droppableId"/>, wrapping to the first; the first when none carries it.</summary>
     public DroppableData? GetNext(DroppableId? droppableId)
     {
-        var index = droppableId is null ? -1 : _items.FindLastIndex(item => droppableId.Equals(item.DroppableId));
-        if (index < 0) return GetFirst();
-        return _items[(index + 1) % _items.Count];
+        for (var i = _items.Count - 1; droppableId is not null && i >= 0; i--)
+        {
+            if (droppableId.Equals(_items[i].DroppableId)) return _items[(i + 1) % _items.Count];
+        }
+        return GetFirst();
     }
 }

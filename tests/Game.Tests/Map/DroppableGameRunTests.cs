@@ -1,0 +1,31 @@
+using System.Numerics;
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Saltmere.Droppables;
+using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Player;
+
+namespace Brindlewick.Saltmere.Tests.Map;
+
+/// <summary>The default game's spawner service dropping a coin bundle near the player once a tile was bought.</summary>
+public sealed class DroppableGameRunTests
+{
+    private static readonly Vector2Int Meadow = new(3, 3);
+
+    [Fact]
+    public void After_a_tile_bought_in_play_a_bundle_drops_at_the_radius_around_the_player_on_open_ground_and_comes_to_rest()
+    {
+        using var map = new MapGameRun();
+        var player = map.Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single();
+        map.Run.StepSeconds(50f);
+        Assert.Empty(map.Run.Context.Scenes.FindObjectsOfType<Droppable>());
+
+        map.Payments.ConsumeReserveAmount(Meadow, 10);
+        map.Run.StepSeconds(12f);
+
+        var droppable = Assert.Single(map.Run.Context.Scenes.FindObjectsOfType<Droppable>());
+        var offset = droppable.Transform.Position - player.Transform.Position;
+        Assert.Equal(4f, new Vector2(offset.X, offset.Z).Length(), 1);
+        Assert.True(droppable.IsResting);
+        Assert.True(map.Unlocks.IsTileUnlocked(MapInstantiator.CalculateTileCoordinate(droppable.Transform.Position)));
+    }
+}
