@@ -60,10 +60,14 @@ public sealed partial class BehaviourTree
             var status = Run(parent.Children[index]);
             if (status == BehaviourStatus.Running) return status;
             parent.LastChildStatus = status;
-            if (!Call(parent, nameof(ParentTask.OnChildExecuted), t => ((ParentTask)t).OnChildExecuted(status))) return BehaviourStatus.Failure;
+            if (!ChildExecuted(parent, status)) return BehaviourStatus.Failure;
         }
         return BehaviourStatus.Running;
     }
+
+    // Apart from the loop, so the closure is made only when a child has finished, not on every tick of a running one.
+    private bool ChildExecuted(ParentTask parent, BehaviourStatus status) =>
+        Call(parent, nameof(ParentTask.OnChildExecuted), t => ((ParentTask)t).OnChildExecuted(status));
 
     // A task's hook may stop or disable the tree; then nothing more runs in this tick.
     private bool IsStillRunning(BehaviourTask task) => task.IsRunning && Status == BehaviourStatus.Running;

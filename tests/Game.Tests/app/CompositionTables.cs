@@ -102,7 +102,6 @@ internal static class CompositionTables
             "MapTileTemplatesLibrary: instance",
             "MapZoneLockerTemplatesLibrary: instance",
             "NoMapTileBuildingTemplates: interfaces, single",
-            "NoCustomersRateSource: interfaces, single",
         ],
         "GameplayBuildingsInstaller" =>
         [
@@ -134,6 +133,7 @@ internal static class CompositionTables
             "CustomersData: instance",
             "CustomerGeneratorSpawnersData: instance",
             "CustomerGeneratorData: instance",
+            "CustomerGeneratorService: interfaces, single, [D]",
             "CustomerInteractableService: both, single",
             "CustomerFactory: self, cached",
             "CustomerVisualEffectsFactory: self, cached",

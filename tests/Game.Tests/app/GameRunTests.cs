@@ -8,6 +8,8 @@ using Brindlewick.Saltmere.Ui;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
+using Brindlewick.Saltmere.Data;
+
 namespace Brindlewick.Saltmere.Tests.App;
 
 public sealed class GameRunTests
@@ -154,8 +156,11 @@ public sealed class GameRunTests
     private static void AssertPlacedBuildingRecords(GameRun run, IEnumerable<string> records)
     {
         var tiles = run.Content.Get<BuildingPlacementsData>().Placements.Select(p => p.TileId!.ToString()).ToList();
-        Assert.Equal(tiles.Count, records.Count());
-        Assert.All(records.Zip(tiles), pair => Assert.Contains(pair.Second, pair.First));
+        // The customer spawners keep their upgrade level in a record keyed by their spawner id.
+        var spawners = run.Content.Get<CustomerGeneratorSpawnersData>().Bindings.Select(b => b.SpawnerId!.ToString());
+        string[] keys = [.. tiles, .. spawners];
+        Assert.Equal(keys.Length, records.Count());
+        Assert.All(keys, key => Assert.Contains(records, r => r.Contains(key)));
     }
 
     private static void AssertFirstFrameKindRecords(GameRun run, IEnumerable<string> records)

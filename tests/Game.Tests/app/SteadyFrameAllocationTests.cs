@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Ai.Customers;
 namespace Brindlewick.Saltmere.Tests.App;
 
 /// <summary>A running gameplay scene reaches a steady state in which a frame allocates nothing.</summary>
@@ -12,8 +13,13 @@ public sealed class SteadyFrameAllocationTests
     {
         using var run = new GameRun().Started();
         Assert.True(run.StepUntilGameplay());
-        // Past the scene's first starts and first layout.
+        // Past the scene's first starts and first layout. Arriving customers are new objects, so the generation is
+        // switched off and the customers of the opening wave have left before the frames are counted.
+        run.Launch!.GameplayScope!.Resolve<ICustomerGeneratorService>().SetActive(false);
         run.StepSeconds(5f);
+        Assert.True(run.Host.StepUntil(() => run.ActiveScene!.RootObjects.First(o => o.Name == "Customers").Transform.ChildCount == 0,
+            run.Host.FramesFor(60f)));
+        run.StepSeconds(1f);
 
         var allocatingFrames = new List<(int Frame, long Bytes)>(Frames);
         for (var frame = 0; frame < Frames; frame++)

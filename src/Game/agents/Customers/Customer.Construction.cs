@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 
 namespace Brindlewick.Saltmere.Ai.Customers;
@@ -6,12 +7,13 @@ namespace Brindlewick.Saltmere.Ai.Customers;
 // The customer's injection: its kind and flags come from the factory's extra arguments, the services from the scope.
 public sealed partial class Customer
 {
-    public void Constructor(CustomerData data, bool isCreatedOnInit, bool canShowSadPopup,
+    public void Constructor(CustomerData data, bool isCreatedOnInit, bool canShowSadPopup, BuildingShopService buildingShopService,
         CustomerInteractableService customerInteractableService, IMessageBroker messages)
     {
         _data = data;
         _isCreatedOnInit = isCreatedOnInit;
         _canShowSadPopup = canShowSadPopup;
+        _buildingShopService = buildingShopService;
         _customerInteractableService = customerInteractableService;
         _messages = messages;
     }

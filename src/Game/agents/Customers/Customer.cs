@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Quests;
 
@@ -18,6 +19,7 @@ public sealed partial class Customer : Behaviour
     private CustomerData? _data;
     private bool _isCreatedOnInit = true;
     private bool _canShowSadPopup = true;
+    private BuildingShopService? _buildingShopService;
     private CustomerInteractableService? _customerInteractableService;
     private IMessageBroker? _messages;
     private ProductId? _consumeProductId;
@@ -30,6 +32,7 @@ public sealed partial class Customer : Behaviour
     public bool IsCreatedOnInit => _isCreatedOnInit;
     public bool CanShowSadPopup => _canShowSadPopup;
     public ProductId? ConsumeProductId => _consumeProductId;
+    public BuildingShopService BuildingShopService => _buildingShopService!;
     public CustomerInteractableService CustomerInteractableService => _customerInteractableService!;
     public IMessageBroker Messages => _messages!;
     public GameObject? Skin { get => _skin; set => _skin = value; }

@@ -36,6 +36,7 @@ public sealed class CustomersInstaller : Installer
         binder.Bind<CustomersData>().FromInstance(_customersData);
         binder.Bind<CustomerGeneratorSpawnersData>().FromInstance(_spawnersData);
         binder.Bind<CustomerGeneratorData>().FromInstance(_generatorData);
+        binder.BindInterfacesTo<CustomerGeneratorService>().AsSingle();
         binder.BindInterfacesAndSelfTo<CustomerInteractableService>().AsSingle();
         binder.BindFactory<CustomerParams, Customer, CustomerFactory>().FromMethod(CreateCustomer);
         binder.BindFactory<VfxPoolableObject, VfxPoolableObject, CustomerVisualEffectsFactory>()

@@ -55,7 +55,6 @@ public sealed class GameplayMapInstaller : Installer
         binder.Bind<MapTileTemplatesLibrary>().FromInstance(_p.TileTemplates);
         binder.Bind<MapZoneLockerTemplatesLibrary>().FromInstance(_p.ZoneLockerTemplates);
         binder.BindInterfacesTo<NoMapTileBuildingTemplates>().AsSingle();
-        binder.BindInterfacesTo<NoCustomersRateSource>().AsSingle();
     }
 
     private MapModel CreateMapModel(Scope scope) =>

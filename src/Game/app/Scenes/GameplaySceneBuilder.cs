@@ -36,6 +36,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         var reservesParticles = BuildReserves(scene, player.Character.Root);
         BuildShopProductParticles(reservesParticles);
         BuildPlacedBuildings(scene);
+        BuildCustomers(scene);
         BuildDroppablesAndGuides(scene);
         var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level);
         BuildHud(roots);

@@ -50,6 +50,7 @@ public static class GameplayHudTemplate
         hiding.Counters = counters;
         hiding.HideRoot = row.GameObject;
 
+        AddCustomersCounter(root);
         if (isDebugBuild) AddFpsLabel(root);
         return new Hud(root, icons);
     }
@@ -94,8 +95,10 @@ public static class GameplayHudTemplate
         return counter;
     }
 
+    private static void AddCounterToast(RectTransform counter, ReserveKind kind) => AddToast<ReserveAmountCounterToast>(counter).ReserveKind = kind;
+
     // The "+N" beside a counter: just under it, rising as it fades.
-    private static void AddCounterToast(RectTransform counter, ReserveKind kind)
+    private static T AddToast<T>(RectTransform counter) where T : IntPropertyChangesToastBase, new()
     {
         var toastRoot = RectTransform.Create("Toast", counter);
         toastRoot.AnchorMin = toastRoot.AnchorMax = new Vector2(0.5f, 0f);
@@ -106,12 +109,37 @@ public static class GameplayHudTemplate
         var label = lift.GameObject.AddComponent<Label>();
         label.FontSize = 28f;
         label.Color = Hex(0xFFC93C);
-        var toast = toastRoot.GameObject.AddComponent<ReserveAmountCounterToast>();
-        toast.ReserveKind = kind;
+        var toast = toastRoot.GameObject.AddComponent<T>();
         toast.AmountDeltaLabel = label;
         var animator = toastRoot.GameObject.AddComponent<Animator>();
         animator.Controller = HudAnimations.Toast("Show");
         toast.Animator = animator;
+        return toast;
+    }
+
+    // Customers a minute, at the top right under the frame rate: a figure and the plain number.
+    private static void AddCustomersCounter(RectTransform root)
+    {
+        var rect = RectTransform.Create("CustomersCounter", root);
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(1f, 1f);
+        rect.AnchoredPosition = new Vector2(-Margin, -Margin - 40f);
+        rect.SetSize(new Vector2(CounterWidth, CounterHeight));
+        var background = rect.GameObject.AddComponent<Image>();
+        background.Shape = ImageShape.RoundedRectangle;
+        background.CornerRadius = CounterHeight / 2f;
+        background.Color = Pill;
+        background.RaycastTarget = false;
+        var amount = RectTransform.Create("Amount", rect);
+        amount.Stretch();
+        var label = amount.GameObject.AddComponent<Label>();
+        label.FontSize = 30f;
+        label.Color = Color.White;
+        var counter = rect.GameObject.AddComponent<CustomerAmountCounter>();
+        counter.Root = rect.GameObject;
+        counter.AmountLabel = label;
+        rect.GameObject.AddComponent<CustomersCounterActivation>().Animator = AddShowingAnimator(rect.GameObject);
+
+        AddToast<CustomersCounterToast>(rect);
     }
 
     private static void AddFpsLabel(RectTransform root)

@@ -28,7 +28,7 @@ public sealed class CustomerInteractIntentionTask : CustomerTaskBase
     {
         if (Interactable is not null) Interactable.Value = null;
         if (InteractablePlace is not null) InteractablePlace.Value = null;
-        _agent = GetComponent<NavMeshAgent>() ?? throw new InvalidOperationException($"Customer '{Owner.Name}' has no navigation agent.");
+        _agent = CustomerAgent.Of(this);
         _agent.IsStopped = true;
     }
 

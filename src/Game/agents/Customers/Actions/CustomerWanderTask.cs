@@ -35,7 +35,7 @@ public class CustomerWanderTask : CustomerTimeTask
     protected override void OnAfterStart()
     {
         base.OnAfterStart();
-        _agent = GetComponent<NavMeshAgent>() ?? throw new InvalidOperationException($"Customer '{Owner.Name}' has no navigation agent.");
+        _agent = CustomerAgent.Of(this);
         StartLeg();
         Observable.EveryUpdate(Tree.Context.Clock.Fixed).Subscribe(_ => CheckLeg()).AddTo(Disposable);
         Customer.Messages.Publish(new CustomerUsedMessage(Customer));

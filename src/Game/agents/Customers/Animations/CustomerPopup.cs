@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Utils.RenderersVisibility;
 
@@ -49,7 +50,11 @@ public sealed partial class CustomerPopup : Behaviour
         _animatorCulling = animatorCulling;
     }
 
-    public void Construct(ProductsData productsData) => _productsData = productsData;
+    public void Construct(ProductsData productsData, ProductsLevelingService productsLevelingService)
+    {
+        _productsData = productsData;
+        _productGrade = product => productsLevelingService.GetGradeProp(product).CurrentValue;
+    }
 
     public bool IsShown() => _isShown;
 

@@ -86,6 +86,10 @@ internal static partial class CustomerTemplateBuilder
     private static void AddStates(Transform root, DecisionMaker decisions, CustomerPopup popup, ContentPack content)
     {
         var ids = content.Ids;
+        var intention = Shapes.Joint(root, "ConsumeIntentionState", Vector3.Zero);
+        var earnSource = Shapes.Joint(root, "EarnSource", new Vector3(0f, 1.2f, 0f)).Transform;
+        intention.AddComponent<CustomerConsumeIntentionState>().Configure(root.GetComponent<Customer>()!, popup, earnSource);
+        decisions.States.Add(new StateBinding { Id = ids.Named<AiActionTaskId>(CustomerTaskIds.ConsumeIntention), State = intention });
         var consume = Shapes.Joint(root, "ConsumeState", Vector3.Zero);
         consume.AddComponent<CustomerConsumeState>().Popup = popup;
         decisions.States.Add(new StateBinding { Id = ids.Named<AiActionTaskId>(CustomerTaskIds.ConsumeProduct), State = consume });

@@ -43,7 +43,7 @@ internal static class TableRules
         new AssetRule<PlayerCharacterSkinsData>((t, _) => t.Skins.Count == 0 ? ("_skins", "the player needs at least one skin") : null),
         new AssetRule<PlayerCharacterVehiclesData>((t, _) =>
             t.Vehicles.Count == 0 || !t.Vehicles[0].Empty ? ("_vehicles", "the first vehicle must be the empty \"no vehicle\" entry") : null),
-        new AssetRule<CustomerGeneratorData>((t, _) => CheckGenerator(t)),
+        new AssetRule<CustomerGeneratorData>((t, pack) => CheckGenerator(t) ?? CheckGeneratorRows(t, pack)),
     ];
 
     private static string? CheckGrades(IReadOnlyList<GradeDefinition> grades)
@@ -82,6 +82,27 @@ internal static class TableRules
         for (var i = 0; i < generator.Spawners.Count; i++)
         {
             if (generator.Spawners[i].SpawnerId is null) return ($"Spawners[{i}]", "the entry names no spawner");
+        }
+        return null;
+    }
+
+    // The generation looks every sold product and every spawner up by priority while it runs: a missing or doubled
+    // row is refused here instead of failing inside the loop.
+    private static (string, string)? CheckGeneratorRows(CustomerGeneratorData generator, ContentPack pack)
+    {
+        var products = generator.Products.Select(p => p.ProductId).ToList();
+        if (products.GroupBy(p => p).FirstOrDefault(g => g.Count() > 1) is { } product)
+            return ("Products", $"the product {product.Key!.Name} has two rows");
+        var spawners = generator.Spawners.Select(s => s.SpawnerId).ToList();
+        if (spawners.GroupBy(s => s).FirstOrDefault(g => g.Count() > 1) is { } spawner)
+            return ("Spawners", $"the spawner {spawner.Key!.Name} has two rows");
+        foreach (var row in pack.Get<ProductsData>().Bindings)
+        {
+            if (!products.Contains(row.ProductId)) return ("Products", $"the product {row.ProductId!.Name} has no generation row");
+        }
+        foreach (var row in pack.Get<CustomerGeneratorSpawnersData>().Bindings)
+        {
+            if (!spawners.Contains(row.SpawnerId)) return ("Spawners", $"the spawner {row.SpawnerId!.Name} has no generation row");
         }
         return null;
     }

@@ -1,0 +1,132 @@
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Tweens;
+using Brindlewick.Saltmere.Ai.Customers.Actions;
+using R3;
+
+namespace Brindlewick.Saltmere.Ai.Customers;
+
+/// <summary>
+/// Shown while the customer queues: the sad popup when it is turned away or while the shop can make nothing, the
+/// product with the production's progress while it is made, and the payment when it is done.
+/// </summary>
+public sealed class CustomerConsumeIntentionState : CustomerStateBase
+{
+    [SerializeField] private Customer? _customer;
+    [SerializeField] private CustomerPopup? _popup;
+    /// <summary>Where the earned coins start their flight.</summary>
+    [SerializeField] private Transform? _earnReservesPsSource;
+    [SerializeField] private float _popupShowDelay = 1f;
+    [SerializeField] private float _negativePopupDurationMin = 2f;
+    [SerializeField] private float _negativePopupDurationMax = 3f;
+    [SerializeField] private float _queueProductPopupDurationMin = 2f;
+    [SerializeField] private float _queueProductPopupDurationMax = 3f;
+    [SerializeField] private float _queueProductPopupCooldownMin = 2f;
+    [SerializeField] private float _queueProductPopupCooldownMax = 4f;
+
+    private CustomerConsumeIntentionTask? _task;
+    private ConsumeIntentionState _state;
+    private IDisposable? _onStayInsideQueueDisposable;
+    private IDisposable? _onShowProductProgressDisposable;
+
+    public void Configure(Customer customer, CustomerPopup popup, Transform earnReservesPsSource)
+    {
+        _customer = customer;
+        _popup = popup;
+        _earnReservesPsSource = earnReservesPsSource;
+    }
+
+    protected override void OnEnable()
+    {
+        _state = ConsumeIntentionState.None;
+        _task = Task as CustomerConsumeIntentionTask;
+        if (_task is null) return;
+        _task.OnQueuePlaceNotFound += OnQueuePlaceNotFound;
+        _task.OnStayInsideQueue += OnStayInsideQueue;
+        _task.OnWaitForProduction += OnWaitForProduction;
+        _task.OnProduced += OnProduced;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_task is not null)
+        {
+            _task.OnQueuePlaceNotFound -= OnQueuePlaceNotFound;
+            _task.OnStayInsideQueue -= OnStayInsideQueue;
+            _task.OnWaitForProduction -= OnWaitForProduction;
+            _task.OnProduced -= OnProduced;
+        }
+        Context.Tweens.Kill(this);
+        _onStayInsideQueueDisposable?.Dispose();
+        _onStayInsideQueueDisposable = null;
+        _onShowProductProgressDisposable?.Dispose();
+        _onShowProductProgressDisposable = null;
+    }
+
+    private bool Enter(ConsumeIntentionState state)
+    {
+        if (_state == state) return false;
+        _state = state;
+        Context.Tweens.Kill(this);
+        _popup?.Hide();
+        return true;
+    }
+
+    private void OnQueuePlaceNotFound()
+    {
+        if (!Enter(ConsumeIntentionState.QueuePlaceNotFound)) return;
+        if (_customer is { CanShowSadPopup: true })
+            _popup?.Show(CustomerRandom.Range(_negativePopupDurationMin, _negativePopupDurationMax), MoodIconType.Sad);
+    }
+
+    private void OnStayInsideQueue()
+    {
+        if (!Enter(ConsumeIntentionState.StayInQueue) || _task?.Shop?.Value is not { } shop) return;
+        _onStayInsideQueueDisposable = shop.ShopReservesProducer.StashedProductionCountProp().Subscribe(count =>
+        {
+            Context.Tweens.Kill(this);
+            if (count != 0 || _customer is not { CanShowSadPopup: true })
+            {
+                _popup?.Hide();
+                return;
+            }
+            Context.Tweens.Sequence().SetId(this).AppendInterval(_popupShowDelay).AppendCallback(() =>
+                _popup?.Show(CustomerRandom.Range(_queueProductPopupDurationMin, _queueProductPopupDurationMax),
+                    CustomerRandom.Range(_queueProductPopupCooldownMin, _queueProductPopupCooldownMax), MoodIconType.Sad));
+        });
+    }
+
+    private void OnWaitForProduction()
+    {
+        if (!Enter(ConsumeIntentionState.WaitForProduct) || _task?.Shop?.Value is not { } shop) return;
+        var product = shop.ProductId ?? _customer?.ConsumeProductId;
+        _onShowProductProgressDisposable = shop.ShopReservesProducer.ProductionProgressProp().Subscribe(progress =>
+        {
+            if (_popup is null) return;
+            if (_popup.IsShown())
+            {
+                _popup.UpdateProductionProgressIcon(progress);
+                return;
+            }
+            Context.Tweens.Sequence().SetId(this).AppendCallback(() =>
+            {
+                _popup.SetProgressIcon(progress, product);
+                _popup.Show(MoodIconType.None);
+            });
+        });
+    }
+
+    private void OnProduced()
+    {
+        if (_task?.Shop?.Value is { } shop && _earnReservesPsSource is not null)
+            shop.ConvertProductionsIntoEarnedReservesIfPossible(_earnReservesPsSource);
+    }
+
+    /// <summary>Where the customer stands in its queue visit.</summary>
+    public enum ConsumeIntentionState
+    {
+        None = 0,
+        QueuePlaceNotFound = 1,
+        StayInQueue = 2,
+        WaitForProduct = 3,
+    }
+}
