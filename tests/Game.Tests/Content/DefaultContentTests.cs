@@ -19,7 +19,7 @@ public sealed class DefaultContentTests
         var references = 0;
         foreach (var (file, asset) in _pack.GetAll<object>())
         {
-            foreach (var (path, id) in IdReferences(asset, file))
+            foreach (var (path, id) in IdReferences(asset, file, new HashSet<object>(ReferenceEqualityComparer.Instance)))
             {
                 references++;
                 Assert.True(ReferenceEquals(_pack.Ids.Find(id.ToString()), id), $"{path} holds an id object of its own");
@@ -91,8 +91,16 @@ public sealed class DefaultContentTests
         Assert.True(_pack.Ids.Find<TId>((string)text!) is not null, $"{text.Path}: '{text}' names no {typeof(TId).Name}");
     }
 
-    /// <summary>Every id held anywhere inside an asset, found by walking its fields.</summary>
-    private static IEnumerable<(string Path, ScriptableId Id)> IdReferences(object? value, string path)
+    /// <summary>Our own types and the arrays and lists that hold them; a library's object (a JSON tree) holds no id.</summary>
+    private static bool IsDesignerData(Type type) =>
+        type.IsArray || type.Namespace?.StartsWith("Brindlewick", StringComparison.Ordinal) == true ||
+        type.Namespace?.StartsWith("System.Collections", StringComparison.Ordinal) == true;
+
+    /// <summary>
+    /// Every id held anywhere inside an asset, found by walking its fields. Each object is walked once: assets may
+    /// refer to each other in a ring, and a walk without that record would go round it for ever.
+    /// </summary>
+    private static IEnumerable<(string Path, ScriptableId Id)> IdReferences(object? value, string path, HashSet<object> walked)
     {
         switch (value)
         {
@@ -101,11 +109,15 @@ public sealed class DefaultContentTests
             case ScriptableId id:
                 yield return (path, id);
                 yield break;
+        }
+        if (!IsDesignerData(value.GetType()) || !walked.Add(value)) yield break;
+        switch (value)
+        {
             case IEnumerable items:
                 var index = 0;
                 foreach (var item in items)
                 {
-                    foreach (var found in IdReferences(item, $"{path}[{index++}]")) yield return found;
+                    foreach (var found in IdReferences(item, $"{path}[{index++}]", walked)) yield return found;
                 }
                 yield break;
         }
@@ -114,7 +126,7 @@ public sealed class DefaultContentTests
         {
             foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                foreach (var found in IdReferences(field.GetValue(value), $"{path}.{field.Name}")) yield return found;
+                foreach (var found in IdReferences(field.GetValue(value), $"{path}.{field.Name}", walked)) yield return found;
             }
         }
     }

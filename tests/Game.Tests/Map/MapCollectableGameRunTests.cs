@@ -22,6 +22,8 @@ public sealed class MapCollectableGameRunTests
         Assert.Equal(before + row.Amount, first.Amount("Coins"));
 
         first.GoHome();
+        chest.GameObject.SetActive(false);
+        chest.GameObject.SetActive(true);
         first.StandAt(chest);
         first.StepSeconds(3f);
         Assert.Equal(before + row.Amount, first.Amount("Coins"));

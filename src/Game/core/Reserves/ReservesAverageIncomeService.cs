@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Buildings.Shops;
+using Brindlewick.Saltmere.Map.Areas;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 using R3;
@@ -65,7 +66,11 @@ public sealed class ReservesAverageIncomeService : IDisposable
         var income = 0;
         // By index: sampling runs every second and must not allocate an enumerator.
         var shops = _buildingShopsService.Buildings;
-        for (var i = 0; i < shops.Count; i++) income += Estimate(shops[i]);
+        for (var i = 0; i < shops.Count; i++)
+        {
+            // A map area's shop counts with its area, once the area is complete.
+            if (shops[i].GetComponent<MapAreaShopState>() is null) income += Estimate(shops[i]);
+        }
         Store(income);
         IncomeCurrent = income;
         _reserveIncomeModel.Maximum = Math.Max(_reserveIncomeModel.Maximum, IncomeAverage);

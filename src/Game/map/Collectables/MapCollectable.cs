@@ -23,6 +23,7 @@ public sealed class MapCollectable : Behaviour
 
     private Scope? _container;
     private bool _isListening;
+    private bool _isCollected;
 
     /// <summary>Raised when the player enters.</summary>
     public event Action? OnCollected;
@@ -40,7 +41,8 @@ public sealed class MapCollectable : Behaviour
 
     protected override void OnEnable()
     {
-        if (_trigger is null || _isListening) return;
+        // An opened chest stays in the scene; switching its tile off and on must not open it again.
+        if (_trigger is null || _isListening || _isCollected) return;
         _trigger.OnEnter += OnPlayerEnter;
         _isListening = true;
     }
@@ -57,6 +59,7 @@ public sealed class MapCollectable : Behaviour
     private void OnPlayerEnter(PlayerCharacterMarker _)
     {
         StopListening();
+        _isCollected = true;
         OnCollected?.Invoke();
         if (OnCollect is { } collect)
         {

@@ -132,6 +132,12 @@ public sealed class ShopProductionTests : IDisposable
         Assert.Equal(11, income.IncomeCurrent);
         Assert.Equal(11, income.IncomeAverage);
         Assert.Equal(11, income.IncomeMaximum);
+
+        // A map area's shop adds nothing on its own, even with stock.
+        shop.GameObject.AddComponent<Brindlewick.Saltmere.Map.Areas.MapAreaShopState>();
+        income.Refresh();
+        Assert.Equal(0, income.IncomeCurrent);
+        Assert.Equal(11, income.IncomeMaximum);
     }
 
     [Fact]
@@ -182,6 +188,25 @@ public sealed class ShopProductionTests : IDisposable
         _run.Place(_run.Row(), isCreatedOnInit: isCreatedOnInit);
         _run.Run.StepFrames(5);
         Assert.Equal(before + happiness, _run.Amount(kind));
+    }
+
+    [Theory]
+    [InlineData("Bakery", "Bread", "Wheat")]
+    [InlineData("JamShop", "Jam", "Berries")]
+    [InlineData("FishStall", "GrilledFish", "Fish")]
+    [InlineData("Carpenter", "Furniture", "Planks")]
+    public void Every_shop_kind_of_the_default_content_builds_from_the_template_catalogue_and_works_once_placed(string kind, string product, string source)
+    {
+        var ids = _run.Run.Content.Ids;
+        var template = Brindlewick.Saltmere.Buildings.Construction.Templates.BuildingTemplates.Builders[
+            Brindlewick.Saltmere.Buildings.Shops.Templates.ShopTemplates.TemplateName](_run.Run.Content, ids.Named<Brindlewick.Saltmere.Data.BuildingKind>(kind));
+        Assert.NotNull(template.GetComponent<ShopUpgradeScreenPresenter>());
+
+        var shop = _run.Place(_run.Run.Content.Get<Brindlewick.Saltmere.Buildings.Shops.Data.ShopsData>().Get(ids.Named<Brindlewick.Saltmere.Data.BuildingKind>(kind)));
+        Assert.Equal(ids.Named<Brindlewick.Saltmere.Data.ProductId>(product), shop.ProductId);
+        Assert.Equal(ids.Named<Brindlewick.Saltmere.Data.ReserveKind>(source), shop.GetComponent<ShopSourceReserveConsumer>()!.SourceReserveKind);
+        Assert.Contains(shop, _run.Scope.Resolve<BuildingShopService>().Buildings);
+        Assert.NotNull(shop.Queue.GetOrEnqueueEmptyPlace());
     }
 
     public void Dispose() => _run.Dispose();

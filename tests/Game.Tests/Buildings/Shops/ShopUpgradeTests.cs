@@ -51,6 +51,10 @@ public sealed class ShopUpgradeTests : IDisposable
         Assert.True(mode.CurrentValue);
         Assert.True(_shop.GetComponentInChildren<ShopTooltipShowingAnimation>()!.IsShowingProp.CurrentValue);
         Assert.False(_shop.Transform.Find("FeedingPad")!.GameObject.ActiveSelf);
+        var brain = _run.Scope.Resolve<Brindlewick.Engine.Cameras.CameraBrain>();
+        Assert.Equal("UpgradeCamera", brain.ActiveVirtualCamera?.Name);
+        var fade = _shop.GetComponent<ShopUpgradeFadeView>()!;
+        Assert.True(fade.IsFadeShown);
         Assert.Equal("Bakery", screen.SummaryView.TitleText);
         Assert.Equal("Level 1", screen.SummaryView.ProductLevelText);
         Assert.Equal("0/min", screen.SummaryView.EstimatedIncomeText);
@@ -78,6 +82,8 @@ public sealed class ShopUpgradeTests : IDisposable
         Assert.True(_presenter.ScreenShowButtonShowingAnimation!.IsAllowed);
         _run.Run.StepSeconds(0.5f);
         Assert.False(screen.IsAlive());
+        Assert.False(fade.IsFadeShown);
+        Assert.NotEqual("UpgradeCamera", brain.ActiveVirtualCamera?.Name);
         Assert.True(_shop.Transform.Find("FeedingPad")!.GameObject.ActiveSelf);
     }
 

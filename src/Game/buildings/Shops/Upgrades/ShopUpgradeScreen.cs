@@ -30,6 +30,7 @@ public sealed partial class ShopUpgradeScreen : Behaviour
     private IReservesService _reservesService = null!;
     private readonly Subject<Unit> _hideCalledSubject = new();
     private readonly CompositeDisposable _disposable = new();
+    private bool _isHidden;
 
     public ShopUpgradeScreenSummaryView SummaryView => _summaryView!;
     public ShopUpgradeParameterPanel ProductionDurationPanel => _productionDurationPanel!;
@@ -64,8 +65,11 @@ public sealed partial class ShopUpgradeScreen : Behaviour
     public Observable<Unit> ProductUpgradeRequestedObservable() =>
         _earnedReservesPanel!.OnUpgradeButtonClickAsObservable().TakeUntil(_hideCalledSubject);
 
+    /// <summary>Ends the request streams and plays the hide; once only, and not after the screen is gone.</summary>
     public void HideAndDestroy()
     {
+        if (_isHidden) return;
+        _isHidden = true;
         _hideCalledSubject.OnNext(Unit.Default);
         _hideCalledSubject.OnCompleted();
         if (_animator is null) Animator_Internal_OnHidden();
@@ -85,6 +89,8 @@ public sealed partial class ShopUpgradeScreen : Behaviour
 
     protected override void OnDestroy()
     {
+        // A scene unload may end the screen before its presenter, which then asks it to hide.
+        _isHidden = true;
         _disposable.Dispose();
         _hideCalledSubject.Dispose();
     }
