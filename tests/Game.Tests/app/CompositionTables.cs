@@ -23,6 +23,7 @@ internal static class CompositionTables
             "ReserveIncomeStorageService: both, single",
             "DeviceHapticsServiceImpl: interfaces, single, [I, D], args(HapticData)",
             "AcronymedPrintCustomFormatter: both, single",
+            "DebugPanelOptions: self, single",
             "FacebookInitService: self, single, eager",
             "GameAnalyticsInitService: self, single, eager",
             "AppsFlyerService: both, single, eager, args(AppsFlyerKeys)",
@@ -112,7 +113,8 @@ internal static class CompositionTables
             "Transform: instance, only into ParticleSystemFloorCollisionSetup",
             "ReserveEarnParticleSystemAttractionTargetsStorage: both, single",
         ],
-        "GameplayChoppablePlantsInstaller" or "GameplayAdsInstaller" => [],
+        "GameplayChoppablePlantsInstaller" => ["HarvestablesService: self, single"],
+        "GameplayAdsInstaller" => [],
         "SoundsInstaller" => ["SoundManager: instance, only into Sound"],
         _ => throw new ArgumentException($"No table for {installer}.", nameof(installer)),
     };
