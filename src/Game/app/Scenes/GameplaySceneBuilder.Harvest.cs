@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Scenes;
+using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Interactables.Data;
 using Brindlewick.Saltmere.Interactables.Templates;
 
@@ -16,6 +17,7 @@ public sealed partial class GameplaySceneBuilder
         var data = _content.Get<HarvestData>();
         var templates = HarvestTemplates.Build(data, data.StartPlacements.Select(p => p.Template));
         var root = scene.CreateGameObject("Harvest").Transform;
+        root.GameObject.AddComponent<DebugToolShortcut>();
         foreach (var placement in data.StartPlacements)
         {
             var position = new Vector3(placement.CellX * CellSize + placement.OffsetX, 0f, placement.CellY * CellSize + placement.OffsetZ);
