@@ -31,7 +31,7 @@ public sealed class ChopRunTests
 
         game.WalkBack();
         game.Run.StepSeconds(14f);
-        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
+        Assert.Empty(log.Lines.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Message));
         return new Outcome(woodWhileFlying, woodAfterFlights, hpWhenLeft, tree.Hp, counter.AmountLabel!.Text, pieces);
     }
 

@@ -14,7 +14,7 @@ namespace Brindlewick.Saltmere.Tests.Harvest;
 internal sealed class HarvestGame : IDisposable
 {
     /// <summary>The tree straight north of the start cell's centre, on cell (4, 5).</summary>
-    public const string NorthTree = "Tree_4_5";
+    public const string NorthTree = "Tree_4_5_0";
 
     public PlayerGameRun Game { get; } = new();
 
@@ -29,7 +29,7 @@ internal sealed class HarvestGame : IDisposable
     public int Amount(string kind) => Reserves.GetReserveAmountProp(Kind(kind)).CurrentValue;
 
     public ChoppablePlant Plant(string name) =>
-        Run.Context.Scenes.FindObjectsOfType<ChoppablePlant>().First(p => p.GameObject.Name == name);
+        Run.Context.Scenes.FindObjectsOfType<ChoppablePlant>(includeInactive: true).Single(p => p.GameObject.Name == name);
 
     public FishesVacuumable Pond => Run.Context.Scenes.FindObjectOfType<FishesVacuumable>() ?? throw new InvalidOperationException("No pond.");
 

@@ -18,11 +18,12 @@ public sealed partial class GameplaySceneBuilder
         var templates = HarvestTemplates.Build(data, data.StartPlacements.Select(p => p.Template));
         var root = scene.CreateGameObject("Harvest").Transform;
         root.GameObject.AddComponent<DebugToolShortcut>();
-        foreach (var placement in data.StartPlacements)
+        for (var i = 0; i < data.StartPlacements.Count; i++)
         {
+            var placement = data.StartPlacements[i];
             var position = new Vector3(placement.CellX * CellSize + placement.OffsetX, 0f, placement.CellY * CellSize + placement.OffsetZ);
             var copy = GameObject.Instantiate(templates[placement.Template], root);
-            copy.Name = $"{templates[placement.Template].Name}_{placement.CellX}_{placement.CellY}";
+            copy.Name = $"{templates[placement.Template].Name}_{placement.CellX}_{placement.CellY}_{i}";
             copy.Transform.SetPositionAndRotation(position, QuaternionEx.Euler(0f, placement.Yaw, 0f));
             copy.SetActive(true);
         }

@@ -13,8 +13,9 @@ namespace Brindlewick.Saltmere.Player.Tools;
 /// </summary>
 public abstract class CharacterCapableInteractablesTrigger<T> : Behaviour where T : class, IDisableObservable<T>
 {
-    // Scratch list shared by every trigger of the same T: the engine runs on one thread.
-    private static readonly List<T> InteractablesBuffer = [];
+    // Scratch list shared by every trigger of the same T. An engine runs on one thread, but engines of parallel
+    // runs (tests) each have their own, so the list is one per thread.
+    [ThreadStatic] private static List<T>? _interactablesBuffer;
 
     private readonly ReactiveDictionary<T, int> _interactableTriggerCounters = new();
     private readonly ReactiveCollection<T> _capableInteractables = new();
@@ -98,16 +99,17 @@ public abstract class CharacterCapableInteractablesTrigger<T> : Behaviour where 
     // Mutates the collection in place, so an unchanged list raises no add or remove.
     private void ApplyCapableList(T[] capable)
     {
-        InteractablesBuffer.Clear();
-        InteractablesBuffer.AddRange(capable);
-        foreach (var interactable in InteractablesBuffer)
+        var buffer = _interactablesBuffer ??= [];
+        buffer.Clear();
+        buffer.AddRange(capable);
+        foreach (var interactable in buffer)
         {
             if (!_capableInteractables.Contains(interactable)) _capableInteractables.Add(interactable);
         }
 
         for (var i = _capableInteractables.Count - 1; i >= 0; i--)
         {
-            if (!InteractablesBuffer.Contains(_capableInteractables[i])) _capableInteractables.RemoveAt(i);
+            if (!buffer.Contains(_capableInteractables[i])) _capableInteractables.RemoveAt(i);
         }
     }
 }

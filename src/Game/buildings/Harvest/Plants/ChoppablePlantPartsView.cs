@@ -26,8 +26,8 @@ public class ChoppablePlantPartsView : Component
     public const float ScaleDelay = 0f;
     public const Ease ScaleEase = Ease.OutQuad;
 
-    // One handout list shared by every parts view: the engine runs on one thread.
-    private static readonly List<ChoppablePlantPartsPool.RentUnit> PartRentUnitsBuffer = [];
+    // One handout list shared by every parts view, one per thread: engines of parallel runs (tests) each have their own.
+    [ThreadStatic] private static List<ChoppablePlantPartsPool.RentUnit>? _partRentUnitsBuffer;
 
     /// <summary>The visual states, lowest first.</summary>
     [SerializeField] private List<ChoppablePlantPartsViewStateBinding> _stateBindings = [];
@@ -148,6 +148,8 @@ public class ChoppablePlantPartsView : Component
             copy.Transform.LocalScale = part.LocalScale;
             return copy.Transform;
         }).ToArray();
+
+    private static List<ChoppablePlantPartsPool.RentUnit> PartRentUnitsBuffer => _partRentUnitsBuffer ??= [];
 
     private void EmitParticlesOnChop(int stateIndex)
     {
