@@ -9,13 +9,14 @@ using Brindlewick.Saltmere.Content;
 using Brindlewick.Sdk.Analytics;
 using Brindlewick.Sdk.Settings;
 using Saltmere.Desktop.Ads;
+using Saltmere.Desktop.Bench;
 using Saltmere.Desktop.TestScene;
 
 namespace Saltmere.Desktop;
 
 /// <summary>
 /// One run of the program: log, content, engine host (window or headless), the simulated ads, then the game (or
-/// the engine's test scene) for the frames asked for. Closing the window or the last frame quits the game:
+/// the engine's test scene, or the window benchmark) for the frames asked for. Closing the window or the last frame quits the game:
 /// the last save happens at the quit notice, before any scope ends.
 /// </summary>
 internal sealed class DesktopRun(LaunchOptions options)
@@ -47,6 +48,7 @@ internal sealed class DesktopRun(LaunchOptions options)
             var content = DefaultContent.Load(ContentFolder);
             var sdkSettings = content.Get<SdkSettings>();
             if (options.Headless) RunHeadless(dataDir, content, sdkSettings);
+            else if (options.Bench) new WindowBench(options, dataDir, content, sdkSettings).Run();
             // The screenshot was asked for: a run that could not write it has failed, whatever else went well.
             else if (!RunWindow(dataDir, content, sdkSettings)) return 1;
             Log.Info($"{Title} quit.");
@@ -114,7 +116,7 @@ internal sealed class DesktopRun(LaunchOptions options)
     private bool RunWindow(string dataDir, ContentPack content, SdkSettings sdkSettings)
     {
         var host = new RealtimeHost();
-        using var window = new RaylibHost(host, new WindowOptions { Title = Title });
+        using var window = new RaylibHost(host, new WindowOptions { Title = Title, Msaa = options.Msaa });
         using var audio = RaylibAudioOutput.Attach(host.Context);
         Prepare(host.Context, dataDir);
         using var ads = new DesktopAds(host.Context, sdkSettings, CreateRandom());
@@ -124,7 +126,7 @@ internal sealed class DesktopRun(LaunchOptions options)
         return window.Run(options.Frames, options.Screenshot);
     }
 
-    private static ProjectLaunch StartGame(EngineContext context, ContentPack content, DesktopAds ads) =>
+    internal static ProjectLaunch StartGame(EngineContext context, ContentPack content, DesktopAds ads) =>
         ProjectLaunch.Start(context, content, ProjectPlatform.Local(context, ads.Mediation, new ProcessWideSettings()));
 
     // The game; in debug builds its ad keys, whose poll this returns.
@@ -149,7 +151,7 @@ internal sealed class DesktopRun(LaunchOptions options)
 
     private Random CreateRandom() => options.Seed is { } seed ? new Random(seed) : new Random();
 
-    private static void Prepare(EngineContext context, string dataDir)
+    internal static void Prepare(EngineContext context, string dataDir)
     {
         context.Application.PersistentDataPath = dataDir;
         context.Application.TargetFrameRate = TargetFrameRate;

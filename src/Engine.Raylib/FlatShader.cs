@@ -6,21 +6,27 @@ using Rl = Raylib_cs.Raylib;
 namespace Brindlewick.Engine.Raylib;
 
 /// <summary>
-/// The one shader the scene is drawn with: the surface colour (material × vertex colour × texture), shaded by
-/// a directional light plus ambient when the material is lit. Meshes carry one normal per face, so the
-/// shading is flat.
+/// The shader the scene is drawn with: the surface colour (material × vertex colour × texture), shaded by a
+/// directional light plus ambient when the material is lit. Meshes carry one normal per face, so the shading is
+/// flat. The instanced variant takes each copy's model matrix as a vertex attribute, for raylib's instanced
+/// drawing; both shade alike.
 /// </summary>
 internal sealed class FlatShader
 {
-    private const string VertexSource =
+    // One source for both variants; the instanced one is compiled with INSTANCED defined. raylib's instanced
+    // drawing passes the view-projection as mvp and each copy's model matrix as the instanceTransform attribute.
+    private const string VertexBody =
         """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
+        #else
         uniform mat4 matNormal;
+        #endif
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
@@ -28,8 +34,13 @@ internal sealed class FlatShader
         {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
+        #ifdef INSTANCED
+            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+        #else
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
         }
         """;
 
@@ -57,9 +68,10 @@ internal sealed class FlatShader
 
     private readonly int _surfaceColor, _lightDirection, _lightColor, _ambientColor, _lit;
 
-    public FlatShader()
+    public unsafe FlatShader(bool instanced = false)
     {
-        Shader = Rl.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = Rl.LoadShaderFromMemory((instanced ? "#version 330\n#define INSTANCED\n" : "#version 330\n") + VertexBody, FragmentSource);
+        if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(Shader, "instanceTransform");
         _surfaceColor = Rl.GetShaderLocation(Shader, "surfaceColor");
         _lightDirection = Rl.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Rl.GetShaderLocation(Shader, "lightColor");
@@ -69,12 +81,12 @@ internal sealed class FlatShader
 
     public Shader Shader { get; }
 
-    /// <summary>The light for the frame; <paramref name="glDirection"/> is where it shines to, in GL space.</summary>
-    public void SetLight(Vector3 glDirection, Vector3 color, Vector3 ambient)
+    /// <summary>The light for the frame.</summary>
+    public void SetLight(GlLight light)
     {
-        Rl.SetShaderValue(Shader, _lightDirection, Vector3.Normalize(glDirection), ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, _lightColor, color, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, _ambientColor, ambient, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, _lightDirection, Vector3.Normalize(light.Direction), ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, _lightColor, light.Color, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, _ambientColor, light.Ambient, ShaderUniformDataType.Vec3);
     }
 
     public void SetSurface(Color color, bool lit)

@@ -8,7 +8,8 @@ namespace Brindlewick.Engine.Raylib;
 
 /// <summary>
 /// Uploads each engine mesh to the GPU the first time it is drawn and keeps it for as long as the window
-/// lives, so drawing a frame uploads nothing.
+/// lives (or until <see cref="Release"/>: merged meshes are replaced when their batch changes), so drawing a
+/// frame uploads nothing.
 /// </summary>
 internal sealed class GlMeshCache : IDisposable
 {
@@ -32,13 +33,21 @@ internal sealed class GlMeshCache : IDisposable
         return true;
     }
 
+    /// <summary>Frees the uploaded copy of a mesh that will not be drawn again.</summary>
+    public void Release(Mesh mesh)
+    {
+        if (_uploaded.Remove(mesh, out var gl)) Rl.UnloadMesh(gl);
+        _refused.Remove(mesh);
+    }
+
     public void Dispose()
     {
         foreach (var gl in _uploaded.Values) Rl.UnloadMesh(gl);
         _uploaded.Clear();
     }
 
-    private static GlMesh Upload(Mesh mesh)
+    /// <summary>A GPU copy of <paramref name="mesh"/> that the caller owns and unloads.</summary>
+    public static GlMesh Upload(Mesh mesh)
     {
         var gl = new GlMesh(mesh.Vertices.Length, mesh.TriangleCount);
         gl.AllocVertices();

@@ -23,26 +23,34 @@ public sealed partial class RaylibHost : IDisposable
     private readonly UiRenderer _ui = new();
     private readonly IDisposable _pollSystem;
     private readonly IDisposable _renderSystem;
+    private readonly bool _leaveOpen;
     private bool _disposed;
 
     public RaylibHost(RealtimeHost host, WindowOptions options)
     {
         Host = host;
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.Msaa4xHint;
-        if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
-        Rl.SetConfigFlags(flags);
-        Rl.InitWindow(options.Width, options.Height, options.Title);
-        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display and OpenGL 3.3?).");
+        _leaveOpen = options.LeaveOpen;
+        if (!Rl.IsWindowReady()) OpenWindow(options);
         // Escape belongs to the game, not to closing the window.
         Rl.SetExitKey(KeyboardKey.Null);
-        _renderer = new SceneRenderer();
+        _renderer = new SceneRenderer(options.Batching);
         // While an overlay (an ad) holds the input, the game reads an idle pointer and no keys.
         Context.Input.Source = new RaylibInputSource(() => IsGameInputBlocked);
         Context.Ui.TextMeasurer = _ui.TextMeasurer;
         _pollSystem = Context.Loop.Add(FramePhase.Poll, Poll, PollOrder);
         _renderSystem = Context.Loop.Add(FramePhase.Render, Render);
-        Log.Info($"Window open: {options.Width}x{options.Height}, OpenGL {Rlgl.GetVersion()}.");
+        Log.Info($"Window open: {options.Width}x{options.Height}, OpenGL {Rlgl.GetVersion()}{(options.Msaa ? ", 4x MSAA" : "")}.");
+    }
+
+    private static void OpenWindow(WindowOptions options)
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = (ConfigFlags)0;
+        if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
+        Rl.SetConfigFlags(flags);
+        Rl.InitWindow(options.Width, options.Height, options.Title);
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display and OpenGL 3.3?).");
     }
 
     public RealtimeHost Host { get; }
@@ -108,6 +116,6 @@ public sealed partial class RaylibHost : IDisposable
         _renderSystem.Dispose();
         _renderer.Dispose();
         _ui.Dispose();
-        Rl.CloseWindow();
+        if (!_leaveOpen) Rl.CloseWindow();
     }
 }

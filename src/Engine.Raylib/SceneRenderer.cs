@@ -8,9 +8,12 @@ using Rl = Raylib_cs.Raylib;
 namespace Brindlewick.Engine.Raylib;
 
 /// <summary>
-/// Draws what the render registry holds: each camera in depth order into its part of the window, every
-/// renderer it sees with the flat shader, then the overlay texts. Must be used between BeginDrawing and
-/// EndDrawing on the window's thread.
+/// Draws what the render registry holds: each camera in depth order into its part of the window, then the overlay
+/// texts. A camera pass draws the opaque surfaces (merged static batches, then the other renderers gathered by
+/// mesh and material so repeated ones go in one instanced call), the lines, then the see-through surfaces over
+/// them farthest first, then the particles. A camera that sees nothing is skipped, all but a solid-colour clear.
+/// With batching off every renderer is drawn with its own call: the plain drawing the batched one must look the
+/// same as. Must be used between BeginDrawing and EndDrawing on the window's thread.
 /// </summary>
 internal sealed partial class SceneRenderer : IDisposable
 {
@@ -18,52 +21,102 @@ internal sealed partial class SceneRenderer : IDisposable
     private const int CullFrontFaces = 0;
     private const int CullBackFaces = 1;
 
-    private readonly GlMeshCache _meshes = new();
-    private readonly GlTextureCache _textures = new();
-    private readonly FlatShader _shader = new();
+    private readonly SurfaceDrawer _surfaces = new();
+    private readonly StaticBatchDrawer _batches;
+    private readonly InstancedDrawer _instances = new();
     private readonly ParticleDrawer _particles = new();
-    private Raylib_cs.Material _material;
+    private readonly Utf8TextCache _texts = new();
+    private readonly bool _batching;
 
-    public SceneRenderer()
+    public SceneRenderer(bool batching = true)
     {
-        _material = Rl.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
+        _batching = batching;
+        _batches = new StaticBatchDrawer(_surfaces.Meshes);
     }
 
     public void Draw(RenderRegistry registry, ParticleSystems? particles = null)
     {
         var cameras = registry.Cameras;
         if (cameras.Count == 0) Rl.ClearBackground(Raylib_cs.Color.Black);
-        SetLight(registry);
-        for (var c = 0; c < cameras.Count; c++) DrawCamera(registry, cameras[c], particles);
+        _surfaces.BeginFrame(registry, GlLight.From(registry.Light));
+        _particles.BeginFrame(particles);
+        for (var c = 0; c < cameras.Count; c++) DrawCamera(registry, cameras[c]);
         DrawTexts(registry);
     }
 
-    private void SetLight(RenderRegistry registry)
+    /// <summary>Whether a camera's pass would draw anything (its clear aside).</summary>
+    private bool HasWork(RenderRegistry registry, Camera camera) =>
+        camera.SeesAnything || _particles.HasParticlesFor(camera) || HasLinesFor(registry, camera);
+
+    private static bool HasLinesFor(RenderRegistry registry, Camera camera)
     {
-        var light = registry.Light;
-        if (light is null)
-        {
-            _shader.SetLight(-Vector3.UnitY, Vector3.Zero, new Vector3(1f));
-            return;
-        }
-        var color = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
-        _shader.SetLight(GlSpace.Point(light.Transform.Forward), color, new Vector3(light.Ambient.R, light.Ambient.G, light.Ambient.B));
+        var lines = registry.Lines;
+        for (var l = 0; l < lines.Count; l++)
+            if ((camera.CullingMask & (1 << lines[l].GameObject.Layer)) != 0) return true;
+        return false;
     }
 
-    private void DrawCamera(RenderRegistry registry, Camera camera, ParticleSystems? particles)
+    private void DrawCamera(RenderRegistry registry, Camera camera)
+    {
+        var hasWork = HasWork(registry, camera);
+        // A camera that draws nothing and only clears depth (the UI camera over the world) leaves no trace: skip it.
+        if (!hasWork && camera.ClearFlags != CameraClearFlags.SolidColor) return;
+        BeginViewport(registry, camera);
+        Clear(camera);
+        if (hasWork)
+        {
+            BeginView(camera);
+            // Opaque surfaces first; see-through ones after, over them, without hiding what lies behind each other.
+            DrawOpaque(registry, camera);
+            _lines.Draw(registry, camera);
+            Rlgl.DisableDepthMask();
+            DrawSeeThrough(registry, camera);
+            _particles.Draw(camera);
+            Rlgl.EnableDepthMask();
+            EndView();
+        }
+        EndViewport();
+    }
+
+    private void DrawOpaque(RenderRegistry registry, Camera camera)
+    {
+        if (_batching) _batches.Draw(registry.StaticBatches, camera, _surfaces);
+        var renderers = registry.Renderers;
+        for (var r = 0; r < renderers.Count; r++)
+        {
+            var renderer = renderers[r];
+            if ((_batching && renderer.Batch is not null) || !renderer.IsVisibleTo(camera)) continue;
+            var material = renderer.Material!;
+            if (material.Color.A < 1f) continue;
+            if (_batching) _instances.Add(renderer);
+            else _surfaces.DrawMesh(renderer.Mesh!, material, renderer.Transform.LocalToWorldMatrix);
+        }
+        _instances.Flush(_surfaces);
+    }
+
+    private static void BeginViewport(RenderRegistry registry, Camera camera)
     {
         // GL counts viewport rows from the bottom, as camera rectangles do.
-        var x = (int)camera.PixelX;
-        var y = (int)camera.PixelY;
-        int w = camera.PixelWidth, h = camera.PixelHeight;
         var scale = Rl.GetRenderWidth() / (float)registry.ScreenWidth;
+        var x = (int)(camera.PixelX * scale);
+        var y = (int)(camera.PixelY * scale);
+        var w = (int)(camera.PixelWidth * scale);
+        var h = (int)(camera.PixelHeight * scale);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport((int)(x * scale), (int)(y * scale), (int)(w * scale), (int)(h * scale));
+        Rlgl.Viewport(x, y, w, h);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)(x * scale), (int)(y * scale), (int)(w * scale), (int)(h * scale));
-        Clear(camera);
+        Rlgl.Scissor(x, y, w, h);
+    }
 
+    private static void EndViewport()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, Rl.GetRenderWidth(), Rl.GetRenderHeight());
+    }
+
+    private static void BeginView(Camera camera)
+    {
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
@@ -75,15 +128,10 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         // Our front faces are clockwise on screen (see GlSpace); GL calls counter-clockwise "front".
         Rlgl.SetCullFace(CullFrontFaces);
+    }
 
-        // Opaque surfaces first; see-through ones after, over them, without hiding what lies behind each other.
-        DrawRenderers(registry, camera, transparent: false);
-        _lines.Draw(registry, camera);
-        Rlgl.DisableDepthMask();
-        DrawSeeThrough(registry, camera);
-        _particles.Draw(particles, camera);
-        Rlgl.EnableDepthMask();
-
+    private static void EndView()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
@@ -91,23 +139,6 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.LoadIdentity();
         Rlgl.SetCullFace(CullBackFaces);
         Rlgl.DisableDepthTest();
-        Rlgl.DisableScissorTest();
-        Rlgl.Viewport(0, 0, Rl.GetRenderWidth(), Rl.GetRenderHeight());
-    }
-
-    private void DrawRenderers(RenderRegistry registry, Camera camera, bool transparent)
-    {
-        var renderers = registry.Renderers;
-        for (var r = 0; r < renderers.Count; r++)
-        {
-            var renderer = renderers[r];
-            if (!renderer.IsVisibleTo(camera)) continue;
-            var material = renderer.Material!;
-            if (material.Color.A < 1f != transparent || !_meshes.TryGet(renderer.Mesh!, out var mesh)) continue;
-            _shader.SetSurface(material.Color, material.Lit);
-            Rl.SetMaterialTexture(ref _material, MaterialMapIndex.Albedo, _textures.Get(registry, material.TextureId));
-            Rl.DrawMesh(mesh, _material, GlSpace.Model(renderer.Transform.LocalToWorldMatrix));
-        }
     }
 
     private static void Clear(Camera camera)
@@ -126,24 +157,17 @@ internal sealed partial class SceneRenderer : IDisposable
         }
     }
 
-    private static void DrawTexts(RenderRegistry registry)
+    private void DrawTexts(RenderRegistry registry)
     {
         var texts = registry.Texts;
         for (var i = 0; i < texts.Count; i++)
         {
             var text = texts[i];
             if (text.Text.Length == 0) continue;
-            Rl.DrawText(text.Text, (int)text.Position.X, (int)text.Position.Y, text.FontSize, GlColor.From(text.Color));
+            _texts.DrawText(text.Text, (int)text.Position.X, (int)text.Position.Y, text.FontSize, GlColor.From(text.Color));
         }
+        _texts.EndFrame();
     }
 
-    public void Dispose()
-    {
-        _meshes.Dispose();
-        // The material must not hold one of the cache's textures, or unloading it would free that twice.
-        Rl.SetMaterialTexture(ref _material, MaterialMapIndex.Albedo, GlTextureCache.White);
-        _textures.Dispose();
-        // Unloading the material unloads its shader too.
-        Rl.UnloadMaterial(_material);
-    }
+    public void Dispose() => _surfaces.Dispose();
 }

@@ -36,12 +36,15 @@ internal sealed partial class UiRenderer
         }
     }
 
-    private void DrawRun(TextPiece piece, Vector2 position, Raylib_cs.Color color)
+    private unsafe void DrawRun(TextPiece piece, Vector2 position, Raylib_cs.Color color)
     {
         var font = _fonts.Get(piece.PixelSize);
-        Rl.DrawTextEx(font, piece.Text, position, piece.PixelSize, 0f, color);
-        // One font file: bold is the same glyphs drawn again a little to the right.
-        if (piece.Style.Bold)
-            Rl.DrawTextEx(font, piece.Text, position + new Vector2(RaylibTextMeasurer.BoldShift(piece.PixelSize), 0f), piece.PixelSize, 0f, color);
+        fixed (byte* text = _texts.Get(piece.Text))
+        {
+            Rl.DrawTextEx(font, (sbyte*)text, position, piece.PixelSize, 0f, color);
+            // One font file: bold is the same glyphs drawn again a little to the right.
+            if (piece.Style.Bold)
+                Rl.DrawTextEx(font, (sbyte*)text, position + new Vector2(RaylibTextMeasurer.BoldShift(piece.PixelSize), 0f), piece.PixelSize, 0f, color);
+        }
     }
 }

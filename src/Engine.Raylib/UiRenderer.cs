@@ -17,6 +17,7 @@ internal sealed partial class UiRenderer : IDisposable
 {
     private readonly UiFontCache _fonts;
     private readonly RaylibTextMeasurer _measurer;
+    private readonly Utf8TextCache _texts = new();
     private readonly GlTextureCache _sprites = new();
     private int _screenHeight;
     private Rectangle? _scissor;
@@ -24,7 +25,7 @@ internal sealed partial class UiRenderer : IDisposable
     public UiRenderer()
     {
         _fonts = new UiFontCache();
-        _measurer = new RaylibTextMeasurer(_fonts);
+        _measurer = new RaylibTextMeasurer(_fonts, _texts);
     }
 
     /// <summary>Measures text with the font it is drawn with; the UI's layout should use it.</summary>
@@ -56,6 +57,7 @@ internal sealed partial class UiRenderer : IDisposable
         SetScissor(null);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        _texts.EndFrame();
     }
 
     public void Dispose()

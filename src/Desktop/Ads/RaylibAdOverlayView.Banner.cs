@@ -10,7 +10,7 @@ internal sealed partial class RaylibAdOverlayView
     private static readonly Color BannerFill = new(252, 246, 226, 255);
     private static readonly Color BannerEdge = new(120, 96, 52, 255);
 
-    private static void DrawBanner(in AdOverlayState state)
+    private void DrawBanner(in AdOverlayState state)
     {
         var strip = Rect(state.BannerRect);
         // The background colour spans the screen's width behind the strip (the game often leaves it clear).
@@ -23,10 +23,10 @@ internal sealed partial class RaylibAdOverlayView
         var badge = new Rectangle(strip.X + pad, strip.Y + pad, strip.Height - pad * 2, strip.Height - pad * 2);
         Rl.DrawRectangleRounded(badge, 0.25f, 6, Gold);
         var badgeSize = (int)(badge.Height * 0.5f);
-        Rl.DrawText("Ad", (int)(badge.X + (badge.Width - Rl.MeasureText("Ad", badgeSize)) / 2), (int)(badge.Y + badge.Height * 0.26f), badgeSize, Ink);
+        _texts.DrawText("Ad", (int)(badge.X + (badge.Width - _texts.MeasureText("Ad", badgeSize)) / 2), (int)(badge.Y + badge.Height * 0.26f), badgeSize, Ink);
 
         var textX = (int)(badge.X + badge.Width + pad);
-        Rl.DrawText(state.BannerNetworkName, textX, (int)(strip.Y + pad), (int)(strip.Height * 0.32f), Ink);
-        Rl.DrawText("Simulated banner - tap to visit", textX, (int)(strip.Y + strip.Height * 0.56f), (int)(strip.Height * 0.24f), Muted);
+        _texts.DrawText(state.BannerNetworkName, textX, (int)(strip.Y + pad), (int)(strip.Height * 0.32f), Ink);
+        _texts.DrawText("Simulated banner - tap to visit", textX, (int)(strip.Y + strip.Height * 0.56f), (int)(strip.Height * 0.24f), Muted);
     }
 }

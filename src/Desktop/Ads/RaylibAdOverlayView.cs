@@ -20,6 +20,8 @@ internal sealed partial class RaylibAdOverlayView(double rewardedCountdownSecond
     private static readonly Color RewardedAccent = new(138, 84, 196, 255);
     private static readonly Color Gold = new(236, 176, 40, 255);
 
+    // The banner and the ad card draw the same few texts every frame; their bytes for raylib are made once.
+    private readonly Utf8TextCache _texts = new();
     private int _shownSeconds = -1;
     private string _countdownText = "";
 
@@ -27,6 +29,7 @@ internal sealed partial class RaylibAdOverlayView(double rewardedCountdownSecond
     {
         if (state.IsBannerVisible) DrawBanner(state);
         if (state.Kind != AdOverlayKind.None) DrawFullScreen(state);
+        _texts.EndFrame();
     }
 
     private void DrawFullScreen(in AdOverlayState state)
@@ -92,10 +95,10 @@ internal sealed partial class RaylibAdOverlayView(double rewardedCountdownSecond
         Rl.DrawLineEx(centre + new Vector2(-arm, arm), centre + new Vector2(arm, -arm), thick, Ink);
     }
 
-    private static void Centred(string text, float y, Rectangle box, int size, Color color)
+    private void Centred(string text, float y, Rectangle box, int size, Color color)
     {
-        var width = Rl.MeasureText(text, size);
-        Rl.DrawText(text, (int)(box.X + (box.Width - width) / 2), (int)y, size, color);
+        var width = _texts.MeasureText(text, size);
+        _texts.DrawText(text, (int)(box.X + (box.Width - width) / 2), (int)y, size, color);
     }
 
     private static Rectangle Rect(ScreenRect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);

@@ -6,10 +6,14 @@ namespace Brindlewick.Engine.Rendering;
 /// The generated low-poly primitives the art is built from. Every primitive is flat-shaded (one normal per
 /// face) and centred on the origin, except the plane, which lies on y = 0 facing up. Each call builds a new
 /// mesh: share one instance between renderers that look the same, so the backend uploads it once.
+/// Drawing costs about as much per triangle as per call, so round shapes default to one ring of 8 sides (a
+/// multiple of four, so they reach their full radius on both ground axes), caps are single flat polygons, and a
+/// shape standing on the ground can leave out the bottom nobody sees.
 /// </summary>
 public static class MeshFactory
 {
-    public static Mesh Box(Vector3 size)
+    /// <summary>A box of <paramref name="size"/>; without its bottom (a box standing on the ground) it has five faces.</summary>
+    public static Mesh Box(Vector3 size, bool withBottom = true)
     {
         var h = size * 0.5f;
         var b = new MeshBuilder();
@@ -17,6 +21,7 @@ public static class MeshFactory
         for (var sign = -1; sign <= 1; sign += 2)
         {
             var n = Axis(axis) * sign;
+            if (!withBottom && n == -Vector3.UnitY) continue;
             var u = Axis((axis + 1) % 3);
             var v = Axis((axis + 2) % 3);
             var c = n * h;
@@ -43,14 +48,18 @@ public static class MeshFactory
         return b.Build("Plane");
     }
 
-    public static Mesh Cylinder(float radius = 0.5f, float height = 1f, int segments = 12) =>
-        Lathe("Cylinder", segments, [new(radius, -height * 0.5f), new(radius, height * 0.5f)], true, true);
+    /// <summary>A cylinder standing along y; without its bottom cap it suits a trunk or post on the ground.</summary>
+    public static Mesh Cylinder(float radius = 0.5f, float height = 1f, int segments = 8, bool withBottom = true) =>
+        Lathe("Cylinder", segments, [new(radius, -height * 0.5f), new(radius, height * 0.5f)], withBottom, true);
 
-    /// <summary>A cone with its base at −height/2 and its tip at +height/2.</summary>
-    public static Mesh Cone(float radius = 0.5f, float height = 1f, int segments = 12) =>
-        Lathe("Cone", segments, [new(radius, -height * 0.5f), new(0f, height * 0.5f)], true, false);
+    /// <summary>
+    /// A cone with its base at −height/2 and its tip at +height/2; without its base it suits a cone on the ground or
+    /// on a trunk.
+    /// </summary>
+    public static Mesh Cone(float radius = 0.5f, float height = 1f, int segments = 8, bool withBottom = true) =>
+        Lathe("Cone", segments, [new(radius, -height * 0.5f), new(0f, height * 0.5f)], withBottom, false);
 
-    public static Mesh Sphere(float radius = 0.5f, int segments = 12, int rings = 8)
+    public static Mesh Sphere(float radius = 0.5f, int segments = 8, int rings = 6)
     {
         var profile = new Vector2[rings + 1];
         for (var r = 0; r <= rings; r++)
@@ -62,7 +71,7 @@ public static class MeshFactory
     }
 
     /// <summary>A capsule standing along y; <paramref name="height"/> includes both rounded ends.</summary>
-    public static Mesh Capsule(float radius = 0.5f, float height = 2f, int segments = 12, int capRings = 3)
+    public static Mesh Capsule(float radius = 0.5f, float height = 2f, int segments = 8, int capRings = 2)
     {
         var half = MathF.Max(height * 0.5f - radius, 0f);
         var profile = new List<Vector2>();
@@ -100,10 +109,18 @@ public static class MeshFactory
                 else if (hi.X < 1e-6f) Face(b, sideNormal, p00, p10, p01);
                 else Face(b, sideNormal, p00, p10, p11, p01);
             }
-            if (capBottom) Face(b, -Vector3.UnitY, new Vector3(0f, profile[0].Y, 0f), Around(profile[0], a0), Around(profile[0], a1));
-            if (capTop) Face(b, Vector3.UnitY, new Vector3(0f, profile[^1].Y, 0f), Around(profile[^1], a0), Around(profile[^1], a1));
         }
+        if (capBottom) Cap(b, segments, profile[0], -Vector3.UnitY);
+        if (capTop) Cap(b, segments, profile[^1], Vector3.UnitY);
         return b.Build(name);
+    }
+
+    /// <summary>A flat ring of <paramref name="segments"/> corners as a fan of segments − 2 triangles.</summary>
+    private static void Cap(MeshBuilder b, int segments, Vector2 ring, Vector3 outward)
+    {
+        var first = Around(ring, 0f);
+        for (var s = 1; s < segments - 1; s++)
+            Face(b, outward, first, Around(ring, MathF.Tau * s / segments), Around(ring, MathF.Tau * (s + 1) / segments));
     }
 
     private static Vector3 Around(Vector2 profilePoint, float angle) =>

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Physics;
 
 namespace Brindlewick.Engine.Rendering;
@@ -12,9 +10,6 @@ namespace Brindlewick.Engine.Rendering;
 /// </summary>
 public sealed class StaticBatch
 {
-    // A backend draws with 16-bit indices, so a batch larger than this is split into several meshes.
-    private const int MaxVerticesPerMesh = ushort.MaxValue + 1;
-
     private readonly List<MeshRenderer> _members = new();
     private readonly List<Mesh> _meshes = new();
     private bool _meshesStale = true;
@@ -103,19 +98,6 @@ public sealed class StaticBatch
         _meshesStale = false;
         _meshes.Clear();
         Version++;
-        var builder = new MeshBuilder();
-        foreach (var member in _members)
-        {
-            var mesh = member.Mesh!;
-            if (builder.VertexCount > 0 && builder.VertexCount + mesh.Vertices.Length > MaxVerticesPerMesh)
-            {
-                _meshes.Add(builder.Build(MeshName()));
-                builder = new MeshBuilder();
-            }
-            builder.AddMesh(mesh, member.Transform.LocalToWorldMatrix);
-        }
-        if (builder.VertexCount > 0) _meshes.Add(builder.Build(MeshName()));
+        MeshMerging.Merge(_members, $"Static batch of chunk {Chunk} layer {Layer}", _meshes);
     }
-
-    private string MeshName() => $"Static batch {_meshes.Count} of chunk {Chunk} layer {Layer}";
 }

@@ -4,11 +4,11 @@ using Brindlewick.Engine.Physics;
 namespace Brindlewick.Engine.Rendering;
 
 /// <summary>
-/// Files every drawable static renderer into a <see cref="StaticBatch"/> by chunk of the ground (a square of
+/// Files every drawable opaque static renderer into a <see cref="StaticBatch"/> by chunk of the ground (a square of
 /// <see cref="ChunkSize"/> world units around its centre), material and layer. A chunk is the unit of culling: its
 /// box is tested against a camera's frustum first, and only the renderers of a chunk in view are tested one by
 /// one. Each frame a member is checked against what it was filed with (pose, mesh, material, layer, enabled), and
-/// one that changed moves to the batch it belongs in now.
+/// one that changed moves to the batch it belongs in now (a material turned see-through leaves its batch).
 /// </summary>
 public sealed class StaticBatches
 {
@@ -38,7 +38,8 @@ public sealed class StaticBatches
     internal void Track(MeshRenderer renderer)
     {
         var batch = renderer.Batch;
-        if (!renderer.IsStatic || !renderer.CanDraw)
+        // See-through surfaces stay apart: they are drawn one by one, farthest first.
+        if (!renderer.IsStatic || !renderer.CanDraw || renderer.Material!.Color.A < 1f)
         {
             if (batch is not null) Leave(renderer);
             return;

@@ -25,6 +25,12 @@ public sealed record LaunchOptions
     /// <summary>Show the engine's test scene instead of the game (the window smoke test's picture).</summary>
     public bool TestScene { get; init; }
 
+    /// <summary>Smooth edges with 4× multisampling; off by default, as it costs about half again per frame on a software renderer.</summary>
+    public bool Msaa { get; init; }
+
+    /// <summary>Run the window benchmark (the gameplay scene and a synthetic map beside a bare merged loop) and quit.</summary>
+    public bool Bench { get; init; }
+
     public bool ShowHelp { get; init; }
 
     public const string Usage =
@@ -37,6 +43,9 @@ public sealed record LaunchOptions
           --seed N            seed the random numbers
           --headless          run the frames without a window (with --frames)
           --test-scene        show the engine's test scene instead of the game
+          --msaa              smooth edges with 4x multisampling (slower on software OpenGL)
+          --bench             time frames of the gameplay scene and a 3,000-object map against a bare
+                              merged raylib loop (N frames each with --frames, default 300), then quit
           --help              show this text
         """;
 

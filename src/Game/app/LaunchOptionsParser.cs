@@ -24,6 +24,12 @@ public static class LaunchOptionsParser
                 case "--test-scene":
                     options = options with { TestScene = true };
                     break;
+                case "--msaa":
+                    options = options with { Msaa = true };
+                    break;
+                case "--bench":
+                    options = options with { Bench = true };
+                    break;
                 case "--data-dir" or "--content" or "--screenshot" or "--frames" or "--seed":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         return Fail($"{name} needs a value.", out error);
@@ -51,6 +57,8 @@ public static class LaunchOptionsParser
                     return Fail($"Unknown option \"{name}\".", out error);
             }
         }
+        if (options.Bench && options.Headless)
+            return Fail("--bench times the window; leave out --headless.", out error);
         // Without a window nothing else ends the run: it would spin through frames and save files for ever.
         if (options.Headless && options.Frames is null && !options.ShowHelp)
             return Fail("--headless needs --frames N: without a window nothing else ends the run.", out error);

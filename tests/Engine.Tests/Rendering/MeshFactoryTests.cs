@@ -40,6 +40,32 @@ public sealed class MeshFactoryTests
         AssertClose(size, mesh.Bounds.Size, name);
     }
 
+    [Theory]
+    [InlineData("box", 12)]
+    [InlineData("box standing", 10)]
+    [InlineData("cylinder", 28)]
+    [InlineData("cylinder standing", 22)]
+    [InlineData("cone", 14)]
+    [InlineData("cone on a trunk", 8)]
+    [InlineData("sphere", 80)]
+    [InlineData("capsule", 64)]
+    public void Primitives_keep_to_a_low_triangle_count(string name, int triangles)
+    {
+        var mesh = name switch
+        {
+            "box" => MeshFactory.Box(1f),
+            "box standing" => MeshFactory.Box(Vector3.One, withBottom: false),
+            "cylinder" => MeshFactory.Cylinder(),
+            "cylinder standing" => MeshFactory.Cylinder(withBottom: false),
+            "cone" => MeshFactory.Cone(),
+            "cone on a trunk" => MeshFactory.Cone(withBottom: false),
+            "sphere" => MeshFactory.Sphere(),
+            _ => MeshFactory.Capsule(),
+        };
+
+        Assert.Equal(triangles, mesh.TriangleCount);
+    }
+
     [Fact]
     public void Merging_through_a_mirroring_transform_keeps_faces_outwards()
     {

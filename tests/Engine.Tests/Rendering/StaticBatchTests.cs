@@ -84,6 +84,22 @@ public sealed class StaticBatchTests
     }
 
     [Fact]
+    public void See_through_static_objects_are_not_merged_and_one_that_turns_see_through_leaves_its_batch()
+    {
+        var glass = AddBox(new Vector3(1f, 0f, 1f), new Material(Color.Gray.WithAlpha(0.5f)));
+        var fading = AddBox(new Vector3(3f, 0f, 1f), new Material(Color.Gray));
+        _host.Step();
+        Assert.Null(glass.Batch);
+        Assert.NotNull(fading.Batch);
+
+        fading.Material!.Color = Color.Gray.WithAlpha(0.5f);
+        _host.Step();
+
+        Assert.Null(fading.Batch);
+        Assert.True(glass.IsVisibleTo(_camera) && fading.IsVisibleTo(_camera));
+    }
+
+    [Fact]
     public void A_static_object_moved_into_another_chunk_is_merged_there_and_enabled_again_rejoins()
     {
         var box = AddBox(new Vector3(1f, 0f, 1f), Stone);

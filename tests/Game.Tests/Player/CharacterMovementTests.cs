@@ -106,9 +106,10 @@ public sealed class CharacterMovementTests : IDisposable
         }
     }
 
+    // East and west of the start row lie the buyable cells (6, 4) and (2, 4): their pay-in spots make them walkable.
     [Theory]
-    [InlineData(Key.D, 33f)]
-    [InlineData(Key.A, 15f)]
+    [InlineData(Key.D, 39f)]
+    [InlineData(Key.A, 9f)]
     public void The_character_stops_at_the_edge_of_the_walkable_ground(Key key, float edgeX)
     {
         _game.HoldKeys(6f, key);

@@ -5,6 +5,7 @@ using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Prefs;
+using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Tests.App;
 using R3;
 
@@ -43,7 +44,30 @@ public sealed class LevelGameRunTests : IDisposable
         Assert.Equal(tileExperience, reserves.GetReserveAmountProp(Kind("Experience")).CurrentValue);
         Assert.Equal(2, provider.Stage);
         Assert.Equal([2], stageUps);
+        Assert.Equal(coins, reserves.GetReserveAmountProp(reward.ReserveKind!).CurrentValue);
+
+        // The reward flies from the start area to the coin counter and is committed as it lands.
+        _run.StepSeconds(1.5f);
         Assert.Equal(coins + reward.ReserveAmount, reserves.GetReserveAmountProp(reward.ReserveKind!).CurrentValue);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_quest_reward_commits_when_its_flight_lands_and_at_once_off_screen(bool onScreen)
+    {
+        var reserves = Resolve<IReservesService>();
+        var coins = reserves.GetReserveAmountProp(Kind("Coins"));
+        var before = coins.CurrentValue;
+        var camera = Resolve<Brindlewick.Engine.Rendering.Camera>();
+        var position = onScreen ? new Vector3(24f, 1f, 24f) : camera.Transform.Position - camera.Transform.Forward * 5f;
+
+        new ReserveQuestRewardData(Kind("Coins"), 25).Give(_run.Launch!.GameplayScope!, position, ReserveAddPlacement.QuestRewardEarn, "N");
+        _run.StepFrames(1);
+
+        Assert.Equal(onScreen ? before : before + 25, coins.CurrentValue);
+        _run.StepSeconds(1.5f);
+        Assert.Equal(before + 25, coins.CurrentValue);
     }
 
     [Fact]

@@ -28,7 +28,8 @@ public sealed class LevelStageRewardSupplierTests : IDisposable
     public LevelStageRewardSupplierTests()
     {
         _cameraTargeting = _rig.Scene.CreateGameObject("CameraTargeting").AddComponent<CameraTargetingService>();
-        _supplier = new LevelStageRewardSupplier(_rig.Broker, FourStages, _cameraTargeting, _rig.Reserves, new GameObject("Anchor").Transform);
+        _supplier = new LevelStageRewardSupplier(_rig.Broker, FourStages, _cameraTargeting, _rig.Reserves, _rig.EarnFlight,
+            new GameObject("Anchor").Transform);
         _supplier.Initialize();
     }
 

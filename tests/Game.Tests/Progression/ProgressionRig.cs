@@ -6,6 +6,7 @@ using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Prefs;
 using Brindlewick.Saltmere.Tests.Core.Persistence;
@@ -18,7 +19,7 @@ namespace Brindlewick.Saltmere.Tests.Progression;
 /// <summary>
 /// A headless engine at 60 frames a second with a scope that holds the broker, a reserves service over its own
 /// save folder (coins, experience and happiness, all starting at 0), preferences, a wall clock a test moves by
-/// hand, and a small level: experience stages 0, 100 and 300, happiness stages 0, 20 and 50 (the maximum).
+/// hand, an earn flight that commits at once, and a small level: experience stages 0, 100 and 300, happiness stages 0, 20 and 50 (the maximum).
 /// Every message of the progression is noted.
 /// </summary>
 internal sealed class ProgressionRig : IDisposable
@@ -42,6 +43,7 @@ internal sealed class ProgressionRig : IDisposable
             new ReserveKindsData(new ReserveKindsData.Binding(Coins), new ReserveKindsData.Binding(Experience), new ReserveKindsData.Binding(Happiness)),
             _folder.Reserves(), Broker);
         Reserves.ObserveReserveAdditions().Subscribe(Additions.Add).AddTo(_subscriptions);
+        EarnFlight = Scene.CreateGameObject("EarnFlight").AddComponent<ReserveEarnParticleSystemService>();
     }
 
     public HeadlessHost Host { get; } = new(FrameSeconds);
@@ -58,6 +60,9 @@ internal sealed class ProgressionRig : IDisposable
 
     public LevelData Level { get; }
 
+    /// <summary>An earn flight without a camera: every earning counts as off screen and commits at once.</summary>
+    public ReserveEarnParticleSystemService EarnFlight { get; private set; } = null!;
+
     public List<ReserveAmountChangeUnit<ReserveAddPlacement>> Additions { get; } = [];
 
     /// <summary>The scope of the rig's services, built on first use unless a test built it with <see cref="BuildScope"/>.</summary>
@@ -72,6 +77,7 @@ internal sealed class ProgressionRig : IDisposable
         binder.Bind<TimeProvider>().FromInstance(WallClock);
         binder.Bind<LevelData>().FromInstance(Level);
         binder.Bind<EngineContext>().FromInstance(Host.Context);
+        binder.Bind<ReserveEarnParticleSystemService>().FromInstance(EarnFlight);
         install(binder);
     }));
 

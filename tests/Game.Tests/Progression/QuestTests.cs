@@ -101,7 +101,7 @@ public sealed class QuestTests : IDisposable
     }
 
     [Fact]
-    public void An_automatic_reward_pays_its_coins_named_by_the_quest_and_commits_them_while_no_flight_shows_them()
+    public void An_automatic_reward_pays_its_coins_named_by_the_quest_at_once_when_its_flight_cannot_be_seen()
     {
         _rewardAnchor.Position = new System.Numerics.Vector3(30f, 0f, 12f);
         var quest = NewQuest("N", automatic: true);
@@ -153,5 +153,41 @@ public sealed class QuestTests : IDisposable
         Assert.Equal(0, quest.Amount);
     }
 
+    [Fact]
+    public void A_collect_quest_counts_what_the_reserves_commit_pending_additions_included()
+    {
+        var quest = _rig.Spawn<Quest>("Collect",
+            q => q.Setup(new QuestData(CollectReservesQuestTargetData.Create(ProgressionRig.Coins), 10, new ReserveQuestRewardData(ProgressionRig.Coins, 5)), false),
+            _rewardAnchor, MainChain);
+        quest.TrySetState(QuestState.Running, false);
+
+        _rig.Reserves.AddReserveAmount(ProgressionRig.Coins, 4, ReserveAddPlacement.CheatEarn);
+        var pending = _rig.Reserves.AddReserveAmountDelayed(ProgressionRig.Coins, 6, ReserveAddPlacement.ChoppableEarn);
+        Assert.Equal((4, QuestState.Running), (quest.Amount, quest.State));
+        pending.Dispose();
+
+        Assert.Equal((10, QuestState.Completed), (quest.Amount, quest.State));
+    }
+
+    [Theory]
+    [InlineData(false, false, QuestState.None, false)]
+    [InlineData(true, false, QuestState.Completed, true)]
+    [InlineData(true, true, QuestState.Rewarded, true)]
+    public void Instant_completion_applies_from_any_state_only_when_the_world_already_satisfies_the_target(
+        bool satisfied, bool automatic, QuestState state, bool result)
+    {
+        var quest = _rig.Spawn<Quest>("Instant",
+            q => q.Setup(new QuestData(new WorldTarget(satisfied), 5, new ReserveQuestRewardData(ProgressionRig.Coins, 5)), automatic),
+            _rewardAnchor, MainChain);
+
+        Assert.Equal(result, quest.TryCompleteInstant());
+        Assert.Equal(state, quest.State);
+    }
+
     public void Dispose() => _rig.Dispose();
+
+    private sealed class WorldTarget(bool satisfied) : KeylessQuestTargetData
+    {
+        public override bool CheckInstantComplete(Brindlewick.Engine.Composition.Scope container) => satisfied;
+    }
 }

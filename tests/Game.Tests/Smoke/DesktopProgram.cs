@@ -12,6 +12,10 @@ internal static class DesktopProgram
 
     public static Outcome Run(params string[] args) => Run(_ => { }, args);
 
+    /// <summary>Skips a test that needs a window when there is no display to open one on.</summary>
+    public static void SkipWithoutDisplay() =>
+        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display to open a window on.");
+
     /// <summary>Runs the program and, while it runs, does <paramref name="whileRunning"/> (say, press keys in its window).</summary>
     public static Outcome RunWhile(Action whileRunning, params string[] args) => Run(_ => { }, args, whileRunning);
 

@@ -14,7 +14,7 @@ public sealed class DesktopSmokeTests : IDisposable
     [SkippableFact]
     public void Window_run_shows_the_test_scene_with_east_on_the_right_and_north_ahead()
     {
-        SkipWithoutDisplay();
+        DesktopProgram.SkipWithoutDisplay();
         var shot = Path.Combine(_dataDir, "shots", "shot.png");
 
         var outcome = DesktopProgram.Run("--test-scene", "--data-dir", _dataDir, "--frames", "300", "--screenshot", shot);
@@ -54,13 +54,14 @@ public sealed class DesktopSmokeTests : IDisposable
     [SkippableFact]
     public void Window_run_of_the_game_walks_the_character_east_with_the_keys_to_the_edge_of_the_start_cells()
     {
-        SkipWithoutDisplay();
+        DesktopProgram.SkipWithoutDisplay();
         Skip.IfNot(WindowKeys.Available, "xdotool is needed to press keys in the window.");
         var shot = Path.Combine(_dataDir, "shots", "walked.png");
-        var log = Path.Combine(_dataDir, "saltmere.log");
+        // The event file, not the log: the release configuration leaves information lines out of the log.
+        var events = Path.Combine(_dataDir, "analytics", "events.jsonl");
 
         var outcome = DesktopProgram.RunWhile(
-            () => WindowKeys.HoldOnceLogged(log, "GameplayLoaded", "d", TimeSpan.FromSeconds(4), TimeSpan.FromSeconds(60)),
+            () => WindowKeys.HoldOnceLogged(events, "\"GameplayLoaded\"", "d", TimeSpan.FromSeconds(4), TimeSpan.FromSeconds(60)),
             "--data-dir", _dataDir, "--frames", "1200", "--screenshot", shot);
 
         Assert.True(outcome.ExitCode == 0, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
@@ -112,7 +113,7 @@ public sealed class DesktopSmokeTests : IDisposable
     [InlineData("a path under a file")]
     public void A_screenshot_that_cannot_be_written_fails_the_run_and_says_so(string target)
     {
-        SkipWithoutDisplay();
+        DesktopProgram.SkipWithoutDisplay();
         Directory.CreateDirectory(_dataDir);
         var file = Path.Combine(_dataDir, "a-file");
         File.WriteAllText(file, "");
@@ -155,12 +156,9 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.Contains("--headless", outcome.Output);
     }
 
-    private static void SkipWithoutDisplay() =>
-        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display to open a window on.");
-
     private PngImage ScreenshotOfTheGameAfter(int frames)
     {
-        SkipWithoutDisplay();
+        DesktopProgram.SkipWithoutDisplay();
         var shot = Path.Combine(_dataDir, "shots", "game.png");
 
         var outcome = DesktopProgram.Run("--data-dir", _dataDir, "--frames", frames.ToString(), "--screenshot", shot);

@@ -108,13 +108,16 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
-    public void The_default_game_keeps_its_one_sound_manager_across_the_gameplay_scene()
+    public void The_default_game_keeps_its_one_sound_manager_across_gameplay_scene_loads()
     {
         using var run = new GameRun().Started();
         Assert.True(run.StepUntilGameplay());
 
         var manager = Assert.Single(run.Context.Scenes.FindObjectsOfType<SoundManager>());
         Assert.True(manager.GameObject.IsDontDestroyOnLoad);
+        run.Context.Scenes.LoadSceneAsync(Brindlewick.Saltmere.App.SaltmereScenes.Gameplay);
+        run.StepFrames(10);
+        Assert.Same(manager, Assert.Single(run.Context.Scenes.FindObjectsOfType<SoundManager>()));
         foreach (var binding in run.Content.Get<SoundsData>().Sounds) Assert.NotEmpty(binding.Clips);
     }
 

@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Buildings.Construction.Data;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Ui;
@@ -14,6 +15,8 @@ public sealed class GameRunTests
         "reserves.json", "reserves_income.json", "buildings.json", "map_tiles.json", "conversion_points.json",
         "quests.json", "map_collectables.json", "boosters.json", "products.json",
     ];
+
+    private const string MapTilesFile = "map_tiles.json";
 
     [Fact]
     public void Six_hundred_frames_run_from_loading_into_gameplay_save_every_store_and_end_both_scopes_at_quit()
@@ -58,8 +61,11 @@ public sealed class GameRunTests
         run.StepFrames(600);
         run.Quit();
 
-        Assert.All(SaveFiles.Skip(1), file => Assert.False(File.Exists(run.DataFile(file)), file));
+        // The map writes every cell's unlocked flag at the first start.
+        Assert.All(SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != "buildings.json"),
+            file => Assert.False(File.Exists(run.DataFile(file)), file));
         AssertFirstFrameKindRecords(run, Records(run, "reserves.json"));
+        AssertPlacedBuildingRecords(run, Records(run, "buildings.json"));
     }
 
     [Fact]
@@ -82,12 +88,27 @@ public sealed class GameRunTests
 
     // Every store rewrites its records unchanged; the reserves file also holds, after the seeded one, a record of each
     // kind read from the first frame: the level's experience and happiness, then the HUD counters' kinds in row order.
+    // The buildings file also holds, after the seeded one, the record of each building the scene placed.
     private static void AssertSavedAsSeeded(GameRun run, Dictionary<string, string> seeded)
     {
-        foreach (var file in SaveFiles.Skip(1)) Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
+        foreach (var file in SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != "buildings.json"))
+            Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
+        // The map tiles file keeps the seeded record first; the map adds one record per cell of the layout after it.
+        Assert.Equal(InSaveFileForm(seeded[MapTilesFile]), InSaveFileForm($"[{Records(run, MapTilesFile)[0]}]"));
         var reserves = Records(run, "reserves.json");
         Assert.Equal(InSaveFileForm(seeded["reserves.json"]), InSaveFileForm($"[{reserves[0]}]"));
         AssertFirstFrameKindRecords(run, reserves.Skip(1));
+        var buildings = Records(run, "buildings.json");
+        Assert.Equal(InSaveFileForm(seeded["buildings.json"]), InSaveFileForm($"[{buildings[0]}]"));
+        AssertPlacedBuildingRecords(run, buildings.Skip(1));
+    }
+
+    // A building has its record from its first frame on the map.
+    private static void AssertPlacedBuildingRecords(GameRun run, IEnumerable<string> records)
+    {
+        var tiles = run.Content.Get<BuildingPlacementsData>().Placements.Select(p => p.TileId!.ToString()).ToList();
+        Assert.Equal(tiles.Count, records.Count());
+        Assert.All(records.Zip(tiles), pair => Assert.Contains(pair.Second, pair.First));
     }
 
     private static void AssertFirstFrameKindRecords(GameRun run, IEnumerable<string> records)

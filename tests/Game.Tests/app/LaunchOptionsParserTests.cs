@@ -8,13 +8,20 @@ public sealed class LaunchOptionsParserTests
     public void Every_option_is_read()
     {
         var ok = LaunchOptionsParser.TryParse(
-            ["--data-dir", "/tmp/d", "--content", "pack", "--frames", "300", "--screenshot", "s.png", "--seed", "-7", "--test-scene"],
+            ["--data-dir", "/tmp/d", "--content", "pack", "--frames", "300", "--screenshot", "s.png", "--seed", "-7", "--test-scene", "--msaa"],
             out var options, out _);
         var headlessOk = LaunchOptionsParser.TryParse(["--headless", "--frames", "5"], out var headless, out _);
 
         Assert.True(ok && headlessOk);
-        Assert.Equal(new LaunchOptions { DataDir = "/tmp/d", ContentDir = "pack", Frames = 300, Screenshot = "s.png", Seed = -7, TestScene = true }, options);
+        Assert.Equal(new LaunchOptions { DataDir = "/tmp/d", ContentDir = "pack", Frames = 300, Screenshot = "s.png", Seed = -7, TestScene = true, Msaa = true }, options);
         Assert.Equal(new LaunchOptions { Frames = 5, Headless = true }, headless);
+    }
+
+    [Fact]
+    public void Bench_runs_in_the_window_for_the_frames_given()
+    {
+        Assert.True(LaunchOptionsParser.TryParse(["--bench", "--frames", "120"], out var options, out _));
+        Assert.Equal(new LaunchOptions { Bench = true, Frames = 120 }, options);
     }
 
     [Fact]
@@ -32,6 +39,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--content", "--headless", "--content needs a value")]
     [InlineData("--fullscreen", null, "Unknown option \"--fullscreen\"")]
     [InlineData("--headless", null, "--headless needs --frames")]
+    [InlineData("--bench", "--headless", "--bench times the window")]
     [InlineData("--data-dir", "", "--data-dir needs a path, not an empty text")]
     [InlineData("--content", " ", "--content needs a path, not an empty text")]
     [InlineData("--screenshot", "", "--screenshot needs a path, not an empty text")]

@@ -1,11 +1,10 @@
 using Brindlewick.Engine.Composition;
+using Brindlewick.Saltmere.Ads.Interstitial;
 
 namespace Brindlewick.Saltmere.Installers;
 
-/// <summary>The gameplay side of interstitials: their triggers. Its classes come with the systems that own them; until then it binds nothing.</summary>
+/// <summary>The gameplay side of interstitials: their two triggers.</summary>
 public sealed class GameplayAdsInstaller : Installer
 {
-    public override void InstallBindings(IBinder binder)
-    {
-    }
+    public override void InstallBindings(IBinder binder) => binder.BindInterfacesAndSelfTo<GameplayInterstitials>().AsSingle();
 }

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Composition;
+using Brindlewick.Saltmere.Buildings.ConversionPoints;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 
@@ -14,6 +15,7 @@ public sealed class GameplayMainInstaller : Installer
 
     public override void InstallBindings(IBinder binder)
     {
+        binder.BindInterfacesTo<ConversionPointsSourceReservesServiceImpl>().AsSingle();
         binder.BindInterfacesTo<ReservesServiceImpl>().AsSingle();
         binder.Bind<ConversionPointsData>().FromInstance(_conversionPointsData);
     }

@@ -17,7 +17,6 @@ public sealed partial class GameplaySceneBuilder
     private const float CellSize = 6f;
     private static readonly Vector3 StartCell = new(4f * CellSize, 0f, 4f * CellSize);
     private static readonly Color Sky = new(0.55f, 0.75f, 0.92f);
-    private static readonly Color Locked = new(0.72f, 0.77f, 0.68f);
 
     private sealed record World(Camera Camera, CameraBrain Brain, Transform Tiles, Transform WallsNormal,
         Transform WallsExpanded, Transform Collectables, Transform SpawnerHelpers, Transform Floor);
@@ -40,23 +39,9 @@ public sealed partial class GameplaySceneBuilder
 
         var map = scene.CreateGameObject("Map");
         var floor = scene.CreateGameObject("Floor");
-        AddGround(floor.Transform);
         return new World(camera, brain, Child(map.Transform, "Tiles"), Child(map.Transform, "WallCollidersNormal"),
             Child(map.Transform, "WallCollidersExpanded"), scene.CreateGameObject("Collectables").Transform,
             scene.CreateGameObject("SpawnerHelpers").Transform, floor.Transform);
-    }
-
-    // Stands in for the map until tiles are built: one plain plane of locked ground under the start area, a
-    // little below the start cells' slabs.
-    private static void AddGround(Transform floor)
-    {
-        var ground = new GameObject("Ground");
-        ground.Transform.SetParent(floor, worldPositionStays: false);
-        ground.Transform.LocalPosition = StartCell + new Vector3(0f, -0.05f, 0f);
-        var renderer = ground.AddComponent<MeshRenderer>();
-        renderer.Mesh = MeshFactory.Plane(9f * CellSize, 9f * CellSize, cells: 9);
-        renderer.Material = new Material(Locked);
-        renderer.IsStatic = true;
     }
 
     private static Ui BuildUi(Scene scene)

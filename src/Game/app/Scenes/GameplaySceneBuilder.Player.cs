@@ -17,8 +17,7 @@ using Brindlewick.Saltmere.Player.Tools;
 namespace Brindlewick.Saltmere.Scenes;
 
 // The player: the character on the first start cell, its follow camera and the focus queue's two cameras, the
-// floating joystick over the whole screen (with the keyboard beside it), and the walkable quads of the start
-// cells until the map lays its own.
+// floating joystick over the whole screen (with the keyboard beside it). The map's tiles bring the walkable ground.
 public sealed partial class GameplaySceneBuilder
 {
     private sealed record PlayerParts(PlayerCharacterBuilder.Parts Character, VirtualCamera FollowCamera,
@@ -28,7 +27,6 @@ public sealed partial class GameplaySceneBuilder
     {
         var settings = _content.Get<PlayerCharacterSettings>();
         var startCells = MapStartCells.Read(_content.GetText(Content.DefaultContent.MapLayout));
-        foreach (var cell in startCells) WalkableQuad(world.Tiles, cell);
 
         var fxRoot = scene.CreateGameObject("PlayerFx").Transform;
         var character = PlayerCharacterBuilder.Build(scene.CreateGameObject("PlayerCharacter"), MapStartCells.CellCentre(startCells[0]),
@@ -77,24 +75,6 @@ public sealed partial class GameplaySceneBuilder
         go.AddComponent<FramingFollow>().CameraDistance = settings.CameraDistanceAtRest;
         camera.Enabled = enabled;
         return camera;
-    }
-
-    // A walkable quad and, until the map builds tiles, the grass slab that shows it.
-    private static void WalkableQuad(Transform tiles, Vector2Int cell)
-    {
-        var quad = new GameObject($"WalkableQuad_{cell.X}_{cell.Y}");
-        quad.Transform.SetParent(tiles, worldPositionStays: false);
-        quad.Transform.Position = MapStartCells.CellCentre(cell);
-        quad.Transform.LocalScale = new Vector3(CellSize, 1f, CellSize);
-        quad.AddComponent<MapWalkCollidersDefinition>();
-
-        var slab = new GameObject("Ground");
-        slab.Transform.SetParent(tiles, worldPositionStays: false);
-        slab.Transform.Position = MapStartCells.CellCentre(cell) + new Vector3(0f, -0.2f, 0f);
-        var renderer = slab.AddComponent<MeshRenderer>();
-        renderer.Mesh = MeshFactory.Box(new Vector3(CellSize - 0.08f, 0.4f, CellSize - 0.08f));
-        renderer.Material = new Material(PlayerPalette.Grass);
-        renderer.IsStatic = true;
     }
 
     // Under the panels, so every panel and button takes its presses first.

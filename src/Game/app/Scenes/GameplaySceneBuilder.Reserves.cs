@@ -9,7 +9,7 @@ using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Scenes;
 
-// What shows reserves moving, and the pay-in spot the player pays at.
+// What shows reserves moving.
 public sealed partial class GameplaySceneBuilder
 {
     // Pay-in streams and the player's bursts leave from about chest height.
@@ -20,7 +20,6 @@ public sealed partial class GameplaySceneBuilder
         var particlesRoot = MarkPlayer(playerRoot);
         var particles = ReservesParticlesObjects.Build(scene, _content.Get<ReservesParticlesData>());
         particles.PlayerReserveConsumeParticlesService.FlightSourceRoot = particlesRoot;
-        ReservesPayInSpotBuilder.Build(scene, _content.Get<ReservesPayInSpotData>(), _content.Get<ValueCurve>(DefaultContent.PayInSpeedCurve));
         return particles;
     }
 

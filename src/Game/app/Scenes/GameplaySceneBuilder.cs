@@ -32,6 +32,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         var level = BuildLevel(scene);
         yield return 0.6f;
         var reservesParticles = BuildReserves(scene, player.Character.Root);
+        BuildPlacedBuildings(scene);
         var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level);
         BuildHud(roots);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
@@ -43,8 +44,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
     [
         new GameplayStorageServicesInstaller(),
         new GameplayMainInstaller(_content.Get<ConversionPointsData>()),
-        new GameplayMapInstaller(_content.Get<TilesData>(), _content.Get<MapAreasData>(), _content.Get<MapZoneLockersData>(),
-            roots.MapWallCollidersNormalParent, roots.MapWallCollidersExpandedParent),
+        new GameplayMapInstaller(MapInstallerParams(roots)),
         new GameplayBuildingsInstaller(_content.Get<BuildingKindsData>()),
         new GameplayChoppablePlantsInstaller(),
         new GameplayShopDronesInstaller(_content.Get<ShopDroneConfigsData>()),

@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.Ads;
+using Brindlewick.Saltmere.Buildings.Construction.Data;
 using Brindlewick.Saltmere.Ai.Navigation;
 using Brindlewick.Saltmere.Ai.Tasks;
 using Brindlewick.Saltmere.Analytics;
@@ -35,6 +36,8 @@ public static class DefaultContent
     public const string ReleaseStartupConfig = "startup/release.json";
     public const string FilePaths = "persistence/file-paths.json";
     public const string MapLayout = "map/layout.json";
+    public const string MapSettings = "map/map-settings.json";
+    public const string TilesUnlockCostMultiplier = "map/tiles-unlock-cost-multiplier.json";
     public const string HapticData = "haptics/haptic-data.json";
     public const string AdsSettings = "settings/ads.json";
     public const string AttributionSettings = "settings/attribution.json";
@@ -48,7 +51,6 @@ public static class DefaultContent
     public const string Levels = "tables/levels.json";
     public const string LevelSettings = "levels/level-settings.json";
     public const string ReservesParticles = "reserves/reserves-particles.json";
-    public const string PayInSpot = "reserves/pay-in-spot.json";
     public const string PayInSpeedCurve = "curves/pay-in-speed.json";
     public const string Navigation = "navigation/navigation.json";
     public const string BehaviourTrees = "behaviour-trees";
@@ -59,7 +61,8 @@ public static class DefaultContent
     /// <summary>Reads and validates the pack in <paramref name="rootFolder"/>; bad content throws a <see cref="ContentException"/>.</summary>
     public static ContentPack Load(string rootFolder) => ContentLoader.Load(rootFolder, CreateManifest());
 
-    public static ContentManifest CreateManifest() => AddRules(AddAssets(AddIds(new ContentManifest())));
+    public static ContentManifest CreateManifest() =>
+        BuildingsContentRules.AddTo(AddRules(AddAssets(AddIds(new ContentManifest()))));
 
     private static ContentManifest AddIds(ContentManifest manifest) => manifest
         .Ids<ReserveKind>("ids/reserve-kinds.json")
@@ -115,7 +118,8 @@ public static class DefaultContent
         .Asset<LevelsData>(Levels)
         .Asset<LevelSettingsData>(LevelSettings)
         .Asset<ReservesParticlesData>(ReservesParticles)
-        .Asset<ReservesPayInSpotData>(PayInSpot)
+        .Asset<MapSettingsData>(MapSettings)
+        .Asset<Gameplay.Map.TilesUnlockCostMultiplierData>(TilesUnlockCostMultiplier)
         .Asset<ValueCurve>(PayInSpeedCurve)
         .Asset<NavigationData>(Navigation)
         .Text(MapLayout);
@@ -130,6 +134,7 @@ public static class DefaultContent
         foreach (var rule in LevelRules.All) manifest.Rule(rule);
         foreach (var rule in ReservesRules.All) manifest.Rule(rule);
         foreach (var rule in NavigationRules.All) manifest.Rule(rule);
+        foreach (var rule in MapRules.All) manifest.Rule(rule);
         manifest.Rule(new BehaviourTreesRule(BehaviourTrees));
         return manifest.Rule(new MapLayoutRule(MapLayout));
     }

@@ -42,7 +42,8 @@ public sealed class GameplayStorageServicesAutoLoadSave : IInitializable, IDispo
 
     private void SaveAll(string reason)
     {
-        Log.Debug($"Saving game data: {reason}");
+        // Saving every few seconds with nothing to write must not build a log line nobody reads.
+        if (Log.IsWritten(LogLevel.Debug)) Log.Debug($"Saving game data: {reason}");
         ForEachStore(store => store.SaveIfPossible(), "save");
     }
 

@@ -1,5 +1,3 @@
-using Brindlewick.Saltmere.Levels.Data;
-
 namespace Brindlewick.Saltmere.Levels;
 
 public sealed partial class LevelProgressProvider

@@ -2,6 +2,7 @@ using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Player.Cameras;
 using R3;
@@ -18,6 +19,7 @@ public sealed class LevelStageRewardSupplier : IInitializable, IDisposable
     private readonly IReadOnlyList<LevelStageReserveReward>[] _rewards;
     private readonly CameraTargetingService _cameraTargetingService;
     private readonly IReservesService _reservesService;
+    private readonly ReserveEarnParticleSystemService _earnPsService;
     private readonly Transform _earnPsAnchor;
     private readonly CompositeDisposable _disposable = new();
 
@@ -26,12 +28,14 @@ public sealed class LevelStageRewardSupplier : IInitializable, IDisposable
         LevelData data,
         CameraTargetingService cameraTargetingService,
         IReservesService reservesService,
+        ReserveEarnParticleSystemService earnPsService,
         Transform earnPsAnchor)
     {
         _messageReceiver = messageReceiver;
         _rewards = data.Stages.Select(s => s.Rewards).ToArray();
         _cameraTargetingService = cameraTargetingService;
         _reservesService = reservesService;
+        _earnPsService = earnPsService;
         _earnPsAnchor = earnPsAnchor;
     }
 
@@ -54,7 +58,7 @@ public sealed class LevelStageRewardSupplier : IInitializable, IDisposable
         foreach (var reward in rewards)
         {
             var addition = _reservesService.AddReserveAmountDelayed(reward.ReserveKind!, reward.ReserveAmount, ReserveAddPlacement.LevelStageReward);
-            addition.Dispose();
+            _earnPsService.Emit(reward.ReserveKind!, reward.ReserveAmount, _earnPsAnchor.Position, addition);
         }
     }
 }

@@ -12,7 +12,6 @@ public sealed class ReservesContentTests
     {
         { DefaultContent.PayInSpeedCurve, "{ '_keys': [{ 'Time': 0, 'Value': 2 }, { 'Time': 3, 'Value': -1 }] }", "_keys[1]" },
         { DefaultContent.PayInSpeedCurve, "{ '_keys': [] }", "_keys" },
-        { DefaultContent.PayInSpot, $"{{ '_reserveKind': {Coins}, '_amount': 0, '_cellX': 4, '_cellY': 5 }}", "_amount" },
         { DefaultContent.ReservesParticles, Particles("'_color': 'gold'"), "_bindings[0]" },
         { DefaultContent.ReservesParticles, Particles("'_lifetime': 0"), "_bindings[0]" },
     };

@@ -11,7 +11,7 @@ using Brindlewick.Saltmere.Tests.App;
 
 namespace Brindlewick.Saltmere.Tests.Core.Reserves;
 
-/// <summary>The reserves in the whole game: saved across a restart, and paid in at the gameplay scene's pay-in spot.</summary>
+/// <summary>The reserves in the whole game: saved across a restart, and paid in at a tile's pay-in spot.</summary>
 public sealed class ReservesGameplayTests
 {
     [Fact]
@@ -43,7 +43,7 @@ public sealed class ReservesGameplayTests
         var reserves = Reserves(run);
         reserves.AddReserveAmount(coins, 485, ReserveAddPlacement.CheatEarn);
         var amount = reserves.GetReserveAmountProp(coins);
-        var spot = run.ActiveScene!.RootObjects.Single(o => o.Name == "ReservesPayInSpot");
+        var spot = run.Context.Scenes.FindObjectsOfType<Brindlewick.Saltmere.Gameplay.Map.MapTileReservesConsumer>().First(s => s.TileCoordinate == new Brindlewick.Engine.Mathematics.Vector2Int(2, 4)).GameObject;
         var player = run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single();
         var start = player.Transform.Position;
         Assert.True(Vector3.Distance(start, spot.Transform.Position) > 4f);

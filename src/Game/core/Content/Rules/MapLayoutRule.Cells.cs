@@ -66,8 +66,14 @@ public sealed partial class MapLayoutRule
     private void CheckConditions(Cell at, JToken? conditions, string kind, Func<string, bool> known, Tables tables)
     {
         if (conditions is not JArray list) return;
+        var named = new HashSet<string>(StringComparer.Ordinal);
         foreach (var condition in list)
         {
+            // A locker's pay-in runs one transaction per kind: two conditions of one kind would each be paid the whole.
+            if (Text(condition["_itemId"]) is { } repeated && !named.Add(repeated))
+            {
+                throw Fail(condition, $"the locker on cell {at} names {tables.Describe(repeated)} in two conditions; one condition per {kind}");
+            }
             if (Text(condition["_itemId"]) is not { } item || !known(item))
             {
                 throw Fail(condition, $"a condition of the locker on cell {at} names {tables.Describe(Text(condition["_itemId"]) ?? "")}, no {kind} of its table");

@@ -16,10 +16,6 @@ internal static class ReservesRules
             d.BurstAttractor.RemainingLifetimeThreshold < 0f ? ("_burstAttractor", "the remaining lifetime threshold is negative")
             : d.StreamAttractor.RemainingLifetimeThreshold < 0f ? ("_streamAttractor", "the remaining lifetime threshold is negative")
             : null),
-        new AssetRule<ReservesPayInSpotData>((s, _) =>
-            s.ReserveKind is null ? ("_reserveKind", "the spot names no reserve kind")
-            : s.Amount <= 0 ? ("_amount", "the amount must be positive")
-            : null),
         new AssetRule<ValueCurve>((c, _) => CheckCurve(c)),
     ];
 

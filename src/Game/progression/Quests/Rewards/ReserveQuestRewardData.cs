@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Quests;
@@ -20,6 +21,6 @@ public sealed class ReserveQuestRewardData : QuestRewardData
     public override void Give(Scope container, Vector3 position, ReserveAddPlacement placement, string? placementExtra = null)
     {
         var addition = container.Resolve<IReservesService>().AddReserveAmountDelayed(_reserveKind, Amount, placement, placementExtra);
-        addition.Dispose();
+        container.Resolve<ReserveEarnParticleSystemService>().Emit(_reserveKind, Amount, position, addition);
     }
 }

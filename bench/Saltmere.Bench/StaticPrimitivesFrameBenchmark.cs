@@ -8,12 +8,13 @@ using Brindlewick.Engine.Scenes;
 namespace Brindlewick.Saltmere.Bench;
 
 /// <summary>
-/// The headless host running the desktop program's test scene (a ground plane with one primitive of each kind,
-/// a camera, a directional light and the FPS label) for 10,000 frames. Allocations are reported per frame: in
-/// the steady state there should be none.
+/// The engine's own frame cost, headless, over a tiny static scene (a ground plane with one static primitive of
+/// each kind, a camera, a directional light and the FPS label) for 10,000 frames: what the loop, the visibility
+/// pass and static batching cost with almost nothing in them. Allocations are reported per frame: in the steady
+/// state there should be none.
 /// </summary>
 [MemoryDiagnoser]
-public class TestSceneBenchmark
+public class StaticPrimitivesFrameBenchmark
 {
     private const int Frames = 10_000;
 

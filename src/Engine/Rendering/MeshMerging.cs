@@ -1,0 +1,26 @@
+namespace Brindlewick.Engine.Rendering;
+
+/// <summary>Merges renderers' meshes, placed where their transforms put them now, into world-space meshes.</summary>
+public static class MeshMerging
+{
+    /// <summary>A backend draws with 16-bit indices, so a merge larger than this is split into several meshes.</summary>
+    public const int MaxVerticesPerMesh = ushort.MaxValue + 1;
+
+    /// <summary>Adds to <paramref name="into"/> as few meshes as hold every renderer's mesh in world space.</summary>
+    public static void Merge(IReadOnlyList<MeshRenderer> renderers, string name, List<Mesh> into)
+    {
+        var builder = new MeshBuilder();
+        var pieces = 0;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var mesh = renderers[i].Mesh!;
+            if (builder.VertexCount > 0 && builder.VertexCount + mesh.Vertices.Length > MaxVerticesPerMesh)
+            {
+                into.Add(builder.Build($"{name} {pieces++}"));
+                builder = new MeshBuilder();
+            }
+            builder.AddMesh(mesh, renderers[i].Transform.LocalToWorldMatrix);
+        }
+        if (builder.VertexCount > 0) into.Add(builder.Build($"{name} {pieces}"));
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Scenes;
+using Brindlewick.Saltmere.Buildings.Construction.Data;
+using Brindlewick.Saltmere.Buildings.Construction.Templates;
+using Brindlewick.Saltmere.Map.Data;
+
+namespace Brindlewick.Saltmere.Scenes;
+
+// The buildings the scene places by itself near the start cells, until the map's tiles carry them.
+public sealed partial class GameplaySceneBuilder
+{
+    // They stand under their own root, apart from the tiles that navigation and the map walk.
+    private void BuildPlacedBuildings(Scene scene)
+    {
+        var tilesData = _content.Get<TilesData>();
+        var placer = scene.CreateGameObject("PlacedBuildings").AddComponent<BuildingTemplatePlacer>();
+        placer.Parent = placer.Transform;
+        foreach (var placement in _content.Get<BuildingPlacementsData>().Placements)
+        {
+            var row = tilesData.Bindings.First(b => Equals(b.TileId, placement.TileId));
+            var template = BuildingTemplates.Builders[row.TileTemplate](_content, row.BuildingKind!);
+            var position = new Vector3(placement.CellX * CellSize + placement.OffsetX, 0f, placement.CellY * CellSize + placement.OffsetZ);
+            placer.Entries.Add(new BuildingTemplatePlacer.Entry(template, position, placement.TileId!.ToString(),
+                new Vector2Int(placement.CellX, placement.CellY)));
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Gameplay.Map.Templates;
+using Brindlewick.Saltmere.Installers;
+using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Utils;
+
+namespace Brindlewick.Saltmere.Scenes;
+
+// The map's templates (tiles, pay-in spot, stage sign, zone lockers and their condition rows), built once per
+// scene, and what the map installer is set up with.
+public sealed partial class GameplaySceneBuilder
+{
+    private GameplayMapInstallerParams MapInstallerParams(GameplaySceneRoots roots)
+    {
+        var speedCurve = _content.Get<ValueCurve>(DefaultContent.PayInSpeedCurve);
+        var visualTiles = new Engine.Objects.GameObject("VisualTileMap").AddComponent<VisualTileMapTemplate>();
+        return new GameplayMapInstallerParams(
+            _content.GetText(DefaultContent.MapLayout),
+            _content.Get<TilesData>(),
+            _content.Get<MapAreasData>(),
+            roots.TilesParent,
+            MapPayInSpotTemplate.Build(speedCurve),
+            MapStageSignTemplate.Build(),
+            _content.Get<MapSettingsData>().MapTileConsumedReserveKind!,
+            visualTiles,
+            roots.MapWallCollidersNormalParent,
+            roots.MapWallCollidersExpandedParent,
+            _content.Get<MapZoneLockersData>(),
+            MapZoneLockerTemplates.BuildConditionView(),
+            _content.Get<TilesUnlockCostMultiplierData>(),
+            new MapTileTemplatesLibrary(_content.Get<TilesData>()),
+            new MapZoneLockerTemplatesLibrary(_content.Get<MapZoneLockersData>(), speedCurve));
+    }
+}

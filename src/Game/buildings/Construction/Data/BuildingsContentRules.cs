@@ -1,0 +1,53 @@
+using Brindlewick.Saltmere.Buildings.Construction.Templates;
+using Brindlewick.Saltmere.Buildings.ConversionPoints.Data;
+using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Content.Rules;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Map.Data;
+
+namespace Brindlewick.Saltmere.Buildings.Construction.Data;
+
+/// <summary>The checks of the construction site, generator, barn and conversion point settings and of the placed buildings.</summary>
+public static class BuildingsContentRules
+{
+    public const string ConstructionSite = "buildings/construction-site.json";
+    public const string Placements = "buildings/placements.json";
+    public const string ConversionPoint = "buildings/conversion-point.json";
+
+    public static ContentManifest AddTo(ContentManifest manifest) => manifest
+        .Asset<ConstructionSiteData>(ConstructionSite)
+        .Asset<BuildingPlacementsData>(Placements)
+        .Asset<ConversionPointData>(ConversionPoint)
+        .Rule(new AssetRule<ConstructionSiteData>((d, _) =>
+            d.ReserveKind is null ? ("_reserveKind", "the construction names no reserve kind")
+            : d.ReserveAmountToBuild <= 0 ? ("_reserveAmountToBuild", "the price must be positive")
+            : null))
+        .Rule(new AssetRule<BuildingPlacementsData>(CheckPlacements))
+        .Rule(new AssetRule<ConversionPointData>((d, _) => CheckConversionPoint(d)));
+
+    private static (string, string)? CheckConversionPoint(ConversionPointData d) =>
+        d.ConversionPointId is null ? ("_conversionPointId", "the point names no id")
+        : d.ConversionDuration <= 0f ? ("_conversionDuration", "the duration must be positive")
+        : d.SourceReserveKind is null ? ("_sourceReserveKind", "the point names no source kind")
+        : d.SourceReserveAmount <= 0 ? ("_sourceReserveAmount", "the batch must take at least 1")
+        : d.DestinationReserveKind is null ? ("_destinationReserveKind", "the point names no destination kind")
+        : d.DestinationReserveAmount <= 0 ? ("_destinationReserveAmount", "the batch must give at least 1")
+        : d.LoadSound is null ? ("_loadSound", "the point names no load sound")
+        : null;
+
+    private static (string, string)? CheckPlacements(BuildingPlacementsData data, ContentPack pack)
+    {
+        var tiles = pack.Get<TilesData>();
+        for (var i = 0; i < data.Placements.Count; i++)
+        {
+            var entry = $"_placements[{i}]";
+            var tileId = data.Placements[i].TileId;
+            var row = tileId is null ? null : tiles.Bindings.FirstOrDefault(b => IdMatch.ById(b.TileId, tileId));
+            if (row is null) return (entry, "the placement names no tile of the tiles table");
+            if (!BuildingTemplates.Builders.ContainsKey(row.TileTemplate))
+                return (entry, $"the tile's template \"{row.TileTemplate}\" is not one the building template builders make");
+            if (row.BuildingKind is null) return (entry, "the tile names no building kind");
+        }
+        return null;
+    }
+}

@@ -1,0 +1,24 @@
+using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Buildings.Construction.Data;
+using Brindlewick.Saltmere.Buildings.ConversionPoints.Data;
+using Brindlewick.Saltmere.Buildings.ConversionPoints.Templates;
+using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Utils;
+
+namespace Brindlewick.Saltmere.Buildings.Construction.Templates;
+
+/// <summary>
+/// The names content gives the construction site, generator, barn and conversion point templates, and their
+/// builders; each builder takes the content pack and the kind of the building it makes.
+/// </summary>
+public static class BuildingTemplates
+{
+    public static readonly IReadOnlyDictionary<string, Func<ContentPack, BuildingKind, GameObject>> Builders =
+        new Dictionary<string, Func<ContentPack, BuildingKind, GameObject>>
+        {
+            [ConstructionSiteTemplate.Name] = (content, kind) => ConstructionSiteTemplate.Build(
+                kind, content.Get<ConstructionSiteData>(), content.Get<ValueCurve>(DefaultContent.PayInSpeedCurve)),
+            [ConversionPointTemplate.Name] = (content, kind) => ConversionPointTemplate.Build(kind, content.Get<ConversionPointData>()),
+        };
+}

@@ -1,0 +1,18 @@
+using Newtonsoft.Json;
+
+namespace Brindlewick.Saltmere.Map.Data;
+
+/// <summary>The customer spawner standing on a cell, or none.</summary>
+public sealed class GeneratorSpawnerModel
+{
+    [JsonProperty] private string? _spawnerId;
+
+    public GeneratorSpawnerModel() { }
+
+    public GeneratorSpawnerModel(string? spawnerId) => _spawnerId = spawnerId;
+
+    /// <summary>GUID text of the spawner's id; none when the cell has no spawner.</summary>
+    public string? SpawnerId => _spawnerId;
+
+    public static GeneratorSpawnerModel CreateEmpty() => new(null);
+}

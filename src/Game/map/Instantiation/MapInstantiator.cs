@@ -1,0 +1,103 @@
+using System.Numerics;
+using Brindlewick.Engine.Async;
+using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Levels;
+using Brindlewick.Saltmere.Map.Data;
+using R3;
+
+namespace Brindlewick.Saltmere.Gameplay.Map;
+
+/// <summary>
+/// Puts the map into the scene: every unlocked cell's tile at once, and for every locked cell a flow that shows
+/// what it still needs (its zone's locker, a stage sign, then a pay-in spot once a neighbour is open) and places
+/// its tile when it unlocks.
+/// </summary>
+public sealed partial class MapInstantiator : IInitializable, IDisposable
+{
+    /// <summary>World units per cell side.</summary>
+    public const float TileSideUnits = 6f;
+
+    /// <summary>The neighbour offsets, enumerated South, West, North, East.</summary>
+    public static readonly IReadOnlyList<KeyValuePair<NeighborSide, Vector2Int>> NeighborSideCoordinateOffsets =
+    [
+        new(NeighborSide.South, new Vector2Int(0, -1)),
+        new(NeighborSide.West, new Vector2Int(-1, 0)),
+        new(NeighborSide.North, new Vector2Int(0, 1)),
+        new(NeighborSide.East, new Vector2Int(1, 0)),
+    ];
+
+    private readonly MapModel _mapModel;
+    private readonly IMapTileUnlockService _unlockService;
+    private readonly IMapTileReservesConsumptionService _reservesConsumptionService;
+    private readonly LevelProgressProvider _levelProgressProvider;
+    private readonly MapZoneLockersService _mapZoneLockersService;
+    private readonly MapZoneLockerPresenter.Factory _mapZoneLockerFactory;
+    private readonly MapTileReservesConsumer.Factory _mapTileReservesConsumerFactory;
+    private readonly MapTileRequiredStageView.Factory _mapTileRequiredStageViewFactory;
+    private readonly MapTilesInstantiationService _mapTilesInstantiationService;
+    private readonly IMessageBroker _messages;
+    private readonly CancellationTokenSource _tilesInstantiateCts = new();
+    private readonly CompositeDisposable _disposable = new();
+    private readonly Engine.Loop.EngineContext _engine;
+
+    public MapInstantiator(MapModel mapModel, IMapTileUnlockService unlockService, IMapTileReservesConsumptionService reservesConsumptionService,
+        LevelProgressProvider levelProgressProvider, MapZoneLockersService mapZoneLockersService, MapZoneLockerPresenter.Factory mapZoneLockerFactory,
+        MapTileReservesConsumer.Factory mapTileReservesConsumerFactory, MapTileRequiredStageView.Factory mapTileRequiredStageViewFactory,
+        MapTilesInstantiationService mapTilesInstantiationService, IMessageBroker messages, Engine.Loop.EngineContext engine)
+    {
+        _engine = engine;
+        _mapModel = mapModel;
+        _unlockService = unlockService;
+        _reservesConsumptionService = reservesConsumptionService;
+        _levelProgressProvider = levelProgressProvider;
+        _mapZoneLockersService = mapZoneLockersService;
+        _mapZoneLockerFactory = mapZoneLockerFactory;
+        _mapTileReservesConsumerFactory = mapTileReservesConsumerFactory;
+        _mapTileRequiredStageViewFactory = mapTileRequiredStageViewFactory;
+        _mapTilesInstantiationService = mapTilesInstantiationService;
+        _messages = messages;
+    }
+
+    public static Vector3 CalculateInstantiatePosition(Vector2Int coordinate) =>
+        new(coordinate.X * TileSideUnits, 0f, coordinate.Y * TileSideUnits);
+
+    /// <summary>The cell a world position lies on: x / 6 and z / 6 in single precision, to the nearest whole number, halves to even.</summary>
+    public static Vector2Int CalculateTileCoordinate(Vector3 position) =>
+        new((int)MathF.Round(position.X / TileSideUnits, MidpointRounding.ToEven), (int)MathF.Round(position.Z / TileSideUnits, MidpointRounding.ToEven));
+
+    public void Initialize() => PlaceAfterSceneInjectionAsync(_tilesInstantiateCts.Token).Forget();
+
+    // The scope is built before the scene's own objects are injected; tiles placed under the scene's tiles root
+    // in between would be injected a second time from the gameplay scope. They are placed on the first update.
+    private async Task PlaceAfterSceneInjectionAsync(CancellationToken ct)
+    {
+        await _engine.Frames.Yield(FrameTiming.Update, ct);
+        PlaceMap();
+    }
+
+    private void PlaceMap()
+    {
+        foreach (var cell in _mapModel.CellModels)
+        {
+            if (_unlockService.IsTileUnlocked(cell.Coordinate)) InstantiateTile(cell, isCreatedOnInit: true);
+            else InstantiateTileAsync(cell, _tilesInstantiateCts.Token).Forget();
+        }
+    }
+
+    public void Dispose()
+    {
+        _tilesInstantiateCts.Cancel();
+        _disposable.Dispose();
+    }
+
+    private void InstantiateTile(CellModel cell, bool isCreatedOnInit)
+    {
+        _mapTilesInstantiationService.Instantiate(cell, isCreatedOnInit);
+        if (!cell.MapZoneLockerModel.IsLockerSet) return;
+        var presenter = _mapZoneLockerFactory.Create(cell);
+        _disposable.Add(presenter);
+        presenter.RunAsync();
+    }
+}

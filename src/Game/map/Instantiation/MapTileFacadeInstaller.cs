@@ -1,0 +1,37 @@
+using Brindlewick.Engine.Composition;
+using Brindlewick.Saltmere.Ai.Navigation;
+using Brindlewick.Saltmere.Levels;
+using R3;
+
+namespace Brindlewick.Saltmere.Gameplay.Map;
+
+/// <summary>The bindings of one tile's own scope: its cell's values, each given to the components that ask for it.</summary>
+public sealed class MapTileFacadeInstaller : Installer
+{
+    private readonly MapTileFacadeCreationParameters _creationParameters;
+
+    public MapTileFacadeInstaller(MapTileFacadeCreationParameters creationParameters) => _creationParameters = creationParameters;
+
+    public override void InstallBindings(IBinder binder)
+    {
+        var p = _creationParameters;
+        binder.Bind<Engine.Mathematics.Vector2Int>().FromInstance(p.Coordinate);
+        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTilePlanarAppearAnimation>();
+        binder.Bind<LevelExperienceTargetParams>()
+            .FromInstance(new LevelExperienceTargetParams { Experience = p.Experience, RequestAdd = !p.IsCreatedOnInit })
+            .WhenInjectedInto<LevelProgressTarget>();
+        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTileHappinessTarget>();
+        binder.Bind<bool>().FromInstance(p.IsLockerSet).WhenInjectedInto<NavigationTile>();
+        // The navigation tile of a locker cell waits for that locker, or for its whole zone to be unlocked.
+        binder.Bind<ReadOnlyReactiveProperty<bool>>()
+            .FromMethod(scope => scope.Resolve<MapZoneLockersService>().CreateLockerCompletedProp(p.Coordinate))
+            .AsTransient().WhenInjectedInto<NavigationTile>();
+        binder.Bind<Func<bool>>()
+            .FromMethod(scope =>
+            {
+                var unlocks = scope.Resolve<IMapTileUnlockService>();
+                return () => unlocks.IsZoneTilesUnlocked(p.MapZoneLockerModel.ZoneId);
+            })
+            .AsTransient().WhenInjectedInto<NavigationTile>();
+    }
+}

@@ -1,0 +1,48 @@
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Map.Data;
+using R3;
+
+namespace Brindlewick.Saltmere.Gameplay.Map;
+
+/// <summary>Places tiles and keeps every placed tile by its coordinate.</summary>
+public sealed class MapTilesInstantiationService : IDisposable
+{
+    private readonly TilesData _tilesData;
+    private readonly MapTileTemplatesLibrary _templates;
+    private readonly MapTileFacade.Factory _mapTileFacadeFactory;
+    private readonly ReactiveDictionary<Vector2Int, MapTileFacade> _instantiatedTileFacades = new();
+
+    public MapTilesInstantiationService(TilesData tilesData, MapTileTemplatesLibrary templates, MapTileFacade.Factory mapTileFacadeFactory)
+    {
+        _tilesData = tilesData;
+        _templates = templates;
+        _mapTileFacadeFactory = mapTileFacadeFactory;
+    }
+
+    public void Instantiate(CellModel cell, bool isCreatedOnInit)
+    {
+        var template = _templates.Get(_tilesData.GetTileTemplate(cell.TileId!));
+        var parameters = new MapTileFacadeCreationParameters(cell.TileId, cell.MapAreaId, cell.Coordinate, isCreatedOnInit, cell.Experience,
+            cell.MapZoneLockerModel.IsLockerSet, cell.GeneratorSpawnerModel.SpawnerId, cell.MapZoneLockerModel);
+        var facade = _mapTileFacadeFactory.Create(template, MapInstantiator.CalculateInstantiatePosition(cell.Coordinate), parameters);
+        _instantiatedTileFacades.Add(cell.Coordinate, facade);
+    }
+
+    public bool IsInstantiated(Vector2Int coordinate) => _instantiatedTileFacades.ContainsKey(coordinate);
+
+    public Task<bool> TryWaitForInstantiationAsync(Vector2Int coordinate, CancellationToken ct)
+    {
+        if (IsInstantiated(coordinate)) return Task.FromResult(true);
+        return _instantiatedTileFacades.ObserveAdd().WaitForAsync(added => added.Key == coordinate, ct);
+    }
+
+    public T GetComponentInTileChildren<T>(Vector2Int coordinate) where T : Component
+    {
+        if (!_instantiatedTileFacades.TryGetValue(coordinate, out var facade)) throw new KeyNotFoundException($"No tile at {coordinate}");
+        return facade.GetComponentInChildren<T>()!;
+    }
+
+    public void Dispose() => _instantiatedTileFacades.Dispose();
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Physics;
+using Brindlewick.Engine.Rendering;
+using Brindlewick.Saltmere.Ai.Navigation;
+using Brindlewick.Saltmere.Levels;
+
+namespace Brindlewick.Saltmere.Gameplay.Map.Templates;
+
+/// <summary>
+/// The tile templates content names, built from primitives: grass, path, sand and pier ground with a slightly
+/// darker bevelled edge, and water. Names of other areas (plants, fish, buildings) show the ground they stand on
+/// until those areas supply their own templates.
+/// </summary>
+public static class MapTileTemplates
+{
+    public const string Grass = "Ground/Grass";
+    public const string Path = "Ground/Path";
+    public const string Shore = "Ground/Shore";
+    public const string Pier = "Ground/Pier";
+    public const string Water = "Water/Water";
+
+    private const float Side = MapInstantiator.TileSideUnits;
+    private const float SlabHeight = 0.4f;
+
+    public static readonly IReadOnlyDictionary<string, Func<GameObject>> Builders = new Dictionary<string, Func<GameObject>>
+    {
+        [Grass] = () => Ground(Grass, MapPalette.Grass, MapPalette.GrassEdge),
+        [Path] = () => Ground(Path, MapPalette.Path, MapPalette.Sand),
+        [Shore] = () => Ground(Shore, MapPalette.Sand, MapPalette.Path),
+        [Pier] = BuildPier,
+        [Water] = BuildWater,
+    };
+
+    /// <summary>The template for a content name: its own builder, else the ground its area stands on.</summary>
+    public static GameObject Build(string name)
+    {
+        if (Builders.TryGetValue(name, out var build)) return Rename(build(), name);
+        return Rename(name.StartsWith("Water/", StringComparison.Ordinal) ? BuildWater() : Builders[Grass](), name);
+    }
+
+    private static GameObject Rename(GameObject template, string name)
+    {
+        template.Name = "Tile_" + name.Replace('/', '_');
+        return template;
+    }
+
+    private static GameObject Ground(string name, Color top, Color edge)
+    {
+        var root = Root(name);
+        AddSlab(root.Transform, top, edge);
+        AddWalkable(root.Transform);
+        return root;
+    }
+
+    private static GameObject BuildPier()
+    {
+        var root = Root(Pier);
+        MapShapes.Solid(root.Transform, "Water", MeshFactory.Box(new Vector3(Side, SlabHeight, Side)), MapPalette.WaterDeep, new(0f, -SlabHeight / 2f - 0.15f, 0f));
+        MapShapes.Solid(root.Transform, "Deck", MeshFactory.Box(new Vector3(Side * 0.6f, 0.2f, Side)), MapPalette.Wood, new(0f, -0.1f, 0f));
+        AddWalkable(root.Transform);
+        return root;
+    }
+
+    private static GameObject BuildWater()
+    {
+        var root = Root(Water);
+        MapShapes.Solid(root.Transform, "Deep", MeshFactory.Box(new Vector3(Side, SlabHeight, Side)), MapPalette.WaterDeep, new(0f, -SlabHeight / 2f - 0.2f, 0f));
+        MapShapes.Solid(root.Transform, "Surface", MeshFactory.Plane(Side - 0.2f, Side - 0.2f), MapPalette.Water, new(0f, -0.15f, 0f));
+        return root;
+    }
+
+    private static GameObject Root(string name)
+    {
+        var root = new GameObject(name);
+        root.AddComponent<MapTilePlanarAppearAnimation>();
+        root.AddComponent<LevelProgressTarget>();
+        root.AddComponent<MapTileHappinessTarget>();
+        return root;
+    }
+
+    // The edge slab sits a touch lower and wider than the top, so neighbouring tiles meet in faint seams.
+    private static void AddSlab(Transform root, Color top, Color edge)
+    {
+        MapShapes.Solid(root, "Edge", MeshFactory.Box(new Vector3(Side - 0.04f, SlabHeight, Side - 0.04f)), edge, new(0f, -SlabHeight / 2f - 0.03f, 0f));
+        MapShapes.Solid(root, "Top", MeshFactory.Box(new Vector3(Side - 0.3f, 0.06f, Side - 0.3f)), top, new(0f, -0.03f, 0f));
+    }
+
+    private static void AddWalkable(Transform root)
+    {
+        var quad = MapShapes.Child(root, "WalkableQuad", Vector3.Zero);
+        quad.Transform.LocalScale = new Vector3(Side, 1f, Side);
+        quad.AddComponent<MapWalkCollidersDefinition>();
+
+        var colliders = MapShapes.Child(root, "NavigationColliders", Vector3.Zero);
+        var box = colliders.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0f, -0.1f, 0f);
+        box.Size = new Vector3(Side, 0.2f, Side);
+        root.GameObject.AddComponent<NavigationTile>().NavigationColliders = colliders.Transform;
+    }
+}

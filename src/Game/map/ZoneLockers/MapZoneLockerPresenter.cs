@@ -1,0 +1,113 @@
+using Brindlewick.Engine.Async;
+using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Quests;
+using Brindlewick.Saltmere.Utils;
+using R3;
+
+namespace Brindlewick.Saltmere.Gameplay.Map;
+
+/// <summary>
+/// Runs one zone locker from its tile's placement until it completes: shows its view with the conditions' progress,
+/// waits for completion (or for its whole zone to be unlocked by other means), reports it and plays the removal.
+/// </summary>
+public sealed class MapZoneLockerPresenter : IDisposable
+{
+    private readonly MapZoneLockersService _zoneLockersService;
+    private readonly ReserveKindsData _reserveKindsData;
+    private readonly ProductsData _productsData;
+    private readonly CellModel _cellModel;
+    private readonly MapZoneLockerView.Factory _lockerViewsFactory;
+    private readonly IMessageBroker _messages;
+    private readonly IMapTileUnlockService _mapTileUnlockService;
+    private readonly MapModel _mapModel;
+    private readonly CancellationTokenSource _disposeCts = new();
+    private readonly CompositeDisposable _disposable = new();
+
+    public MapZoneLockerPresenter(MapZoneLockersService zoneLockersService, ReserveKindsData reserveKindsData, ProductsData productsData,
+        CellModel cellModel, MapZoneLockerView.Factory lockerViewsFactory, IMessageBroker messages, IMapTileUnlockService mapTileUnlockService,
+        MapModel mapModel)
+    {
+        _zoneLockersService = zoneLockersService;
+        _reserveKindsData = reserveKindsData;
+        _productsData = productsData;
+        _cellModel = cellModel;
+        _lockerViewsFactory = lockerViewsFactory;
+        _messages = messages;
+        _mapTileUnlockService = mapTileUnlockService;
+        _mapModel = mapModel;
+    }
+
+    /// <summary>The view while the locker is shown; none before and after.</summary>
+    public MapZoneLockerView? View { get; private set; }
+
+    public void RunAsync() => RunCoreAsync().Forget();
+
+    public void Dispose()
+    {
+        _disposeCts.Cancel();
+        _disposable.Dispose();
+    }
+
+    private async Task RunCoreAsync()
+    {
+        var c = _cellModel.Coordinate;
+        if (_zoneLockersService.IsLockerCompleted(c)) return;
+        var zoneFlags = _mapModel.CellModels.Where(cell => cell.MapZoneId == _cellModel.MapZoneLockerModel.ZoneId)
+            .Select(cell => _mapTileUnlockService.GetTileUnlockedProp(cell.Coordinate)).ToList();
+        if (zoneFlags.All(f => f.CurrentValue)) return;
+
+        var reserves = _zoneLockersService.GetReserveConsumptionStates(c);
+        var productions = _zoneLockersService.GetShopProductionStates(c);
+        var customers = _zoneLockersService.GetCustomersProgressProp(c);
+        var view = View = _lockerViewsFactory.Create(c);
+        view.Init([.. reserves.Select(s => s.GetProgressProp().CurrentValue.To), .. productions.Select(s => s.GetProgressProp().CurrentValue.To)],
+            customers.CurrentValue.To);
+        Bind(view, reserves, productions, customers);
+
+        using var zoneCts = CancellationTokenSource.CreateLinkedTokenSource(_disposeCts.Token);
+        Observable.CombineLatest(zoneFlags.Select(f => f.AsObservable())).Where(flags => flags.All(f => f)).Take(1)
+            .Subscribe(_ => zoneCts.Cancel()).AddTo(_disposable);
+        try
+        {
+            if (!await _zoneLockersService.TryWaitForLockerCompletionAsync(c, zoneCts.Token)) return;
+        }
+        catch (OperationCanceledException) when (!_disposeCts.IsCancellationRequested)
+        {
+            // Every cell of the zone was unlocked by other means: the locker counts as complete.
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+
+        _messages.Publish(new QuestTargetCompleted(MapLockerQuestTargetData.Create(c), 1));
+        await view.HideAsync(_disposeCts.Token);
+        view.GameObject.Destroy();
+        View = null;
+        Dispose();
+    }
+
+    private void Bind(MapZoneLockerView view, IReadOnlyList<IMapZoneLockerItemConditionState<ReserveKind>> reserves,
+        IReadOnlyList<IMapZoneLockerItemConditionState<ProductId>> productions, ReadOnlyReactiveProperty<Progress> customers)
+    {
+        var progress = reserves.Select(s => s.GetProgressProp()).Concat(productions.Select(s => s.GetProgressProp())).ToList();
+        for (var i = 0; i < progress.Count; i++)
+        {
+            var index = i;
+            progress[i].Subscribe(p => view.SetItemConditionAmount(index, Math.Min(p.Now, p.To))).AddTo(_disposable);
+        }
+        for (var i = 0; i < reserves.Count; i++) view.SetItemConditionIconSprite(i, _reserveKindsData.GetIcon(reserves[i].GetItemId()));
+        // The product's icon is its first grade's until product levels are kept by the shops.
+        for (var i = 0; i < productions.Count; i++)
+        {
+            view.SetItemConditionIconSprite(reserves.Count + i, _productsData.GetIconSprite(productions[i].GetItemId(), 0));
+        }
+        if (customers.CurrentValue.To > 0) customers.Subscribe(p => view.SetCustomersCount(Math.Min(p.Now, p.To))).AddTo(_disposable);
+    }
+
+    /// <summary>Makes the presenter of a locker cell.</summary>
+    public sealed class Factory : PlaceholderFactory<CellModel, MapZoneLockerPresenter>;
+}

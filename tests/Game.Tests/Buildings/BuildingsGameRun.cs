@@ -1,0 +1,75 @@
+using System.Numerics;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Buildings.Construction.Templates;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Player;
+using Brindlewick.Saltmere.Tests.App;
+
+namespace Brindlewick.Saltmere.Tests.Buildings;
+
+/// <summary>
+/// The default game running headless with the buildings the gameplay scene places near the start cells; the player
+/// is moved by hand, and a restart reuses the run's save files.
+/// </summary>
+internal sealed class BuildingsGameRun : IDisposable
+{
+    public BuildingsGameRun(BuildingsGameRun? previous = null)
+    {
+        Run = new GameRun();
+        if (previous is not null) CopyFolder(previous.Run.DataFolder, Run.DataFolder);
+        Run.Started();
+        Assert.True(Run.StepUntilGameplay());
+        Run.StepFrames(2);
+        Player = Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single();
+        Home = Player.Transform.Position;
+    }
+
+    public GameRun Run { get; }
+
+    public PlayerCharacterMarker Player { get; }
+
+    public Vector3 Home { get; }
+
+    public IReservesService Reserves => Run.Launch!.GameplayScope!.Resolve<IReservesService>();
+
+    public ReserveKind Kind(string name) => Run.Content.Ids.Named<ReserveKind>(name);
+
+    public int Amount(string kind) => Reserves.GetReserveAmountProp(Kind(kind)).CurrentValue;
+
+    public void Give(string kind, int amount) => Reserves.AddReserveAmount(Kind(kind), amount, ReserveAddPlacement.CheatEarn);
+
+    /// <summary>The first component of a kind on the buildings the scene placed.</summary>
+    public T Placed<T>() where T : class =>
+        Run.Context.Scenes.FindObjectsOfType<BuildingTemplatePlacer>().Single().Placed
+            .Select(b => b.GetComponentInChildren<T>(includeInactive: true)).First(c => c is not null)!;
+
+    public void StandAt(Component building)
+    {
+        Player.Transform.Position = building.Transform.Position;
+        Run.StepFrames(2);
+    }
+
+    public void GoHome()
+    {
+        Player.Transform.Position = Home;
+        Run.StepFrames(2);
+    }
+
+    public void StepSeconds(float seconds) => Run.StepSeconds(seconds);
+
+    public void Quit() => Run.Quit();
+
+    public void Dispose() => Run.Dispose();
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            if (file.EndsWith(".lock", StringComparison.Ordinal)) continue;
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
+    }
+}

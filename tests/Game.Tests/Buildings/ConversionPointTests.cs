@@ -1,0 +1,143 @@
+using Brindlewick.Saltmere.Buildings.ConversionPoints;
+using Brindlewick.Saltmere.Cheats;
+using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Engine.Ui.Events;
+using R3;
+
+namespace Brindlewick.Saltmere.Tests.Buildings;
+
+/// <summary>
+/// The default game's sawmill: batches of 10 wood give 3 planks over 5 s. The speed factor is the application's one
+/// debug option, so every test that changes it lives in this class and puts it back.
+/// </summary>
+public sealed class ConversionPointTests
+{
+    [Fact]
+    public void Standing_on_the_pad_loads_one_batch_a_physics_step_while_the_player_can_pay_and_keeps_the_rest()
+    {
+        using var game = new BuildingsGameRun();
+        var point = game.Placed<ConversionPoint>();
+        var loaded = Loaded(game, point);
+        game.Give("Wood", 35);
+
+        game.StandAt(game.Placed<ConversionPointReserveConsumer>());
+        game.StepSeconds(0.2f);
+
+        Assert.Equal(30, loaded.CurrentValue);
+        Assert.Equal(5, game.Amount("Wood"));
+    }
+
+    [Fact]
+    public void Each_batch_turns_ten_wood_into_three_planks_after_five_seconds_until_nothing_whole_is_left()
+    {
+        using var game = new BuildingsGameRun();
+        var point = game.Placed<ConversionPoint>();
+        using var pending = point.GetPendingDestinationReserveAmountsProp();
+        game.Give("Wood", 25);
+        game.StandAt(game.Placed<ConversionPointReserveConsumer>());
+        game.GoHome();
+        Assert.Equal(6, pending.CurrentValue);
+
+        game.StepSeconds(5.1f);
+        Assert.Equal(3, pending.CurrentValue);
+        game.StepSeconds(5f);
+        Assert.Equal(0, pending.CurrentValue);
+        game.StepSeconds(3f);
+
+        Assert.Equal(6, game.Amount("Planks"));
+        Assert.Equal(5, game.Amount("Wood"));
+        Assert.Equal(0f, Progress(point));
+    }
+
+    [Fact]
+    public void A_faster_speed_factor_set_mid_batch_shortens_the_time_left_at_once()
+    {
+        using var game = new BuildingsGameRun();
+        var point = game.Placed<ConversionPoint>();
+        var loaded = Loaded(game, point);
+        game.Give("Wood", 10);
+        game.StandAt(game.Placed<ConversionPointReserveConsumer>());
+        game.GoHome();
+        game.StepSeconds(2.5f);
+        Assert.InRange(Progress(point), 0.45f, 0.55f);
+
+        try
+        {
+            DebugPanelOptions.Current.ConversionPointsSpeedMultiplier = 2f;
+            game.Run.StepFrames(3);
+        }
+        finally
+        {
+            DebugPanelOptions.Current.ConversionPointsSpeedMultiplier = 1f;
+        }
+
+        Assert.Equal(0, loaded.CurrentValue);
+    }
+
+    [Fact]
+    public void Loaded_batches_survive_a_restart_and_the_running_batch_starts_over()
+    {
+        using var first = new BuildingsGameRun();
+        first.Give("Wood", 20);
+        first.StandAt(first.Placed<ConversionPointReserveConsumer>());
+        first.GoHome();
+        first.StepSeconds(3f);
+        first.Quit();
+
+        using var next = new BuildingsGameRun(first);
+        var point = next.Placed<ConversionPoint>();
+        Assert.Equal(20, Loaded(next, point).CurrentValue);
+        Assert.InRange(Progress(point), 0f, 0.05f);
+        next.StepSeconds(4.8f);
+        Assert.Equal(20, Loaded(next, point).CurrentValue);
+        next.StepSeconds(0.4f);
+        Assert.Equal(10, Loaded(next, point).CurrentValue);
+    }
+
+    [Fact]
+    public void Consuming_a_negative_amount_or_more_than_is_loaded_is_refused()
+    {
+        using var game = new BuildingsGameRun();
+        var point = game.Placed<ConversionPoint>();
+        var service = game.Run.Launch!.GameplayScope!.Resolve<IConversionPointsSourceReservesService>();
+
+        var negative = Assert.Throws<ArgumentOutOfRangeException>(() => service.ConsumeSourceReserveAmount(point.ConversionPointId!, -1));
+        var tooMuch = Assert.Throws<ArgumentOutOfRangeException>(() => service.ConsumeSourceReserveAmount(point.ConversionPointId!, 5));
+
+        Assert.Equal(("amount", -1), (negative.ParamName, (int)negative.ActualValue!));
+        Assert.StartsWith("Amount can not be negative", negative.Message);
+        Assert.Equal(("amount", 5), (tooMuch.ParamName, (int)tooMuch.ActualValue!));
+        Assert.StartsWith("Trying to consume more amount than exist (0", tooMuch.Message);
+    }
+
+    [Fact]
+    public void The_load_button_appears_near_the_point_loads_a_batch_per_click_and_goes_when_the_player_leaves()
+    {
+        using var game = new BuildingsGameRun();
+        var point = game.Placed<ConversionPoint>();
+        var lifecycle = game.Placed<ConversionPointLoadButtonLifecycle>();
+        game.Give("Wood", 10);
+
+        game.Player.Transform.Position = point.Transform.Position + new System.Numerics.Vector3(1.5f, 0f, 0.5f);
+        game.Run.StepFrames(3);
+        var button = Assert.IsType<Brindlewick.Saltmere.Ui.ReserveConsumeButton>(lifecycle.LoadButton);
+        var hold = button.RepeatedClickOnHoldButton!;
+        hold.OnPointerDown(new PointerEventData());
+        game.Run.StepFrames(5);
+        hold.OnPointerUp(new PointerEventData());
+        game.GoHome();
+
+        Assert.Equal(10, Loaded(game, point).CurrentValue);
+        Assert.Null(lifecycle.LoadButton);
+    }
+
+    private static ReadOnlyReactiveProperty<int> Loaded(BuildingsGameRun game, ConversionPoint point) =>
+        game.Run.Launch!.GameplayScope!.Resolve<IConversionPointsSourceReservesService>().GetReserveAmountProp(point.ConversionPointId!);
+
+    private static float Progress(ConversionPoint point)
+    {
+        var value = -1f;
+        using var _ = point.ConversionProgressAsObservable().Subscribe(p => value = p);
+        return value;
+    }
+}

@@ -1,0 +1,30 @@
+namespace Brindlewick.Saltmere.Tests.App;
+
+/// <summary>A running gameplay scene reaches a steady state in which a frame allocates nothing.</summary>
+public sealed class SteadyFrameAllocationTests
+{
+    // Ten seconds at 60 frames a second: two rounds of the auto-save, which writes the save files every 5 s.
+    private const int Frames = 600;
+    private const int AutoSaveRounds = 2;
+
+    [Fact]
+    public void A_gameplay_frame_allocates_nothing_after_warm_up_but_for_the_auto_save()
+    {
+        using var run = new GameRun().Started();
+        Assert.True(run.StepUntilGameplay());
+        // Past the scene's first starts and first layout.
+        run.StepSeconds(5f);
+
+        var allocatingFrames = new List<(int Frame, long Bytes)>(Frames);
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            run.StepFrames(1);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (allocated > 0) allocatingFrames.Add((frame, allocated));
+        }
+
+        // Writing a save file allocates; every other frame must not.
+        Assert.True(allocatingFrames.Count <= AutoSaveRounds, string.Join(", ", allocatingFrames));
+    }
+}
