@@ -57,6 +57,21 @@ public sealed class ContentRuleTests
         { "settings/sdk.json", "Ads.ConsentDialogState", "'Sometimes'", "Ads.ConsentDialogState", "\"Sometimes\" is not one of Unknown, Applies, DoesNotApply" },
         { "settings/sdk.json", "Ads.ConsentDialogState", "7", "Ads.ConsentDialogState", "7 is not one of Unknown, Applies, DoesNotApply" },
         { "settings/sdk.json", "Ads.ConsentDialogState", "'doesnotapply'", "Ads.ConsentDialogState", "\"doesnotapply\" is not one of Unknown, Applies, DoesNotApply" },
+        { "harvest/harvest.json", "_plants[0]._template", "'Plants/Palm'", "_plants[0]", "\"Plants/Palm\" is not a plant template the harvest builds" },
+        { "harvest/harvest.json", "_plants[1]._template", "'Plants/Tree'", "_plants[1]", "\"Plants/Tree\" is tuned twice" },
+        { "harvest/harvest.json", "_plants[0]._reserveKind", "null", "_plants[0]", "the plant yields no reserve kind" },
+        { "harvest/harvest.json", "_plants[2]._initialHp", "0", "_plants[2]", "the hit points must be positive" },
+        { "harvest/harvest.json", "_plants[0]._hpFullRecoverySeconds", "0", "_plants[0]", "the regrowth time must be positive" },
+        { "harvest/harvest.json", "_plants[0]._hpRecoveryDelaySeconds", "-1", "_plants[0]", "the regrowth delay cannot be negative" },
+        { "harvest/harvest.json", "_fishSchools[0]._fishCount", "0", "_fishSchools[0]", "a school has at least one fish" },
+        { "harvest/harvest.json", "_fishSchools[0]._vacuumingSlowDownMultiplier", "2", "_fishSchools[0]", "the slow-down factor lies within 0..1" },
+        { "harvest/harvest.json", "_fishSchools", "[]", "_fishSchools", "the template \"Water/Pond\" has no row" },
+        { "harvest/harvest.json", "_startPlacements[0]._template", "'Plants/Cactus'", "_startPlacements[0]", "\"Plants/Cactus\" is not a template the harvest builds" },
+        { "harvest/harvest.json", "_startPlacements[0]._cellX", "9", "_startPlacements[0]", "the cell (9, 5) is outside the map" },
+        { "harvest/harvest.json", "_startPlacements[0]._offsetZ", "3.5", "_startPlacements[0]", "the offset leaves the cell (at most 3 units each way)" },
+        { "player/tools.json", "VacuumHpPerSecond", "0", "VacuumHpPerSecond", "VacuumHpPerSecond must be a positive number" },
+        { "player/tools.json", "StartTool", "'Hammer'", "StartTool", "\"Hammer\" is not one of None, Chopping, Vacuuming, VacuumingSuper" },
+        { "player/tools.json", "VacuumSound", "null", "VacuumSound", "the vacuums need their looping sound" },
     };
 
     private const string Placeholder = "@bad value@";
