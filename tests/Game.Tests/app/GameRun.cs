@@ -77,6 +77,18 @@ internal sealed class GameRun : IDisposable
 
     public string DataFile(string name) => _data.File(name);
 
+    /// <summary>Copies every file of another run's data folder into this one, as a restart in the same folder finds it.</summary>
+    public GameRun WithDataOf(GameRun earlier)
+    {
+        foreach (var file in Directory.GetFiles(earlier.DataFolder, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(DataFolder, Path.GetRelativePath(earlier.DataFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
+        return this;
+    }
+
     /// <summary>Every line of the event-analytics file so far, in order.</summary>
     public List<JObject> EventFileLines() => File.ReadAllLines(DataFile(AnalyticsFiles.Events)).Select(JObject.Parse).ToList();
 

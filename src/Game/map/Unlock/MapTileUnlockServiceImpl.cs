@@ -26,11 +26,13 @@ public sealed partial class MapTileUnlockServiceImpl : IMapTileUnlockService, II
     private readonly MapTileUnlockCostService _unlockCostService;
     private readonly CancellationTokenSource _tileUnlockCts = new();
     private readonly ReplaySubject<Vector2Int> _dynamicallyUnlockedTileCoordinatesReplaySubject = new();
+    private readonly Engine.Loop.EngineContext _engine;
 
     public MapTileUnlockServiceImpl(MapModel mapModel, LevelProgressProvider levelProgressProvider, IMessageReceiver messageReceiver,
         IMapTileReservesConsumptionService mapTileReservesConsumptionService, MapTilesStorageService storageService,
-        MapZoneLockersService mapZoneLockersService, MapTileUnlockCostService unlockCostService)
+        MapZoneLockersService mapZoneLockersService, MapTileUnlockCostService unlockCostService, Engine.Loop.EngineContext engine)
     {
+        _engine = engine;
         _mapModel = mapModel;
         _levelProgressProvider = levelProgressProvider;
         _messageReceiver = messageReceiver;
@@ -57,11 +59,16 @@ public sealed partial class MapTileUnlockServiceImpl : IMapTileUnlockService, II
         }
     }
 
-    public void Initialize()
+    public void Initialize() => StartFlowsAfterSceneWakesAsync(_tileUnlockCts.Token).Forget();
+
+    // The scope is built before the scene's objects wake: the level reads its stage only then, so the flows, which
+    // judge the required stage by it, start on the first update.
+    private async Task StartFlowsAfterSceneWakesAsync(CancellationToken ct)
     {
+        await _engine.Frames.Yield(Engine.Async.FrameTiming.Update, ct);
         foreach (var cell in _mapModel.CellModels)
         {
-            if (!this.IsTileUnlocked(cell.Coordinate)) WaitForUnlockAsync(cell, _tileUnlockCts.Token).Forget();
+            if (!this.IsTileUnlocked(cell.Coordinate)) WaitForUnlockAsync(cell, ct).Forget();
         }
     }
 

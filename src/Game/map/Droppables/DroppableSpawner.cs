@@ -1,0 +1,33 @@
+using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Droppables.Data;
+
+namespace Brindlewick.Saltmere.Droppables;
+
+/// <summary>Keeps one droppable of its group at its own spot, asking again whenever the last one is gone.</summary>
+public sealed class DroppableSpawner : Behaviour
+{
+    /// <summary>The group this spot drops.</summary>
+    [SerializeField] private DroppablesGroupId? _droppablesGroupId;
+
+    private DroppablesManager? _droppablesManager;
+    private Droppable? _droppable;
+
+    public DroppablesGroupId? DroppablesGroupId { get => _droppablesGroupId; set => _droppablesGroupId = value; }
+
+    public void Construct(DroppablesManager droppablesManager) => _droppablesManager = droppablesManager;
+
+    protected override void Update()
+    {
+        if (_droppable.IsAlive() || _droppablesManager is null || _droppablesGroupId is null) return;
+        _droppable = _droppablesManager.TryDrop(_droppablesGroupId, Transform.Position);
+        if (_droppable is not null) _droppable.Used += OnUsed;
+    }
+
+    // Restarts the group's cooldown from the use; a droppable that expires unbought is simply gone.
+    private void OnUsed()
+    {
+        if (_droppable is not null) _droppable.Used -= OnUsed;
+        _droppable = null;
+        _droppablesManager!.ResetCooldown(_droppablesGroupId!);
+    }
+}

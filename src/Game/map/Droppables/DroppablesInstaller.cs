@@ -1,0 +1,38 @@
+using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Droppables.Data;
+using Brindlewick.Saltmere.Player.Appearance;
+
+namespace Brindlewick.Saltmere.Droppables;
+
+/// <summary>The droppables' tables and the spawner service that drops near the player.</summary>
+public sealed class DroppablesInstaller : Installer
+{
+    private readonly DroppablesData _droppablesData;
+    private readonly DroppableSpawnerServiceData _droppableSpawnerServiceData;
+    private readonly Transform _container;
+    private readonly PlayerCharacterAppearance _playerAppearance;
+    private readonly DroppableTemplatesData _droppableTemplatesData;
+
+    public DroppablesInstaller(DroppablesData droppablesData, DroppableSpawnerServiceData droppableSpawnerServiceData, Transform container,
+        PlayerCharacterAppearance playerAppearance, DroppableTemplatesData droppableTemplatesData)
+    {
+        _droppablesData = droppablesData;
+        _droppableSpawnerServiceData = droppableSpawnerServiceData;
+        _container = container;
+        _playerAppearance = playerAppearance;
+        _droppableTemplatesData = droppableTemplatesData;
+    }
+
+    public override void InstallBindings(IBinder binder)
+    {
+        binder.Bind<DroppablesData>().FromInstance(_droppablesData).WhenInjectedInto<DroppablesManager>();
+        binder.Bind<Transform>().FromInstance(_container).WhenInjectedInto<DroppablesManager>();
+        binder.Bind<DroppableTemplatesLibrary>().FromInstance(new DroppableTemplatesLibrary(_droppableTemplatesData))
+            .WhenInjectedInto<DroppablesManager>();
+        binder.Bind<PlayerCharacterAppearance>().FromInstance(_playerAppearance).WhenInjectedInto<Droppable>();
+        binder.Bind<PlayerCharacterAppearance>().FromInstance(_playerAppearance).WhenInjectedInto<DroppableSpawnerService>();
+        binder.Bind<DroppableSpawnerServiceData>().FromInstance(_droppableSpawnerServiceData).WhenInjectedInto<DroppableSpawnerService>();
+        binder.BindInterfacesAndSelfTo<DroppableSpawnerService>().AsSingle();
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Droppables.Data;
+using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Levels;
+using R3;
+
+namespace Brindlewick.Saltmere.Droppables;
+
+/// <summary>
+/// Owns the droppable groups and makes every drop, whoever asks: plants by message, spawners on the map and the
+/// spawner service near the player.
+/// </summary>
+public sealed class DroppablesManager : Behaviour
+{
+    private readonly List<DroppablesGroup> _groups = [];
+    private Scope? _diContainer;
+    private IMessageBroker? _messages;
+    private LevelProgressProvider? _levelProgressProvider;
+    private DroppablesData? _droppablesData;
+    private DroppableTemplatesLibrary? _templates;
+    private Transform? _container;
+    private ReadOnlyReactiveProperty<int>? _dynamicallyUnlockedTileCountProp;
+
+    public void Construct(Scope diContainer, IMessageBroker messages, LevelProgressProvider levelProgressProvider, DroppablesData droppablesData,
+        DroppableTemplatesLibrary templates, Transform container, IMapTileUnlockService mapTileUnlockService)
+    {
+        _diContainer = diContainer;
+        _messages = messages;
+        _levelProgressProvider = levelProgressProvider;
+        _droppablesData = droppablesData;
+        _templates = templates;
+        _container = container;
+        _dynamicallyUnlockedTileCountProp = mapTileUnlockService.CreateDynamicallyUnlockedTileCountProp();
+    }
+
+    protected override void Start() =>
+        _messages?.Receive<DroppableGroupDropRequested>()
+            .Subscribe(request => TryDrop(request.DroppablesGroupId, request.DropPosition))
+            .AddTo(this);
+
+    protected override void OnDestroy() => _dynamicallyUnlockedTileCountProp?.Dispose();
+
+    /// <summary>A new droppable of the group at the position, or none when the group may not drop now.</summary>
+    public Droppable? TryDrop(DroppablesGroupId groupId, Vector3 position)
+    {
+        var group = GetOrCreateGroup(groupId);
+        var templateName = group.TryGetDroppableTemplate();
+        if (templateName is null) return null;
+        var copy = Scope().InstantiateTemplate(_templates!.Get(templateName), position, Quaternion.Identity, _container);
+        return copy.GetComponent<Droppable>();
+    }
+
+    public void ResetCooldown(DroppablesGroupId groupId) => GetOrCreateGroup(groupId).ResetCooldown();
+
+    private DroppablesGroup GetOrCreateGroup(DroppablesGroupId groupId)
+    {
+        var data = (_droppablesData ?? throw new InvalidOperationException("The droppables manager was not constructed")).GetGroup(groupId);
+        var group = _groups.FirstOrDefault(g => groupId.Equals(g.GroupId));
+        if (group is not null) return group;
+        group = new DroppablesGroup(_levelProgressProvider!, data, _dynamicallyUnlockedTileCountProp!, Context.Time);
+        _groups.Add(group);
+        return group;
+    }
+
+    private Scope Scope() => _diContainer ?? throw new InvalidOperationException("The droppables manager was not constructed");
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Brindlewick.Engine.Input;
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
+using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Persistence.Model;
+using Brindlewick.Saltmere.Player;
+using Brindlewick.Saltmere.Quests;
+
+namespace Brindlewick.Saltmere.Tests.Map;
+
+/// <summary>The default map played headless: start tiles, frontier spots, paying, stage signs and restarts.</summary>
+public sealed class MapGameRunTests
+{
+    private static readonly Vector2Int Meadow = new(3, 3);
+
+    [Fact]
+    public void The_start_tiles_stand_at_once_and_every_frontier_cell_next_to_them_shows_its_price()
+    {
+        using var map = new MapGameRun();
+
+        foreach (var start in new Vector2Int[] { new(4, 4), new(3, 4), new(5, 4), new(4, 3), new(4, 5) }) Assert.True(map.Tiles.IsInstantiated(start));
+        Assert.Equal(5, map.Run.Context.Scenes.FindObjectsOfType<MapTileFacade>().Count());
+        // The designed ring: the diagonals 10, 15, 15, 25 and the straight neighbours 20, 40, 50, 60.
+        var prices = map.Run.Context.Scenes.FindObjectsOfType<MapTileReservesConsumer>()
+            .ToDictionary(s => s.TileCoordinate, s => map.Payments.GetReserveAmountToBeConsumedProp(s.TileCoordinate).CurrentValue);
+        Assert.Equal(new Dictionary<Vector2Int, int>
+        {
+            [new(3, 3)] = 10, [new(5, 3)] = 15, [new(3, 5)] = 15, [new(5, 5)] = 25,
+            [new(4, 2)] = 20, [new(2, 4)] = 40, [new(6, 4)] = 50, [new(4, 6)] = 60,
+        }, prices);
+        Assert.Equal("10", map.Spot(Meadow)!.GetComponent<MapTileReservesConsumerUi>()!.ReserveToBeConsumedLabel!.Text);
+    }
+
+    [Fact]
+    public void Paying_the_last_unit_writes_the_flag_and_pushes_the_cell_before_the_payment_returns()
+    {
+        using var map = new MapGameRun();
+
+        map.Payments.ConsumeReserveAmount(Meadow, 9);
+        Assert.False(map.Unlocks.IsTileUnlocked(Meadow));
+        map.Payments.ConsumeReserveAmount(Meadow, 1);
+
+        Assert.True(map.Unlocks.IsTileUnlocked(Meadow));
+        Assert.Equal([Meadow], map.UnlockedStream());
+        Assert.True(map.Tiles.IsInstantiated(Meadow));
+        Assert.Equal(1, map.TileTargets(Meadow));
+        Assert.Equal(1, map.QuestTargets.Count(t => t.Target is TilesQuestTargetData));
+    }
+
+    [Fact]
+    public void The_player_walks_onto_the_nearest_spot_pays_with_a_stream_and_the_tile_is_still_there_after_a_restart()
+    {
+        using var first = new MapGameRun();
+        var player = first.Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single();
+        var input = (ScriptedInputSource)first.Run.Context.Input.Source;
+        var spot = MapInstantiator.CalculateInstantiatePosition(Meadow);
+        var coins = first.Reserves.GetReserveAmountProp(first.Coins);
+        var before = coins.CurrentValue;
+
+        input.HoldKey(Key.A);
+        input.HoldKey(Key.S);
+        Assert.True(first.Run.Host.StepUntil(() => Horizontal(player.Transform.Position - spot).Length() < 1.2f, first.Run.Host.FramesFor(5f)));
+        input.ReleaseKey(Key.A);
+        input.ReleaseKey(Key.S);
+        first.Run.StepSeconds(0.5f);
+        Assert.NotNull(player.ReservesTransactionParticleSystemRoot.GetComponentInChildren<ReservesTransactionParticleSystem>());
+        Assert.True(first.Run.Host.StepUntil(() => first.Tiles.IsInstantiated(Meadow), first.Run.Host.FramesFor(10f)));
+
+        Assert.Equal(before - 10, coins.CurrentValue);
+        first.Run.StepFrames(2);
+        Assert.Null(first.Spot(Meadow));
+        first.Run.Quit();
+
+        using var next = new MapGameRun(first.Run);
+        Assert.True(next.Tiles.IsInstantiated(Meadow));
+        Assert.Null(next.Spot(Meadow));
+        Assert.Equal(0, next.TileTargets(Meadow));
+    }
+
+    [Fact]
+    public void After_a_restart_the_unlock_count_reads_the_cells_unlocked_before_at_once()
+    {
+        using var first = new MapGameRun();
+        Vector2Int[] paid = [new(3, 3), new(5, 3), new(3, 5)];
+        foreach (var cell in paid) first.Payments.ConsumeReserveAmount(cell, 100);
+        first.Run.Quit();
+
+        using var next = new MapGameRun(first.Run);
+        using var count = next.Unlocks.CreateDynamicallyUnlockedTileCountProp();
+
+        Assert.Equal(3, count.CurrentValue);
+        Assert.Equal(paid.OrderBy(c => c.Y).ThenBy(c => c.X), next.UnlockedStream());
+        next.Payments.ConsumeReserveAmount(new Vector2Int(5, 5), 25);
+        Assert.Equal(4, count.CurrentValue);
+    }
+
+    [Fact]
+    public void A_flag_written_from_outside_while_the_stage_sign_waits_places_the_tile_once_with_its_targets()
+    {
+        using var map = new MapGameRun();
+        var barn = new Vector2Int(6, 5);
+        var position = MapInstantiator.CalculateInstantiatePosition(barn);
+        Assert.Single(map.Run.Context.Scenes.FindObjectsOfType<MapTileRequiredStageView>(), s => s.Transform.Position == position);
+
+        map.Resolve<MapTilesStorageService>().GetOrAdd(barn).GetOrAdd<IsUnlockedModel>().WriteUnlock();
+        map.Run.StepFrames(2);
+
+        Assert.True(map.Tiles.IsInstantiated(barn));
+        Assert.DoesNotContain(map.Run.Context.Scenes.FindObjectsOfType<MapTileRequiredStageView>(), s => s.Transform.Position == position);
+        Assert.Equal([barn], map.UnlockedStream());
+        Assert.Equal(1, map.TileTargets(barn));
+    }
+
+    private static Vector3 Horizontal(Vector3 v) => new(v.X, 0f, v.Z);
+}
