@@ -21,7 +21,8 @@ public sealed class CharacterVacuuming : Component, ICharacterToolController
     /// <summary>The looping vacuum sound.</summary>
     [SerializeField] private Sound? _sound;
     private VacuumingCore? _vacuumingCore;
-    private bool _pendingActive = true;
+    // Off until the tool switcher turns it on, so a vacuum that is not the selected tool never hums for a frame at start.
+    private bool _pendingActive;
     private Engine.Objects.Transform? _pendingSource;
 
     public VacuumingCore? Core => _vacuumingCore;
