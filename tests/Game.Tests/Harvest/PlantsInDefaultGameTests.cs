@@ -36,6 +36,31 @@ public sealed class PlantsInDefaultGameTests : IDisposable
     }
 
     [Fact]
+    public void One_swing_chops_every_capable_plant_its_sweep_touches_once()
+    {
+        // Two crops set down right in front of the character while it stands at the tree, before its first swing.
+        _game.WalkToNorthTree();
+        var scope = _game.Run.Launch!.GameplayScope!;
+        var crop = Interactables.Templates.HarvestTemplates.Builders[Interactables.Templates.PlantTemplates.Crop](
+            _game.Run.Content.Get<Interactables.Data.HarvestData>());
+        var ahead = _game.Game.PlayerPosition + new System.Numerics.Vector3(0f, 0f, 0.8f);
+        var crops = new[] { -0.5f, 0.5f }.Select(dx =>
+        {
+            var copy = scope.InstantiateTemplate(crop, Tree.Transform.Parent!);
+            copy.Transform.Position = ahead + new System.Numerics.Vector3(dx, 0f, 0f);
+            copy.SetActive(true);
+            return copy.GetComponent<ChoppablePlant>()!;
+        }).ToArray();
+        var sweeps = 0;
+        using var _ = _game.Game.Find<CharacterSkinAnimationsProxy>().IsChoppingSweepActiveProp.Where(on => !on).Skip(1).Subscribe(_ => sweeps++);
+
+        _game.Run.Host.StepUntil(() => sweeps >= 1, _game.Run.Host.FramesFor(3f));
+
+        Assert.Equal(Tree.InitialHp - 1, Tree.Hp);
+        Assert.All(crops, c => Assert.Equal(c.InitialHp - 1, c.Hp));
+    }
+
+    [Fact]
     public void An_emptied_plant_stops_the_swing_and_stands_still_for_its_quiet_delay_then_regrows_at_a_steady_rate()
     {
         var chopping = _game.Game.Find<CharacterChopping>();
