@@ -102,6 +102,21 @@ public sealed class CapableTriggerTests : IDisposable
     }
 
     [Fact]
+    public void A_reach_switched_off_and_on_again_counts_what_is_inside_afresh()
+    {
+        var plant = Choppable("Plant", 0f);
+        _host.Step(2);
+
+        _reach.GameObject.SetActive(false);
+        Assert.Empty(_reach.CapableInteractables);
+        _reach.GameObject.SetActive(true);
+        _host.Step(2);
+
+        Assert.Equal(1, _reach.CountOf(plant));
+        Assert.Equal([plant], _reach.CapableInteractables);
+    }
+
+    [Fact]
     public void An_exit_without_an_enter_is_refused()
     {
         var plant = Choppable("Plant", 10f);

@@ -67,6 +67,13 @@ public abstract class CharacterCapableInteractablesTrigger<T> : Behaviour where 
         else _interactableTriggerCounters[interactable] = count - 1;
     }
 
+    // A switched-off trigger hears no exits, so what it held would be counted again when it comes back on.
+    protected override void OnDisable()
+    {
+        _owedExits.Clear();
+        foreach (var interactable in _interactableTriggerCounters.Keys.ToArray()) _interactableTriggerCounters.Remove(interactable);
+    }
+
     protected override void OnDestroy()
     {
         _interactableTriggerCounters.Dispose();
