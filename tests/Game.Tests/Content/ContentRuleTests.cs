@@ -72,6 +72,14 @@ public sealed class ContentRuleTests
         { "player/tools.json", "VacuumHpPerSecond", "0", "VacuumHpPerSecond", "VacuumHpPerSecond must be a positive number" },
         { "player/tools.json", "StartTool", "'Hammer'", "StartTool", "\"Hammer\" is not one of None, Chopping, Vacuuming, VacuumingSuper" },
         { "player/tools.json", "VacuumSound", "null", "VacuumSound", "the vacuums need their looping sound" },
+        { "tables/shops.json", "_bindings[0]._sourceReserveAmountPerProduction", "0", "_bindings[0]", "the source amount per production is below 1" },
+        { "tables/shops.json", "_bindings[1]._productionDuration._baseParameterValue", "0", "_bindings[1]", "_productionDuration: the base value must be positive" },
+        { "tables/shops.json", "_bindings[2]._productLevelPrices._nextParameterValueMultiplier", "-1", "_bindings[2]", "_productLevelPrices: the multiplier per level must be positive" },
+        { "tables/shops.json", "_bindings[3]._queueCapacity", "0", "_bindings[3]", "the queue capacity is below 1" },
+        { "tables/shops.json", "_bindings[0]._sourceReserveKind", "null", "_bindings[0]", "the shop takes no source reserve kind" },
+        { "tables/shops.json", "_bindings[0]._productParticleColor", "'red'", "_bindings[0]", "the product particle colour \"red\" is not #RRGGBB" },
+        { "tables/shops.json", "_bindings[0]._productionDuration._baseParameterValue", "NaN", "_bindings[0]._productionDuration._baseParameterValue", "NaN is not a finite number" },
+        { "tables/tiles.json", "_bindings[8]._buildingKind", "{ 'name': 'Barn', 'guid': 'b0bb1c1c-c021-4dd4-b5c6-ec4a56ba1026' }", "_bindings[8]", "has no row in the shops table" },
     };
 
     private const string Placeholder = "@bad value@";

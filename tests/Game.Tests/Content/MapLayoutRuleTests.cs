@@ -61,6 +61,16 @@ public sealed class MapLayoutRuleTests
             "_cellModels[", "_mapZoneId 99999999999 does not fit a 32-bit integer"
         },
         {
+            "two deliveries of one kind on a locker",
+            cells => ((JArray)Cell(cells, FieldsGate)["_mapZoneLockerModel"]!["_reserveConsumptions"]!).Add(
+                Cell(cells, FieldsGate)["_mapZoneLockerModel"]!["_reserveConsumptions"]![0]!.DeepClone()),
+            "_cellModels[", "in two conditions; one condition per reserve kind"
+        },
+        {
+            "unknown customer spawner", cells => Cell(cells, Grass)["_generatorSpawnerModel"] = new JObject { ["_spawnerId"] = "00000000-0000-4000-8000-000000000000" },
+            "_cellModels[", "customer spawner '00000000-0000-4000-8000-000000000000' of cell (5, 3) is not in the spawners table"
+        },
+        {
             "no free start cell", cells => { foreach (var cell in cells) cell["_unlockCost"] = 5; },
             "_cellModels", "no cell is free (cost 0, stage 1, zone 0): the player has nowhere to start"
         },
@@ -81,6 +91,18 @@ public sealed class MapLayoutRuleTests
         Assert.Equal(DefaultContent.MapLayout, error.File);
         Assert.StartsWith(entryStart, error.Entry);
         Assert.EndsWith(problem, error.Problem);
+    }
+
+    [Fact]
+    public void A_layout_that_is_no_JSON_stops_start_up_naming_the_file_and_the_place()
+    {
+        using var files = InlinePack.CopyOfDefault();
+        files.Overwrite(DefaultContent.MapLayout, "{ \"_mapSize\": { \"x\": 9, ");
+
+        var error = Assert.Throws<ContentException>(() => files.Load(DefaultContent.CreateManifest()));
+
+        Assert.Equal(DefaultContent.MapLayout, error.File);
+        Assert.False(string.IsNullOrEmpty(error.Entry));
     }
 
     private static JObject Cell(JArray cells, (int X, int Y) at) =>

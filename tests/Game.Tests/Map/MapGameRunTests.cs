@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Mathematics;
+using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
@@ -112,6 +113,38 @@ public sealed class MapGameRunTests
         Assert.DoesNotContain(map.Run.Context.Scenes.FindObjectsOfType<MapTileRequiredStageView>(), s => s.Transform.Position == position);
         Assert.Equal([barn], map.UnlockedStream());
         Assert.Equal(1, map.TileTargets(barn));
+    }
+
+    [Fact]
+    public async Task A_stage_sign_destroyed_while_it_plays_ends_its_caller_s_wait_instead_of_holding_it_for_ever()
+    {
+        using var map = new MapGameRun();
+        var sign = map.Run.Context.Scenes.FindObjectsOfType<MapTileRequiredStageView>().First();
+
+        var play = sign.PlayUnlockThenDestroySelfAsync(CancellationToken.None);
+        sign.GameObject.Destroy();
+        map.Run.StepFrames(2);
+
+        Assert.True(play.IsCanceled);
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => play);
+    }
+
+    [Fact]
+    public void A_sign_shows_its_stage_and_plays_its_unlock_when_the_level_reaches_it()
+    {
+        using var map = new MapGameRun();
+        var barn = new Vector2Int(6, 5);
+        var position = MapInstantiator.CalculateInstantiatePosition(barn);
+        var sign = map.Run.Context.Scenes.FindObjectsOfType<MapTileRequiredStageView>().Single(s => s.Transform.Position == position);
+        Assert.Equal("2", sign.StageLabel!.Text);
+
+        // Four signs wait for stage 2; the camera visits them one after another, this one last.
+        map.Messages.Publish(new Levels.LevelStageUp(2));
+        Assert.True(sign.IsAlive());
+        map.Run.StepSeconds(12f);
+
+        Assert.False(sign.IsAlive());
+        Assert.False(map.Unlocks.IsTileUnlocked(barn));
     }
 
     private static Vector3 Horizontal(Vector3 v) => new(v.X, 0f, v.Z);

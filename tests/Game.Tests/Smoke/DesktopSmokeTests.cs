@@ -42,13 +42,14 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     [SkippableFact]
-    public void Window_run_of_the_game_shows_the_ground_under_the_world_camera_once_loaded()
+    public void Window_run_of_the_game_shows_the_map_under_the_world_camera_once_loaded()
     {
         var image = ScreenshotOfTheGameAfter(frames: 300);
 
-        var ground = ScreenshotColours.Share(image, ScreenshotColours.IsGrass) + ScreenshotColours.Share(image, ScreenshotColours.IsLockedGround);
-        Assert.True(ground > 0.8, "The ground does not fill the view.");
-        Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsGrass) > 0.2, "The start cells' grass is not in view.");
+        // The start tiles' grass around the character, ringed by the frontier cells with their pay-in pads.
+        Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsGrass) > 0.2, "The start tiles' grass is not in view.");
+        Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsLockedGround) > 0.03, "No frontier cell is in view.");
+        Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsCoinGold) > 0.002, "No pay-in pad is in view.");
     }
 
     [SkippableFact]

@@ -64,7 +64,10 @@ internal static class CompositionTables
         "GameplayMainInstaller" =>
         [
             "ConversionPointsSourceReservesServiceImpl: interfaces, single, [D]",
-            "ReservesServiceImpl: interfaces, single, [I, D]", "ConversionPointsData: instance",
+            "ReservesAverageIncomeService: both, single, [D]",
+            "ReservesServiceImpl: interfaces, single, [I, D]",
+            "ProductsLevelingService: both, single, [D]",
+            "ConversionPointsData: instance",
         ],
         "GameplayMapInstaller" =>
         [
@@ -96,7 +99,14 @@ internal static class CompositionTables
             "NoMapTileBuildingTemplates: interfaces, single",
             "NoCustomersRateSource: interfaces, single",
         ],
-        "GameplayBuildingsInstaller" => ["BuildingKindsData: instance"],
+        "GameplayBuildingsInstaller" =>
+        [
+            "BuildingShopService: self, single",
+            "BuildingKindsData: instance",
+            "ShopUpgradeModeActivationService: both, single, [D]",
+            "ShopsData: instance",
+            "ShopUpgradePurchaseService: self, single",
+        ],
         "GameplayShopDronesInstaller" => ["ShopDroneConfigsData: instance"],
         "GameplayPlayerCharacterInstaller" =>
         [
@@ -127,6 +137,7 @@ internal static class CompositionTables
         [
             "UiInputBlockService: both, single",
             "RectTransform: instance, only into UiInputBlockService",
+            "Factory: self, cached",
             "Factory: self, cached",
             "GameplayUiActivationService: both, single, [D]",
         ],

@@ -17,6 +17,7 @@ public sealed class GameRunTests
     ];
 
     private const string MapTilesFile = "map_tiles.json";
+    private const string IncomeFile = "reserves_income.json";
 
     [Fact]
     public void Six_hundred_frames_run_from_loading_into_gameplay_save_every_store_and_end_both_scopes_at_quit()
@@ -61,11 +62,12 @@ public sealed class GameRunTests
         run.StepFrames(600);
         run.Quit();
 
-        // The map writes every cell's unlocked flag at the first start.
-        Assert.All(SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != "buildings.json"),
+        // The map writes every cell's unlocked flag at the first start, and the shops' income sampling its maximum.
+        Assert.All(SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != "buildings.json" && f != IncomeFile),
             file => Assert.False(File.Exists(run.DataFile(file)), file));
         AssertFirstFrameKindRecords(run, Records(run, "reserves.json"));
         AssertPlacedBuildingRecords(run, Records(run, "buildings.json"));
+        Assert.Contains("ReserveIncomeModel", Assert.Single(Records(run, IncomeFile)));
     }
 
     [Fact]
@@ -88,11 +90,15 @@ public sealed class GameRunTests
 
     // Every store rewrites its records unchanged; the reserves file also holds, after the seeded one, a record of each
     // kind read from the first frame: the level's experience and happiness, then the HUD counters' kinds in row order.
-    // The buildings file also holds, after the seeded one, the record of each building the scene placed.
+    // The buildings file also holds, after the seeded one, the record of each building the scene placed, and the
+    // income sampling adds its maximum to the income file's single record.
     private static void AssertSavedAsSeeded(GameRun run, Dictionary<string, string> seeded)
     {
-        foreach (var file in SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != "buildings.json"))
+        foreach (var file in SaveFiles.Skip(1).Where(f => f != MapTilesFile && f != "buildings.json" && f != IncomeFile))
             Assert.Equal(InSaveFileForm(seeded[file]), File.ReadAllText(run.DataFile(file)));
+        var income = Assert.Single(Records(run, IncomeFile));
+        Assert.Contains("\"TileId\":\"reserves_income.json\"", income);
+        Assert.Contains("ReserveIncomeModel", income);
         // The map tiles file keeps the seeded record first; the map adds one record per cell of the layout after it.
         Assert.Equal(InSaveFileForm(seeded[MapTilesFile]), InSaveFileForm($"[{Records(run, MapTilesFile)[0]}]"));
         var reserves = Records(run, "reserves.json");

@@ -1,5 +1,7 @@
 using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Ui;
 using Brindlewick.Saltmere.Utils;
@@ -11,13 +13,20 @@ public sealed class GameplayUiInstaller : Installer
 {
     private readonly RectTransform _uiBlocker;
     private readonly TemplateReserveConsumeButtonsFactory _templateReserveConsumeButtonsFactory;
+    private readonly GameObject _shopUpgradeScreenTemplate;
+    private readonly RectTransform _shopUpgradeScreensRoot;
 
     /// <param name="uiBlocker">The full-screen element that swallows every press while its object is active.</param>
     /// <param name="templateReserveConsumeButtonsFactory">The scene's maker of load buttons.</param>
-    public GameplayUiInstaller(RectTransform uiBlocker, TemplateReserveConsumeButtonsFactory templateReserveConsumeButtonsFactory)
+    /// <param name="shopUpgradeScreenTemplate">The shop upgrade screen to copy for each opening.</param>
+    /// <param name="shopUpgradeScreensRoot">Where open upgrade screens hang.</param>
+    public GameplayUiInstaller(RectTransform uiBlocker, TemplateReserveConsumeButtonsFactory templateReserveConsumeButtonsFactory,
+        GameObject shopUpgradeScreenTemplate, RectTransform shopUpgradeScreensRoot)
     {
         _uiBlocker = uiBlocker;
         _templateReserveConsumeButtonsFactory = templateReserveConsumeButtonsFactory;
+        _shopUpgradeScreenTemplate = shopUpgradeScreenTemplate;
+        _shopUpgradeScreensRoot = shopUpgradeScreensRoot;
     }
 
     public override void InstallBindings(IBinder binder)
@@ -25,6 +34,10 @@ public sealed class GameplayUiInstaller : Installer
         binder.BindInterfacesAndSelfTo<UiInputBlockService>().AsSingle();
         binder.Bind<RectTransform>().FromInstance(_uiBlocker).WhenInjectedInto<UiInputBlockService>();
         binder.BindFactory<int, ReserveKind, ReserveConsumeButton, ReserveConsumeButton.Factory>().FromFactory(_templateReserveConsumeButtonsFactory);
+        binder.BindFactory<ShopUpgradeScreenParameters, ShopUpgradeScreen, ShopUpgradeScreen.Factory>().FromMethod(CreateShopUpgradeScreen);
         binder.BindInterfacesAndSelfTo<GameplayUiActivationService>().AsSingle();
     }
+
+    private ShopUpgradeScreen CreateShopUpgradeScreen(Scope scope, ShopUpgradeScreenParameters parameters) =>
+        scope.InstantiateTemplate(_shopUpgradeScreenTemplate, _shopUpgradeScreensRoot, parameters).GetComponent<ShopUpgradeScreen>()!;
 }

@@ -1,6 +1,8 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Buildings.Shops.Data;
+using Brindlewick.Saltmere.Buildings.Shops.Templates;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Installers;
@@ -32,6 +34,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         var level = BuildLevel(scene);
         yield return 0.6f;
         var reservesParticles = BuildReserves(scene, player.Character.Root);
+        BuildShopProductParticles(reservesParticles);
         BuildPlacedBuildings(scene);
         var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level);
         BuildHud(roots);
@@ -45,7 +48,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         new GameplayStorageServicesInstaller(),
         new GameplayMainInstaller(_content.Get<ConversionPointsData>()),
         new GameplayMapInstaller(MapInstallerParams(roots)),
-        new GameplayBuildingsInstaller(_content.Get<BuildingKindsData>()),
+        new GameplayBuildingsInstaller(_content.Get<BuildingKindsData>(), _content.Get<ShopsData>()),
         new GameplayChoppablePlantsInstaller(),
         new GameplayShopDronesInstaller(_content.Get<ShopDroneConfigsData>()),
         new GameplayPlayerCharacterInstaller(roots.ToolsSwitcher, _content.Get<PlayerCharacterSkinsData>(),
@@ -53,7 +56,8 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         new GameplayCamerasInstaller(roots.WorldCamera, roots.UiCamera, roots.CameraTargetingService, roots.CameraShakeService,
             roots.CameraBrain),
         new GameplayReservesParticlesInstaller(roots.ReservesParticles, roots.FloorTransform, _reserveAmountChangeToastService!, _earnParticleSystemService!),
-        new GameplayUiInstaller(roots.UiBlocker.RectTransform, _reserveConsumeButtonsFactory!),
+        new GameplayUiInstaller(roots.UiBlocker.RectTransform, _reserveConsumeButtonsFactory!, ShopUpgradeScreenTemplate.Build(),
+            roots.ShopUpgradeScreensRoot),
         new GameplayAdsInstaller(),
         new SoundsInstaller(roots.SoundManager),
         new CustomersInstaller(_content.Get<CustomerGeneratorSpawnersData>()),

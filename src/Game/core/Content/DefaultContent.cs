@@ -4,6 +4,7 @@ using Brindlewick.Saltmere.Ai.Navigation;
 using Brindlewick.Saltmere.Ai.Tasks;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Buildings.Shops.Data;
 using Brindlewick.Saltmere.Collectables.Map.Data;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Droppables.Data;
@@ -52,6 +53,8 @@ public static class DefaultContent
     public const string LevelSettings = "levels/level-settings.json";
     public const string ReservesParticles = "reserves/reserves-particles.json";
     public const string PayInSpeedCurve = "curves/pay-in-speed.json";
+    public const string ShopFeedingSpeedCurve = "curves/shop-feeding-speed.json";
+    public const string Shops = "tables/shops.json";
     public const string Navigation = "navigation/navigation.json";
     public const string BehaviourTrees = "behaviour-trees";
 
@@ -121,6 +124,8 @@ public static class DefaultContent
         .Asset<MapSettingsData>(MapSettings)
         .Asset<Gameplay.Map.TilesUnlockCostMultiplierData>(TilesUnlockCostMultiplier)
         .Asset<ValueCurve>(PayInSpeedCurve)
+        .Asset<ValueCurve>(ShopFeedingSpeedCurve)
+        .Asset<ShopsData>(Shops)
         .Asset<NavigationData>(Navigation)
         .Text(MapLayout);
 
@@ -133,6 +138,7 @@ public static class DefaultContent
         foreach (var rule in HarvestRules.All) manifest.Rule(rule);
         foreach (var rule in LevelRules.All) manifest.Rule(rule);
         foreach (var rule in ReservesRules.All) manifest.Rule(rule);
+        foreach (var rule in ShopRules.All) manifest.Rule(rule);
         foreach (var rule in NavigationRules.All) manifest.Rule(rule);
         foreach (var rule in MapRules.All) manifest.Rule(rule);
         manifest.Rule(new BehaviourTreesRule(BehaviourTrees));

@@ -39,7 +39,8 @@ public static class MapPayInSpotTemplate
         ui.ReservesConsumer = consumer;
         ui.ReserveToBeConsumedLabel = pill.Label;
         ui.Canvas = pill.Canvas;
-        var animator = pill.Root.GameObject.AddComponent<Animator>();
+        // On the billboard, not the canvas: the poses set its scale, and the canvas keeps its own to the world.
+        var animator = pill.Root.Transform.Parent!.GameObject.AddComponent<Animator>();
         animator.Controller = ShowingController();
         ui.Animator = animator;
         return consumer;

@@ -28,8 +28,7 @@ public sealed class ReservesGameplayTests
         Assert.Equal(55, saved.First<ReserveAmountModel>().Amount);
         Assert.Equal(7, Assert.Single(saved.First<DelayedReserveAmountAdditionsModel>().Units).ReserveAmount);
 
-        using var next = new GameRun();
-        CopyFolder(first.DataFolder, next.DataFolder);
+        using var next = new GameRun().WithDataOf(first);
         Gameplay(next);
 
         Assert.Equal(62, Reserves(next).GetReserveAmountProp(coins).CurrentValue);
@@ -85,15 +84,5 @@ public sealed class ReservesGameplayTests
         var file = run.DataFile(run.Content.Get<PersistentFilePathsData>().ReservesStorageFileName);
         var records = SaveFileSerializer.Read(SaveFileSerializer.Create(), File.ReadAllText(file))!;
         return records.Single(r => r.FirstOrDefault<ReserveKindModel>()?.StringId == kind.ToString());
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, overwrite: true);
-        }
     }
 }

@@ -1,3 +1,5 @@
+using Brindlewick.Saltmere.Buildings.Shops.Data;
+using Brindlewick.Saltmere.Buildings.Shops.Templates;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Buildings.Construction.Data;
 using Brindlewick.Saltmere.Buildings.ConversionPoints.Data;
@@ -9,7 +11,7 @@ using Brindlewick.Saltmere.Utils;
 namespace Brindlewick.Saltmere.Buildings.Construction.Templates;
 
 /// <summary>
-/// The names content gives the construction site, generator, barn and conversion point templates, and their
+/// The names content gives the construction site, generator, barn, conversion point and shop templates, and their
 /// builders; each builder takes the content pack and the kind of the building it makes.
 /// </summary>
 public static class BuildingTemplates
@@ -20,5 +22,7 @@ public static class BuildingTemplates
             [ConstructionSiteTemplate.Name] = (content, kind) => ConstructionSiteTemplate.Build(
                 kind, content.Get<ConstructionSiteData>(), content.Get<ValueCurve>(DefaultContent.PayInSpeedCurve)),
             [ConversionPointTemplate.Name] = (content, kind) => ConversionPointTemplate.Build(kind, content.Get<ConversionPointData>()),
+            [ShopTemplates.TemplateName] = (content, kind) => ShopTemplates.Build(
+                content.Get<ShopsData>().Get(kind), content.Get<ValueCurve>(DefaultContent.ShopFeedingSpeedCurve)),
         };
 }

@@ -66,8 +66,7 @@ internal static class HarvestRules
 
     private static (string, string)? CheckPlacements(HarvestData data, ContentPack pack)
     {
-        var size = JObject.Parse(pack.GetText(DefaultContent.MapLayout))["_mapSize"];
-        var (width, height) = ((int?)size?["x"] ?? 0, (int?)size?["y"] ?? 0);
+        var (width, height) = MapSize(pack);
         for (var i = 0; i < data.StartPlacements.Count; i++)
         {
             var placement = data.StartPlacements[i];
@@ -80,6 +79,22 @@ internal static class HarvestRules
         }
 
         return null;
+    }
+
+    // A layout that cannot be read is the layout rule's to report, naming its own file: no bounds then.
+    private static (int Width, int Height) MapSize(ContentPack pack)
+    {
+        try
+        {
+            var size = JObject.Parse(pack.GetText(DefaultContent.MapLayout))["_mapSize"];
+            return size is JObject { } s && s["x"]?.Type == JTokenType.Integer && s["y"]?.Type == JTokenType.Integer
+                ? ((int)s["x"]!, (int)s["y"]!)
+                : (int.MaxValue, int.MaxValue);
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return (int.MaxValue, int.MaxValue);
+        }
     }
 
     private static (string, string)? CheckTools(CharacterToolsSettings s)

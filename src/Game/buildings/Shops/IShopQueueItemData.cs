@@ -1,0 +1,7 @@
+namespace Brindlewick.Saltmere.Buildings.Shops;
+
+/// <summary>What a queue slot holds; an empty slot is free to take.</summary>
+public interface IShopQueueItemData
+{
+    bool IsEmpty();
+}

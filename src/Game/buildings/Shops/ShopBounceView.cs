@@ -1,0 +1,30 @@
+using System.Numerics;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Tweens;
+
+namespace Brindlewick.Saltmere.Buildings.Shops;
+
+/// <summary>A short scale punch of the shop; a bounce asked for while one plays is skipped, not restarted.</summary>
+public sealed class ShopBounceView : Component
+{
+    private static readonly Vector3 Punch = new(0.1f, 0.1f, 0.1f);
+    private const float Duration = 0.2f;
+
+    /// <summary>What the bounce scales.</summary>
+    [SerializeField] private Transform? _scaleRoot;
+
+    private Vector3 _scaleBackup = Vector3.One;
+
+    public Transform? ScaleRoot { get => _scaleRoot; set => _scaleRoot = value; }
+
+    public void PlayIfPossible()
+    {
+        if (_scaleRoot is not { } root) return;
+        var tweens = Context.Tweens;
+        if (tweens.IsTweening(root)) return;
+        root.LocalScale = _scaleBackup;
+        tweens.PunchScale(root, Punch, Duration, vibrato: 1, elasticity: 1f).SetLink(root.GameObject);
+    }
+
+    protected override void Awake() => _scaleBackup = _scaleRoot?.LocalScale ?? Vector3.One;
+}

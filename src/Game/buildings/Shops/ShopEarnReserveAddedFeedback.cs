@@ -1,0 +1,59 @@
+using Brindlewick.Engine.Async;
+using Brindlewick.Engine.Audio;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
+
+namespace Brindlewick.Saltmere.Buildings.Shops;
+
+/// <summary>
+/// Shows a payment: coins fly from the customer to the counter, the shop bounces and chimes, and the earning is
+/// committed when the last coin lands. A flight cut short leaves the earning pending; the reserves service
+/// applies it at the next start.
+/// </summary>
+public sealed class ShopEarnReserveAddedFeedback : Component
+{
+    /// <summary>Where the earned coins fly to.</summary>
+    [SerializeField] private Transform? _earnPsTarget;
+    [SerializeField] private ShopBounceView? _bounceView;
+    [SerializeField] private AudioSource? _audioSource;
+    [SerializeField] private AudioClip? _audioClip;
+    /// <summary>Where the earned amount is shown.</summary>
+    [SerializeField] private Transform? _amountChangeToastAnchor;
+
+    private ReserveAttractedParticleSystemService _attractedPsService = null!;
+    private TransformAttractionTargetProvider? _earnPsAttractionTargetProvider;
+    private ReserveAmountChangeToastService _reserveAmountChangeToastService = null!;
+
+    public Transform? EarnPsTarget => _earnPsTarget;
+
+    public void Configure(Transform earnPsTarget, ShopBounceView bounceView, AudioSource? audioSource, AudioClip? audioClip, Transform toastAnchor)
+    {
+        _earnPsTarget = earnPsTarget;
+        _bounceView = bounceView;
+        _audioSource = audioSource;
+        _audioClip = audioClip;
+        _amountChangeToastAnchor = toastAnchor;
+    }
+
+    public void Construct(ReserveAttractedParticleSystemService attractedPsService, ReserveAmountChangeToastService reserveAmountChangeToastService)
+    {
+        _attractedPsService = attractedPsService;
+        _reserveAmountChangeToastService = reserveAmountChangeToastService;
+    }
+
+    public void PlayAsync(ReserveKind reserveKind, int amount, Transform particlesSource, IDisposable delayedReserveAddition) =>
+        PlayFlowAsync(reserveKind, amount, particlesSource, delayedReserveAddition).Forget();
+
+    protected override void Awake() => _earnPsAttractionTargetProvider = new TransformAttractionTargetProvider(_earnPsTarget ?? Transform);
+
+    private async Task PlayFlowAsync(ReserveKind reserveKind, int amount, Transform particlesSource, IDisposable delayedReserveAddition)
+    {
+        var parameters = new AttractedParticleSystemParameters<ReserveKind>(reserveKind, particlesSource, _earnPsAttractionTargetProvider!, amount);
+        await _attractedPsService.EmitAsync(parameters, DestroyCancellationToken);
+        _bounceView?.PlayIfPossible();
+        if (_audioSource is not null && _audioClip is not null) _audioSource.PlayOneShot(_audioClip);
+        _reserveAmountChangeToastService.Emit(new ReserveAmountChangeToastParameters(reserveKind, (_amountChangeToastAnchor ?? Transform).Position, amount));
+        delayedReserveAddition.Dispose();
+    }
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Ai.Customers;
+
+namespace Brindlewick.Saltmere.Buildings.Shops;
+
+/// <summary>A customer's place in a shop's queue: where it stands, which way it faces, who holds it.</summary>
+public sealed class ShopPlace : IShopQueueItemData
+{
+    public Vector3 Position { get; set; }
+
+    public Vector3 Direction { get; set; }
+
+    /// <summary>The customer holding the place; a destroyed customer counts as none.</summary>
+    public Customer? Customer { get; set; }
+
+    /// <summary>Set by the customer once it has arrived.</summary>
+    public bool IsReached { get; set; }
+
+    public bool IsEmpty() => !Customer.IsAlive();
+}

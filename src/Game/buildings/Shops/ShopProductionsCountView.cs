@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Numerics;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Tweens;
+using Brindlewick.Engine.Ui;
+
+namespace Brindlewick.Saltmere.Buildings.Shops;
+
+/// <summary>
+/// The count of productions the shop can still make, over the shop: the number, and which of two roots shows
+/// (stock or none). A drop punches the label so the player sees a production taken.
+/// </summary>
+public sealed class ShopProductionsCountView : Component
+{
+    private static readonly Vector3 NegativeChangePunch = new(0.3f, 0.3f, 0f);
+    private const float NegativeChangePunchDuration = 0.3f;
+
+    /// <summary>The number label.</summary>
+    [SerializeField] private Label? _productionsCountLabel;
+    /// <summary>Composite format with the count as its one argument.</summary>
+    [SerializeField] private string _productionsCountLabelFormat = "{0}";
+    /// <summary>Shown while the count is above 0.</summary>
+    [SerializeField] private GameObject? _productionsAvailableRoot;
+    /// <summary>Shown while the count is 0 or less.</summary>
+    [SerializeField] private GameObject? _productionsNotAvailableRoot;
+    /// <summary>What the drop punch scales.</summary>
+    [SerializeField] private Transform? _negativeChangeScaleRoot;
+
+    private int _productionsCount;
+
+    public int ProductionsCount => _productionsCount;
+
+    public void Configure(Label label, string format, GameObject availableRoot, GameObject notAvailableRoot, Transform scaleRoot)
+    {
+        _productionsCountLabel = label;
+        _productionsCountLabelFormat = format;
+        _productionsAvailableRoot = availableRoot;
+        _productionsNotAvailableRoot = notAvailableRoot;
+        _negativeChangeScaleRoot = scaleRoot;
+    }
+
+    public void SetProductionsCount(int productionsCount)
+    {
+        _productionsCount = productionsCount;
+        if (_productionsCountLabel is not null)
+            _productionsCountLabel.Text = string.Format(CultureInfo.InvariantCulture, _productionsCountLabelFormat, productionsCount);
+        _productionsAvailableRoot?.SetActive(productionsCount > 0);
+        _productionsNotAvailableRoot?.SetActive(productionsCount <= 0);
+    }
+
+    public void ChangeProductionsCountBy(int delta)
+    {
+        SetProductionsCount(_productionsCount + delta);
+        if (delta >= 0 || _negativeChangeScaleRoot is not { } root) return;
+        var tweens = Context.Tweens;
+        tweens.Kill(root);
+        root.LocalScale = Vector3.One;
+        tweens.PunchScale(root, NegativeChangePunch, NegativeChangePunchDuration, vibrato: 1, elasticity: 1f).SetLink(root.GameObject);
+    }
+}

@@ -1,0 +1,111 @@
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Persistence;
+using R3;
+
+namespace Brindlewick.Saltmere.Buildings.Shops;
+
+/// <summary>
+/// Opens the shop's upgrade screen from its button, frames the shop with its own camera, turns upgrade mode and
+/// the shade on, buys what the screen asks for, and undoes it all when the screen is closed.
+/// </summary>
+public sealed class ShopUpgradeScreenPresenter : Behaviour
+{
+    [SerializeField] private BuildingModelProvider? _shopModelProvider;
+    [SerializeField] private ShopProductIdProvider? _productIdProvider;
+    [SerializeField] private ShopReservesProducer? _reservesProducer;
+    [SerializeField] private ShopEarnReserveAdder? _earnReserveAdder;
+    /// <summary>What upgrades cost.</summary>
+    [SerializeField] private ReserveKind _upgradeConsumeReserveKind = null!;
+    [SerializeField] private ShopUpgradePrices? _upgradePrices;
+    [SerializeField] private Button? _screenShowButton;
+    [SerializeField] private ShopUpgradeScreenShowButtonShowingAnimation? _screenShowButtonShowingAnimation;
+    /// <summary>The shop's upgrade camera, live only while the screen is open.</summary>
+    [SerializeField] private GameObject? _virtualCameraGo;
+    [SerializeField] private ShopUpgradeFadeView? _fadeView;
+
+    private ShopUpgradeScreen.Factory _upgradeScreenFactory = null!;
+    private ShopUpgradeModeActivationService _shopUpgradeModeActivationService = null!;
+    private ShopUpgradePurchaseService _purchaseService = null!;
+    private ShopUpgradeScreen? _upgradeScreen;
+    private CompositeDisposable? _upgradeScreenSubscription;
+
+    public ShopUpgradeScreen? UpgradeScreen => _upgradeScreen;
+    public Button? ScreenShowButton => _screenShowButton;
+    public ShopUpgradeScreenShowButtonShowingAnimation? ScreenShowButtonShowingAnimation => _screenShowButtonShowingAnimation;
+
+    public void Configure(BuildingModelProvider modelProvider, ShopProductIdProvider productIdProvider, ShopReservesProducer producer,
+        ShopEarnReserveAdder earnAdder, ReserveKind upgradeKind, ShopUpgradePrices prices, Button showButton,
+        ShopUpgradeScreenShowButtonShowingAnimation showButtonAnimation, GameObject virtualCameraGo, ShopUpgradeFadeView fadeView)
+    {
+        _shopModelProvider = modelProvider;
+        _productIdProvider = productIdProvider;
+        _reservesProducer = producer;
+        _earnReserveAdder = earnAdder;
+        _upgradeConsumeReserveKind = upgradeKind;
+        _upgradePrices = prices;
+        _screenShowButton = showButton;
+        _screenShowButtonShowingAnimation = showButtonAnimation;
+        _virtualCameraGo = virtualCameraGo;
+        _fadeView = fadeView;
+    }
+
+    public void Construct(ShopUpgradeScreen.Factory upgradeScreenFactory, ShopUpgradeModeActivationService shopUpgradeModeActivationService,
+        ShopUpgradePurchaseService purchaseService)
+    {
+        _upgradeScreenFactory = upgradeScreenFactory;
+        _shopUpgradeModeActivationService = shopUpgradeModeActivationService;
+        _purchaseService = purchaseService;
+    }
+
+    public void ShowUpgradeScreen()
+    {
+        if (_upgradeScreen is not null) throw new InvalidOperationException("Upgrade screen is already showing.");
+        var provider = _shopModelProvider!;
+        var parameters = new ShopUpgradeScreenParameters(provider.Model, _reservesProducer!, _earnReserveAdder!, _upgradePrices!,
+            provider.BuildingKind, _productIdProvider!.ProductId, _upgradeConsumeReserveKind, ShopUpgradePurchaseService.MaxLevel);
+        var screen = _upgradeScreen = _upgradeScreenFactory.Create(parameters);
+        var subscription = _upgradeScreenSubscription = new CompositeDisposable();
+        screen.HideRequestedObservable().Subscribe(_ =>
+        {
+            DisposeUpgradeScreen();
+            _screenShowButtonShowingAnimation?.SetAllowed(true);
+        }).AddTo(subscription);
+        screen.ProductionDurationUpgradeRequestedObservable()
+            .Subscribe(_ => _purchaseService.TryBuyProductionDurationLevel(provider.Model, _upgradePrices!, _upgradeConsumeReserveKind))
+            .AddTo(subscription);
+        screen.ProductUpgradeRequestedObservable()
+            .Subscribe(_ => _purchaseService.TryBuyProductLevel(_productIdProvider.ProductId, _upgradePrices!, _upgradeConsumeReserveKind))
+            .AddTo(subscription);
+        _virtualCameraGo?.SetActive(true);
+        _shopUpgradeModeActivationService.SetUpgradeModeActive(true);
+        _fadeView?.SetFadeEnabled(true);
+    }
+
+    public void DisposeUpgradeScreen()
+    {
+        if (_upgradeScreen is not { } screen) return;
+        _virtualCameraGo?.SetActive(false);
+        _shopUpgradeModeActivationService.SetUpgradeModeActive(false);
+        _fadeView?.SetFadeEnabled(false);
+        _upgradeScreenSubscription?.Dispose();
+        _upgradeScreenSubscription = null;
+        screen.HideAndDestroy();
+        _upgradeScreen = null;
+    }
+
+    protected override void Awake() => _virtualCameraGo?.SetActive(false);
+
+    protected override void Start()
+    {
+        _screenShowButton?.OnClickAsObservable().Subscribe(_ =>
+        {
+            if (_upgradeScreen is not null) return;
+            _screenShowButtonShowingAnimation?.SetAllowed(false);
+            ShowUpgradeScreen();
+        }).RegisterTo(DestroyCancellationToken);
+    }
+
+    protected override void OnDestroy() => DisposeUpgradeScreen();
+}
