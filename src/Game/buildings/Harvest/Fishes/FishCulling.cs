@@ -4,10 +4,7 @@ using Brindlewick.Engine.Splines;
 
 namespace Brindlewick.Saltmere.Interactables.Fishes;
 
-/// <summary>
-/// Fish that no camera sees stand still: the path follower runs only while the fish's renderer is visible. It is
-/// paused and played rather than switched off and on, which in the window kept the scene from being drawn.
-/// </summary>
+/// <summary>Fish that no camera sees stand still: the path follower and its path run only while the fish's renderer is visible.</summary>
 public sealed class FishCulling : Component
 {
     /// <summary>The fish's renderer.</summary>
@@ -25,7 +22,7 @@ public sealed class FishCulling : Component
     {
         if (_renderer is null || _controller is null) return;
         var visible = _renderer.IsVisible;
-        if (visible && !_controller.IsPlaying) _controller.Play();
-        else if (!visible && _controller.IsPlaying) _controller.Pause();
+        _controller.Enabled = visible;
+        if (_controller.Path is { } path) path.Enabled = visible;
     }
 }
