@@ -52,6 +52,26 @@ public sealed class MapGameRunTests
     }
 
     [Fact]
+    public void A_tile_placed_in_play_grows_in_flat_and_its_ground_is_static_once_grown()
+    {
+        using var map = new MapGameRun();
+        map.Payments.ConsumeReserveAmount(Meadow, 10);
+        var tile = map.Tiles.GetComponentInTileChildren<MapTileFacade>(Meadow);
+        var ground = tile.GetComponentsInChildren<Brindlewick.Engine.Rendering.MeshRenderer>();
+
+        map.Run.StepFrames(3);
+        Assert.InRange(tile.Transform.LocalScale.X, 0.05f, 0.99f);
+        Assert.Equal(1f, tile.Transform.LocalScale.Y);
+        Assert.All(ground, r => Assert.False(r.IsStatic));
+
+        map.Run.StepSeconds(1f);
+        Assert.Equal(Vector3.One, tile.Transform.LocalScale);
+        Assert.All(ground, r => Assert.True(r.IsStatic));
+        Assert.All(map.Tiles.GetComponentInTileChildren<MapTileFacade>(new Vector2Int(4, 4)).GetComponentsInChildren<Brindlewick.Engine.Rendering.MeshRenderer>(),
+            r => Assert.True(r.IsStatic));
+    }
+
+    [Fact]
     public void The_player_walks_onto_the_nearest_spot_pays_with_a_stream_and_the_tile_is_still_there_after_a_restart()
     {
         using var first = new MapGameRun();

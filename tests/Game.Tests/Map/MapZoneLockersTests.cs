@@ -85,6 +85,63 @@ public sealed class MapZoneLockersTests
         Assert.True(map.Unlocks.IsZoneTilesUnlocked(42));
     }
 
+    [Fact]
+    public void A_locker_shows_its_conditions_on_its_tile_and_goes_when_its_whole_zone_is_unlocked_by_other_means()
+    {
+        using var map = new MapGameRun();
+        map.Payments.ConsumeReserveAmount(FieldsGate, 50);
+        map.Run.StepFrames(2);
+        var view = map.Run.Context.Scenes.FindObjectsOfType<MapZoneLockerView>().Single();
+        Assert.Equal(["0/100", "0/5", "0/3"], view.ItemConditionViews.Select(v => v.AmountLabel!.Text));
+        Assert.NotNull(view.CustomersCountView);
+
+        var storage = map.Resolve<Persistence.MapTilesStorageService>();
+        foreach (var cell in map.Resolve<Saltmere.Map.Data.MapModel>().CellModels.Where(c => c.MapZoneId == 1))
+        {
+            storage.GetOrAdd(cell.Coordinate).GetOrAdd<Persistence.Model.IsUnlockedModel>().WriteUnlock();
+        }
+        map.Run.StepSeconds(6f);
+
+        Assert.Equal(1, map.QuestTargets.Count(t => t.Target is Quests.MapLockerQuestTargetData locker && locker.Coordinates == FieldsGate));
+        Assert.Empty(map.Run.Context.Scenes.FindObjectsOfType<MapZoneLockerView>());
+    }
+
+    [Fact]
+    public void Shop_productions_count_once_each_and_only_after_the_locker_cell_is_unlocked()
+    {
+        using var map = new MapGameRun();
+        var bread = map.Run.Content.Ids.Named<ProductId>("Bread");
+        var breadCondition = map.Resolve<MapZoneLockersService>().GetShopProductionStates(FieldsGate)[0].GetProgressProp();
+        var produced = new Quests.QuestTargetCompleted(Quests.ShopProduceQuestTargetData.Create(bread), 3);
+
+        map.Messages.Publish(produced);
+        Assert.Equal(0, breadCondition.CurrentValue.Now);
+
+        map.Payments.ConsumeReserveAmount(FieldsGate, 50);
+        map.Messages.Publish(produced);
+        map.Messages.Publish(new Quests.QuestTargetCompleted(Quests.ShopProduceQuestTargetData.Create(map.Run.Content.Ids.Named<ProductId>("Jam")), 1));
+
+        Assert.Equal(1, breadCondition.CurrentValue.Now);
+    }
+
+    [Fact]
+    public void Standing_at_a_locker_pays_the_open_delivery_in_and_stops_at_what_it_needs()
+    {
+        using var map = new MapGameRun();
+        map.Payments.ConsumeReserveAmount(FieldsGate, 50);
+        map.Reserves.AddReserveAmount(map.Coins, 300, ReserveAddPlacement.CheatEarn);
+        map.Run.StepFrames(2);
+        var player = map.Run.Context.Scenes.FindObjectsOfType<Saltmere.Player.PlayerCharacterMarker>().Single();
+        var coins = map.Reserves.GetReserveAmountProp(map.Coins);
+        var before = coins.CurrentValue;
+
+        player.Transform.Position = Gameplay.Map.MapInstantiator.CalculateInstantiatePosition(FieldsGate);
+        map.Run.StepSeconds(15f);
+
+        Assert.Equal(before - 100, coins.CurrentValue);
+        Assert.Equal(100, map.Resolve<MapZoneLockersService>().GetReserveConsumptionStates(FieldsGate)[0].GetProgressProp().CurrentValue.Now);
+    }
+
     private sealed class ScriptedRate : IMapZoneLockerCustomersRateSource
     {
         public ReactiveProperty<int> CustomersPerMinute { get; } = new(0);

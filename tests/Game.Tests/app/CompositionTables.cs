@@ -113,7 +113,16 @@ internal static class CompositionTables
             "MotionInputRegistry: both, single", "CharacterToolsSwitcher: instance", "PlayerCharacterSkinsData: instance",
             "PlayerCharacterVehiclesData: instance", "PlayerCharacterAppearance: instance",
         ],
-        "CustomersInstaller" => ["CustomerGeneratorSpawnersData: instance"],
+        "CustomersInstaller" =>
+        [
+            "CustomersData: instance",
+            "CustomerGeneratorSpawnersData: instance",
+            "CustomerGeneratorData: instance",
+            "CustomerInteractableService: both, single",
+            "CustomerFactory: self, cached",
+            "CustomerVisualEffectsFactory: self, cached",
+            "CustomerVisualEffectsManager: self, single, eager, by method",
+        ],
         "LevelsInstaller" =>
         [
             "LevelData: instance",

@@ -1,18 +1,56 @@
 using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Utils.Pool;
 
 namespace Brindlewick.Saltmere.Installers;
 
 /// <summary>
-/// The customers' services and tables: so far the customer spawners table, which the map's layout reader also
-/// takes from the scope.
+/// The customers' tables, the attractions registry, the customer factory (customers are made from their kind's
+/// template, by name, under the customers root) and the pooled customer effects with their manager, which is
+/// created with the scope. The map's layout reader also takes the spawners table from the scope.
 /// </summary>
 public sealed class CustomersInstaller : Installer
 {
+    private readonly CustomersData _customersData;
+    private readonly Transform _root;
+    private readonly CustomerGeneratorData _generatorData;
     private readonly CustomerGeneratorSpawnersData _spawnersData;
+    private readonly Transform _vfxRoot;
+    private readonly IReadOnlyDictionary<string, GameObject> _customerTemplates;
 
-    public CustomersInstaller(CustomerGeneratorSpawnersData spawnersData) => _spawnersData = spawnersData;
+    public CustomersInstaller(CustomersData customersData, Transform root, CustomerGeneratorData generatorData,
+        CustomerGeneratorSpawnersData spawnersData, Transform vfxRoot, IReadOnlyDictionary<string, GameObject> customerTemplates)
+    {
+        _customersData = customersData;
+        _root = root;
+        _generatorData = generatorData;
+        _spawnersData = spawnersData;
+        _vfxRoot = vfxRoot;
+        _customerTemplates = customerTemplates;
+    }
 
-    public override void InstallBindings(IBinder binder) =>
+    public override void InstallBindings(IBinder binder)
+    {
+        binder.Bind<CustomersData>().FromInstance(_customersData);
         binder.Bind<CustomerGeneratorSpawnersData>().FromInstance(_spawnersData);
+        binder.Bind<CustomerGeneratorData>().FromInstance(_generatorData);
+        binder.BindInterfacesAndSelfTo<CustomerInteractableService>().AsSingle();
+        binder.BindFactory<CustomerParams, Customer, CustomerFactory>().FromMethod(CreateCustomer);
+        binder.BindFactory<VfxPoolableObject, VfxPoolableObject, CustomerVisualEffectsFactory>()
+            .FromMethod((scope, template) => scope.InstantiateTemplate(template, _vfxRoot));
+        binder.Bind<CustomerVisualEffectsManager>()
+            .FromMethod(scope => scope.AddComponent<CustomerVisualEffectsManager>(_vfxRoot.GameObject)).AsSingle().NonLazy();
+    }
+
+    private Customer CreateCustomer(Scope scope, CustomerParams parameters)
+    {
+        if (!_customerTemplates.TryGetValue(parameters.Data.CustomerTemplate, out var template) || template.GetComponent<Customer>() is not { } customerTemplate)
+            throw new InvalidOperationException($"No customer template \"{parameters.Data.CustomerTemplate}\"");
+        var customer = scope.InstantiateTemplate(customerTemplate, parameters.Position, parameters.Rotation, _root,
+            parameters.Data, parameters.IsCreatedOnInit, parameters.CanShowNegativePopup);
+        customer.SetConsumeProductId(parameters.ConsumeProductId);
+        return customer;
+    }
 }

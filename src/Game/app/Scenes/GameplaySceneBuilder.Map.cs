@@ -12,6 +12,7 @@ namespace Brindlewick.Saltmere.Scenes;
 // scene, and what the map installer is set up with.
 public sealed partial class GameplaySceneBuilder
 {
+
     private GameplayMapInstallerParams MapInstallerParams(GameplaySceneRoots roots)
     {
         var speedCurve = _content.Get<ValueCurve>(DefaultContent.PayInSpeedCurve);
@@ -21,7 +22,7 @@ public sealed partial class GameplaySceneBuilder
             _content.Get<TilesData>(),
             _content.Get<MapAreasData>(),
             roots.TilesParent,
-            MapPayInSpotTemplate.Build(speedCurve),
+            MapPayInSpotTemplate.Build(speedCurve, _content.Get<MapSettingsData>().PayInSound),
             MapStageSignTemplate.Build(),
             _content.Get<MapSettingsData>().MapTileConsumedReserveKind!,
             visualTiles,
@@ -31,6 +32,6 @@ public sealed partial class GameplaySceneBuilder
             MapZoneLockerTemplates.BuildConditionView(),
             _content.Get<TilesUnlockCostMultiplierData>(),
             new MapTileTemplatesLibrary(_content.Get<TilesData>()),
-            new MapZoneLockerTemplatesLibrary(_content.Get<MapZoneLockersData>(), speedCurve));
+            new MapZoneLockerTemplatesLibrary(_content.Get<MapZoneLockersData>(), speedCurve, _content.Get<MapSettingsData>().ZoneLockerConsumeSound));
     }
 }

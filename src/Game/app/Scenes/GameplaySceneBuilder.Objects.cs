@@ -19,7 +19,8 @@ public sealed partial class GameplaySceneBuilder
     private static readonly Color Sky = new(0.55f, 0.75f, 0.92f);
 
     private sealed record World(Camera Camera, CameraBrain Brain, Transform Tiles, Transform WallsNormal,
-        Transform WallsExpanded, Transform Collectables, Transform SpawnerHelpers, Transform Floor);
+        Transform WallsExpanded, Transform Collectables, Transform SpawnerHelpers, Transform Floor, Transform Customers,
+        Transform CustomersVfx);
 
     private sealed record Ui(Camera Camera, Canvas Canvas, RectTransform Panels, RectTransform UpgradeScreens,
         RectTransform TutorialPanels, InputBlocker Blocker);
@@ -41,7 +42,8 @@ public sealed partial class GameplaySceneBuilder
         var floor = scene.CreateGameObject("Floor");
         return new World(camera, brain, Child(map.Transform, "Tiles"), Child(map.Transform, "WallCollidersNormal"),
             Child(map.Transform, "WallCollidersExpanded"), scene.CreateGameObject("Collectables").Transform,
-            scene.CreateGameObject("SpawnerHelpers").Transform, floor.Transform);
+            scene.CreateGameObject("SpawnerHelpers").Transform, floor.Transform,
+            scene.CreateGameObject("Customers").Transform, scene.CreateGameObject("CustomersVfx").Transform);
     }
 
     private static Ui BuildUi(Scene scene)
@@ -69,7 +71,7 @@ public sealed partial class GameplaySceneBuilder
         world.Camera, world.Brain, ui.Camera, ui.Canvas, world.Tiles, world.WallsNormal, world.WallsExpanded,
         world.Collectables, world.SpawnerHelpers, world.Floor, ui.Panels, ui.UpgradeScreens, ui.TutorialPanels, ui.Blocker,
         soundManager, player.Character.Appearance, player.Character.ToolsSwitcher, player.Targeting, player.Shake, reservesParticles,
-        level.Level, level.StageRewardsAnchor);
+        level.Level, level.StageRewardsAnchor, world.Customers, world.CustomersVfx);
 
     private static Transform Child(Transform parent, string name)
     {

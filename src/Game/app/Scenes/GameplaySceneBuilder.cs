@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Scenes;
+using Brindlewick.Saltmere.Ai.Customers.Templates;
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Buildings.Shops.Data;
 using Brindlewick.Saltmere.Buildings.Shops.Templates;
@@ -60,7 +61,8 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
             roots.ShopUpgradeScreensRoot),
         new GameplayAdsInstaller(),
         new SoundsInstaller(roots.SoundManager),
-        new CustomersInstaller(_content.Get<CustomerGeneratorSpawnersData>()),
+        new CustomersInstaller(_content.Get<CustomersData>(), roots.CustomersRoot, _content.Get<CustomerGeneratorData>(),
+            _content.Get<CustomerGeneratorSpawnersData>(), roots.CustomersVfxRoot, CustomerTemplates.Build(_content)),
         new LevelsInstaller(_content.Get<LevelSettingsData>().Id!, _content.Get<LevelsData>(), roots.Level, roots.LevelStageRewardSupplierEarnPsAnchor),
         new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>()),
     ];

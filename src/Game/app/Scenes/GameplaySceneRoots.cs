@@ -33,4 +33,6 @@ public sealed record GameplaySceneRoots(
     CameraShakeService CameraShakeService,
     ReservesParticlesObjects ReservesParticles,
     GameObject Level,
-    Transform LevelStageRewardSupplierEarnPsAnchor);
+    Transform LevelStageRewardSupplierEarnPsAnchor,
+    Transform CustomersRoot,
+    Transform CustomersVfxRoot);

@@ -1,5 +1,9 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Saltmere.Ai.Navigation;
+using Brindlewick.Saltmere.Buildings.Construction;
+using Brindlewick.Saltmere.Map.Appear;
+using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Utils.Events;
 using Brindlewick.Saltmere.Levels;
 using R3;
 
@@ -15,12 +19,16 @@ public sealed class MapTileFacadeInstaller : Installer
     public override void InstallBindings(IBinder binder)
     {
         var p = _creationParameters;
+        binder.Bind<string>().FromInstance(p.TileId ?? "").WhenInjectedInto<BuildingModelProvider>();
+        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<BuildingProgressBasedStates>();
         binder.Bind<Engine.Mathematics.Vector2Int>().FromInstance(p.Coordinate);
+        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<BuildingLandmarkState>();
         binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTilePlanarAppearAnimation>();
         binder.Bind<LevelExperienceTargetParams>()
             .FromInstance(new LevelExperienceTargetParams { Experience = p.Experience, RequestAdd = !p.IsCreatedOnInit })
             .WhenInjectedInto<LevelProgressTarget>();
         binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTileHappinessTarget>();
+        binder.Bind<bool>().FromInstance(!p.IsCreatedOnInit).WhenInjectedInto<UnlockEvent>();
         binder.Bind<bool>().FromInstance(p.IsLockerSet).WhenInjectedInto<NavigationTile>();
         // The navigation tile of a locker cell waits for that locker, or for its whole zone to be unlocked.
         binder.Bind<ReadOnlyReactiveProperty<bool>>()
@@ -33,5 +41,6 @@ public sealed class MapTileFacadeInstaller : Installer
                 return () => unlocks.IsZoneTilesUnlocked(p.MapZoneLockerModel.ZoneId);
             })
             .AsTransient().WhenInjectedInto<NavigationTile>();
+        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTileUnlockFxPresenter>();
     }
 }

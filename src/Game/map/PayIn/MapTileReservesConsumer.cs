@@ -5,6 +5,7 @@ using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Player;
+using Brindlewick.Saltmere.Sounds;
 using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;
@@ -15,8 +16,8 @@ namespace Brindlewick.Saltmere.Gameplay.Map;
 /// </summary>
 public sealed class MapTileReservesConsumer : Behaviour
 {
-    /// <summary>Raised after every step in which something was paid.</summary>
-    [SerializeField] private Action? _onReserveConsume;
+    /// <summary>Played after every step in which something was paid.</summary>
+    [SerializeField] private Sound? _consumeSound;
     /// <summary>The trigger the player stands in.</summary>
     [SerializeField] private PlayerTrigger? _consumeReservesTrigger;
     /// <summary>Units per second over the seconds of a payment run.</summary>
@@ -33,7 +34,10 @@ public sealed class MapTileReservesConsumer : Behaviour
     public PlayerTrigger? ConsumeReservesTrigger { get => _consumeReservesTrigger; set => _consumeReservesTrigger = value; }
     public ValueCurve? ConsumeSpeedCurve { get => _consumeSpeedCurve; set => _consumeSpeedCurve = value; }
     public Transform? ConsumeParticlesAnchor { get => _consumeParticlesAnchor; set => _consumeParticlesAnchor = value; }
-    public Action? OnReserveConsume { get => _onReserveConsume; set => _onReserveConsume = value; }
+    public Sound? ConsumeSound { get => _consumeSound; set => _consumeSound = value; }
+
+    /// <summary>Raised after every step in which something was paid.</summary>
+    public event Action? ReserveConsumed;
 
     public Vector2Int TileCoordinate { get; private set; }
 
@@ -80,7 +84,9 @@ public sealed class MapTileReservesConsumer : Behaviour
         _reservesTransactionHandler.OnUpdate(stay.DeltaTime);
         var paid = _reservesTransactionHandler.ConsumeMaximumPossibleTransactionAmount(desired);
         _reservesConsumptionService.ConsumeReserveAmount(TileCoordinate, paid);
-        if (paid > 0) _onReserveConsume?.Invoke();
+        if (paid <= 0) return;
+        _consumeSound?.Play();
+        ReserveConsumed?.Invoke();
     }
 
     private void ConsumeReservesTrigger_OnExit(PlayerCharacterMarker marker) => DisposeReservesTransactionHandler();

@@ -3,6 +3,7 @@ using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Buildings.Effects;
 using Brindlewick.Saltmere.Player.Cameras;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;
@@ -20,8 +21,8 @@ public sealed class MapTileRequiredStageView : Behaviour
     [SerializeField] private Label? _stageLabel;
     /// <summary>The camera focus request on the sign.</summary>
     [SerializeField] private CameraTarget? _cameraTarget;
-    /// <summary>The effect shown as the sign's visuals vanish.</summary>
-    [SerializeField] private GameObject? _unlockFx;
+    /// <summary>Plays the effect as the sign's visuals vanish.</summary>
+    [SerializeField] private OneShotFxSpawner? _unlockFxSpawner;
     /// <summary>The sign's visuals.</summary>
     [SerializeField] private GameObject? _visualRoot;
 
@@ -29,7 +30,7 @@ public sealed class MapTileRequiredStageView : Behaviour
 
     public Label? StageLabel { get => _stageLabel; set => _stageLabel = value; }
     public CameraTarget? CameraTarget { get => _cameraTarget; set => _cameraTarget = value; }
-    public GameObject? UnlockFx { get => _unlockFx; set => _unlockFx = value; }
+    public OneShotFxSpawner? UnlockFxSpawner { get => _unlockFxSpawner; set => _unlockFxSpawner = value; }
     public GameObject? VisualRoot { get => _visualRoot; set => _visualRoot = value; }
 
     public void Construct(int stage)
@@ -75,7 +76,7 @@ public sealed class MapTileRequiredStageView : Behaviour
         await GameDelay.Seconds(Frames, FocusedHoldSeconds, TimeKind.Scaled, token);
         _cameraTarget?.FinishCameraFocus();
         _visualRoot?.SetActive(false);
-        _unlockFx?.SetActive(true);
+        _unlockFxSpawner?.Play();
         await GameDelay.Seconds(Frames, EffectSeconds, TimeKind.Scaled, token);
         completion.TrySetResult();
         GameObject.Destroy();

@@ -18,6 +18,7 @@ public static class MapPalette
     public static readonly Color CrateBand = Hex(0xFFB300);
     public static readonly Color SignBoard = Hex(0xFFF4E0);
     public static readonly Color Locked = Hex(0xB8C4AE);
+    public static readonly Color Skin = Hex(0xF1C27D);
 
     public static Color Hex(int rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f);
 }

@@ -4,25 +4,30 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Physics;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.Interactables.Triggers;
+using Brindlewick.Saltmere.Sounds;
+using Brindlewick.Saltmere.Sounds.Data;
 using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Gameplay.Map.Templates;
 
-/// <summary>A frontier cell's pay-in spot: a glowing coin-coloured pad with the trigger the player stands in, and the price pill above it.</summary>
+/// <summary>
+/// A frontier cell's pay-in spot: the cell's grey ground, a glowing coin-coloured pad with the trigger the player
+/// stands in, and the price pill above it. Nothing of it is static: it goes when the cell unlocks.
+/// </summary>
 public static class MapPayInSpotTemplate
 {
     private const float PadRadius = 1.4f;
     private static readonly Vector3 TriggerSize = new(3f, 2f, 3f);
 
-    public static MapTileReservesConsumer Build(ValueCurve speedCurve)
+    public static MapTileReservesConsumer Build(ValueCurve speedCurve, SoundId? consumeSound)
     {
         var root = new GameObject("MapTileReservesConsumer");
         var box = root.AddComponent<BoxCollider>();
         box.Size = TriggerSize;
         box.Center = new Vector3(0f, TriggerSize.Y / 2f, 0f);
         box.IsTrigger = true;
-        MapShapes.Solid(root.Transform, "Frontier", MeshFactory.Box(new Vector3(5.9f, 0.3f, 5.9f)), MapPalette.Locked, new(0f, -0.2f, 0f));
-        MapShapes.Solid(root.Transform, "Pad", MeshFactory.Cylinder(PadRadius, 0.05f, segments: 16), MapPalette.Coin, new(0f, 0.03f, 0f), lit: false);
+        MapShapes.Solid(root.Transform, "Frontier", MeshFactory.Box(new Vector3(5.9f, 0.3f, 5.9f)), MapPalette.Locked, new(0f, -0.2f, 0f), isStatic: false);
+        MapShapes.Solid(root.Transform, "Pad", MeshFactory.Cylinder(PadRadius, 0.05f, segments: 16), MapPalette.Coin, new(0f, 0.03f, 0f), isStatic: false, lit: false);
         var anchor = MapShapes.Child(root.Transform, "ParticlesAnchor", new Vector3(0f, 0.3f, 0f));
         // A buyable cell can be stepped on: its ground joins the walkable outline while the spot stands.
         var quad = MapShapes.Child(root.Transform, "WalkableQuad", Vector3.Zero);
@@ -33,6 +38,12 @@ public static class MapPayInSpotTemplate
         consumer.ConsumeReservesTrigger = root.AddComponent<PlayerTrigger>();
         consumer.ConsumeSpeedCurve = speedCurve;
         consumer.ConsumeParticlesAnchor = anchor.Transform;
+        if (consumeSound is not null)
+        {
+            var sound = root.AddComponent<Sound>();
+            sound.SoundId = consumeSound;
+            consumer.ConsumeSound = sound;
+        }
 
         var pill = MapWorldLabels.Pill(root.Transform, "PriceLabel", new Vector3(0f, 1.6f, 0f), new Vector2(160f, 64f), MapPalette.Pill);
         var ui = root.AddComponent<MapTileReservesConsumerUi>();

@@ -6,6 +6,7 @@ using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Haptics;
 using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Player;
+using Brindlewick.Saltmere.Sounds;
 using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;
@@ -20,6 +21,8 @@ public sealed class MapZoneLockerReservesConsumer : Behaviour
     private static readonly List<MapZoneLockerConsumeHint> ConsumeHintsBuffer = [];
     private static readonly List<ReserveKind> ReserveKindsBuffer = [];
 
+    /// <summary>Played for every step that took at least one unit.</summary>
+    [SerializeField] private Sound? _consumeSound;
     /// <summary>The pay-in volume.</summary>
     [SerializeField] private PlayerTrigger? _playerTrigger;
     /// <summary>The pay-in speed over the seconds of a run.</summary>
@@ -34,6 +37,7 @@ public sealed class MapZoneLockerReservesConsumer : Behaviour
     private IHapticsService? _haptics;
     private readonly Dictionary<ReserveKind, ReservesTransactionHandler> _reservesTransactionHandlers = new();
 
+    public Sound? ConsumeSound { get => _consumeSound; set => _consumeSound = value; }
     public PlayerTrigger? PlayerTrigger { get => _playerTrigger; set => _playerTrigger = value; }
     public ValueCurve? ConsumeSpeedCurve { get => _consumeSpeedCurve; set => _consumeSpeedCurve = value; }
     public Transform? ConsumeParticlesAnchor { get => _consumeParticlesAnchor; set => _consumeParticlesAnchor = value; }
@@ -90,7 +94,9 @@ public sealed class MapZoneLockerReservesConsumer : Behaviour
             handler.OnUpdate(stay.DeltaTime);
             var consumed = handler.ConsumeMaximumPossibleTransactionAmount(hint.ReserveAmount);
             _zoneLockersService.AddConsumedReserve(_tileCoordinate, hint.ReserveKind, consumed);
-            if (consumed > 0) _haptics?.ButtonClick();
+            if (consumed <= 0) continue;
+            _consumeSound?.Play();
+            _haptics?.ButtonClick();
         }
     }
 

@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map.Templates;
+using Brindlewick.Saltmere.Sounds.Data;
 using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;
@@ -10,13 +11,13 @@ public sealed class MapZoneLockerTemplatesLibrary
 {
     private readonly Dictionary<string, GameObject> _templates = new(StringComparer.Ordinal);
 
-    public MapZoneLockerTemplatesLibrary(MapZoneLockersData lockersData, ValueCurve speedCurve)
+    public MapZoneLockerTemplatesLibrary(MapZoneLockersData lockersData, ValueCurve speedCurve, SoundId? consumeSound)
     {
         foreach (var binding in lockersData.TemplateBindings)
         {
             if (!_templates.ContainsKey(binding.LockerViewTemplate))
             {
-                _templates.Add(binding.LockerViewTemplate, MapZoneLockerTemplates.Build(binding.LockerViewTemplate, speedCurve));
+                _templates.Add(binding.LockerViewTemplate, MapZoneLockerTemplates.Build(binding.LockerViewTemplate, speedCurve, consumeSound));
             }
         }
     }

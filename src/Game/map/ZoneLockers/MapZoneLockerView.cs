@@ -2,7 +2,7 @@ using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
-using Brindlewick.Engine.Tweens;
+using Brindlewick.Engine.Animation;
 using Brindlewick.Saltmere.Player.Cameras;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;
@@ -13,18 +13,22 @@ namespace Brindlewick.Saltmere.Gameplay.Map;
 /// </summary>
 public sealed class MapZoneLockerView : Behaviour
 {
-    private const float BurstSeconds = 0.35f;
+    private static readonly int Hide = Animator.StringToHash("Hide");
 
     /// <summary>The customers view made when the locker has a minimum.</summary>
     [SerializeField] private MapZoneLockerCustomersCountView? _customersCountViewTemplate;
     /// <summary>Where the condition views and the customers view are placed, in order.</summary>
     [SerializeField] private Transform? _childViewsParent;
-    /// <summary>The obstacle that bursts on completion.</summary>
-    [SerializeField] private Transform? _obstacle;
+    /// <summary>The obstacle's animator: trigger "Hide" plays its burst.</summary>
+    [SerializeField] private Animator? _obstacleAnimator;
+    /// <summary>Receives the obstacle's explosion and hidden events.</summary>
+    [SerializeField] private MapZoneLockerObstacleAnimatorEventsDelegate? _obstacleAnimatorEventsDelegate;
+    /// <summary>The worker figure's animator: trigger "Hide" sends it off.</summary>
+    [SerializeField] private Animator? _workerAnimator;
     /// <summary>The camera focus request on the locker.</summary>
     [SerializeField] private CameraTarget? _cameraTarget;
-    /// <summary>The condition panel, hidden for good once the removal starts.</summary>
-    [SerializeField] private GameObject? _panel;
+    /// <summary>The condition panel's showing, blocked for good once the removal starts.</summary>
+    [SerializeField] private MapZoneLockerUiShowingAnimation? _uiShowingAnimation;
 
     private CameraShakeService? _cameraShakeService;
     private MapZoneLockerItemConditionView.Factory? _itemConditionViewFactory;
@@ -33,9 +37,11 @@ public sealed class MapZoneLockerView : Behaviour
 
     public MapZoneLockerCustomersCountView? CustomersCountViewTemplate { get => _customersCountViewTemplate; set => _customersCountViewTemplate = value; }
     public Transform? ChildViewsParent { get => _childViewsParent; set => _childViewsParent = value; }
-    public Transform? Obstacle { get => _obstacle; set => _obstacle = value; }
+    public Animator? ObstacleAnimator { get => _obstacleAnimator; set => _obstacleAnimator = value; }
+    public MapZoneLockerObstacleAnimatorEventsDelegate? ObstacleAnimatorEventsDelegate { get => _obstacleAnimatorEventsDelegate; set => _obstacleAnimatorEventsDelegate = value; }
+    public Animator? WorkerAnimator { get => _workerAnimator; set => _workerAnimator = value; }
     public CameraTarget? CameraTarget { get => _cameraTarget; set => _cameraTarget = value; }
-    public GameObject? Panel { get => _panel; set => _panel = value; }
+    public MapZoneLockerUiShowingAnimation? UiShowingAnimation { get => _uiShowingAnimation; set => _uiShowingAnimation = value; }
 
     public IReadOnlyList<MapZoneLockerItemConditionView> ItemConditionViews => _itemConditionViews;
     public MapZoneLockerCustomersCountView? CustomersCountView => _customersCountView;
@@ -83,12 +89,15 @@ public sealed class MapZoneLockerView : Behaviour
             try { await focused.Task; }
             finally { _cameraTarget.Focused -= OnFocused; }
         }
-        _panel?.SetActive(false);
-        if (_obstacle is not null)
+        _obstacleAnimator?.SetTrigger(Hide);
+        _workerAnimator?.SetTrigger(Hide);
+        _uiShowingAnimation?.BlockShowing();
+        if (_obstacleAnimatorEventsDelegate is not null)
         {
-            await Context.Tweens.Scale(_obstacle, Vector3.Zero, BurstSeconds).SetEase(Ease.InBack).SetLink(GameObject).AwaitCompletionAsync(ct);
+            await _obstacleAnimatorEventsDelegate.WaitForExplosionAsync(ct);
+            _cameraShakeService?.ShakeOnExplosion();
+            await _obstacleAnimatorEventsDelegate.WaitForHiddenStateAsync(ct);
         }
-        _cameraShakeService?.ShakeOnExplosion();
         _cameraTarget?.FinishCameraFocus();
     }
 

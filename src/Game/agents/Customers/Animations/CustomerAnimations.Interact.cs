@@ -1,0 +1,68 @@
+using Brindlewick.Engine.Animation;
+using Brindlewick.Engine.Objects;
+using R3;
+using static Brindlewick.Saltmere.Ai.Customers.CustomerAnimatorParameters;
+
+namespace Brindlewick.Saltmere.Ai.Customers;
+
+// The three phases of an attraction visit: in, a timed idle with the attraction's item, out.
+public sealed partial class CustomerAnimations
+{
+    private AnimatorOverrideController? _controller;
+    private CustomerInteractAnimation? _interactAnimation;
+    private GameObject? _interactItem;
+    private IDisposable? _interactDisposable;
+    private float _interactIdleDuration;
+
+    /// <summary>The in animation has ended; the idle begins.</summary>
+    public event Action? OnInteractionInFinished;
+
+    /// <summary>The idle has passed; the out animation begins.</summary>
+    public event Action? OnInteractionIdleFinished;
+
+    /// <summary>The out animation has ended.</summary>
+    public event Action? OnInteractionFinished;
+
+    public GameObject? InteractItem => _interactItem;
+
+    /// <summary>Starts a visit with the attraction's clips; nothing while stepping in or out already.</summary>
+    public void SetInteract(CustomerInteractAnimation animation, float idleDuration)
+    {
+        if (_state == InteractIn || _state == InteractOut) return;
+        ChangeState(InteractIn);
+        _interactAnimation = animation;
+        _interactItem = null;
+        _interactIdleDuration = idleDuration;
+        if (_controller is not null)
+        {
+            _controller[InteractInName] = animation.In;
+            _controller[InteractIdleName] = animation.Idle;
+            _controller[InteractOutName] = animation.Out;
+        }
+        _animator?.SetTrigger(InteractIn);
+    }
+
+    /// <summary>Called when the animator leaves the in state: the idle with its item, for the visit's duration.</summary>
+    public void InteractInExit()
+    {
+        OnInteractionInFinished?.Invoke();
+        ChangeState(InteractIdle);
+        if (_interactAnimation?.Item is { } item && _interactItemRoot is not null)
+            _interactItem = GameObject.Instantiate(item, _interactItemRoot);
+        _interactDisposable?.Dispose();
+        _interactDisposable = Observable.Timer(TimeSpan.FromSeconds(_interactIdleDuration), Context.Clock.Scaled)
+            .Subscribe(_ => FinishInteractIdle());
+    }
+
+    /// <summary>Called when the animator leaves the out state.</summary>
+    public void InteractOutExit() => OnInteractionFinished?.Invoke();
+
+    private void FinishInteractIdle()
+    {
+        ChangeState(InteractOut);
+        _animator?.SetTrigger(InteractOut);
+        _interactItem?.Destroy();
+        _interactItem = null;
+        OnInteractionIdleFinished?.Invoke();
+    }
+}

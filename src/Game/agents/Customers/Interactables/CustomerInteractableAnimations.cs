@@ -1,0 +1,71 @@
+using Brindlewick.Engine.Animation;
+using Brindlewick.Engine.Objects;
+using R3;
+
+namespace Brindlewick.Saltmere.Ai.Customers;
+
+/// <summary>The attraction's own animator: idle, and at work a short while after a customer settles in.</summary>
+public sealed class CustomerInteractableAnimations : Behaviour
+{
+    private static readonly int IdleTrigger = Animator.StringToHash("Idle");
+    private static readonly int WorkTrigger = Animator.StringToHash("Work");
+
+    /// <summary>The attraction's animator.</summary>
+    [SerializeField] private Animator? _animator;
+    /// <summary>Clip that replaces the controller's prefix + "_Idle".</summary>
+    [SerializeField] private AnimationClip? _idle;
+    /// <summary>Clip that replaces the controller's prefix + "_Work".</summary>
+    [SerializeField] private AnimationClip? _work;
+    /// <summary>Seconds from a customer's settling in to the work starting.</summary>
+    [SerializeField] private float _workDelay = 1f;
+    /// <summary>Prefix of the placeholder clip names in the controller.</summary>
+    [SerializeField] private string _animationPrefix = "CustomerInteractable";
+
+    private int? _state;
+    private IDisposable? _workDisposable;
+
+    public void Configure(Animator animator, AnimationClip? idle, AnimationClip? work, float workDelay)
+    {
+        _animator = animator;
+        _idle = idle;
+        _work = work;
+        _workDelay = workDelay;
+    }
+
+    /// <summary>True after "Work" fired last.</summary>
+    public bool IsWorking => _state == WorkTrigger;
+
+    protected override void Awake()
+    {
+        if (_animator?.Controller is { } controller)
+        {
+            var overrides = new AnimatorOverrideController(controller);
+            overrides[_animationPrefix + "_Idle"] = _idle;
+            overrides[_animationPrefix + "_Work"] = _work;
+            _animator.Controller = overrides;
+        }
+        SetIdle();
+    }
+
+    protected override void OnDestroy() => _workDisposable?.Dispose();
+
+    public void SetIdle()
+    {
+        if (_state == IdleTrigger) return;
+        _state = IdleTrigger;
+        _animator?.SetTrigger(IdleTrigger);
+    }
+
+    /// <summary>Starts the work after the work delay; a pending start is replaced, and nothing while working.</summary>
+    public void SetInteract()
+    {
+        if (_state == WorkTrigger) return;
+        _workDisposable?.Dispose();
+        _workDisposable = Observable.Timer(TimeSpan.FromSeconds(_workDelay), Context.Clock.Scaled).Subscribe(_ =>
+        {
+            _animator?.SetTrigger(WorkTrigger);
+            _state = WorkTrigger;
+            _workDisposable = null;
+        });
+    }
+}

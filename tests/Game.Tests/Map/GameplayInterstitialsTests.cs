@@ -1,0 +1,51 @@
+using System.Numerics;
+using Brindlewick.Engine.Input;
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Saltmere.Ads.Interstitial;
+
+namespace Brindlewick.Saltmere.Tests.Map;
+
+/// <summary>The two interstitial triggers of the gameplay scene in the default game, through the pacing gate.</summary>
+public sealed class GameplayInterstitialsTests
+{
+    [Fact]
+    public void Without_a_touch_the_inactivity_trigger_asks_every_thirty_seconds_and_the_gate_lets_one_through_after_four_minutes()
+    {
+        using var map = new MapGameRun();
+        var requests = Requests(map);
+
+        map.Run.StepSeconds(239f);
+        Assert.Empty(requests);
+
+        map.Run.StepSeconds(31f);
+        Assert.Equal([SaltmereInterstitialPlacements.Inactivity], requests);
+    }
+
+    [Theory]
+    [InlineData(5, 2, 90, true)]
+    [InlineData(3, 3, 10, false)]
+    public void Unlocking_a_tile_asks_two_seconds_later_only_where_its_cell_allows(int x, int y, int price, bool asks)
+    {
+        using var map = new MapGameRun();
+        // A finger held still on the screen keeps the inactivity trigger quiet while the session passes four minutes.
+        var input = (ScriptedInputSource)map.Run.Context.Input.Source;
+        input.PressPointer(new Vector2(640f, 360f));
+        map.Run.StepSeconds(245f);
+        var requests = Requests(map);
+
+        map.Payments.ConsumeReserveAmount(new Engine.Mathematics.Vector2Int(x, y), price);
+        map.Run.StepSeconds(1.9f);
+        Assert.Empty(requests);
+        map.Run.StepSeconds(0.2f);
+
+        Assert.Equal(asks ? [SaltmereInterstitialPlacements.TileUnlock] : [], requests);
+        input.ReleasePointer();
+    }
+
+    private static List<string> Requests(MapGameRun map)
+    {
+        var requests = new List<string>();
+        map.Run.Launch!.ProjectScope.Resolve<IInterstitialService>().InterstitialStartRequested += e => requests.Add(e.Placement);
+        return requests;
+    }
+}
