@@ -19,7 +19,7 @@ public sealed class BarnReserveAdder : Behaviour
     /// <summary>Where the earn flight starts.</summary>
     [SerializeField] private Transform? _earnParticlesSourceAnchor;
 
-    private static readonly List<BarnReservesModel.Item> ItemsBuffer = new();
+    private readonly List<BarnReservesModel.Item> _itemsBuffer = new();
 
     private IReservesService _reservesService = null!;
     private IPublisher _messagePublisher = null!;
@@ -39,8 +39,8 @@ public sealed class BarnReserveAdder : Behaviour
     public void AddReserves()
     {
         var barn = _buildingModelProvider!.Model.First<BarnReservesModel>();
-        barn.GetItems(ItemsBuffer);
-        foreach (var item in ItemsBuffer)
+        barn.GetItems(_itemsBuffer);
+        foreach (var item in _itemsBuffer)
         {
             if (item.Amount < 1) continue;
             var handle = _reservesService.AddReserveAmountDelayed(item.ReserveKind, item.Amount, ReserveAddPlacement.BarnEarn);

@@ -14,7 +14,7 @@ public sealed class BarnUi : Component
     [SerializeField] private List<BarnUiItemLocked> _itemsLocked = new();
     [SerializeField] private BuildingModelProvider? _buildingModelProvider;
 
-    private static readonly List<BarnReservesModel.Item> ItemsBuffer = new();
+    private readonly List<BarnReservesModel.Item> _itemsBuffer = new();
 
     private LevelProgressProvider _levelProgressProvider = null!;
     private BarnReservesModel? _barnReservesModel;
@@ -40,10 +40,10 @@ public sealed class BarnUi : Component
     private void UpdateStash()
     {
         var stage = _levelProgressProvider.Stage;
-        _barnReservesModel!.GetItems(ItemsBuffer);
-        for (var i = 0; i < ItemsBuffer.Count; i++)
+        _barnReservesModel!.GetItems(_itemsBuffer);
+        for (var i = 0; i < _itemsBuffer.Count; i++)
         {
-            var item = ItemsBuffer[i];
+            var item = _itemsBuffer[i];
             var open = stage >= item.UpgradesUnlockLevel;
             if (i < _items.Count)
             {

@@ -36,7 +36,7 @@ public sealed partial class BarnUpgradeUi : Behaviour
     /// <summary>Whether free upgrades are offered.</summary>
     [SerializeField] private bool _rewardedEnabled;
 
-    private static readonly List<BarnReservesModel.Item> ItemsBuffer = new();
+    private readonly List<BarnReservesModel.Item> _itemsBuffer = new();
 
     private IReservesService _reservesService = null!;
     private LevelProgressProvider _levelProgressProvider = null!;
@@ -131,10 +131,10 @@ public sealed partial class BarnUpgradeUi : Behaviour
     {
         var stage = _levelProgressProvider.Stage;
         var currency = _reservesService.GetReserveAmountProp(_upgradesCurrency!).CurrentValue;
-        _barnReservesModel.GetItems(ItemsBuffer);
-        for (var i = 0; i < ItemsBuffer.Count && i < _items.Length; i++)
+        _barnReservesModel.GetItems(_itemsBuffer);
+        for (var i = 0; i < _itemsBuffer.Count && i < _items.Length; i++)
         {
-            _items[i].SetData(ItemsBuffer[i], stage, currency, _rewardedCooldownTime, _rewardedEnabled);
+            _items[i].SetData(_itemsBuffer[i], stage, currency, _rewardedCooldownTime, _rewardedEnabled);
         }
     }
 }

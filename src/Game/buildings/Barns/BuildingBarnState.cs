@@ -23,7 +23,7 @@ public sealed class BuildingBarnState : Behaviour
     /// <summary>Price of the next upgrade by the current level; its length − 1 is the highest level.</summary>
     [SerializeField] private int[] _upgradePricePerLevel = [];
 
-    private static readonly List<BarnReservesModel.Item> ItemsBuffer = new();
+    private readonly List<BarnReservesModel.Item> _itemsBuffer = new();
 
     private BarnReservesModel _barnReservesModel = null!;
     private BuildingBarnService _buildingBarnService = null!;
@@ -46,14 +46,14 @@ public sealed class BuildingBarnState : Behaviour
     /// <summary>Whether the barn keeps a stock of <paramref name="kind"/>.</summary>
     public bool HoldsKind(ReserveKind kind)
     {
-        _barnReservesModel.GetItems(ItemsBuffer);
-        return ItemsBuffer.Exists(item => item.ReserveKind.Equals(kind));
+        _barnReservesModel.GetItems(_itemsBuffer);
+        return _itemsBuffer.Exists(item => item.ReserveKind.Equals(kind));
     }
 
     public void UpdateCapacity()
     {
-        _barnReservesModel.GetItems(ItemsBuffer);
-        foreach (var item in ItemsBuffer) _barnReservesModel.SetCapacity(item.ReserveKind, _capacityPerLevel[item.Level]);
+        _barnReservesModel.GetItems(_itemsBuffer);
+        foreach (var item in _itemsBuffer) _barnReservesModel.SetCapacity(item.ReserveKind, _capacityPerLevel[item.Level]);
     }
 
     protected override void Awake()

@@ -15,7 +15,7 @@ namespace Brindlewick.Saltmere.Gameplay.Map;
 public sealed class MapTileReservesConsumerUi : Behaviour
 {
     private static readonly int IsShowing = Animator.StringToHash("IsShowing");
-    private static readonly Plane[] CameraPlanesBuffer = new Plane[FrustumPlanes.Count];
+    private readonly Plane[] _cameraPlanesBuffer = new Plane[FrustumPlanes.Count];
     private static readonly Vector3 CullBoxSize = new(6f, 1f, 6f);
 
     /// <summary>The spot whose cell the label shows.</summary>
@@ -65,7 +65,7 @@ public sealed class MapTileReservesConsumerUi : Behaviour
     protected override void Update()
     {
         if (_canvas is null || _worldCamera is null) return;
-        FrustumPlanes.Calculate(_worldCamera.ViewProjectionMatrix, CameraPlanesBuffer);
-        _canvas.Enabled = FrustumPlanes.TestBounds(CameraPlanesBuffer, new Bounds(Transform.Position, CullBoxSize / 2f));
+        FrustumPlanes.Calculate(_worldCamera.ViewProjectionMatrix, _cameraPlanesBuffer);
+        _canvas.Enabled = FrustumPlanes.TestBounds(_cameraPlanesBuffer, new Bounds(Transform.Position, CullBoxSize / 2f));
     }
 }

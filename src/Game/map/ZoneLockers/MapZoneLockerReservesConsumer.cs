@@ -18,8 +18,8 @@ namespace Brindlewick.Saltmere.Gameplay.Map;
 public sealed class MapZoneLockerReservesConsumer : Behaviour
 {
     // Shared by every consumer: a stay step runs to its end before another starts.
-    private static readonly List<MapZoneLockerConsumeHint> ConsumeHintsBuffer = [];
-    private static readonly List<ReserveKind> ReserveKindsBuffer = [];
+    private readonly List<MapZoneLockerConsumeHint> _consumeHintsBuffer = [];
+    private readonly List<ReserveKind> _reserveKindsBuffer = [];
 
     /// <summary>Played for every step that took at least one unit.</summary>
     [SerializeField] private Sound? _consumeSound;
@@ -72,18 +72,18 @@ public sealed class MapZoneLockerReservesConsumer : Behaviour
     private void PlayerTrigger_OnStay(Trigger<PlayerCharacterMarker>.StayArgs stay)
     {
         if (_zoneLockersService is null || _reservesService is null || _transactionPsFactory is null || _consumeSpeedCurve is null) return;
-        _zoneLockersService.GetConsumeHints(_tileCoordinate, ConsumeHintsBuffer);
-        ReserveKindsBuffer.Clear();
+        _zoneLockersService.GetConsumeHints(_tileCoordinate, _consumeHintsBuffer);
+        _reserveKindsBuffer.Clear();
         foreach (var kind in _reservesTransactionHandlers.Keys)
         {
-            if (!ConsumeHintsBuffer.Exists(h => h.ReserveKind.Equals(kind))) ReserveKindsBuffer.Add(kind);
+            if (!_consumeHintsBuffer.Exists(h => h.ReserveKind.Equals(kind))) _reserveKindsBuffer.Add(kind);
         }
-        foreach (var kind in ReserveKindsBuffer)
+        foreach (var kind in _reserveKindsBuffer)
         {
             _reservesTransactionHandlers[kind].Dispose();
             _reservesTransactionHandlers.Remove(kind);
         }
-        foreach (var hint in ConsumeHintsBuffer)
+        foreach (var hint in _consumeHintsBuffer)
         {
             if (!_reservesTransactionHandlers.TryGetValue(hint.ReserveKind, out var handler))
             {

@@ -8,8 +8,13 @@ namespace Brindlewick.Saltmere.Utils;
 public static class ParticleSystemExtension
 {
     private const int BufferSize = 1000;
-    private static readonly Particle[] ReadBuffer = new Particle[BufferSize];
-    private static readonly Particle[] WriteBuffer = new Particle[BufferSize];
+    // Scratch space per thread: each parallel test runs an engine of its own on its own thread.
+    [ThreadStatic] private static Particle[]? _readBuffer;
+    [ThreadStatic] private static Particle[]? _writeBuffer;
+
+    private static Particle[] ReadBuffer => _readBuffer ??= new Particle[BufferSize];
+
+    private static Particle[] WriteBuffer => _writeBuffer ??= new Particle[BufferSize];
     private static readonly IComparer<Particle> ByRemainingLifetime =
         Comparer<Particle>.Create(static (a, b) => a.RemainingLifetime.CompareTo(b.RemainingLifetime));
 
