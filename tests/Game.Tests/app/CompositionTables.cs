@@ -101,7 +101,7 @@ internal static class CompositionTables
             "MapTileUnlockCostService: both, single, args(TilesUnlockCostMultiplierData)",
             "MapTileTemplatesLibrary: instance",
             "MapZoneLockerTemplatesLibrary: instance",
-            "NoMapTileBuildingTemplates: interfaces, single",
+            "IMapTileBuildingTemplates: instance",
             "NoCustomersRateSource: interfaces, single",
         ],
         "GameplayBuildingsInstaller" =>
