@@ -35,7 +35,7 @@ public sealed partial class GameplaySceneBuilder
             new MapTileTemplatesLibrary(_content.Get<TilesData>()),
             new MapZoneLockerTemplatesLibrary(_content.Get<MapZoneLockersData>(), speedCurve, _content.Get<MapSettingsData>().ZoneLockerConsumeSound))
         {
-            BuildingTemplates = new BuildingCatalogueMapTileBuildingTemplates(_content, _content.Get<TilesData>()),
+            BuildingTemplates = new BuildingCatalogueMapTileBuildingTemplates(_content, _content.Get<TilesData>(), PlacedBuildingKinds()),
         };
     }
 }
