@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Buildings.Construction.Templates;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Tests.App;
@@ -39,9 +40,10 @@ internal sealed class BuildingsGameRun : IDisposable
 
     public void Give(string kind, int amount) => Reserves.AddReserveAmount(Kind(kind), amount, ReserveAddPlacement.CheatEarn);
 
-    /// <summary>The first component of a kind on the buildings the scene placed.</summary>
+    /// <summary>The first component of a kind on the buildings the scene placed or the start tiles carry.</summary>
     public T Placed<T>() where T : class =>
         Run.Context.Scenes.FindObjectsOfType<BuildingTemplatePlacer>().Single().Placed
+            .Concat(Run.Context.Scenes.FindObjectsOfType<MapTileFacade>().Select(t => t.GameObject))
             .Select(b => b.GetComponentInChildren<T>(includeInactive: true)).First(c => c is not null)!;
 
     public void StandAt(Component building)

@@ -102,7 +102,7 @@ internal static class CompositionTables
             "MapTileUnlockCostService: both, single, args(TilesUnlockCostMultiplierData)",
             "MapTileTemplatesLibrary: instance",
             "MapZoneLockerTemplatesLibrary: instance",
-            "NoMapTileBuildingTemplates: interfaces, single",
+            "IMapTileBuildingTemplates: instance",
         ],
         "GameplayBuildingsInstaller" =>
         [

@@ -2,7 +2,9 @@ using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Collectables.Map.Data;
 using Brindlewick.Saltmere.Buildings.Construction.Data;
 using Brindlewick.Saltmere.Buildings.ConversionPoints.Data;
+using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Levels.Data;
+using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Ui;
 using Newtonsoft.Json;
@@ -152,15 +154,26 @@ public sealed class GameRunTests
         Assert.Contains(id, Assert.Single(records));
     }
 
-    // A building has its record from its first frame on the map.
+    // A building has its record from its first frame on the map: those standing on the cells free at start, and those
+    // the scene places by itself; each once.
     private static void AssertPlacedBuildingRecords(GameRun run, IEnumerable<string> records)
     {
-        var tiles = run.Content.Get<BuildingPlacementsData>().Placements.Select(p => p.TileId!.ToString()).ToList();
+        var placed = run.Content.Get<BuildingPlacementsData>().Placements.Select(p => p.TileId!.ToString());
         // The customer spawners keep their upgrade level in a record keyed by their spawner id.
         var spawners = run.Content.Get<CustomerGeneratorSpawnersData>().Bindings.Select(b => b.SpawnerId!.ToString());
-        string[] keys = [.. tiles, .. spawners];
-        Assert.Equal(keys.Length, records.Count());
-        Assert.All(keys, key => Assert.Contains(records, r => r.Contains(key)));
+        var keys = StartCellBuildingTileIds(run).Concat(placed).Concat(spawners).ToList();
+        var list = records.ToList();
+        Assert.Equal(keys.Count, list.Count);
+        Assert.All(keys, key => Assert.Single(list, record => record.Contains(key)));
+    }
+
+    private static IEnumerable<string> StartCellBuildingTileIds(GameRun run)
+    {
+        var rows = run.Content.Get<TilesData>().Bindings.Where(b => b.BuildingKind is not null).ToList();
+        return JObject.Parse(run.Content.GetText(DefaultContent.MapLayout))["_cellModels"]!
+            .Where(cell => (int)cell["_unlockCost"]! == 0)
+            .SelectMany(cell => rows.Where(r => r.TileId!.Guid == Guid.Parse((string)cell["_tileId"]!)))
+            .Select(r => r.TileId!.ToString());
     }
 
     private static void AssertFirstFrameKindRecords(GameRun run, IEnumerable<string> records)

@@ -54,7 +54,7 @@ public sealed class GameplayMapInstaller : Installer
         binder.BindInterfacesAndSelfTo<MapTileUnlockCostService>().AsSingle().WithArguments(_p.TilesUnlockCostMultiplierData);
         binder.Bind<MapTileTemplatesLibrary>().FromInstance(_p.TileTemplates);
         binder.Bind<MapZoneLockerTemplatesLibrary>().FromInstance(_p.ZoneLockerTemplates);
-        binder.BindInterfacesTo<NoMapTileBuildingTemplates>().AsSingle();
+        binder.Bind<IMapTileBuildingTemplates>().FromInstance(_p.BuildingTemplates);
     }
 
     private MapModel CreateMapModel(Scope scope) =>

@@ -25,4 +25,7 @@ public sealed record GameplayMapInstallerParams(
 {
     /// <summary>The map guides that start hidden, without animation, until a feature shows them.</summary>
     public MapGuideId[] HiddenByDefaultMapGuideIds { get; init; } = [];
+
+    /// <summary>The buildings the tiles carry; none by default, so a building tile shows its ground.</summary>
+    public IMapTileBuildingTemplates BuildingTemplates { get; init; } = new NoMapTileBuildingTemplates();
 }

@@ -4,6 +4,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Saltmere.Buildings.Construction.Data;
 using Brindlewick.Saltmere.Buildings.Construction.Templates;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Map.Data;
 
 namespace Brindlewick.Saltmere.Scenes;
@@ -11,6 +12,14 @@ namespace Brindlewick.Saltmere.Scenes;
 // The buildings the scene places by itself near the start cells, until the map's tiles carry them.
 public sealed partial class GameplaySceneBuilder
 {
+    // The kinds of the buildings placed here, which their tiles then leave out.
+    private IEnumerable<BuildingKind> PlacedBuildingKinds()
+    {
+        var tilesData = _content.Get<TilesData>();
+        return _content.Get<BuildingPlacementsData>().Placements
+            .Select(placement => tilesData.Bindings.First(b => Equals(b.TileId, placement.TileId)).BuildingKind!);
+    }
+
     // They stand under their own root, apart from the tiles that navigation and the map walk.
     private void BuildPlacedBuildings(Scene scene)
     {

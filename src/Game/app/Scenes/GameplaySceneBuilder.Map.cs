@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Buildings.Construction.Templates;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
@@ -32,6 +33,9 @@ public sealed partial class GameplaySceneBuilder
             MapZoneLockerTemplates.BuildConditionView(),
             _content.Get<TilesUnlockCostMultiplierData>(),
             new MapTileTemplatesLibrary(_content.Get<TilesData>()),
-            new MapZoneLockerTemplatesLibrary(_content.Get<MapZoneLockersData>(), speedCurve, _content.Get<MapSettingsData>().ZoneLockerConsumeSound));
+            new MapZoneLockerTemplatesLibrary(_content.Get<MapZoneLockersData>(), speedCurve, _content.Get<MapSettingsData>().ZoneLockerConsumeSound))
+        {
+            BuildingTemplates = new BuildingCatalogueMapTileBuildingTemplates(_content, _content.Get<TilesData>(), PlacedBuildingKinds()),
+        };
     }
 }

@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Saltmere.Ai.Navigation;
 using Brindlewick.Saltmere.Buildings.Construction;
+using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Map.Appear;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Utils.Events;
@@ -34,6 +35,7 @@ public sealed class MapTileFacadeInstaller : Installer
             .FromInstance(new LevelExperienceTargetParams { Experience = p.Experience, RequestAdd = !p.IsCreatedOnInit })
             .WhenInjectedInto<LevelProgressTarget>();
         binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTileHappinessTarget>();
+        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<ShopBuildingHappinessTarget>();
         binder.Bind<bool>().FromInstance(!p.IsCreatedOnInit).WhenInjectedInto<UnlockEvent>();
         binder.Bind<bool>().FromInstance(p.IsLockerSet).WhenInjectedInto<NavigationTile>();
         // The navigation tile of a locker cell waits for that locker, or for its whole zone to be unlocked.
@@ -47,6 +49,5 @@ public sealed class MapTileFacadeInstaller : Installer
                 return () => unlocks.IsZoneTilesUnlocked(p.MapZoneLockerModel.ZoneId);
             })
             .AsTransient().WhenInjectedInto<NavigationTile>();
-        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTileUnlockFxPresenter>();
     }
 }
