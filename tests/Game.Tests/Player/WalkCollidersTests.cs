@@ -33,7 +33,7 @@ public sealed class WalkCollidersTests : IDisposable
         // Each wall's thickness lies outside the square: its box centre is half a unit beyond the edge.
         Assert.Equal([3.5f, 3.5f, 3.5f, 3.5f], walls.Select(w => MathF.Round(OuterReach(w), 3)));
         var floor = Floors(_service.NormalGenerator).Single();
-        Assert.Equal(new Vector3(6f, 1f, 6f), floor.Size);
+        Assert.Equal(new Vector3(6f, 10f, 6f), floor.Size);
         Assert.Equal(0f, floor.Bounds.Center.Y + floor.Bounds.Extents.Y, 4);
     }
 
@@ -45,7 +45,7 @@ public sealed class WalkCollidersTests : IDisposable
         var walls = _service.ExpandedGenerator.ActiveWalls;
         Assert.Equal(4, walls.Count);
         Assert.All(walls, w => Assert.Equal(12f, w.Transform.LocalScale.X, 4));
-        Assert.Equal(new Vector3(12f, 1f, 12f), Floors(_service.ExpandedGenerator).Single().Size);
+        Assert.Equal(new Vector3(12f, 10f, 12f), Floors(_service.ExpandedGenerator).Single().Size);
     }
 
     [Fact]

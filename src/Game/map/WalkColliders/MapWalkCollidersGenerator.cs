@@ -22,6 +22,7 @@ public sealed partial class MapWalkCollidersGenerator
 
     private readonly Transform _root;
     private readonly float _scale;
+    private const float FloorDepth = 10f;
     private readonly List<GameObject> _activeWallColliderGos = [];
     private readonly Stack<GameObject> _wallColliderGosPool = new();
     private PathsD _currentPolygonUnion = [];
@@ -131,8 +132,10 @@ public sealed partial class MapWalkCollidersGenerator
         var (p0, p1, p2) = (points[0], points[1], points[2]);
         var floor = new GameObject("Collider_Floor");
         var box = floor.AddComponent<BoxCollider>();
-        box.Center = new Vector3(0f, -0.5f, 0f);
-        box.Size = new Vector3((p2 - p1).Length() * _scale, 1f, (p0 - p1).Length() * _scale);
+        // Deep rather than thin: after a long first frame the character may have sunk well below the surface
+        // before its tile's floor exists, and a thin slab would push it out downwards, through the map.
+        box.Center = new Vector3(0f, -FloorDepth / 2f, 0f);
+        box.Size = new Vector3((p2 - p1).Length() * _scale, FloorDepth, (p0 - p1).Length() * _scale);
         floor.Transform.SetParent(_root, worldPositionStays: false);
         floor.Transform.Position = (p0 + p2) * 0.5f;
         floor.Transform.Rotation = QuaternionEx.LookRotation(p0 - p1, Vector3.Cross(p2 - p1, p0 - p1));
