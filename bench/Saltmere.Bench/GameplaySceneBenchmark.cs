@@ -1,10 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Loop;
-using Brindlewick.Saltmere.App;
-using Brindlewick.Saltmere.Content;
-using Brindlewick.Sdk.Ads.Simulation;
-using Brindlewick.Sdk.Settings;
 
 namespace Brindlewick.Saltmere.Bench;
 
@@ -18,20 +14,15 @@ public class GameplaySceneBenchmark
 {
     private const int Frames = 600;
 
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "saltmere-bench-" + Guid.NewGuid().ToString("N"));
+    private HeadlessGame _game = null!;
     private HeadlessHost _host = null!;
-    private SimulatedAdMediation _ads = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(1f / 60f);
+        _game = new HeadlessGame();
+        _host = _game.Host;
         var context = _host.Context;
-        context.Application.PersistentDataPath = _dataFolder;
-        _ads = new SimulatedAdMediation(new AdSimulationSettings(), context.Clock.Update, context.Clock.Realtime, new Random(26));
-        ProjectLaunch.Start(context, DefaultContent.Load(DefaultContent.ShippedFolder), ProjectPlatform.Local(context, _ads, new ProcessWideSettings()));
-        if (!_host.StepUntil(() => context.Scenes.ActiveScene?.Name == SaltmereScenes.Gameplay, _host.FramesFor(10f)))
-            throw new InvalidOperationException("The gameplay scene did not load.");
         ((ScriptedInputSource)context.Input.Source).HoldKey(Key.W);
         // Past the scene's first starts and the first round of the periodic services.
         var frame = context.Time.FrameCount;
@@ -42,9 +33,7 @@ public class GameplaySceneBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Shutdown();
-        _ads.Dispose();
-        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
+        _game.Dispose();
     }
 
     [Benchmark(OperationsPerInvoke = Frames)]
