@@ -38,7 +38,10 @@ public sealed class MapZoneLockersTests
         Assert.True(completed.CurrentValue);
         rate.CustomersPerMinute.Value = 2;
         Assert.False(completed.CurrentValue);
+
+        var woods = lockers.TryWaitForLockerCompletionAsync(new Vector2Int(2, 4), CancellationToken.None);
         lockers.Dispose();
+        Assert.False(await woods);
     }
 
     [Fact]
