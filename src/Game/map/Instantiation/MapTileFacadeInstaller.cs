@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Saltmere.Ai.Navigation;
 using Brindlewick.Saltmere.Buildings.Construction;
+using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Map.Appear;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Utils.Events;
@@ -27,6 +28,7 @@ public sealed class MapTileFacadeInstaller : Installer
         binder.Bind<LevelExperienceTargetParams>()
             .FromInstance(new LevelExperienceTargetParams { Experience = p.Experience, RequestAdd = !p.IsCreatedOnInit })
             .WhenInjectedInto<LevelProgressTarget>();
+        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<ShopBuildingHappinessTarget>();
         binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTileHappinessTarget>();
         binder.Bind<bool>().FromInstance(!p.IsCreatedOnInit).WhenInjectedInto<UnlockEvent>();
         binder.Bind<bool>().FromInstance(p.IsLockerSet).WhenInjectedInto<NavigationTile>();
