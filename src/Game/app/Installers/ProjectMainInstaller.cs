@@ -4,6 +4,7 @@ using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Haptics;
 using Brindlewick.Saltmere.Persistence;
@@ -17,7 +18,7 @@ namespace Brindlewick.Saltmere.Installers;
 /// <summary>
 /// The project scope's core: the message broker, the start-up configuration of this build flavour and the
 /// start-up service, the save-file paths, the reserve and product tables, the two project stores, the haptics
-/// and the number formatter, and the start-up of the social, game-analytics and attribution SDKs.
+/// and the number formatter, the debug options, and the start-up of the social, game-analytics and attribution SDKs.
 /// </summary>
 public sealed class ProjectMainInstaller : Installer
 {
@@ -67,6 +68,7 @@ public sealed class ProjectMainInstaller : Installer
         binder.BindInterfacesAndSelfTo<ReserveIncomeStorageService>().AsSingle();
         binder.BindInterfacesTo<DeviceHapticsServiceImpl>().AsSingle().WithArguments(_hapticData);
         binder.BindInterfacesAndSelfTo<AcronymedPrintCustomFormatter>().AsSingle();
+        binder.Bind<DebugPanelOptions>().AsSingle();
         // Each SDK initialiser starts its SDK in its constructor, so they are made with the scope.
         binder.Bind<FacebookInitService>().AsSingle().NonLazy();
         binder.Bind<GameAnalyticsInitService>().AsSingle().NonLazy();

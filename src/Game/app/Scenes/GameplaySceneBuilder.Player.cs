@@ -12,6 +12,7 @@ using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Player.Cameras;
 using Brindlewick.Saltmere.Player.Input;
 using Brindlewick.Saltmere.Player.Templates;
+using Brindlewick.Saltmere.Player.Tools;
 
 namespace Brindlewick.Saltmere.Scenes;
 
@@ -29,7 +30,8 @@ public sealed partial class GameplaySceneBuilder
 
         var fxRoot = scene.CreateGameObject("PlayerFx").Transform;
         var character = PlayerCharacterBuilder.Build(scene.CreateGameObject("PlayerCharacter"), MapStartCells.CellCentre(startCells[0]),
-            settings, _content.Get<PlayerCharacterSkinsData>(), _content.Get<PlayerCharacterVehiclesData>(), fxRoot);
+            settings, _content.Get<PlayerCharacterSkinsData>(), _content.Get<PlayerCharacterVehiclesData>(), fxRoot,
+            _content.Get<CharacterToolsSettings>());
 
         world.Camera.FieldOfView = settings.CameraFieldOfView;
         world.Brain.DefaultBlend = new CameraBlendDefinition(CameraBlendStyle.EaseInOut, settings.CameraBlendSeconds);

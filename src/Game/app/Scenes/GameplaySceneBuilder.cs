@@ -31,6 +31,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         yield return 0.3f;
         var ui = BuildUi(scene);
         var player = BuildPlayer(scene, world, ui);
+        BuildHarvest(scene);
         var level = BuildLevel(scene);
         yield return 0.6f;
         var reservesParticles = BuildReserves(scene, player.Character.Root);

@@ -9,11 +9,13 @@ using Brindlewick.Saltmere.Collectables.Map.Data;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Droppables.Data;
 using Brindlewick.Saltmere.Haptics;
+using Brindlewick.Saltmere.Interactables.Data;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Loading;
 using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Player;
+using Brindlewick.Saltmere.Player.Tools;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Sounds.Data;
 using Brindlewick.Saltmere.Ui;
@@ -45,6 +47,8 @@ public static class DefaultContent
     public const string Sounds = "sounds/sounds.json";
     public const string GameplayHud = "ui/hud.json";
     public const string PlayerCharacter = "player/player-character.json";
+    public const string PlayerTools = "player/tools.json";
+    public const string Harvest = "harvest/harvest.json";
     public const string Levels = "tables/levels.json";
     public const string LevelSettings = "levels/level-settings.json";
     public const string ReservesParticles = "reserves/reserves-particles.json";
@@ -112,6 +116,8 @@ public static class DefaultContent
         .Asset<SoundsData>(Sounds)
         .Asset<GameplayHudData>(GameplayHud)
         .Asset<PlayerCharacterSettings>(PlayerCharacter)
+        .Asset<CharacterToolsSettings>(PlayerTools)
+        .Asset<HarvestData>(Harvest)
         .Asset<LevelsData>(Levels)
         .Asset<LevelSettingsData>(LevelSettings)
         .Asset<ReservesParticlesData>(ReservesParticles)
@@ -129,6 +135,7 @@ public static class DefaultContent
         foreach (var rule in SettingsRules.All) manifest.Rule(rule);
         foreach (var rule in FeedbackRules.All) manifest.Rule(rule);
         manifest.Rule(PlayerCharacterSettingsRule.Create());
+        foreach (var rule in HarvestRules.All) manifest.Rule(rule);
         foreach (var rule in LevelRules.All) manifest.Rule(rule);
         foreach (var rule in ReservesRules.All) manifest.Rule(rule);
         foreach (var rule in ShopRules.All) manifest.Rule(rule);

@@ -5,11 +5,13 @@ using Brindlewick.Saltmere.Player.Tools;
 
 namespace Brindlewick.Saltmere.Player.Appearance;
 
-/// <summary>The root of a skin: its animations, the vacuum's mouth, the puff it plays when mounting or leaving a vehicle, and its two vacuum models.</summary>
+/// <summary>The root of a skin: its animations, its chopping tool, the vacuum's mouth, the puff it plays when mounting or leaving a vehicle, and its two vacuum models.</summary>
 public sealed class PlayerCharacterSkin : Component
 {
     /// <summary>The skin's animations.</summary>
     [SerializeField] private ICharacterAnimations? _animations;
+    /// <summary>The chopping tool in the skin's hand.</summary>
+    [SerializeField] private CharacterChoppingTool? _choppingTool;
     /// <summary>The vacuum's mouth.</summary>
     [SerializeField] private Transform? _vacuumSource;
     /// <summary>The puff played when the skin mounts or leaves a vehicle.</summary>
@@ -20,6 +22,8 @@ public sealed class PlayerCharacterSkin : Component
     [SerializeField] private GameObject? _vacuumerSkinSuper;
 
     public ICharacterAnimations? Animations => _animations;
+
+    public CharacterChoppingTool? ChoppingTool => _choppingTool;
 
     public Transform? VacuumSource => _vacuumSource;
 
@@ -32,6 +36,8 @@ public sealed class PlayerCharacterSkin : Component
         _vacuumerSkinRegular = vacuumerSkinRegular;
         _vacuumerSkinSuper = vacuumerSkinSuper;
     }
+
+    public void SetChoppingTool(CharacterChoppingTool choppingTool) => _choppingTool = choppingTool;
 
     public void SetCharacterToolKind(CharacterToolKind kind)
     {

@@ -11,7 +11,7 @@ namespace Brindlewick.Saltmere.Player.Templates;
 
 /// <summary>
 /// The player character of the gameplay scene: a capsule controller that carries the movement, the animation
-/// proxy, the tools and the appearance, with a container for the skin and one for the vehicle; its marker is
+/// proxy, the tools (with their reaches) and the appearance, with a container for the skin and one for the vehicle; its marker is
 /// what player triggers detect.
 /// </summary>
 public static class PlayerCharacterBuilder
@@ -23,7 +23,7 @@ public static class PlayerCharacterBuilder
         CharacterFreeRoamState FreeRoamState, CharacterSkinAnimationsProxy Animations);
 
     public static Parts Build(GameObject root, Vector3 position, PlayerCharacterSettings settings,
-        PlayerCharacterSkinsData skins, PlayerCharacterVehiclesData vehicles, Transform fxRoot)
+        PlayerCharacterSkinsData skins, PlayerCharacterVehiclesData vehicles, Transform fxRoot, CharacterToolsSettings toolsSettings)
     {
         root.Transform.Position = position;
         var controller = root.AddComponent<CharacterController>();
@@ -39,8 +39,9 @@ public static class PlayerCharacterBuilder
         var freeRoam = root.AddComponent<CharacterFreeRoamState>();
         freeRoam.Configure(controller, animations, speed);
         root.AddComponent<CharacterStateMachineRunner>().Configure(freeRoam);
+        var toolControllers = CharacterToolsBuilder.Build(root, animations, toolsSettings);
         var tools = root.AddComponent<CharacterToolsSwitcher>();
-        tools.Configure(animations);
+        tools.Configure(animations, toolsSettings.StartTool, toolControllers.Chopping, toolControllers.Vacuuming, toolControllers.VacuumingSuper);
 
         var skinContainer = Shapes.Joint(root.Transform, "SkinContainer", Vector3.Zero).Transform;
         var vehicleContainer = Shapes.Joint(root.Transform, "VehicleContainer", Vector3.Zero).Transform;

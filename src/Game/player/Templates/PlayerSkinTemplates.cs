@@ -48,7 +48,9 @@ public static class PlayerSkinTemplates
         animator.Controller = CharacterAnimatorControllerFactory.Create(name);
         var animations = root.AddComponent<CharacterAnimations>();
         animations.Configure(animator, footL, footR);
-        root.AddComponent<PlayerCharacterSkin>().Configure(animations, mouth, Puff(root.Transform), regular, super);
+        var skin = root.AddComponent<PlayerCharacterSkin>();
+        skin.Configure(animations, mouth, Puff(root.Transform), regular, super);
+        skin.SetChoppingTool(CharacterToolsBuilder.AddChoppingTool(root, hand));
         return root;
     }
 
