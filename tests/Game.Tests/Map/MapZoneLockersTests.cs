@@ -38,7 +38,10 @@ public sealed class MapZoneLockersTests
         Assert.True(completed.CurrentValue);
         rate.CustomersPerMinute.Value = 2;
         Assert.False(completed.CurrentValue);
+
+        var woods = lockers.TryWaitForLockerCompletionAsync(new Vector2Int(2, 4), CancellationToken.None);
         lockers.Dispose();
+        Assert.False(await woods);
     }
 
     [Fact]
@@ -94,6 +97,13 @@ public sealed class MapZoneLockersTests
         var view = map.Run.Context.Scenes.FindObjectsOfType<MapZoneLockerView>().Single();
         Assert.Equal(["0/100", "0/5", "0/3"], view.ItemConditionViews.Select(v => v.AmountLabel!.Text));
         Assert.NotNull(view.CustomersCountView);
+        var bread = map.Run.Content.Ids.Named<ProductId>("Bread");
+        var products = map.Run.Content.Get<ProductsData>();
+        Assert.Equal(products.GetIconSprite(bread, 0), view.ItemConditionViews[1].IconName);
+        var leveling = map.Resolve<Saltmere.Buildings.Shops.ProductsLevelingService>();
+        for (var i = 0; i < 100 && leveling.GetGradeProp(bread).CurrentValue == 0; i++) leveling.IncrementLevel(bread);
+        Assert.Equal(products.GetIconSprite(bread, 1), view.ItemConditionViews[1].IconName);
+        Assert.Equal(products.GetIconSprite(map.Run.Content.Ids.Named<ProductId>("Jam"), 0), view.ItemConditionViews[2].IconName);
 
         var storage = map.Resolve<Persistence.MapTilesStorageService>();
         foreach (var cell in map.Resolve<Saltmere.Map.Data.MapModel>().CellModels.Where(c => c.MapZoneId == 1))

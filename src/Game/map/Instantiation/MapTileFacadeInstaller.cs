@@ -34,6 +34,7 @@ public sealed class MapTileFacadeInstaller : Installer
         binder.Bind<LevelExperienceTargetParams>()
             .FromInstance(new LevelExperienceTargetParams { Experience = p.Experience, RequestAdd = !p.IsCreatedOnInit })
             .WhenInjectedInto<LevelProgressTarget>();
+        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<ShopBuildingHappinessTarget>();
         binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTileHappinessTarget>();
         binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<ShopBuildingHappinessTarget>();
         binder.Bind<bool>().FromInstance(!p.IsCreatedOnInit).WhenInjectedInto<UnlockEvent>();

@@ -6,7 +6,7 @@ namespace Brindlewick.Saltmere.Gameplay.Map;
 
 /// <summary>
 /// The cells of a map layout document that are open from the start (free, from stage 1, in zone 0), in the
-/// document's order; they are the walkable ground until the map lays its tiles.
+/// document's order; the character starts on the first.
 /// </summary>
 public static class MapStartCells
 {

@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Quests;
@@ -18,6 +19,7 @@ public sealed class MapZoneLockerPresenter : IDisposable
     private readonly MapZoneLockersService _zoneLockersService;
     private readonly ReserveKindsData _reserveKindsData;
     private readonly ProductsData _productsData;
+    private readonly ProductsLevelingService _productsLevelingService;
     private readonly CellModel _cellModel;
     private readonly MapZoneLockerView.Factory _lockerViewsFactory;
     private readonly IMessageBroker _messages;
@@ -27,12 +29,13 @@ public sealed class MapZoneLockerPresenter : IDisposable
     private readonly CompositeDisposable _disposable = new();
 
     public MapZoneLockerPresenter(MapZoneLockersService zoneLockersService, ReserveKindsData reserveKindsData, ProductsData productsData,
-        CellModel cellModel, MapZoneLockerView.Factory lockerViewsFactory, IMessageBroker messages, IMapTileUnlockService mapTileUnlockService,
+        ProductsLevelingService productsLevelingService, CellModel cellModel, MapZoneLockerView.Factory lockerViewsFactory, IMessageBroker messages, IMapTileUnlockService mapTileUnlockService,
         MapModel mapModel)
     {
         _zoneLockersService = zoneLockersService;
         _reserveKindsData = reserveKindsData;
         _productsData = productsData;
+        _productsLevelingService = productsLevelingService;
         _cellModel = cellModel;
         _lockerViewsFactory = lockerViewsFactory;
         _messages = messages;
@@ -100,10 +103,13 @@ public sealed class MapZoneLockerPresenter : IDisposable
             progress[i].Subscribe(p => view.SetItemConditionAmount(index, Math.Min(p.Now, p.To))).AddTo(_disposable);
         }
         for (var i = 0; i < reserves.Count; i++) view.SetItemConditionIconSprite(i, _reserveKindsData.GetIcon(reserves[i].GetItemId()));
-        // The product's icon is its first grade's until product levels are kept by the shops.
+        // A product's icon follows its grade.
         for (var i = 0; i < productions.Count; i++)
         {
-            view.SetItemConditionIconSprite(reserves.Count + i, _productsData.GetIconSprite(productions[i].GetItemId(), 0));
+            var index = reserves.Count + i;
+            var product = productions[i].GetItemId();
+            _productsLevelingService.GetGradeProp(product)
+                .Subscribe(grade => view.SetItemConditionIconSprite(index, _productsData.GetIconSprite(product, grade))).AddTo(_disposable);
         }
         if (customers.CurrentValue.To > 0) customers.Subscribe(p => view.SetCustomersCount(Math.Min(p.Now, p.To))).AddTo(_disposable);
     }

@@ -30,7 +30,8 @@ public sealed class MapZoneLockerShopProductionsWatcher : IInitializable, IDispo
     {
         foreach (var cell in _mapModel.CellModels)
         {
-            if (cell.MapZoneLockerModel.IsLockerSet) Quietly(WriteShopProductionsAsync(cell.Coordinate, _cts.Token)).Forget();
+            // The end of the scope cancels the waits; a cancelled flow is no failure.
+            if (cell.MapZoneLockerModel.IsLockerSet) WriteShopProductionsAsync(cell.Coordinate, _cts.Token).Forget();
         }
     }
 
@@ -53,18 +54,6 @@ public sealed class MapZoneLockerShopProductionsWatcher : IInitializable, IDispo
             if (!produced) return;
             var now = progress.CurrentValue;
             _mapZoneLockersService.AddShopProduction(cell, product, Math.Min(now.To - now.Now, 1));
-        }
-    }
-
-    // The end of the scope cancels every wait; that is no failure.
-    private static async Task Quietly(Task flow)
-    {
-        try
-        {
-            await flow;
-        }
-        catch (OperationCanceledException)
-        {
         }
     }
 }
