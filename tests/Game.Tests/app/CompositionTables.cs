@@ -175,6 +175,7 @@ internal static class CompositionTables
             "ShopConsumedReservesTrackingService: both, single, [I, D]",
             "InteractableReservesTrackingService: both, single, [I, D]",
             "ReserveKindAdditionTracker: both, single, [I, D], args(ReserveKind, \"SoftCurrencyIncome\")",
+            "TutorialStepsTrackingService: both, single",
         ],
         "GameplayUiInstaller" =>
         [

@@ -33,6 +33,7 @@ public sealed class GameplayAnalyticsInstaller : Installer
         binder.BindInterfacesAndSelfTo<ConversionPointsUnlockTrackingService>().AsSingle();
         InstallUiInteractionTrackingServices(binder);
         InstallEconomyTrackers(binder);
+        binder.BindInterfacesAndSelfTo<TutorialStepsTrackingService>().AsSingle();
     }
 
     private void InstallEconomyTrackers(IBinder binder)
