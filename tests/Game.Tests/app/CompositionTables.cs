@@ -140,6 +140,11 @@ internal static class CompositionTables
             "CustomerVisualEffectsFactory: self, cached",
             "CustomerVisualEffectsManager: self, single, eager, by method",
         ],
+        "DronesInstaller" =>
+        [
+            "DronesServiceImpl: interfaces, single, [D]",
+            "DronesFactory: self, cached",
+        ],
         "LevelsInstaller" =>
         [
             "LevelData: instance",
