@@ -34,6 +34,7 @@ public sealed class GameplayAnalyticsInstaller : Installer
         InstallUiInteractionTrackingServices(binder);
         InstallEconomyTrackers(binder);
         binder.BindInterfacesAndSelfTo<TutorialStepsTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<BuildingUpgradesTrackingService>().AsSingle();
     }
 
     private void InstallEconomyTrackers(IBinder binder)
