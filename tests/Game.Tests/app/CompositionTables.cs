@@ -182,6 +182,7 @@ internal static class CompositionTables
             "ReserveKindAdditionTracker: both, single, [I, D], args(ReserveKind, \"SoftCurrencyIncome\")",
             "TutorialStepsTrackingService: both, single",
             "BuildingUpgradesTrackingService: both, single",
+            "GameplayBasePayloadService: instance",
         ],
         "GameplayUiInstaller" =>
         [
