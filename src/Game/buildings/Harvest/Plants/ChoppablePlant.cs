@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Droppables.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Interactables.Triggers;
 using R3;
@@ -32,6 +33,8 @@ public sealed partial class ChoppablePlant : Behaviour, IChoppable, IVacuumable,
     [SerializeField] private ChoppablePlantChoppingView? _choppingView;
     /// <summary>Vacuum feedback.</summary>
     [SerializeField] private ChoppablePlantVacuumingView? _vacuumingView;
+    /// <summary>Optional: when set, every hit asks this droppable group for a drop at the plant.</summary>
+    [SerializeField] private DroppablesGroupId? _droppablesGroupId;
     private readonly Subject<ChoppablePlant> _disabled = new();
     private IReservesService? _reservesService;
     private IPublisher? _messagePublisher;
@@ -48,6 +51,8 @@ public sealed partial class ChoppablePlant : Behaviour, IChoppable, IVacuumable,
 
     public int InitialHp => _initialHp;
 
+    public DroppablesGroupId? DroppablesGroupId => _droppablesGroupId;
+
     public void Construct(IReservesService reservesService, IPublisher messagePublisher, HarvestablesService harvestablesService)
     {
         _reservesService = reservesService;
@@ -58,7 +63,7 @@ public sealed partial class ChoppablePlant : Behaviour, IChoppable, IVacuumable,
 
     public void Configure(ReserveKind reserveKind, float reserveAmountPerHp, int initialHp, float hpRecoveryDelaySeconds,
         float hpFullRecoverySeconds, PlayerTrigger? blockTrigger, ChoppablePlantPartsView? partsView,
-        ChoppablePlantChoppingView? choppingView, ChoppablePlantVacuumingView? vacuumingView)
+        ChoppablePlantChoppingView? choppingView, ChoppablePlantVacuumingView? vacuumingView, DroppablesGroupId? droppablesGroupId = null)
     {
         _reserveKind = reserveKind;
         _reserveAmountPerHp = reserveAmountPerHp;
@@ -69,6 +74,7 @@ public sealed partial class ChoppablePlant : Behaviour, IChoppable, IVacuumable,
         _partsView = partsView;
         _choppingView = choppingView;
         _vacuumingView = vacuumingView;
+        _droppablesGroupId = droppablesGroupId;
     }
 
     public ReadOnlyReactiveProperty<bool> IsChopCapableProp() => IsHpPositiveProp;
