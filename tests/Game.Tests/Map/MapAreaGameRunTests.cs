@@ -1,5 +1,7 @@
 using System.Numerics;
 using Brindlewick.Engine.Mathematics;
+using Brindlewick.Saltmere.Ai.Customers;
+using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Map.Areas;
@@ -16,7 +18,7 @@ public sealed class MapAreaGameRunTests
     private static readonly Vector2Int[] OtherFairCells = [new(6, 7), new(7, 6)];
 
     [Fact]
-    public void The_booth_shows_its_areas_percent_climbing_with_each_tile_and_is_saved_unlocked_with_the_last()
+    public void The_booth_shows_its_areas_percent_climbing_with_each_tile_and_takes_customers_once_saved_unlocked_with_the_last()
     {
         using var map = new MapGameRun();
         var unlocks = new List<string>();
@@ -35,11 +37,24 @@ public sealed class MapAreaGameRunTests
         Assert.Equal("67%", progress.ProgressLabel.Text);
         Assert.Empty(unlocks);
         Assert.False(booth.IsUnlocked);
+        var generator = map.Resolve<ICustomerGeneratorService>();
+        var shop = booth.GetComponent<BuildingShopState>()!;
+        Assert.DoesNotContain(shop, generator.GetShopsByPriority());
 
         Unlock(map, OtherFairCells[1]);
         Assert.Equal("100%", progress.ProgressLabel.Text);
         Assert.Equal(["Fair"], unlocks);
         Assert.True(booth.IsUnlocked);
+        // The fair's tickets come first among the products customers are dealt.
+        Assert.Same(shop, generator.GetShopsByPriority()[0]);
+        map.Run.Quit();
+
+        using var next = new MapGameRun(map.Run);
+        var saved = next.Run.Context.Scenes.FindObjectsOfType<MapAreaShopState>().Single();
+        Assert.True(saved.IsUnlocked);
+        Assert.Contains(saved.GetComponent<BuildingShopState>()!, next.Resolve<ICustomerGeneratorService>().GetShopsByPriority());
+        Assert.False(saved.Tooltip!.ProgressTooltipView!.GameObject.ActiveSelf);
+        Assert.True(saved.Tooltip.TooltipPlayerTrigger!.GameObject.ActiveSelf);
     }
 
     [Fact]
