@@ -39,6 +39,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         BuildPlacedBuildings(scene);
         BuildCustomers(scene);
         BuildDroppablesAndGuides(scene);
+        BuildBoosters(scene);
         var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level);
         BuildHud(roots);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
@@ -66,6 +67,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         new CustomersInstaller(_content.Get<CustomersData>(), roots.CustomersRoot, _content.Get<CustomerGeneratorData>(),
             _content.Get<CustomerGeneratorSpawnersData>(), roots.CustomersVfxRoot, CustomerTemplates.Build(_content)),
         DroppablesInstaller(roots),
+        BoostersInstaller(roots),
         new LevelsInstaller(_content.Get<LevelSettingsData>().Id!, _content.Get<LevelsData>(), roots.Level, roots.LevelStageRewardSupplierEarnPsAnchor),
         new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>()),
     ];
