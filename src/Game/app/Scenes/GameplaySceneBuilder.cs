@@ -7,6 +7,7 @@ using Brindlewick.Saltmere.Buildings.Shops.Data;
 using Brindlewick.Saltmere.Buildings.Shops.Templates;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Installers;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Map.Data;
@@ -69,6 +70,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         new DronesInstaller(roots.DronesRoot),
         DroppablesInstaller(roots),
         new LevelsInstaller(_content.Get<LevelSettingsData>().Id!, _content.Get<LevelsData>(), roots.Level, roots.LevelStageRewardSupplierEarnPsAnchor),
-        new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>()),
+        new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>(),
+            _content.Get<GameplayAnalyticsData>()),
     ];
 }

@@ -64,6 +64,7 @@ public static class DefaultContent
     public const string MapGuides = "map/guides.json";
     public const string MapCollectables = "map/collectables.json";
     public const string DroneTemplate = "agents/drone.json";
+    public const string GameplayAnalytics = "analytics/gameplay-analytics.json";
 
     /// <summary>The content folder shipped next to the program.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
@@ -140,6 +141,7 @@ public static class DefaultContent
         .Asset<Map.Guides.MapGuidesData>(MapGuides)
         .Asset<MapCollectablesData>(MapCollectables)
         .Asset<DroneTemplateData>(DroneTemplate)
+        .Asset<Gameplay.Analytics.GameplayAnalyticsData>(GameplayAnalytics)
         .Text(MapLayout);
 
     private static ContentManifest AddRules(ContentManifest manifest)
@@ -159,6 +161,7 @@ public static class DefaultContent
         foreach (var rule in DroppablesRules.All) manifest.Rule(rule);
         foreach (var rule in MapCollectablesRules.All) manifest.Rule(rule);
         manifest.Rule(new AssetRule<DroneTemplateData>((data, _) => DroneDataRules.Problem(data)));
+        foreach (var rule in AnalyticsRules.All) manifest.Rule(rule);
         return manifest;
     }
 }
