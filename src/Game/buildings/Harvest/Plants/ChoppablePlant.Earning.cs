@@ -45,5 +45,5 @@ public sealed partial class ChoppablePlant
         if (_droppablesGroupId is { } group) _messagePublisher?.Publish(new DroppableGroupDropRequested(group, Transform.Position));
     }
 
-    private void TrackReserveEarning(int earned) => HitPointsYield.ReportEarning(_messagePublisher, ReserveKind, earned);
+    private void TrackReserveEarning(int earned) => HitPointsYield.ReportEarning(_messagePublisher, _harvestTrackingService, ReserveKind, earned);
 }

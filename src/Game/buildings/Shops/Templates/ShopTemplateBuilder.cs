@@ -67,6 +67,7 @@ internal static partial class ShopTemplateBuilder
         root.AddComponent<ShopBuildingHappinessTarget>();
         BuildTooltip(parts, consumer, producer, earnAdder, productIdProvider, modelProvider);
         BuildUpgrades(parts, row, productIdProvider, producer, earnAdder, prices, modelProvider);
+        BuildSaleSignboard(parts);
         return parts;
     }
 
