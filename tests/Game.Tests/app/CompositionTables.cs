@@ -129,6 +129,13 @@ internal static class CompositionTables
             "DroppableSpawnerServiceData: instance, only into DroppableSpawnerService",
             "DroppableSpawnerService: both, single, [I, D]",
         ],
+        "BoostersInstaller" =>
+        [
+            "BoostersData: instance, only into BoostersManager",
+            "Transform: instance, only into BoostersManager",
+            "PlayerCharacterAppearance: instance, only into Booster",
+            "BoosterTemplatesLibrary: instance, only into BoostersManager",
+        ],
         "CustomersInstaller" =>
         [
             "CustomersData: instance",
