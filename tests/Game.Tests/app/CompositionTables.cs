@@ -140,6 +140,11 @@ internal static class CompositionTables
             "CustomerVisualEffectsFactory: self, cached",
             "CustomerVisualEffectsManager: self, single, eager, by method",
         ],
+        "DronesInstaller" =>
+        [
+            "DronesServiceImpl: interfaces, single, [D]",
+            "DronesFactory: self, cached",
+        ],
         "LevelsInstaller" =>
         [
             "LevelData: instance",
@@ -163,6 +168,10 @@ internal static class CompositionTables
             "ProductIdAnalyticsNamesData: instance",
             "ConversionPointsUnlockTrackingService: both, single",
             "BarnUpgradeUiInteractionTrackingService: both, single",
+            "ShopEarnedReservesTracker: both, single, [I, D]",
+            "ShopConsumedReservesTrackingService: both, single, [I, D]",
+            "InteractableReservesTrackingService: both, single, [I, D]",
+            "ReserveKindAdditionTracker: both, single, [I, D], args(ReserveKind, \"SoftCurrencyIncome\")",
         ],
         "GameplayUiInstaller" =>
         [

@@ -63,6 +63,7 @@ public static class DefaultContent
     public const string MapGuides = "map/guides.json";
     public const string MapCollectables = "map/collectables.json";
     public const string CustomerSpawnerControls = "agents/customer-spawner-controls.json";
+    public const string GameplayAnalytics = "analytics/gameplay-analytics.json";
 
     /// <summary>The content folder shipped next to the program.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
@@ -139,6 +140,7 @@ public static class DefaultContent
         .Asset<Map.Guides.MapGuidesData>(MapGuides)
         .Asset<MapCollectablesData>(MapCollectables)
         .Asset<Ai.Ui.CustomerSpawnerControlsData>(CustomerSpawnerControls)
+        .Asset<Gameplay.Analytics.GameplayAnalyticsData>(GameplayAnalytics)
         .Text(MapLayout);
 
     private static ContentManifest AddRules(ContentManifest manifest)
@@ -158,6 +160,7 @@ public static class DefaultContent
         foreach (var rule in DroppablesRules.All) manifest.Rule(rule);
         foreach (var rule in MapCollectablesRules.All) manifest.Rule(rule);
         foreach (var rule in AgentControlsRules.All) manifest.Rule(rule);
+        foreach (var rule in AnalyticsRules.All) manifest.Rule(rule);
         return manifest;
     }
 }
