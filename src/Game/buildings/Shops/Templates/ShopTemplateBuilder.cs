@@ -68,6 +68,7 @@ internal static partial class ShopTemplateBuilder
         Shapes.Joint(root.Transform, "DroneSpawnMark", DroneSpawnMarkPosition).AddComponent<Gameplay.Drones.ShopDroneSpawnMark>();
         BuildTooltip(parts, consumer, producer, earnAdder, productIdProvider, modelProvider);
         BuildUpgrades(parts, row, productIdProvider, producer, earnAdder, prices, modelProvider);
+        BuildSaleSignboard(parts);
         return parts;
     }
 
