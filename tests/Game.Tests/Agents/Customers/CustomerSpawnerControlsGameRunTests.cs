@@ -57,8 +57,6 @@ public sealed class CustomerSpawnerControlsGameRunTests : IDisposable
     public void One_coin_short_the_button_shows_its_disabled_look_and_a_click_buys_nothing()
     {
         SetCoins(49);
-        var clicks = new List<string>();
-        Upgrade.Clicked += clicks.Add;
 
         Assert.True(Upgrade.BlockDisabled!.ActiveSelf);
         Upgrade.Button!.Click();
@@ -66,7 +64,7 @@ public sealed class CustomerSpawnerControlsGameRunTests : IDisposable
 
         Assert.Equal(0, RoadStop.UpgradeLevel);
         Assert.Equal(49, Reserves.GetReserveAmountProp(Coins).CurrentValue);
-        Assert.Equal(["Road Stop"], clicks);
+        Assert.Equal(["CustomerSpawnerUpgrade Road Stop"], Clicks(_run));
     }
 
     [Fact]
@@ -99,8 +97,6 @@ public sealed class CustomerSpawnerControlsGameRunTests : IDisposable
         run.StepFrames(1);
         var stop = run.Context.Scenes.FindObjectsOfType<CustomerSpawnersPlacer>().Single().Placed.Single(s => s.SpawnerId?.Name == "RoadStop");
         var extra = stop.GetComponentInChildren<CustomerSpawnerExtraTransportButtonPresenter>(includeInactive: true)!;
-        var clicks = new List<string>();
-        extra.Clicked += clicks.Add;
         Assert.Equal("2", extra.CustomersAmountLabel!.Text);
 
         extra.Button!.Click();
@@ -119,7 +115,7 @@ public sealed class CustomerSpawnerControlsGameRunTests : IDisposable
         ads.Close();
         run.StepFrames(2);
 
-        Assert.Equal(["Road Stop", "Road Stop"], clicks);
+        Assert.Equal(["CustomerSpawnerExtraTransport Road Stop", "CustomerSpawnerExtraTransport Road Stop"], Clicks(run));
         Assert.False(extra.Button.GameObject.ActiveSelf);
         Assert.True(extra.IsCoolingDown);
         run.StepSeconds(99f);
@@ -156,6 +152,11 @@ public sealed class CustomerSpawnerControlsGameRunTests : IDisposable
         _run.StepFrames(3);
         Assert.False(showing.IsShowingProp.CurrentValue);
     }
+
+    // The button clicks of the event file: placement and spawner title.
+    private static List<string> Clicks(GameRun run) =>
+        run.EventFileLines().Where(e => (string?)e["name"] == "ButtonClicked")
+            .Select(e => $"{e["parameters"]!["Placement"]} {e["parameters"]!["CustomerSpawnerTitle"]}").ToList();
 
     private void SetCoins(int amount)
     {

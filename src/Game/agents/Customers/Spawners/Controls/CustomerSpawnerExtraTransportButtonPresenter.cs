@@ -6,6 +6,7 @@ using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Utils.Data;
+using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using R3;
 
 namespace Brindlewick.Saltmere.Ai.Ui;
@@ -24,6 +25,7 @@ public sealed class CustomerSpawnerExtraTransportButtonPresenter : Behaviour
     [SerializeField] private Label? _customersAmountLabel;
 
     private IRewardedVideoService _rewardedVideo = null!;
+    private CustomerSpawnerUiInteractionTrackingService _uiInteractionTrackingService = null!;
 
     public CustomerGeneratorSpawner? Spawner { get => _spawner; set => _spawner = value; }
     public Button? Button { get => _button; set => _button = value; }
@@ -33,13 +35,14 @@ public sealed class CustomerSpawnerExtraTransportButtonPresenter : Behaviour
     /// <summary>True while the offer rests after a watched video.</summary>
     public bool IsCoolingDown { get; private set; }
 
-    /// <summary>Raised on every click with the spawner's title.</summary>
-    public event Action<string>? Clicked;
-
     /// <summary>Raised when a watched video has sent the extra vehicle, with the spawner's title.</summary>
     public event Action<string>? ExtraTransportSpawned;
 
-    public void Construct(IRewardedVideoService rewardedVideo) => _rewardedVideo = rewardedVideo;
+    public void Construct(IRewardedVideoService rewardedVideo, CustomerSpawnerUiInteractionTrackingService uiInteractionTrackingService)
+    {
+        _rewardedVideo = rewardedVideo;
+        _uiInteractionTrackingService = uiInteractionTrackingService;
+    }
 
     protected override void Start()
     {
@@ -47,7 +50,7 @@ public sealed class CustomerSpawnerExtraTransportButtonPresenter : Behaviour
         _spawner.ExtraCustomersAmountProp
             .Subscribe(amount => { if (_customersAmountLabel is not null) _customersAmountLabel.Text = amount.ToString(); })
             .RegisterTo(DestroyCancellationToken);
-        _button.OnClickAsObservable().Subscribe(_ => Clicked?.Invoke(_spawner.Data.Title)).RegisterTo(DestroyCancellationToken);
+        _button.OnClickAsObservable().Subscribe(_ => _uiInteractionTrackingService.TrackExtraTransportButtonClick(_spawner.Data.Title)).RegisterTo(DestroyCancellationToken);
         RunPurchaseLoopAsync(_spawner, _button, DestroyCancellationToken).Forget();
     }
 
