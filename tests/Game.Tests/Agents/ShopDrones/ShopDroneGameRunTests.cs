@@ -40,6 +40,7 @@ public sealed class ShopDroneGameRunTests
         map.Payments.ConsumeReserveAmount(SpawnerTile, 15);
         map.Run.StepSeconds(2f);
         var spot = Spot(map)!;
+        Assert.Empty(map.Run.Context.Scenes.FindObjectsOfType<ShopDroneLockedView>());
         Assert.Equal(150, spot.TargetAmount);
         Assert.Equal(0, spot.PaidAmount);
         Assert.Equal(30, spot.RewardedVideoReservesPresenter!.ReserveAmountPerRewardedVideo);
@@ -85,6 +86,7 @@ public sealed class ShopDroneGameRunTests
         next.Run.StepFrames(2);
         Assert.NotNull(BakeryDrone(next, markPosition));
         Assert.Null(Spot(next));
+        Assert.Empty(next.Run.Context.Scenes.FindObjectsOfType<ShopDroneLockedView>());
         Assert.True(next.Tiles.GetComponentInTileChildren<ShopUpgradeScreenShowButtonShowingAnimation>(Bakery).IsAllowed);
     }
 
