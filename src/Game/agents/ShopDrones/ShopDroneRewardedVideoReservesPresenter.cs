@@ -5,6 +5,8 @@ using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Utils.Data;
+using Brindlewick.Saltmere.Analytics;
+using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using R3;
 
@@ -25,6 +27,7 @@ public sealed class ShopDroneRewardedVideoReservesPresenter : Behaviour
 
     private IRewardedVideoService _rewardedVideoService = null!;
     private IReservesService _reservesService = null!;
+    private BoosterTrackingService _boosterTrackingService = null!;
     private ShopDroneUiInteractionTrackingService _uiInteractionTrackingService = null!;
     private ReserveKind? _reserveKind;
     private int _reserveAmountPerRewardedVideo;
@@ -37,12 +40,10 @@ public sealed class ShopDroneRewardedVideoReservesPresenter : Behaviour
     /// <summary>What one watched video gives.</summary>
     public int ReserveAmountPerRewardedVideo => _reserveAmountPerRewardedVideo;
 
-    /// <summary>Raised when a watched video has added its amount.</summary>
-    public event Action<ReserveKind, int>? ReservesEarned;
-
     public void Construct(IRewardedVideoService rewardedVideoService, IReservesService reservesService,
-        ShopDroneUiInteractionTrackingService uiInteractionTrackingService)
+        BoosterTrackingService boosterTrackingService, ShopDroneUiInteractionTrackingService uiInteractionTrackingService)
     {
+        _boosterTrackingService = boosterTrackingService;
         _uiInteractionTrackingService = uiInteractionTrackingService;
         _rewardedVideoService = rewardedVideoService;
         _reservesService = reservesService;
@@ -77,7 +78,7 @@ public sealed class ShopDroneRewardedVideoReservesPresenter : Behaviour
             var result = await _rewardedVideoService.TryShowRewardedVideoAsync(placement, ct);
             if (result != RewardedVideoShowResult.Watched) continue;
             _reservesService.AddReserveAmount(_reserveKind!, _reserveAmountPerRewardedVideo, ReserveAddPlacement.LockedShopDroneRewardedVideo);
-            ReservesEarned?.Invoke(_reserveKind!, _reserveAmountPerRewardedVideo);
+            _boosterTrackingService.TrackShopDroneReservesEarn(_reserveKind!, _reserveAmountPerRewardedVideo, BoosterPurchaseKind.RewardedVideo);
         }
     }
 }

@@ -45,6 +45,8 @@ public sealed class CustomerSpawnerControlsGameRunTests : IDisposable
         Assert.True(Upgrade.BlockDisabled!.ActiveSelf);
         Assert.False(Upgrade.BlockNormal.ActiveSelf);
         Assert.Equal("4", RoadStop.GetComponentInChildren<CustomerSpawnerCustomersRateLabel>(true)!.RateLabel!.Text);
+        var upgrade = Assert.Single(_run.EventFileLines(), e => (string?)e["name"] == "CustomerSpawnerUpgrade");
+        Assert.Equal((50, "(4, 3)"), ((int)upgrade["parameters"]!["UnlockCost"]!, (string?)upgrade["parameters"]!["TileCoordinate"]));
 
         _run.Quit();
         using var next = Start(new GameRun().WithDataOf(_run));
@@ -118,6 +120,8 @@ public sealed class CustomerSpawnerControlsGameRunTests : IDisposable
         Assert.Equal(["CustomerSpawnerExtraTransport Road Stop", "CustomerSpawnerExtraTransport Road Stop"], Clicks(run));
         Assert.False(extra.Button.GameObject.ActiveSelf);
         Assert.True(extra.IsCoolingDown);
+        var booster = Assert.Single(run.EventFileLines(), e => (string?)e["name"] == "BoosterStarted");
+        Assert.Equal(("ExtraCustomers", "Road Stop"), ((string?)booster["parameters"]!["BoosterType"], (string?)booster["parameters"]!["CustomerSpawnerTitle"]));
         run.StepSeconds(99f);
         Assert.False(extra.Button.GameObject.ActiveSelf);
         run.StepSeconds(1.5f);

@@ -44,6 +44,7 @@ public sealed class ShopDronePayInGameRunTests
         Assert.Equal(coins, Coins(map));
         Watch(map, ads, offer, reward: true);
         Assert.Equal(coins + 30, Coins(map));
+        Assert.Single(map.Run.EventFileLines(), e => (string?)e["name"] == "BoosterStarted" && (string?)e["parameters"]!["BoosterType"] == "ShopDroneResource");
         Assert.Contains(map.Run.EventFileLines(), e => (string?)e["name"] == "ButtonClicked" && (string?)e["parameters"]!["Placement"] == "ShopDroneResources");
 
         var showing = offer.ButtonShowingAnimation!;

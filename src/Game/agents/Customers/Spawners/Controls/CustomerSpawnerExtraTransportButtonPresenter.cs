@@ -6,6 +6,8 @@ using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Utils.Data;
+using Brindlewick.Saltmere.Analytics;
+using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using R3;
 
@@ -25,6 +27,7 @@ public sealed class CustomerSpawnerExtraTransportButtonPresenter : Behaviour
     [SerializeField] private Label? _customersAmountLabel;
 
     private IRewardedVideoService _rewardedVideo = null!;
+    private BoosterTrackingService _boosterTrackingService = null!;
     private CustomerSpawnerUiInteractionTrackingService _uiInteractionTrackingService = null!;
 
     public CustomerGeneratorSpawner? Spawner { get => _spawner; set => _spawner = value; }
@@ -35,11 +38,10 @@ public sealed class CustomerSpawnerExtraTransportButtonPresenter : Behaviour
     /// <summary>True while the offer rests after a watched video.</summary>
     public bool IsCoolingDown { get; private set; }
 
-    /// <summary>Raised when a watched video has sent the extra vehicle, with the spawner's title.</summary>
-    public event Action<string>? ExtraTransportSpawned;
-
-    public void Construct(IRewardedVideoService rewardedVideo, CustomerSpawnerUiInteractionTrackingService uiInteractionTrackingService)
+    public void Construct(IRewardedVideoService rewardedVideo, BoosterTrackingService boosterTrackingService,
+        CustomerSpawnerUiInteractionTrackingService uiInteractionTrackingService)
     {
+        _boosterTrackingService = boosterTrackingService;
         _rewardedVideo = rewardedVideo;
         _uiInteractionTrackingService = uiInteractionTrackingService;
     }
@@ -70,7 +72,7 @@ public sealed class CustomerSpawnerExtraTransportButtonPresenter : Behaviour
             while (result != RewardedVideoShowResult.Watched);
 
             spawner.SpawnExtraTransport();
-            ExtraTransportSpawned?.Invoke(spawner.Data.Title);
+            _boosterTrackingService.TrackCustomerSpawnerExtraTransport(spawner.Data.Title, BoosterPurchaseKind.RewardedVideo);
             button.GameObject.SetActive(false);
             IsCoolingDown = true;
             await Frames.Delay(spawner.ExtraCustomersCooldown, TimeKind.Scaled, ct);
