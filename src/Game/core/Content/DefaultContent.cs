@@ -62,6 +62,8 @@ public static class DefaultContent
     public const string DroppableSpawnerService = "droppables/spawner-service.json";
     public const string MapGuides = "map/guides.json";
     public const string MapCollectables = "map/collectables.json";
+    public const string CheatReserveKinds = "cheats/reserve-kinds.json";
+    public const string CheatsScene = "cheats/cheats-scene.json";
 
     /// <summary>The content folder shipped next to the program.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
@@ -137,6 +139,8 @@ public static class DefaultContent
         .Asset<DroppableSpawnerServiceData>(DroppableSpawnerService)
         .Asset<Map.Guides.MapGuidesData>(MapGuides)
         .Asset<MapCollectablesData>(MapCollectables)
+        .Asset<Cheats.CheatsReserveKinds>(CheatReserveKinds)
+        .Asset<Cheats.CheatsSceneData>(CheatsScene)
         .Text(MapLayout);
 
     private static ContentManifest AddRules(ContentManifest manifest)
