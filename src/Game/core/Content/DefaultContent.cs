@@ -66,6 +66,8 @@ public static class DefaultContent
     public const string Boosters = "boosters/boosters.json";
     public const string DroneTemplate = "agents/drone.json";
     public const string GameplayAnalytics = "analytics/gameplay-analytics.json";
+    public const string CheatReserveKinds = "cheats/reserve-kinds.json";
+    public const string CheatsScene = "cheats/cheats-scene.json";
 
     /// <summary>The content folder shipped next to the program.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
@@ -144,6 +146,8 @@ public static class DefaultContent
         .Asset<Boosters.Data.BoostersData>(Boosters)
         .Asset<DroneTemplateData>(DroneTemplate)
         .Asset<Gameplay.Analytics.GameplayAnalyticsData>(GameplayAnalytics)
+        .Asset<Cheats.CheatsReserveKinds>(CheatReserveKinds)
+        .Asset<Cheats.CheatsSceneData>(CheatsScene)
         .Text(MapLayout);
 
     private static ContentManifest AddRules(ContentManifest manifest)
