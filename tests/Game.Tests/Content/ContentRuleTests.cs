@@ -92,6 +92,10 @@ public sealed class ContentRuleTests
         { "quests/main-chain.json", "_containers[1]._quests[0]._data._reward._amount", "0", "_containers[1]._quests[0]", "the reward must pay a positive amount" },
         { "quests/main-chain.json", "_containers[0]._quests[0]._data._target._coordinates.X", "12", "_containers[0]._quests[0]", "the target's tile (12, 3) is not on the map" },
         { "quests/main-chain.json", "_sourceId", "null", "_sourceId", "the chain names no quest source id" },
+        { "quests/order-boards.json", "_boards[0]._sourceId", "{ 'name': 'MainQuestChain', 'guid': '8486af3d-e000-4538-8e55-092586e2a8d6' }", "_boards[0]", "the quest source id MainQuestChain is used twice" },
+        { "quests/order-boards.json", "_boards[0]._duration", "0", "_boards[0]", "the duration must be positive" },
+        { "quests/order-boards.json", "_boards[0]._containers", "[]", "_boards[0]", "the board has no containers" },
+        { "quests/order-boards.json", "_boards[0]._containers[1]._quests[1]._data._target._reserveKind", "null", "_boards[0]._containers[1]._quests[1]", "a delivery names the reserve kind the player hands over" },
         { "tables/tiles.json", "_bindings[8]._buildingKind", "{ 'name': 'Barn', 'guid': 'b0bb1c1c-c021-4dd4-b5c6-ec4a56ba1026' }", "_bindings[8]", "has no row in the shops table" },
     };
 

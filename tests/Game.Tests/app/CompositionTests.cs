@@ -91,6 +91,7 @@ public sealed class CompositionTests : IDisposable
 
     [Theory]
     [InlineData("QuestSourceInstaller")]
+    [InlineData("ParallelQuestSourceInstaller")]
     public void A_quest_source_fills_its_own_scope_with_the_rows_of_its_table(string installer) =>
         AssertRows(installer, _run.Context.Scenes.FindObjectsOfType<ComponentInstaller>().Where(i => i.GetType().Name == installer).Take(1));
 

@@ -40,6 +40,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         BuildCustomers(scene);
         BuildDroppablesAndGuides(scene);
         BuildMainQuestChain(scene);
+        BuildOrderBoards(scene);
         var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level);
         BuildHud(roots);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));

@@ -63,6 +63,7 @@ public static class DefaultContent
     public const string MapGuides = "map/guides.json";
     public const string MapCollectables = "map/collectables.json";
     public const string MainQuestChain = "quests/main-chain.json";
+    public const string OrderBoards = "quests/order-boards.json";
 
     /// <summary>The content folder shipped next to the program.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
@@ -139,6 +140,7 @@ public static class DefaultContent
         .Asset<Map.Guides.MapGuidesData>(MapGuides)
         .Asset<MapCollectablesData>(MapCollectables)
         .Asset<Quests.Data.MainQuestChainData>(MainQuestChain)
+        .Asset<Quests.Orders.Data.OrderBoardsData>(OrderBoards)
         .Text(MapLayout);
 
     private static ContentManifest AddRules(ContentManifest manifest)

@@ -1,5 +1,6 @@
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Quests.Data;
+using Brindlewick.Saltmere.Quests.Orders.Data;
 
 namespace Brindlewick.Saltmere.Content.Rules;
 
@@ -14,7 +15,40 @@ internal static class QuestRules
     [
         new AssetRule<MainQuestChainData>((chain, pack) =>
             chain.SourceId is null ? ("_sourceId", "the chain names no quest source id") : CheckContainers(chain.Containers, "_containers", pack)),
+        new AssetRule<OrderBoardsData>(CheckBoards),
     ];
+
+    // Every board stands on the map, opens for a positive time with at least one board, and delivers named kinds;
+    // no two sources share an id, as the id keys each source's record.
+    private static (string, string)? CheckBoards(OrderBoardsData data, ContentPack pack)
+    {
+        var cells = MapCollectablesRules.LayoutCells(pack);
+        var ids = new HashSet<QuestSourceId>(pack.GetAll<MainQuestChainData>().Select(c => c.Asset.SourceId).OfType<QuestSourceId>());
+        for (var i = 0; i < data.Boards.Count; i++)
+        {
+            var board = data.Boards[i];
+            var path = $"_boards[{i}]";
+            string? problem = board.SourceId is null ? "the board names no quest source id"
+                : !ids.Add(board.SourceId) ? $"the quest source id {board.SourceId.Name} is used twice"
+                : !cells.Contains((board.Cell.X, board.Cell.Y)) ? $"the cell ({board.Cell.X}, {board.Cell.Y}) is not on the map"
+                : board.Duration <= 0f ? "the duration must be positive"
+                : board.Cooldown < 0f ? "the cooldown must not be negative"
+                : board.Containers.Count == 0 ? "the board has no containers"
+                : null;
+            if (problem is not null) return (path, problem);
+            if (CheckContainers(board.Containers, $"{path}._containers", pack) is { } failure) return failure;
+            for (var c = 0; c < board.Containers.Count; c++)
+            {
+                var quests = board.Containers[c].Quests;
+                for (var q = 0; q < quests.Count; q++)
+                {
+                    if (quests[q].Data.Target is DeliverReservesQuestTargetData { ReserveKind: null })
+                        return ($"{path}._containers[{c}]._quests[{q}]", "a delivery names the reserve kind the player hands over");
+                }
+            }
+        }
+        return null;
+    }
 
     internal static (string, string)? CheckContainers(IReadOnlyList<QuestContainerTemplateData> containers, string path, ContentPack pack)
     {
