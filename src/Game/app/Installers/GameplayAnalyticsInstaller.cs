@@ -2,6 +2,7 @@ using Brindlewick.Engine.Composition;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Analytics;
+using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 
 namespace Brindlewick.Saltmere.Installers;
 
@@ -10,12 +11,14 @@ public sealed class GameplayAnalyticsInstaller : Installer
 {
     private readonly ReserveKindAnalyticsNamesData _reserveKindAnalyticsNamesData;
     private readonly ProductIdAnalyticsNamesData _productIdAnalyticsNamesData;
+    private readonly GameplayAnalyticsData _gameplayAnalyticsData;
 
     public GameplayAnalyticsInstaller(ReserveKindAnalyticsNamesData reserveKindAnalyticsNamesData,
-        ProductIdAnalyticsNamesData productIdAnalyticsNamesData)
+        ProductIdAnalyticsNamesData productIdAnalyticsNamesData, GameplayAnalyticsData gameplayAnalyticsData)
     {
         _reserveKindAnalyticsNamesData = reserveKindAnalyticsNamesData;
         _productIdAnalyticsNamesData = productIdAnalyticsNamesData;
+        _gameplayAnalyticsData = gameplayAnalyticsData;
     }
 
     public override void InstallBindings(IBinder binder)
@@ -29,10 +32,29 @@ public sealed class GameplayAnalyticsInstaller : Installer
         binder.Bind<ProductIdAnalyticsNamesData>().FromInstance(_productIdAnalyticsNamesData);
         binder.BindInterfacesAndSelfTo<ConversionPointsUnlockTrackingService>().AsSingle();
         InstallUiInteractionTrackingServices(binder);
+        InstallEconomyTrackers(binder);
+        binder.BindInterfacesAndSelfTo<TutorialStepsTrackingService>().AsSingle();
+    }
+
+    private void InstallEconomyTrackers(IBinder binder)
+    {
+        binder.BindInterfacesAndSelfTo<ShopEarnedReservesTracker>().AsSingle();
+        binder.BindInterfacesAndSelfTo<ShopConsumedReservesTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<InteractableReservesTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<ReserveKindAdditionTracker>().AsSingle()
+            .WithArguments(_gameplayAnalyticsData.SoftCurrencyReserveKind!, SaltmereAnalytics.Keys.SoftCurrencyIncome);
     }
 
     private static void InstallUiInteractionTrackingServices(IBinder binder)
     {
         binder.BindInterfacesAndSelfTo<BarnUpgradeUiInteractionTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<UiInteractionTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<LevelHappinessUiInteractionTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<QuestsUiInteractionTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<ProgressPopupInteractionTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<CustomerSpawnerUiInteractionTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<ShopDroneUiInteractionTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<ConversionPointUiInteractionTrackingService>().AsSingle();
+        binder.BindFactory<BuildingKind, ShopUpgradesUiInteractionTrackingService, ShopUpgradesUiInteractionTrackingService.Factory>();
     }
 }

@@ -35,4 +35,5 @@ public sealed record GameplaySceneRoots(
     GameObject Level,
     Transform LevelStageRewardSupplierEarnPsAnchor,
     Transform CustomersRoot,
-    Transform CustomersVfxRoot);
+    Transform CustomersVfxRoot,
+    Transform DronesRoot);

@@ -1,5 +1,6 @@
 using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Buildings.Construction.Data;
+using Brindlewick.Saltmere.Ai.Drones.Data;
 using Brindlewick.Saltmere.Ai.Navigation;
 using Brindlewick.Saltmere.Ai.Tasks;
 using Brindlewick.Saltmere.Analytics;
@@ -64,6 +65,9 @@ public static class DefaultContent
     public const string MapCollectables = "map/collectables.json";
     public const string MainQuestChain = "quests/main-chain.json";
     public const string OrderBoards = "quests/order-boards.json";
+    public const string Boosters = "boosters/boosters.json";
+    public const string DroneTemplate = "agents/drone.json";
+    public const string GameplayAnalytics = "analytics/gameplay-analytics.json";
 
     /// <summary>The content folder shipped next to the program.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
@@ -141,6 +145,9 @@ public static class DefaultContent
         .Asset<MapCollectablesData>(MapCollectables)
         .Asset<Quests.Data.MainQuestChainData>(MainQuestChain)
         .Asset<Quests.Orders.Data.OrderBoardsData>(OrderBoards)
+        .Asset<Boosters.Data.BoostersData>(Boosters)
+        .Asset<DroneTemplateData>(DroneTemplate)
+        .Asset<Gameplay.Analytics.GameplayAnalyticsData>(GameplayAnalytics)
         .Text(MapLayout);
 
     private static ContentManifest AddRules(ContentManifest manifest)
@@ -160,6 +167,9 @@ public static class DefaultContent
         foreach (var rule in DroppablesRules.All) manifest.Rule(rule);
         foreach (var rule in MapCollectablesRules.All) manifest.Rule(rule);
         foreach (var rule in QuestRules.All) manifest.Rule(rule);
+        foreach (var rule in BoostersRules.All) manifest.Rule(rule);
+        manifest.Rule(new AssetRule<DroneTemplateData>((data, _) => DroneDataRules.Problem(data)));
+        foreach (var rule in AnalyticsRules.All) manifest.Rule(rule);
         return manifest;
     }
 }
