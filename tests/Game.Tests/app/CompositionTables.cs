@@ -226,8 +226,22 @@ internal static class CompositionTables
             "CamerasActivationCheat: interfaces, single, eager, [I, D]",
             "UnlockEverythingStateService: both, single, [I, D]",
         ],
+        "QuestSourceInstaller" => QuestSourceRows("QuestContainerManager", "QueueQuestContainer"),
+        "ParallelQuestSourceInstaller" => QuestSourceRows("ParallelQuestContainerManager", "ParallelQuestContainer"),
         _ => throw new ArgumentException($"No table for {installer}.", nameof(installer)),
     };
+
+    // The sub-scope of each quest source, on the source's object.
+    private static string[] QuestSourceRows(string manager, string container) =>
+    [
+        $"QuestSourceId: instance, only into {manager}",
+        $"QuestSourceId: instance, only into {container}",
+        "QuestSourceId: instance, only into Quest",
+        $"QuestContainerManagerData: instance, only into {manager}",
+        "QuestContainerFactory: self, cached",
+        "Transform: instance, only into Quest",
+        "QuestSourceIdModel: instance, only into QuestModelProvider",
+    ];
 
     private static string[] AdRows(MaxAdsSdkKeys keys) =>
     [

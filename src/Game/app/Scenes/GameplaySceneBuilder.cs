@@ -41,6 +41,8 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         BuildPlacedBuildings(scene);
         BuildCustomers(scene);
         BuildDroppablesAndGuides(scene);
+        BuildMainQuestChain(scene);
+        BuildOrderBoards(scene);
         BuildBoosters(scene);
         BuildAnalytics(scene, player.Character.Root.Transform);
         var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level);
