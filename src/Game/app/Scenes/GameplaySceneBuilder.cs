@@ -41,10 +41,13 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         BuildPlacedBuildings(scene);
         BuildCustomers(scene);
         BuildDroppablesAndGuides(scene);
+        BuildMainQuestChain(scene);
+        BuildOrderBoards(scene);
         BuildBoosters(scene);
         BuildAnalytics(scene, player.Character.Root.Transform);
         var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level);
         BuildHud(roots);
+        BuildCheats(scene, roots, player.FollowCamera);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
         yield return 0.9f;
     }
@@ -57,7 +60,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         new GameplayMapInstaller(MapInstallerParamsWithGuides(roots)),
         new GameplayBuildingsInstaller(_content.Get<BuildingKindsData>(), _content.Get<ShopsData>()),
         new GameplayChoppablePlantsInstaller(),
-        new GameplayShopDronesInstaller(_content.Get<ShopDroneConfigsData>()),
+        new GameplayShopDronesInstaller(_content.Get<ShopDroneConfigsData>(), ShopDroneInstallerTemplates(roots)),
         new GameplayPlayerCharacterInstaller(roots.ToolsSwitcher, _content.Get<PlayerCharacterSkinsData>(),
             _content.Get<PlayerCharacterVehiclesData>(), roots.PlayerCharacterAppearance),
         new GameplayCamerasInstaller(roots.WorldCamera, roots.UiCamera, roots.CameraTargetingService, roots.CameraShakeService,
@@ -73,6 +76,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         DroppablesInstaller(roots),
         BoostersInstaller(roots),
         new LevelsInstaller(_content.Get<LevelSettingsData>().Id!, _content.Get<LevelsData>(), roots.Level, roots.LevelStageRewardSupplierEarnPsAnchor),
+        _cheatsInstaller!,
         new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>(),
             _content.Get<GameplayAnalyticsData>(), _gameplayBasePayloadService!),
     ];
