@@ -2,9 +2,12 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Drones;
 using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
+using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Tests.Map;
 using Newtonsoft.Json.Linq;
 
@@ -89,6 +92,23 @@ public sealed class GameplayWatcherEventsTests
         Assert.Equal(["BoosterStarted Sale Free StaticInteractable", "BoosterDurationIncreased Sale RewardedVideo CountdownButton"],
             map.Run.EventFileLines().Where(e => ((string)e["name"]!).StartsWith("Booster", StringComparison.Ordinal))
                 .Select(e => $"{e["name"]} {e["parameters"]!["BoosterType"]} {e["parameters"]!["BoosterPurchaseKind"]} {e["parameters"]!["BoosterStartSource"]}"));
+    }
+
+    [Fact]
+    public void The_bakery_drone_paid_off_reports_its_shop_what_was_paid_and_its_spawner_tile()
+    {
+        using var map = new MapGameRun();
+        var spawnerTile = new Vector2Int(5, 3);
+        map.Payments.ConsumeReserveAmount(spawnerTile, 100);
+        map.Run.StepSeconds(2f);
+        var spot = map.Run.Context.Scenes.FindObjectsOfType<ShopDroneReservesConsumer>().Single();
+        map.Reserves.AddReserveAmount(map.Coins, 150, ReserveAddPlacement.CheatEarn);
+
+        map.Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single().Transform.Position = spot.Transform.Position;
+        Assert.True(map.Run.Host.StepUntil(() => map.Run.EventParameters("ShopDroneUnlock").Count > 0, map.Run.Host.FramesFor(20f)));
+
+        var unlock = Assert.Single(map.Run.EventParameters("ShopDroneUnlock"));
+        Assert.Equal("Bakery coins 150 (5, 3)", $"{unlock["ShopName"]} {unlock["ResourceKind"]} {unlock["Amount"]} {unlock["TileCoordinate"]}");
     }
 
     private static List<string> TileUnlocks(MapGameRun map) =>

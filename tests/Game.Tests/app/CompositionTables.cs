@@ -201,6 +201,7 @@ internal static class CompositionTables
             "MapZoneLockersStateTracker: both, single, [I, D]",
             "MapAreaProgressTracker: both, single, [I, D]",
             "CustomerSpawnerUnlockTracker: both, single, [I, D]",
+            "ShopDroneUnlockTracker: both, single, [I, D]",
             "BoosterStateUpdatesTracker: both, single, [I, D]",
         ],
         "GameplayUiInstaller" =>

@@ -48,6 +48,7 @@ public sealed class GameplayAnalyticsInstaller : Installer
         binder.BindInterfacesAndSelfTo<MapZoneLockersStateTracker>().AsSingle();
         binder.BindInterfacesAndSelfTo<MapAreaProgressTracker>().AsSingle();
         binder.BindInterfacesAndSelfTo<CustomerSpawnerUnlockTracker>().AsSingle();
+        binder.BindInterfacesAndSelfTo<ShopDroneUnlockTracker>().AsSingle();
         binder.BindInterfacesAndSelfTo<BoosterStateUpdatesTracker>().AsSingle();
     }
 
