@@ -9,6 +9,7 @@ using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Installers;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Tutorial.Templates;
 
 namespace Brindlewick.Saltmere.Scenes;
 
@@ -39,7 +40,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         BuildPlacedBuildings(scene);
         BuildCustomers(scene);
         BuildDroppablesAndGuides(scene);
-        var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level);
+        var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level) with { TutorialPointers = BuildTutorialPointers(scene) };
         BuildHud(roots);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
         yield return 0.9f;
@@ -60,7 +61,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
             roots.CameraBrain),
         new GameplayReservesParticlesInstaller(roots.ReservesParticles, roots.FloorTransform, _reserveAmountChangeToastService!, _earnParticleSystemService!),
         new GameplayUiInstaller(roots.UiBlocker.RectTransform, _reserveConsumeButtonsFactory!, ShopUpgradeScreenTemplate.Build(),
-            roots.ShopUpgradeScreensRoot),
+            roots.ShopUpgradeScreensRoot, TutorialTemplates.BuildMessagePanel(), roots.TutorialPanelsRoot),
         new GameplayAdsInstaller(),
         new SoundsInstaller(roots.SoundManager),
         new CustomersInstaller(_content.Get<CustomersData>(), roots.CustomersRoot, _content.Get<CustomerGeneratorData>(),

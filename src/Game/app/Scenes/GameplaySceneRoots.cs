@@ -7,6 +7,7 @@ using Brindlewick.Saltmere.Player.Appearance;
 using Brindlewick.Saltmere.Player.Cameras;
 using Brindlewick.Saltmere.Player.Tools;
 using Brindlewick.Saltmere.Sounds;
+using Brindlewick.Saltmere.Tutorial;
 
 namespace Brindlewick.Saltmere.Scenes;
 
@@ -35,4 +36,8 @@ public sealed record GameplaySceneRoots(
     GameObject Level,
     Transform LevelStageRewardSupplierEarnPsAnchor,
     Transform CustomersRoot,
-    Transform CustomersVfxRoot);
+    Transform CustomersVfxRoot)
+{
+    /// <summary>The tutorial's pointers over tiles.</summary>
+    public TutorialPointersService? TutorialPointers { get; init; }
+}
