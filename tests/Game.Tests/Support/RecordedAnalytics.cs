@@ -2,11 +2,19 @@ using Brindlewick.Utils.Analytics;
 
 namespace Brindlewick.Saltmere.Tests.Support;
 
-/// <summary>The game's analytics entry point, noting each event as "Key {Param : value, …}" in order.</summary>
+/// <summary>
+/// The game's analytics entry point, noting each event as "Key {Param : value, …}" in order, and keeping what it
+/// was handed for tests that read nested values.
+/// </summary>
 internal sealed class RecordedAnalytics : IAnalyticsService
 {
     public List<string> Events { get; } = [];
 
-    public void ReportEvent(string key, Dictionary<string, object>? message = null) =>
+    public List<(string Key, Dictionary<string, object>? Message)> Reported { get; } = [];
+
+    public void ReportEvent(string key, Dictionary<string, object>? message = null)
+    {
+        Reported.Add((key, message));
         Events.Add(message is null ? key : $"{key} {{{string.Join(", ", message.Select(p => $"{p.Key} : {p.Value}"))}}}");
+    }
 }

@@ -164,6 +164,10 @@ internal static class CompositionTables
             "ProductIdAnalyticsNamesData: instance",
             "ConversionPointsUnlockTrackingService: both, single",
             "BarnUpgradeUiInteractionTrackingService: both, single",
+            "ShopEarnedReservesTracker: both, single, [I, D]",
+            "ShopConsumedReservesTrackingService: both, single, [I, D]",
+            "InteractableReservesTrackingService: both, single, [I, D]",
+            "ReserveKindAdditionTracker: both, single, [I, D], args(ReserveKind, \"SoftCurrencyIncome\")",
         ],
         "GameplayUiInstaller" =>
         [

@@ -10,12 +10,14 @@ public sealed class GameplayAnalyticsInstaller : Installer
 {
     private readonly ReserveKindAnalyticsNamesData _reserveKindAnalyticsNamesData;
     private readonly ProductIdAnalyticsNamesData _productIdAnalyticsNamesData;
+    private readonly GameplayAnalyticsData _gameplayAnalyticsData;
 
     public GameplayAnalyticsInstaller(ReserveKindAnalyticsNamesData reserveKindAnalyticsNamesData,
-        ProductIdAnalyticsNamesData productIdAnalyticsNamesData)
+        ProductIdAnalyticsNamesData productIdAnalyticsNamesData, GameplayAnalyticsData gameplayAnalyticsData)
     {
         _reserveKindAnalyticsNamesData = reserveKindAnalyticsNamesData;
         _productIdAnalyticsNamesData = productIdAnalyticsNamesData;
+        _gameplayAnalyticsData = gameplayAnalyticsData;
     }
 
     public override void InstallBindings(IBinder binder)
@@ -29,6 +31,16 @@ public sealed class GameplayAnalyticsInstaller : Installer
         binder.Bind<ProductIdAnalyticsNamesData>().FromInstance(_productIdAnalyticsNamesData);
         binder.BindInterfacesAndSelfTo<ConversionPointsUnlockTrackingService>().AsSingle();
         InstallUiInteractionTrackingServices(binder);
+        InstallEconomyTrackers(binder);
+    }
+
+    private void InstallEconomyTrackers(IBinder binder)
+    {
+        binder.BindInterfacesAndSelfTo<ShopEarnedReservesTracker>().AsSingle();
+        binder.BindInterfacesAndSelfTo<ShopConsumedReservesTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<InteractableReservesTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<ReserveKindAdditionTracker>().AsSingle()
+            .WithArguments(_gameplayAnalyticsData.SoftCurrencyReserveKind!, SaltmereAnalytics.Keys.SoftCurrencyIncome);
     }
 
     private static void InstallUiInteractionTrackingServices(IBinder binder)

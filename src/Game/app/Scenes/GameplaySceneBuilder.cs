@@ -6,6 +6,7 @@ using Brindlewick.Saltmere.Buildings.Shops.Data;
 using Brindlewick.Saltmere.Buildings.Shops.Templates;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Installers;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Map.Data;
@@ -68,6 +69,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
             _content.Get<CustomerGeneratorSpawnersData>(), roots.CustomersVfxRoot, CustomerTemplates.Build(_content)),
         DroppablesInstaller(roots),
         new LevelsInstaller(_content.Get<LevelSettingsData>().Id!, _content.Get<LevelsData>(), roots.Level, roots.LevelStageRewardSupplierEarnPsAnchor),
-        new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>()),
+        new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>(),
+            _content.Get<GameplayAnalyticsData>()),
     ];
 }

@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Engine.Reactive;
 using R3;
@@ -53,9 +54,15 @@ public sealed class HitPointsYield : IDisposable
     public void Regrow(float fullRecoverySeconds, float deltaTime) =>
         _hpProp.Value = MathF.Min(_hpProp.Value + _initialHp / fullRecoverySeconds * deltaTime, _initialHp);
 
-    /// <summary>Tells the quests what was earned: plants and fish count for the chop target of their kind.</summary>
-    public static void ReportEarning(IPublisher? publisher, ReserveKind kind, int earned) =>
+    /// <summary>
+    /// Tells the quests what was earned (plants and fish count for the chop target of their kind) and the harvest
+    /// report what the player harvested.
+    /// </summary>
+    public static void ReportEarning(IPublisher? publisher, InteractableReservesTrackingService? trackingService, ReserveKind kind, int earned)
+    {
         publisher?.Publish(new QuestTargetCompleted(ChopQuestTargetData.Create(kind), earned));
+        trackingService?.Track(ReservesManagementParty.Player, kind, earned);
+    }
 
     public void Dispose()
     {

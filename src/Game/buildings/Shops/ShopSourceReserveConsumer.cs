@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Interactables.Triggers;
@@ -35,6 +36,7 @@ public sealed class ShopSourceReserveConsumer : Behaviour
     private IReservesService _reservesService = null!;
     private PlayerReserveConsumeParticlesService _playerConsumeParticlesService = null!;
     private ShopUpgradeModeActivationService _shopUpgradeModeActivationService = null!;
+    private ShopConsumedReservesTrackingService _consumedReservesTrackingService = null!;
     private ShopSourceReservesModel? _shopSourceReservesModel;
     private CurvedSpeedValueAccumulator? _consumptionsCountAccumulator;
 
@@ -53,12 +55,13 @@ public sealed class ShopSourceReserveConsumer : Behaviour
     }
 
     public void Construct(IPublisher messages, IReservesService reservesService, PlayerReserveConsumeParticlesService playerConsumeParticlesService,
-        ShopUpgradeModeActivationService shopUpgradeModeActivationService)
+        ShopUpgradeModeActivationService shopUpgradeModeActivationService, ShopConsumedReservesTrackingService consumedReservesTrackingService)
     {
         _messages = messages;
         _reservesService = reservesService;
         _playerConsumeParticlesService = playerConsumeParticlesService;
         _shopUpgradeModeActivationService = shopUpgradeModeActivationService;
+        _consumedReservesTrackingService = consumedReservesTrackingService;
     }
 
     /// <summary>
@@ -113,6 +116,7 @@ public sealed class ShopSourceReserveConsumer : Behaviour
             if (!_reservesService.CanConsumeReserveAmount(_sourceReserveKind, portion)) return taken;
             _reservesService.ConsumeReserveAmount(_sourceReserveKind, portion, ReserveConsumePlacement.ShopSourceReserve);
             model.ChangeAmountByValue(portion);
+            _consumedReservesTrackingService.Track(_buildingModelProvider!.BuildingKind, ReservesManagementParty.Player, _sourceReserveKind, portion);
             _commonConsumptionPresenter?.PlayProductConsumptionAsync(_sourceReserveKind, CalculateParticlesCount(portion, speed),
                 _playerConsumeParticlesService.FlightSourceRoot, _playerConsumptionView);
             _messages.Publish(new QuestTargetCompleted(ShopConsumeQuestTargetData.Create(_sourceReserveKind), portion));

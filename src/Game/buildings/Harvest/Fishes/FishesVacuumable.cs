@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using R3;
 
@@ -28,6 +29,7 @@ public sealed class FishesVacuumable : Behaviour, IVacuumable, IHarvestable
     private readonly Subject<IVacuumable> _disabled = new();
     private IReservesService? _reservesService;
     private IPublisher? _messagePublisher;
+    private InteractableReservesTrackingService? _harvestTrackingService;
     private HarvestablesService? _harvestablesService;
     private HitPointsYield? _hp;
     private float _latestVacuumTime;
@@ -36,10 +38,12 @@ public sealed class FishesVacuumable : Behaviour, IVacuumable, IHarvestable
 
     public float Hp => _hp?.Hp ?? _initialHp;
 
-    public void Construct(IReservesService reservesService, IPublisher messagePublisher, HarvestablesService harvestablesService)
+    public void Construct(IReservesService reservesService, IPublisher messagePublisher, HarvestablesService harvestablesService,
+        InteractableReservesTrackingService harvestTrackingService)
     {
         _reservesService = reservesService;
         _messagePublisher = messagePublisher;
+        _harvestTrackingService = harvestTrackingService;
         _harvestablesService = harvestablesService;
     }
 
@@ -66,7 +70,7 @@ public sealed class FishesVacuumable : Behaviour, IVacuumable, IHarvestable
         if (earned >= 1)
         {
             _reservesService!.AddReserveAmount(ReserveKind, earned, ReserveAddPlacement.VacuumableEarn);
-            HitPointsYield.ReportEarning(_messagePublisher, ReserveKind, earned);
+            HitPointsYield.ReportEarning(_messagePublisher, _harvestTrackingService, ReserveKind, earned);
             _vacuumingView?.PlayReservesEarnedFeedback(earned, ReserveKind, vitalityBefore);
         }
 

@@ -36,5 +36,5 @@ public sealed partial class ChoppablePlant
         SetHpRecoveryUnlockGameTime();
     }
 
-    private void TrackReserveEarning(int earned) => HitPointsYield.ReportEarning(_messagePublisher, ReserveKind, earned);
+    private void TrackReserveEarning(int earned) => HitPointsYield.ReportEarning(_messagePublisher, _harvestTrackingService, ReserveKind, earned);
 }

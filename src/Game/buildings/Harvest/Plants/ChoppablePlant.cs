@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Interactables.Triggers;
 using R3;
@@ -35,6 +36,7 @@ public sealed partial class ChoppablePlant : Behaviour, IChoppable, IVacuumable,
     private readonly Subject<ChoppablePlant> _disabled = new();
     private IReservesService? _reservesService;
     private IPublisher? _messagePublisher;
+    private InteractableReservesTrackingService? _harvestTrackingService;
     private HarvestablesService? _harvestablesService;
     private HitPointsYield? _hp;
     private float _hpRecoveryUnlockTime;
@@ -48,10 +50,12 @@ public sealed partial class ChoppablePlant : Behaviour, IChoppable, IVacuumable,
 
     public int InitialHp => _initialHp;
 
-    public void Construct(IReservesService reservesService, IPublisher messagePublisher, HarvestablesService harvestablesService)
+    public void Construct(IReservesService reservesService, IPublisher messagePublisher, HarvestablesService harvestablesService,
+        InteractableReservesTrackingService harvestTrackingService)
     {
         _reservesService = reservesService;
         _messagePublisher = messagePublisher;
+        _harvestTrackingService = harvestTrackingService;
         _harvestablesService = harvestablesService;
         _hp ??= new HitPointsYield(_initialHp, _reserveAmountPerHp);
     }
