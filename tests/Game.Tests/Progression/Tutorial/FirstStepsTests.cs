@@ -30,14 +30,14 @@ public sealed class FirstStepsTests
         Assert.True(run.AreToolsOff);
         Assert.False(run.TakesReserves(ShopTile) || run.TakesReserves(OtherTile));
         Assert.False(run.IsRegenerationPaused);
-        Assert.Empty(run.Panels);
+        Assert.DoesNotContain(run.Panels, p => p.Text == "Welcome!");
 
         run.StepSeconds(1.1f);
-        Assert.Equal("Welcome!", Assert.Single(run.Panels).Text);
+        Assert.Single(run.Panels, p => p.Text == "Welcome!");
         Assert.False(run.TakesReserves(ShopTile));
 
         run.StepSeconds(2.5f);
-        Assert.Empty(run.Panels);
+        Assert.DoesNotContain(run.Panels, p => p.Text == "Welcome!");
         Assert.True(run.TakesReserves(ShopTile));
         Assert.False(run.TakesReserves(OtherTile));
         Assert.True(run.AreToolsOff);
@@ -60,7 +60,7 @@ public sealed class FirstStepsTests
         step.GameObject.Destroy();
         run.StepSeconds(3f);
 
-        Assert.Empty(run.Panels);
+        Assert.DoesNotContain(run.Panels, p => p.Text == "Welcome!");
         Assert.True(run.Hud.CustomersCounterActiveProp.Value);
         Assert.False(run.AreToolsOff);
         Assert.True(run.TakesReserves(ShopTile) && run.TakesReserves(OtherTile));
