@@ -1,11 +1,10 @@
 using System.Numerics;
 using Brindlewick.Engine.Diagnostics;
-using Brindlewick.Engine.Objects;
-using Brindlewick.Engine.Physics;
 using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Buildings.Barns;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Persistence.Model;
+using Brindlewick.Saltmere.Tests.Agents.Drones;
 using Brindlewick.Saltmere.Tests.Support;
 using Newtonsoft.Json.Linq;
 
@@ -95,15 +94,7 @@ public sealed class BarnTests
         Assert.Equal((0, 20), (barn.GetLevel(next.Kind("Berries")), barn.GetCapacity(next.Kind("Berries"))));
     }
 
-    private static Drone Drone(BuildingsGameRun game, BuildingBarnState barn, string kind, int load)
-    {
-        var root = game.Run.ActiveScene!.CreateGameObject("Drone");
-        root.Transform.Position = barn.Transform.Position + new Vector3(0f, 1f, 0f);
-        root.AddComponent<SphereCollider>().Radius = 0.3f;
-        var drone = root.AddComponent<Drone>();
-        drone.Data = new DroneData { ReserveKindToHarvest = game.Kind(kind) };
-        drone.ReserveAmount = load;
-        drone.IsReadyToUnload = true;
-        return drone;
-    }
+    private static Drone Drone(BuildingsGameRun game, BuildingBarnState barn, string kind, int load) =>
+        BareDrones.Loaded(game.Run.Launch!.GameplayScope!, barn.Transform.Position + new Vector3(0f, 1f, 0f),
+            new DroneData { ReserveKindToHarvest = game.Kind(kind), Capacity = load }, load);
 }

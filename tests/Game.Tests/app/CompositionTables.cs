@@ -130,6 +130,13 @@ internal static class CompositionTables
             "DroppableSpawnerServiceData: instance, only into DroppableSpawnerService",
             "DroppableSpawnerService: both, single, [I, D]",
         ],
+        "BoostersInstaller" =>
+        [
+            "BoostersData: instance, only into BoostersManager",
+            "Transform: instance, only into BoostersManager",
+            "PlayerCharacterAppearance: instance, only into Booster",
+            "BoosterTemplatesLibrary: instance, only into BoostersManager",
+        ],
         "CustomersInstaller" =>
         [
             "CustomersData: instance",
@@ -140,6 +147,11 @@ internal static class CompositionTables
             "CustomerFactory: self, cached",
             "CustomerVisualEffectsFactory: self, cached",
             "CustomerVisualEffectsManager: self, single, eager, by method",
+        ],
+        "DronesInstaller" =>
+        [
+            "DronesServiceImpl: interfaces, single, [D]",
+            "DronesFactory: self, cached",
         ],
         "LevelsInstaller" =>
         [
@@ -164,10 +176,19 @@ internal static class CompositionTables
             "ProductIdAnalyticsNamesData: instance",
             "ConversionPointsUnlockTrackingService: both, single",
             "BarnUpgradeUiInteractionTrackingService: both, single",
+            "UiInteractionTrackingService: both, single",
+            "LevelHappinessUiInteractionTrackingService: both, single",
+            "QuestsUiInteractionTrackingService: both, single",
+            "ProgressPopupInteractionTrackingService: both, single",
+            "CustomerSpawnerUiInteractionTrackingService: both, single",
+            "ShopDroneUiInteractionTrackingService: both, single",
+            "ConversionPointUiInteractionTrackingService: both, single",
+            "Factory: self, cached",
             "ShopEarnedReservesTracker: both, single, [I, D]",
             "ShopConsumedReservesTrackingService: both, single, [I, D]",
             "InteractableReservesTrackingService: both, single, [I, D]",
             "ReserveKindAdditionTracker: both, single, [I, D], args(ReserveKind, \"SoftCurrencyIncome\")",
+            "TutorialStepsTrackingService: both, single",
         ],
         "GameplayUiInstaller" =>
         [

@@ -1,61 +1,6 @@
-using Brindlewick.Engine.BehaviourTrees;
-using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Ai.Tasks;
-using Brindlewick.Saltmere.Data;
 
 namespace Brindlewick.Saltmere.Ai.Customers;
 
-/// <summary>
-/// Shows a state object (a popup, an effect) exactly while a task bound to it runs: the first binding whose id is
-/// the task's is shown at the task's start and hidden at its end. A state object that carries an
-/// <see cref="ICustomerState"/> learns its task before it is shown.
-/// </summary>
-public sealed class DecisionMaker : Behaviour
-{
-    /// <summary>The customer's behaviour tree.</summary>
-    [SerializeField] private BehaviourTree? _brains;
-
-    /// <summary>The state objects and the task ids they follow.</summary>
-    [SerializeField] private List<StateBinding> _states = [];
-
-    private List<AiActionTaskBase> _tasks = [];
-
-    public BehaviourTree? Brains { get => _brains; set => _brains = value; }
-
-    public List<StateBinding> States => _states;
-
-    protected override void Awake()
-    {
-        _tasks = _brains is null ? [] : _brains.Tasks.OfType<AiActionTaskBase>().ToList();
-        foreach (var binding in _states) binding.State?.SetActive(false);
-    }
-
-    protected override void OnEnable()
-    {
-        foreach (var task in _tasks)
-        {
-            task.Start += OnTaskStart;
-            task.End += OnTaskEnd;
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        foreach (var task in _tasks)
-        {
-            task.Start -= OnTaskStart;
-            task.End -= OnTaskEnd;
-        }
-    }
-
-    private void OnTaskStart(AiActionTaskBase task)
-    {
-        if (FindState(task) is not { } state) return;
-        state.GetComponent<ICustomerState>()?.Initialize(task);
-        state.SetActive(true);
-    }
-
-    private void OnTaskEnd(AiActionTaskBase task) => FindState(task)?.SetActive(false);
-
-    private GameObject? FindState(AiActionTaskBase task) => _states.FirstOrDefault(b => IdMatch.ById(b.Id, task.Id))?.State;
-}
+/// <summary>The customer's decision maker: shows each bound state object while its task runs.</summary>
+public sealed class DecisionMaker : DecisionMakerBase<StateBinding>;

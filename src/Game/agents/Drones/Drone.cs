@@ -1,40 +1,64 @@
+using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Persistence.Model;
+using Brindlewick.Saltmere.Gameplay.Drones;
+using Brindlewick.Saltmere.Interactables;
 
 namespace Brindlewick.Saltmere.Ai.Drones;
 
 /// <summary>
-/// The root component of a delivery drone; drone triggers follow every object carrying it. It carries a load of the
-/// one reserve kind it harvests and unloads it at home.
+/// The root component of a delivery drone; drone triggers follow every object carrying it. It harvests one reserve
+/// kind near its home, may convert the load, and waits at home until the building there takes the load. Its tree of
+/// drone tasks drives it; the buildings' drone receivers unload it.
 /// </summary>
-public sealed class Drone : Behaviour
+public sealed partial class Drone : Behaviour
 {
-    /// <summary>What the drone harvests and how it works.</summary>
-    [SerializeField] private DroneData? _data;
-    /// <summary>Where unload particles start; the drone's own object when unset.</summary>
+    /// <summary>Radius in world units around home in which the drone looks for plants.</summary>
+    [SerializeField] private int _preferredReserveKindDistance = 1;
+    /// <summary>Where a building's unload particles start; the drone's own object when unset.</summary>
     [SerializeField] private Transform? _reserveParticlesParent;
+    /// <summary>The particles shown while the drone harvests.</summary>
+    [SerializeField] private DroneHarvestFeedback? _harvestFeedback;
 
-    public DroneData? Data { get => _data; set => _data = value; }
+    private IDronesService? _dronesService;
+    private bool _readyToUnloadReserves;
+
+    /// <summary>The drone's settings, given at creation.</summary>
+    public DroneData? Data { get; private set; }
+
+    /// <summary>The harvestables the drone searches for its plants.</summary>
+    public HarvestablesService HarvestablesService { get; private set; } = null!;
+
+    /// <summary>Home: where the drone is unloaded and the centre of its plant search.</summary>
+    public Vector3 SpawnPosition { get; private set; }
+
+    /// <summary>The load carried; never negative, changed only by the drone's own operations.</summary>
+    public int ReserveAmount { get; private set; }
+
+    public int PreferredReserveKindDistance { get => _preferredReserveKindDistance; set => _preferredReserveKindDistance = value; }
 
     public Transform ReserveParticlesParent { get => _reserveParticlesParent ?? Transform; set => _reserveParticlesParent = value; }
 
-    /// <summary>The carried load of the harvest kind.</summary>
-    public int ReserveAmount { get; set; }
+    public DroneHarvestFeedback? HarvestFeedback { get => _harvestFeedback; set => _harvestFeedback = value; }
 
-    /// <summary>True while the drone is back at home and may unload.</summary>
-    public bool IsReadyToUnload { get; set; }
+    /// <summary>True only while the drone waits at home to be unloaded.</summary>
+    public bool IsReadyToUnloadReserves => _readyToUnloadReserves;
 
-    /// <summary>
-    /// Unloads into a barn's stock of the harvest kind as far as its capacity allows and keeps the rest; nothing
-    /// unless the drone is at home. A kind the barn does not hold fails in the barn's lookup.
-    /// </summary>
-    public void UnloadReserve(BarnReservesModel barn)
+    public void Construct(IDronesService dronesService, DroneData data, HarvestablesService harvestablesService, Vector3 spawnPosition)
     {
-        if (!IsReadyToUnload || _data?.ReserveKindToHarvest is not { } kind) return;
-        var stored = barn.GetAmount(kind);
-        var overflow = Math.Max(0, stored + ReserveAmount - barn.GetCapacity(kind));
-        barn.SetAmount(kind, stored + ReserveAmount - overflow);
-        ReserveAmount = overflow;
+        _dronesService = dronesService;
+        Data = data;
+        HarvestablesService = harvestablesService;
+        SpawnPosition = spawnPosition;
     }
+
+    public void SetReadyToUnloadReserves(bool ready) => _readyToUnloadReserves = ready;
+
+    protected override void Awake() => _dronesService?.Register(this);
+
+    protected override void OnEnable() => _dronesService?.Register(this);
+
+    protected override void OnDisable() => _dronesService?.Unregister(this);
+
+    protected override void OnDestroy() => _dronesService?.Unregister(this);
 }

@@ -20,7 +20,7 @@ public sealed partial class GameplaySceneBuilder
 
     private sealed record World(Camera Camera, CameraBrain Brain, Transform Tiles, Transform WallsNormal,
         Transform WallsExpanded, Transform Collectables, Transform SpawnerHelpers, Transform Floor, Transform Customers,
-        Transform CustomersVfx);
+        Transform CustomersVfx, Transform Drones);
 
     private sealed record Ui(Camera Camera, Canvas Canvas, RectTransform Panels, RectTransform UpgradeScreens,
         RectTransform TutorialPanels, InputBlocker Blocker);
@@ -43,7 +43,8 @@ public sealed partial class GameplaySceneBuilder
         return new World(camera, brain, Child(map.Transform, "Tiles"), Child(map.Transform, "WallCollidersNormal"),
             Child(map.Transform, "WallCollidersExpanded"), scene.CreateGameObject("Collectables").Transform,
             scene.CreateGameObject("SpawnerHelpers").Transform, floor.Transform,
-            scene.CreateGameObject("Customers").Transform, scene.CreateGameObject("CustomersVfx").Transform);
+            scene.CreateGameObject("Customers").Transform, scene.CreateGameObject("CustomersVfx").Transform,
+            scene.CreateGameObject("Drones").Transform);
     }
 
     private static Ui BuildUi(Scene scene)
@@ -71,7 +72,7 @@ public sealed partial class GameplaySceneBuilder
         world.Camera, world.Brain, ui.Camera, ui.Canvas, world.Tiles, world.WallsNormal, world.WallsExpanded,
         world.Collectables, world.SpawnerHelpers, world.Floor, ui.Panels, ui.UpgradeScreens, ui.TutorialPanels, ui.Blocker,
         soundManager, player.Character.Appearance, player.Character.ToolsSwitcher, player.Targeting, player.Shake, reservesParticles,
-        level.Level, level.StageRewardsAnchor, world.Customers, world.CustomersVfx);
+        level.Level, level.StageRewardsAnchor, world.Customers, world.CustomersVfx, world.Drones);
 
     private static Transform Child(Transform parent, string name)
     {

@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Saltmere.Ai.Customers.Templates;
+using Brindlewick.Saltmere.Ai.Drones.Installers;
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Buildings.Shops.Data;
 using Brindlewick.Saltmere.Buildings.Shops.Templates;
@@ -41,6 +42,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         BuildPlacedBuildings(scene);
         BuildCustomers(scene);
         BuildDroppablesAndGuides(scene);
+        BuildBoosters(scene);
         var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level) with { TutorialPointers = BuildTutorialPointers(scene) };
         BuildHud(roots);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
@@ -67,7 +69,9 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         new SoundsInstaller(roots.SoundManager),
         new CustomersInstaller(_content.Get<CustomersData>(), roots.CustomersRoot, _content.Get<CustomerGeneratorData>(),
             _content.Get<CustomerGeneratorSpawnersData>(), roots.CustomersVfxRoot, CustomerTemplates.Build(_content)),
+        new DronesInstaller(roots.DronesRoot),
         DroppablesInstaller(roots),
+        BoostersInstaller(roots),
         new LevelsInstaller(_content.Get<LevelSettingsData>().Id!, _content.Get<LevelsData>(), roots.Level, roots.LevelStageRewardSupplierEarnPsAnchor),
         new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>(),
             _content.Get<GameplayAnalyticsData>()),

@@ -36,7 +36,8 @@ public sealed record GameplaySceneRoots(
     GameObject Level,
     Transform LevelStageRewardSupplierEarnPsAnchor,
     Transform CustomersRoot,
-    Transform CustomersVfxRoot)
+    Transform CustomersVfxRoot,
+    Transform DronesRoot)
 {
     /// <summary>The tutorial's pointers over tiles.</summary>
     public TutorialPointersService? TutorialPointers { get; init; }

@@ -62,6 +62,7 @@ public static class DefaultContent
     public const string DroppableSpawnerService = "droppables/spawner-service.json";
     public const string MapGuides = "map/guides.json";
     public const string MapCollectables = "map/collectables.json";
+    public const string Boosters = "boosters/boosters.json";
     public const string GameplayAnalytics = "analytics/gameplay-analytics.json";
 
     /// <summary>The content folder shipped next to the program.</summary>
@@ -138,6 +139,7 @@ public static class DefaultContent
         .Asset<DroppableSpawnerServiceData>(DroppableSpawnerService)
         .Asset<Map.Guides.MapGuidesData>(MapGuides)
         .Asset<MapCollectablesData>(MapCollectables)
+        .Asset<Boosters.Data.BoostersData>(Boosters)
         .Asset<Gameplay.Analytics.GameplayAnalyticsData>(GameplayAnalytics)
         .Text(MapLayout);
 
@@ -157,6 +159,7 @@ public static class DefaultContent
         manifest.Rule(new MapLayoutRule(MapLayout));
         foreach (var rule in DroppablesRules.All) manifest.Rule(rule);
         foreach (var rule in MapCollectablesRules.All) manifest.Rule(rule);
+        foreach (var rule in BoostersRules.All) manifest.Rule(rule);
         foreach (var rule in AnalyticsRules.All) manifest.Rule(rule);
         return manifest;
     }

@@ -65,6 +65,7 @@ internal static partial class ShopTemplateBuilder
         root.AddComponent<ShopBuildingHappinessTarget>();
         BuildTooltip(parts, consumer, producer, earnAdder, productIdProvider, modelProvider);
         BuildUpgrades(parts, row, productIdProvider, producer, earnAdder, prices, modelProvider);
+        BuildSaleSignboard(parts);
         BuildTutorialParts(parts, row, modelProvider);
         return parts;
     }
