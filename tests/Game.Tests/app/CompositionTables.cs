@@ -114,7 +114,14 @@ internal static class CompositionTables
             "ShopsData: instance",
             "ShopUpgradePurchaseService: self, single",
         ],
-        "GameplayShopDronesInstaller" => ["ShopDroneConfigsData: instance"],
+        "GameplayShopDronesInstaller" =>
+        [
+            "ShopDroneConfigsData: instance",
+            "Factory: self, cached",
+            "Factory: self, cached",
+            "Factory: self, cached",
+            "Factory: self, cached",
+        ],
         "GameplayPlayerCharacterInstaller" =>
         [
             "MotionInputRegistry: both, single", "CharacterToolsSwitcher: instance", "PlayerCharacterSkinsData: instance",

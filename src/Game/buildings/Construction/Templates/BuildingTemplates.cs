@@ -1,6 +1,7 @@
 using Brindlewick.Saltmere.Buildings.Shops.Data;
 using Brindlewick.Saltmere.Buildings.Shops.Templates;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Ai.Drones.Templates;
 using Brindlewick.Saltmere.Buildings.Barns.Data;
 using Brindlewick.Saltmere.Buildings.Barns.Templates;
 using Brindlewick.Saltmere.Buildings.Construction.Data;
@@ -26,7 +27,7 @@ public static class BuildingTemplates
             [ConstructionSiteTemplate.Name] = (content, kind) => ConstructionSiteTemplate.Build(
                 kind, content.Get<ConstructionSiteData>(), content.Get<ValueCurve>(DefaultContent.PayInSpeedCurve)),
             [GeneratorTemplate.Name] = (content, kind) => GeneratorTemplate.Build(kind, content.Get<GeneratorData>()),
-            [BarnTemplate.Name] = (content, kind) => BarnTemplate.Build(kind, content.Get<BarnData>()),
+            [BarnTemplate.Name] = (content, kind) => BarnTemplate.Build(kind, content.Get<BarnData>(), DroneTemplate.Build(content)),
             [ConversionPointTemplate.Name] = (content, kind) => ConversionPointTemplate.Build(kind, content.Get<ConversionPointData>()),
             [ShopTemplates.TemplateName] = (content, kind) => ShopTemplates.Build(
                 content.Get<ShopsData>().Get(kind), content.Get<ValueCurve>(DefaultContent.ShopFeedingSpeedCurve)),
