@@ -100,6 +100,7 @@ internal static class CompositionTables
             "Factory: self, cached",
             "MapGuidesService: both, single, [D], args(MapGuideId[])",
             "MapTileUnlockCostService: both, single, args(TilesUnlockCostMultiplierData)",
+            "TutorialPointersService: instance",
             "MapTileTemplatesLibrary: instance",
             "MapZoneLockerTemplatesLibrary: instance",
             "IMapTileBuildingTemplates: instance",
@@ -205,6 +206,7 @@ internal static class CompositionTables
             "Factory: self, cached",
             "Factory: self, cached",
             "GameplayUiActivationService: both, single, [D]",
+            "Factory: self, cached",
         ],
         "GameplayReservesParticlesInstaller" =>
         [
