@@ -65,6 +65,7 @@ public static class DefaultContent
     public const string MapCollectables = "map/collectables.json";
     public const string Boosters = "boosters/boosters.json";
     public const string DroneTemplate = "agents/drone.json";
+    public const string CustomerAttractions = "agents/attractions.json";
     public const string GameplayAnalytics = "analytics/gameplay-analytics.json";
 
     /// <summary>The content folder shipped next to the program.</summary>
@@ -143,6 +144,7 @@ public static class DefaultContent
         .Asset<MapCollectablesData>(MapCollectables)
         .Asset<Boosters.Data.BoostersData>(Boosters)
         .Asset<DroneTemplateData>(DroneTemplate)
+        .Asset<Ai.Customers.Data.CustomerAttractionsData>(CustomerAttractions)
         .Asset<Gameplay.Analytics.GameplayAnalyticsData>(GameplayAnalytics)
         .Text(MapLayout);
 
@@ -162,6 +164,7 @@ public static class DefaultContent
         manifest.Rule(new MapLayoutRule(MapLayout));
         foreach (var rule in DroppablesRules.All) manifest.Rule(rule);
         foreach (var rule in MapCollectablesRules.All) manifest.Rule(rule);
+        foreach (var rule in CustomerAttractionsRules.All) manifest.Rule(rule);
         foreach (var rule in BoostersRules.All) manifest.Rule(rule);
         manifest.Rule(new AssetRule<DroneTemplateData>((data, _) => DroneDataRules.Problem(data)));
         foreach (var rule in AnalyticsRules.All) manifest.Rule(rule);
