@@ -190,6 +190,8 @@ internal static class CompositionTables
             "InteractableReservesTrackingService: both, single, [I, D]",
             "ReserveKindAdditionTracker: both, single, [I, D], args(ReserveKind, \"SoftCurrencyIncome\")",
             "TutorialStepsTrackingService: both, single",
+            "BuildingUpgradesTrackingService: both, single",
+            "GameplayBasePayloadService: instance",
         ],
         "GameplayUiInstaller" =>
         [

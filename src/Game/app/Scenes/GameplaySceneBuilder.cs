@@ -42,6 +42,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         BuildCustomers(scene);
         BuildDroppablesAndGuides(scene);
         BuildBoosters(scene);
+        BuildAnalytics(scene, player.Character.Root.Transform);
         var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level);
         BuildHud(roots);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
@@ -74,6 +75,6 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         BoostersInstaller(roots),
         new LevelsInstaller(_content.Get<LevelSettingsData>().Id!, _content.Get<LevelsData>(), roots.Level, roots.LevelStageRewardSupplierEarnPsAnchor),
         new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>(),
-            _content.Get<GameplayAnalyticsData>()),
+            _content.Get<GameplayAnalyticsData>(), _gameplayBasePayloadService!),
     ];
 }
