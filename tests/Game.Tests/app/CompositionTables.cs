@@ -151,6 +151,8 @@ internal static class CompositionTables
             "CustomerGeneratorData: instance",
             "CustomerGeneratorService: interfaces, single, [D]",
             "CustomerInteractableService: both, single",
+            "CustomerAttractionsData: instance, only into CustomerAttractionsPlacer",
+            "CustomerAttractionsPlacer: interfaces, single, [I, D]",
             "CustomerFactory: self, cached",
             "CustomerVisualEffectsFactory: self, cached",
             "CustomerVisualEffectsManager: self, single, eager, by method",
