@@ -166,6 +166,7 @@ public static class DefaultContent
         manifest.Rule(new MapLayoutRule(MapLayout));
         foreach (var rule in DroppablesRules.All) manifest.Rule(rule);
         foreach (var rule in MapCollectablesRules.All) manifest.Rule(rule);
+        foreach (var rule in Cheats.CheatsContentRules.All) manifest.Rule(rule);
         foreach (var rule in BoostersRules.All) manifest.Rule(rule);
         manifest.Rule(new AssetRule<DroneTemplateData>((data, _) => DroneDataRules.Problem(data)));
         foreach (var rule in AnalyticsRules.All) manifest.Rule(rule);
