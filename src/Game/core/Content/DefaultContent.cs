@@ -63,6 +63,10 @@ public static class DefaultContent
     public const string DroppableSpawnerService = "droppables/spawner-service.json";
     public const string MapGuides = "map/guides.json";
     public const string MapCollectables = "map/collectables.json";
+    public const string CustomerSpawnerControls = "agents/customer-spawner-controls.json";
+    public const string ShopDrones = "agents/shop-drones.json";
+    public const string MainQuestChain = "quests/main-chain.json";
+    public const string OrderBoards = "quests/order-boards.json";
     public const string Boosters = "boosters/boosters.json";
     public const string DroneTemplate = "agents/drone.json";
     public const string GameplayAnalytics = "analytics/gameplay-analytics.json";
@@ -143,6 +147,10 @@ public static class DefaultContent
         .Asset<DroppableSpawnerServiceData>(DroppableSpawnerService)
         .Asset<Map.Guides.MapGuidesData>(MapGuides)
         .Asset<MapCollectablesData>(MapCollectables)
+        .Asset<Ai.Ui.CustomerSpawnerControlsData>(CustomerSpawnerControls)
+        .Asset<Gameplay.Drones.ShopDronesSettingsData>(ShopDrones)
+        .Asset<Quests.Data.MainQuestChainData>(MainQuestChain)
+        .Asset<Quests.Orders.Data.OrderBoardsData>(OrderBoards)
         .Asset<Boosters.Data.BoostersData>(Boosters)
         .Asset<DroneTemplateData>(DroneTemplate)
         .Asset<Gameplay.Analytics.GameplayAnalyticsData>(GameplayAnalytics)
@@ -166,6 +174,8 @@ public static class DefaultContent
         manifest.Rule(new MapLayoutRule(MapLayout));
         foreach (var rule in DroppablesRules.All) manifest.Rule(rule);
         foreach (var rule in MapCollectablesRules.All) manifest.Rule(rule);
+        foreach (var rule in AgentControlsRules.All) manifest.Rule(rule);
+        foreach (var rule in QuestRules.All) manifest.Rule(rule);
         foreach (var rule in Cheats.CheatsContentRules.All) manifest.Rule(rule);
         foreach (var rule in BoostersRules.All) manifest.Rule(rule);
         manifest.Rule(new AssetRule<DroneTemplateData>((data, _) => DroneDataRules.Problem(data)));
