@@ -32,4 +32,8 @@ public sealed partial class GameplaySceneBuilder
             OrderBoardTemplate.Build(root, board);
         }
     }
+
+    // The chain's quest panel sits on the HUD, so it hides with it.
+    private void BuildQuestPanel(Engine.Ui.RectTransform hudRoot) =>
+        Quests.Panels.Templates.QuestPanelTemplate.Build(hudRoot, _content.Get<MainQuestChainData>().SourceId!);
 }
