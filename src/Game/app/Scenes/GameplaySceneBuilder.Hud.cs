@@ -25,6 +25,7 @@ public sealed partial class GameplaySceneBuilder
         var hud = GameplayHudTemplate.Build(roots.GameplayPanelsRoot, data, isDebugBuild, ReserveColour);
         hud.Root.SetAsFirstSibling();
         BuildQuestPanel(hud.Root);
+        BuildProgressUi(hud.Root, roots);
         foreach (var (kind, icon) in hud.CounterIcons)
         {
             var target = icon.GameObject.AddComponent<ReserveEarnParticleSystemAttractionTarget>();
