@@ -29,7 +29,8 @@ public sealed class CompositionTests : IDisposable
         "GameplayStorageServicesInstaller", "GameplayMainInstaller", "GameplayMapInstaller", "GameplayBuildingsInstaller",
         "GameplayChoppablePlantsInstaller", "GameplayShopDronesInstaller", "GameplayPlayerCharacterInstaller",
         "GameplayCamerasInstaller", "GameplayReservesParticlesInstaller", "GameplayUiInstaller", "GameplayAdsInstaller",
-        "SoundsInstaller", "CustomersInstaller", "DronesInstaller", "DroppablesInstaller", "BoostersInstaller", "LevelsInstaller", "GameplayAnalyticsInstaller",
+        "SoundsInstaller", "CustomersInstaller", "DronesInstaller", "DroppablesInstaller", "BoostersInstaller", "LevelsInstaller",
+        "GameplayCheatsInstaller", "GameplayAnalyticsInstaller",
     ];
 
     public static TheoryData<string> ProjectInstallers => [.. ProjectInstallerOrder.Skip(1)];
