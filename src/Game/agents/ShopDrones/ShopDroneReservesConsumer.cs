@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
@@ -44,6 +45,7 @@ public sealed partial class ShopDroneReservesConsumer : Behaviour
     private ReservesTransactionParticleSystemFactory _transactionPsFactory = null!;
     private IMotionInputBlockService _motionInputBlockService = null!;
     private IHapticsService _haptics = null!;
+    private UnlockEverythingStateService _unlockEverythingStateService = null!;
     private ReservesTransactionHandler? _reservesTransactionHandler;
     private ReserveKind? _consumedReserveKind;
     private ShopDroneConsumedReserveAmountModel? _consumedReserveAmountModel;
@@ -64,8 +66,9 @@ public sealed partial class ShopDroneReservesConsumer : Behaviour
 
     public void Construct(ShopDroneSpawnerModel spawnerModel, CompoundModel shopBuildingModel, ReserveKindsData reserveKindsData,
         IReservesService reservesService, ReservesTransactionParticleSystemFactory transactionPsFactory, IMotionInputBlockService motionInputBlockService,
-        IHapticsService haptics)
+        IHapticsService haptics, UnlockEverythingStateService unlockEverythingStateService)
     {
+        _unlockEverythingStateService = unlockEverythingStateService;
         _spawnerModel = spawnerModel;
         _shopBuildingModel = shopBuildingModel;
         _reserveKindsData = reserveKindsData;
