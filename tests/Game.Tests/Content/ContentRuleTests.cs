@@ -98,6 +98,10 @@ public sealed class ContentRuleTests
         { "quests/order-boards.json", "_boards[0]._containers[1]._quests[1]._data._target._reserveKind", "null", "_boards[0]._containers[1]._quests[1]", "a delivery names the reserve kind the player hands over" },
         { "tables/tiles.json", "_bindings[8]._buildingKind", "{ 'name': 'Barn', 'guid': 'b0bb1c1c-c021-4dd4-b5c6-ec4a56ba1026' }", "_bindings[8]", "has no row in the shops table" },
         { "tables/tiles.json", "_bindings[16]._buildingKind", "{ 'name': 'Barn', 'guid': 'b0bb1c1c-c021-4dd4-b5c6-ec4a56ba1026' }", "_bindings[16]", "has no row in the shops table" },
+        { "agents/customer-spawner-controls.json", "_upgradeReserveKind", "null", "_upgradeReserveKind", "the spawner upgrades name no reserve kind" },
+        { "agents/customer-spawner-controls.json", "_extraTransportRewardedVideoPlacement", "''", "_extraTransportRewardedVideoPlacement", "the rewarded-video placement is empty" },
+        { "agents/shop-drones.json", "_rewardedReserveAmountRatio", "1.5", "_rewardedReserveAmountRatio", "the ratio must lie between 0 and 1" },
+        { "agents/shop-drones.json", "_wakeUpWalkSpeed", "0", "_wakeUpWalkSpeed", "the walking speed must be positive" },
     };
 
     private const string Placeholder = "@bad value@";
