@@ -100,6 +100,7 @@ internal static class CompositionTables
             "Factory: self, cached",
             "MapGuidesService: both, single, [D], args(MapGuideId[])",
             "MapTileUnlockCostService: both, single, args(TilesUnlockCostMultiplierData)",
+            "TutorialPointersService: instance",
             "MapTileTemplatesLibrary: instance",
             "MapZoneLockerTemplatesLibrary: instance",
             "IMapTileBuildingTemplates: instance",
@@ -150,6 +151,8 @@ internal static class CompositionTables
             "CustomerGeneratorData: instance",
             "CustomerGeneratorService: interfaces, single, [D]",
             "CustomerInteractableService: both, single",
+            "CustomerAttractionsData: instance, only into CustomerAttractionsPlacer",
+            "CustomerAttractionsPlacer: interfaces, single, [I, D]",
             "CustomerFactory: self, cached",
             "CustomerVisualEffectsFactory: self, cached",
             "CustomerVisualEffectsManager: self, single, eager, by method",
@@ -205,6 +208,7 @@ internal static class CompositionTables
             "Factory: self, cached",
             "Factory: self, cached",
             "GameplayUiActivationService: both, single, [D]",
+            "Factory: self, cached",
         ],
         "GameplayReservesParticlesInstaller" =>
         [

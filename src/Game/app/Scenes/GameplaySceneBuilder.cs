@@ -11,6 +11,7 @@ using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Installers;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Tutorial.Templates;
 
 namespace Brindlewick.Saltmere.Scenes;
 
@@ -45,7 +46,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         BuildOrderBoards(scene);
         BuildBoosters(scene);
         BuildAnalytics(scene, player.Character.Root.Transform);
-        var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level);
+        var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level) with { TutorialPointers = BuildTutorialPointers(scene) };
         BuildHud(roots);
         BuildCheats(scene, roots, player.FollowCamera);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
@@ -67,11 +68,12 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
             roots.CameraBrain),
         new GameplayReservesParticlesInstaller(roots.ReservesParticles, roots.FloorTransform, _reserveAmountChangeToastService!, _earnParticleSystemService!),
         new GameplayUiInstaller(roots.UiBlocker.RectTransform, _reserveConsumeButtonsFactory!, ShopUpgradeScreenTemplate.Build(),
-            roots.ShopUpgradeScreensRoot),
+            roots.ShopUpgradeScreensRoot, TutorialTemplates.BuildMessagePanel(), roots.TutorialPanelsRoot),
         new GameplayAdsInstaller(),
         new SoundsInstaller(roots.SoundManager),
         new CustomersInstaller(_content.Get<CustomersData>(), roots.CustomersRoot, _content.Get<CustomerGeneratorData>(),
-            _content.Get<CustomerGeneratorSpawnersData>(), roots.CustomersVfxRoot, CustomerTemplates.Build(_content)),
+            _content.Get<CustomerGeneratorSpawnersData>(), roots.CustomersVfxRoot, CustomerTemplates.Build(_content),
+            _content.Get<Ai.Customers.Data.CustomerAttractionsData>()),
         new DronesInstaller(roots.DronesRoot),
         DroppablesInstaller(roots),
         BoostersInstaller(roots),

@@ -71,6 +71,7 @@ internal static partial class ShopTemplateBuilder
         BuildTooltip(parts, consumer, producer, earnAdder, productIdProvider, modelProvider);
         BuildUpgrades(parts, row, productIdProvider, producer, earnAdder, prices, modelProvider);
         BuildSaleSignboard(parts);
+        BuildTutorialParts(parts, row, modelProvider);
         return parts;
     }
 
