@@ -94,7 +94,8 @@ public sealed partial class ShopDroneReservesConsumer : Behaviour
     {
         _payInSubscriptions.Dispose();
         DisposeReservesTransactionHandler();
-        _unlockWrittenSubject.Dispose();
+        // A waiter still holding on (its scene ending) stops with its own token; a completion would read as a failure.
+        _unlockWrittenSubject.Dispose(callOnCompleted: false);
     }
 
     /// <summary>Completes with true once the drone is paid for, after blocking the video offer.</summary>
