@@ -179,6 +179,7 @@ public static class DefaultContent
         foreach (var rule in AgentControlsRules.All) manifest.Rule(rule);
         foreach (var rule in QuestRules.All) manifest.Rule(rule);
         foreach (var rule in CustomerAttractionsRules.All) manifest.Rule(rule);
+        foreach (var rule in Cheats.CheatsContentRules.All) manifest.Rule(rule);
         foreach (var rule in BoostersRules.All) manifest.Rule(rule);
         manifest.Rule(new AssetRule<DroneTemplateData>((data, _) => DroneDataRules.Problem(data)));
         foreach (var rule in AnalyticsRules.All) manifest.Rule(rule);
