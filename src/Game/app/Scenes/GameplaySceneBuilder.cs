@@ -44,6 +44,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         BuildBoosters(scene);
         var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level);
         BuildHud(roots);
+        BuildBoostersHud(roots);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
         yield return 0.9f;
     }

@@ -63,6 +63,7 @@ public static class DefaultContent
     public const string MapGuides = "map/guides.json";
     public const string MapCollectables = "map/collectables.json";
     public const string Boosters = "boosters/boosters.json";
+    public const string BoosterStands = "boosters/stands.json";
     public const string GameplayAnalytics = "analytics/gameplay-analytics.json";
 
     /// <summary>The content folder shipped next to the program.</summary>
@@ -140,6 +141,7 @@ public static class DefaultContent
         .Asset<Map.Guides.MapGuidesData>(MapGuides)
         .Asset<MapCollectablesData>(MapCollectables)
         .Asset<Boosters.Data.BoostersData>(Boosters)
+        .Asset<Boosters.Data.BoosterStandsData>(BoosterStands)
         .Asset<Gameplay.Analytics.GameplayAnalyticsData>(GameplayAnalytics)
         .Text(MapLayout);
 

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Reactive;
+using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Boosters;
+using Brindlewick.Saltmere.Boosters.Ui;
+using Brindlewick.Saltmere.Buildings.Effects;
+using Brindlewick.Saltmere.Player;
+using Brindlewick.Saltmere.Player.Appearance;
+using Brindlewick.Saltmere.Tests.App;
+using Brindlewick.Sdk.Ads;
+using Brindlewick.Sdk.Ads.Simulation;
+using R3;
+
+namespace Brindlewick.Saltmere.Tests.Progression.Boosters;
+
+/// <summary>The booster stands of the default game: the popup they open, free first, then for a rewarded video.</summary>
+public sealed class BoosterStandGameRunTests : IDisposable
+{
+    private readonly GameRun _run = new(AdSimulationMode.Scripted);
+    private readonly ScriptedAdDriver _driver;
+    private readonly List<object> _messages = [];
+
+    public BoosterStandGameRunTests()
+    {
+        _driver = new ScriptedAdDriver(_run.Mediation);
+        _run.Started();
+        Assert.True(_run.StepUntilGameplay());
+        _driver.CompleteInitialization();
+        _run.StepFrames(1);
+        _driver.CompleteLoad(AdFormat.Rewarded);
+        _run.StepFrames(1);
+        var receiver = _run.Launch!.GameplayScope!.Resolve<IMessageReceiver>();
+        receiver.Receive<BoosterStarted>().Subscribe(m => _messages.Add(m));
+        receiver.Receive<BoosterDurationIncreased>().Subscribe(m => _messages.Add(m));
+        receiver.Receive<BoosterEnded>().Subscribe(m => _messages.Add(m));
+    }
+
+    private T Find<T>() where T : Component => _run.Context.Scenes.FindObjectsOfType<T>().Single();
+
+    private BoosterPurchasePopupPresenter Stand(BoosterType type) =>
+        _run.Context.Scenes.FindObjectsOfType<BoosterPurchasePopupPresenter>().Single(s => s.BoosterType == type);
+
+    private BoosterPurchasePopup? Popup(BoosterType type) => Find<BoostersUiManager>().FindPopup(type);
+
+    private void StandAt(Component stand)
+    {
+        Find<PlayerCharacterMarker>().Transform.Position = stand.Transform.Position;
+        _run.StepFrames(3);
+    }
+
+    private void Leave()
+    {
+        Find<PlayerCharacterMarker>().Transform.Position = new Vector3(24f, 0f, 24f);
+        _run.StepFrames(3);
+    }
+
+    private void WatchVideo(bool toTheEnd)
+    {
+        _driver.Display();
+        _run.StepFrames(1);
+        if (toTheEnd) _driver.GrantReward();
+        _driver.Close();
+        _run.StepFrames(2);
+    }
+
+    private static bool Shows(Button? button) => button is { GameObject.ActiveInHierarchy: true };
+
+    [Fact]
+    public void The_ufo_stand_gives_its_first_ride_free_then_a_watched_video_lengthens_it_and_a_cancelled_one_keeps_the_popup_open()
+    {
+        var stand = Stand(BoosterType.VehicleUfo);
+        var prop = _run.Context.Scenes.FindObjectsOfType<BoosterGiverVehicleUFO>(includeInactive: true).Single();
+        var countdown = _run.Context.Scenes.FindObjectsOfType<BoosterCountdownButton>(includeInactive: true).Single(b => b.BoosterType == BoosterType.VehicleUfo);
+        StandAt(stand);
+        var popup = Popup(BoosterType.VehicleUfo)!;
+        _run.StepFrames(1);
+        Assert.True(Shows(popup.ButtonPurchaseFree));
+        Assert.False(Shows(popup.ButtonPurchase));
+
+        popup.ButtonPurchaseFree!.Click();
+        _run.StepFrames(1);
+        Assert.Null(Popup(BoosterType.VehicleUfo));
+        Assert.False(popup.IsAlive());
+        var started = Assert.IsType<BoosterStarted>(Assert.Single(_messages));
+        Assert.Equal((BoosterPurchaseKind.Free, BoosterStartSource.StaticInteractable), (started.PurchaseKind, started.StartSource));
+        Assert.IsType<PlayerCharacterVehicleUfo>(Find<PlayerCharacterAppearance>().CurrentVehicle);
+        Assert.False(prop.GameObject.ActiveInHierarchy);
+        Assert.True(countdown.GameObject.ActiveInHierarchy);
+        Assert.False(stand.IsBoosterIdle);
+
+        // Closed after the purchase: it opens again only after the player leaves and comes back, without the free claim.
+        _run.StepFrames(5);
+        Assert.Null(Popup(BoosterType.VehicleUfo));
+        Leave();
+        StandAt(stand);
+        popup = Popup(BoosterType.VehicleUfo)!;
+        _run.StepFrames(1);
+        Assert.False(Shows(popup.ButtonPurchaseFree));
+        Assert.True(Shows(popup.ButtonPurchase));
+
+        popup.ButtonPurchase!.Click();
+        WatchVideo(toTheEnd: false);
+        Assert.Same(popup, Popup(BoosterType.VehicleUfo));
+        Assert.Single(_messages);
+
+        _driver.CompleteLoad(AdFormat.Rewarded);
+        _run.StepFrames(1);
+        popup.ButtonPurchase.Click();
+        WatchVideo(toTheEnd: true);
+        Assert.Null(Popup(BoosterType.VehicleUfo));
+        var increased = Assert.IsType<BoosterDurationIncreased>(_messages[^1]);
+        Assert.Equal(BoosterPurchaseKind.RewardedVideo, increased.PurchaseKind);
+        Assert.Equal(90f, increased.Booster.Duration);
+    }
+
+    [Fact]
+    public void Leaving_the_stand_or_the_close_button_closes_the_popup_without_a_purchase()
+    {
+        var stand = Stand(BoosterType.Sale);
+        var canceled = 0;
+        stand.BoosterPurchaseCanceled += () => canceled++;
+        StandAt(stand);
+        Assert.NotNull(Popup(BoosterType.Sale));
+        Leave();
+        Assert.Null(Popup(BoosterType.Sale));
+
+        StandAt(stand);
+        _run.StepFrames(1);
+        Popup(BoosterType.Sale)!.ButtonClose!.Click();
+        _run.StepFrames(5);
+        Assert.Null(Popup(BoosterType.Sale));
+        Assert.Equal(1, canceled);
+        Assert.Empty(_messages);
+    }
+
+    [Fact]
+    public void A_stand_behind_a_level_stage_offers_nothing_however_long_the_player_stays()
+    {
+        StandAt(Stand(BoosterType.PiggyBank));
+        _run.StepSeconds(100f);
+        Assert.Null(Popup(BoosterType.PiggyBank));
+    }
+
+    public void Dispose() => _run.Dispose();
+}
