@@ -1,40 +1,38 @@
 using Brindlewick.Saltmere.Buildings.Barns;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Utils.Analytics;
+using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 
 namespace Brindlewick.Saltmere.Analytics;
 
 /// <summary>Reports what the player does with a barn's upgrade popup: shown, hidden, its buttons and its upgrades.</summary>
 public sealed class BarnUpgradeUiInteractionTrackingService
 {
-    private const string ShowButton = "BarnUpgradesShow";
-    private const string CloseButton = "BarnUpgradesClose";
+    private readonly UiInteractionTrackingService _uiInteractionTrackingService;
+    private readonly ReserveKindAnalyticsNamesData _reserveKindAnalyticsNamesData;
 
-    private readonly IAnalyticsService _analyticsService;
-    private readonly ReserveKindAnalyticsNamesData _reserveKindNames;
-
-    public BarnUpgradeUiInteractionTrackingService(IAnalyticsService analyticsService, ReserveKindAnalyticsNamesData reserveKindNames)
+    public BarnUpgradeUiInteractionTrackingService(UiInteractionTrackingService uiInteractionTrackingService,
+        ReserveKindAnalyticsNamesData reserveKindAnalyticsNamesData)
     {
-        _analyticsService = analyticsService;
-        _reserveKindNames = reserveKindNames;
+        _uiInteractionTrackingService = uiInteractionTrackingService;
+        _reserveKindAnalyticsNamesData = reserveKindAnalyticsNamesData;
     }
 
-    public void TrackBarnPopupShow() => Report(SaltmereAnalytics.Keys.Ui.PopupShowed, SaltmereAnalytics.Parameters.Ui.BarnUpgrades);
+    /// <summary>Called only when the popup really turns visible.</summary>
+    public void TrackBarnPopupShow() => _uiInteractionTrackingService.TrackPopupShow(SaltmereAnalytics.Parameters.Ui.BarnUpgrades);
 
-    public void TrackBarnPopupHide() => Report(SaltmereAnalytics.Keys.Ui.PopupHidden, SaltmereAnalytics.Parameters.Ui.BarnUpgrades);
+    /// <summary>Called only when the popup really turns hidden.</summary>
+    public void TrackBarnPopupHide() => _uiInteractionTrackingService.TrackPopupHide(SaltmereAnalytics.Parameters.Ui.BarnUpgrades);
 
-    public void TrackBarnUpgradesShowButtonClick() => Report(SaltmereAnalytics.Keys.Ui.ButtonClicked, ShowButton);
+    public void TrackBarnUpgradesShowButtonClick() =>
+        _uiInteractionTrackingService.TrackShowButtonClick(SaltmereAnalytics.Parameters.Ui.BarnUpgrades);
 
-    public void TrackBarnUpgradesCloseButtonClick() => Report(SaltmereAnalytics.Keys.Ui.ButtonClicked, CloseButton);
+    public void TrackBarnUpgradesCloseButtonClick() =>
+        _uiInteractionTrackingService.TrackHideButtonClick(SaltmereAnalytics.Parameters.Ui.BarnUpgrades);
 
     public void TrackBarnUpgradeButtonClick(ReserveKind reserveKind, BarnUpgradePurchaseKind purchaseKind) =>
-        _analyticsService.ReportEvent(SaltmereAnalytics.Keys.Ui.ButtonClicked, new Dictionary<string, object>
+        _uiInteractionTrackingService.TrackButtonClick(SaltmereAnalytics.Parameters.Ui.BarnUpgradesUpgrade, new Dictionary<string, object>
         {
-            [SaltmereAnalytics.Parameters.Placement] = SaltmereAnalytics.Parameters.Ui.BarnUpgradesUpgrade,
-            [SaltmereAnalytics.Parameters.ResourceKind] = _reserveKindNames.GetName(reserveKind),
-            [SaltmereAnalytics.Parameters.Ui.BarnUpgradePurchaseKind] = purchaseKind.ToString(),
+            [SaltmereAnalytics.Parameters.ResourceKind] = _reserveKindAnalyticsNamesData.GetName(reserveKind),
+            [SaltmereAnalytics.Parameters.Ui.BarnUpgradePurchaseKind] = SaltmereAnalyticsValues.EnumName(purchaseKind),
         });
-
-    private void Report(string key, string placement) =>
-        _analyticsService.ReportEvent(key, new Dictionary<string, object> { [SaltmereAnalytics.Parameters.Placement] = placement });
 }

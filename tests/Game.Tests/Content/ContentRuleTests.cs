@@ -89,6 +89,7 @@ public sealed class ContentRuleTests
         { "tables/shops.json", "_bindings[0]._productParticleColor", "'red'", "_bindings[0]", "the product particle colour \"red\" is not #RRGGBB" },
         { "tables/shops.json", "_bindings[0]._productionDuration._baseParameterValue", "NaN", "_bindings[0]._productionDuration._baseParameterValue", "NaN is not a finite number" },
         { "tables/tiles.json", "_bindings[8]._buildingKind", "{ 'name': 'Barn', 'guid': 'b0bb1c1c-c021-4dd4-b5c6-ec4a56ba1026' }", "_bindings[8]", "has no row in the shops table" },
+        { "tables/tiles.json", "_bindings[16]._buildingKind", "{ 'name': 'Barn', 'guid': 'b0bb1c1c-c021-4dd4-b5c6-ec4a56ba1026' }", "_bindings[16]", "has no row in the shops table" },
     };
 
     private const string Placeholder = "@bad value@";

@@ -27,8 +27,8 @@ public sealed class DroppablePurchaseTests : IDisposable
         binder.Bind<IRewardedVideoService>().FromInstance(_video);
         var names = new ReserveKindAnalyticsNamesData(new ReserveKindAnalyticsNamesData.Binding(ProgressionRig.Coins, "Coins"));
         binder.Bind<BoosterTrackingService>().FromInstance(new BoosterTrackingService(_analytics, names));
-        binder.Bind<DroppableReservesUiInteractionTrackingService>().FromInstance(new DroppableReservesUiInteractionTrackingService(_analytics, names));
-        binder.Bind<BoostersUiInteractionTrackingService>().FromInstance(new BoostersUiInteractionTrackingService(_analytics));
+        binder.Bind<DroppableReservesUiInteractionTrackingService>().FromInstance(new DroppableReservesUiInteractionTrackingService(new(_analytics), names));
+        binder.Bind<BoostersUiInteractionTrackingService>().FromInstance(new BoostersUiInteractionTrackingService(new(_analytics)));
         binder.Bind<Brindlewick.Engine.Rendering.Camera>().FromInstance(_rig.Scene.CreateGameObject("Camera").AddComponent<Brindlewick.Engine.Rendering.Camera>());
         var player = new GameObject("Player");
         player.SetActive(false);

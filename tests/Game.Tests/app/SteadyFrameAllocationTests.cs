@@ -16,6 +16,8 @@ public sealed class SteadyFrameAllocationTests
         // Past the scene's first starts and first layout. Arriving customers are new objects, so the generation is
         // switched off and the customers of the opening wave have left before the frames are counted.
         run.Launch!.GameplayScope!.Resolve<ICustomerGeneratorService>().SetActive(false);
+        // The barn's drones fly harvest particles and shake their plants as they work, each a new flow, so they rest.
+        run.ActiveScene!.RootObjects.First(o => o.Name == "Drones").SetActive(false);
         run.StepSeconds(5f);
         Assert.True(run.Host.StepUntil(() => run.ActiveScene!.RootObjects.First(o => o.Name == "Customers").Transform.ChildCount == 0,
             run.Host.FramesFor(60f)));

@@ -1,21 +1,37 @@
 using Brindlewick.Saltmere.Boosters;
-using Brindlewick.Utils.Analytics;
+using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using static Brindlewick.Saltmere.Analytics.SaltmereAnalytics;
 
 namespace Brindlewick.Saltmere.Analytics;
 
-/// <summary>Reports clicks of booster buy buttons ("ButtonClicked", "BoosterPopupPurchase").</summary>
+/// <summary>Reports the booster popups and buttons, each event with the booster's type by member name.</summary>
 public sealed class BoostersUiInteractionTrackingService
 {
-    private readonly IAnalyticsService _analyticsService;
+    private readonly UiInteractionTrackingService _uiInteractionTrackingService;
 
-    public BoostersUiInteractionTrackingService(IAnalyticsService analyticsService) => _analyticsService = analyticsService;
+    public BoostersUiInteractionTrackingService(UiInteractionTrackingService uiInteractionTrackingService) =>
+        _uiInteractionTrackingService = uiInteractionTrackingService;
+
+    public void TrackPopupShow(BoosterType boosterType) =>
+        _uiInteractionTrackingService.TrackPopupShow(Parameters.Ui.BoosterPopup, TypeExtras(boosterType));
+
+    public void TrackPopupHide(BoosterType boosterType) =>
+        _uiInteractionTrackingService.TrackPopupHide(Parameters.Ui.BoosterPopup, TypeExtras(boosterType));
+
+    public void TrackPopupCloseButtonClick(BoosterType boosterType) =>
+        _uiInteractionTrackingService.TrackHideButtonClick(Parameters.Ui.BoosterPopup, TypeExtras(boosterType));
 
     public void TrackPopupPurchaseButtonClick(BoosterType boosterType, BoosterPurchaseKind purchaseKind) =>
-        _analyticsService.ReportEvent(Keys.Ui.ButtonClicked, new Dictionary<string, object>
+        _uiInteractionTrackingService.TrackButtonClick(Parameters.Ui.BoosterPopupPurchase, new Dictionary<string, object>
         {
-            [Parameters.Placement] = Parameters.Ui.BoosterPopupPurchase,
             [Parameters.BoosterType] = SaltmereAnalyticsValues.EnumName(boosterType),
             [Parameters.BoosterPurchaseKind] = SaltmereAnalyticsValues.EnumName(purchaseKind),
         });
+
+    /// <summary>Offered for a booster's countdown button; no screen reports it yet.</summary>
+    public void TrackCountdownButtonClick(BoosterType boosterType) =>
+        _uiInteractionTrackingService.TrackButtonClick(Parameters.Ui.BoosterCountdownButton, TypeExtras(boosterType));
+
+    private static Dictionary<string, object> TypeExtras(BoosterType boosterType) =>
+        new() { [Parameters.BoosterType] = SaltmereAnalyticsValues.EnumName(boosterType) };
 }

@@ -1,26 +1,23 @@
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Utils.Analytics;
+using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using static Brindlewick.Saltmere.Analytics.SaltmereAnalytics;
 
 namespace Brindlewick.Saltmere.Analytics;
 
-/// <summary>Reports clicks of a droppable reserve bundle's buy button ("ButtonClicked", "DroppableResourcesButton").</summary>
+/// <summary>Reports clicks of a droppable reserve bundle's rewarded button ("ButtonClicked", "DroppableResourcesButton").</summary>
 public sealed class DroppableReservesUiInteractionTrackingService
 {
-    private readonly IAnalyticsService _analyticsService;
-    private readonly ReserveKindAnalyticsNamesData _reserveKindNames;
+    private readonly UiInteractionTrackingService _uiInteractionTrackingService;
+    private readonly ReserveKindAnalyticsNamesData _reserveKindAnalyticsNamesData;
 
-    public DroppableReservesUiInteractionTrackingService(IAnalyticsService analyticsService, ReserveKindAnalyticsNamesData reserveKindNames)
+    public DroppableReservesUiInteractionTrackingService(UiInteractionTrackingService uiInteractionTrackingService,
+        ReserveKindAnalyticsNamesData reserveKindAnalyticsNamesData)
     {
-        _analyticsService = analyticsService;
-        _reserveKindNames = reserveKindNames;
+        _uiInteractionTrackingService = uiInteractionTrackingService;
+        _reserveKindAnalyticsNamesData = reserveKindAnalyticsNamesData;
     }
 
     public void TrackRewardedVideoButtonClick(ReserveKind reserveKind, int amount) =>
-        _analyticsService.ReportEvent(Keys.Ui.ButtonClicked, new Dictionary<string, object>
-        {
-            [Parameters.Placement] = Parameters.Ui.DroppableResourcesButton,
-            [Parameters.ResourceKind] = _reserveKindNames.GetName(reserveKind),
-            [Parameters.Amount] = amount,
-        });
+        _uiInteractionTrackingService.TrackButtonClick(Parameters.Ui.DroppableResourcesButton,
+            ReserveAmountExtras.Of(_reserveKindAnalyticsNamesData, reserveKind, amount));
 }

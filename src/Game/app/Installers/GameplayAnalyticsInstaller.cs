@@ -2,6 +2,7 @@ using Brindlewick.Engine.Composition;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Analytics;
+using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 
 namespace Brindlewick.Saltmere.Installers;
 
@@ -32,6 +33,7 @@ public sealed class GameplayAnalyticsInstaller : Installer
         binder.BindInterfacesAndSelfTo<ConversionPointsUnlockTrackingService>().AsSingle();
         InstallUiInteractionTrackingServices(binder);
         InstallEconomyTrackers(binder);
+        binder.BindInterfacesAndSelfTo<TutorialStepsTrackingService>().AsSingle();
     }
 
     private void InstallEconomyTrackers(IBinder binder)
@@ -46,5 +48,13 @@ public sealed class GameplayAnalyticsInstaller : Installer
     private static void InstallUiInteractionTrackingServices(IBinder binder)
     {
         binder.BindInterfacesAndSelfTo<BarnUpgradeUiInteractionTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<UiInteractionTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<LevelHappinessUiInteractionTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<QuestsUiInteractionTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<ProgressPopupInteractionTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<CustomerSpawnerUiInteractionTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<ShopDroneUiInteractionTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<ConversionPointUiInteractionTrackingService>().AsSingle();
+        binder.BindFactory<BuildingKind, ShopUpgradesUiInteractionTrackingService, ShopUpgradesUiInteractionTrackingService.Factory>();
     }
 }

@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Persistence;
@@ -16,8 +17,8 @@ namespace Brindlewick.Saltmere.Buildings.Barns;
 public sealed class BuildingBarnState : Behaviour
 {
     [SerializeField] private BuildingModelProvider? _buildingModelProvider;
-    /// <summary>The drones of the barn's spawn zones; their order fixes the kinds' order.</summary>
-    [SerializeField] private DroneData[] _dronesSpawnZones = [];
+    /// <summary>The barn's drone spawn zones; their order fixes the kinds' order.</summary>
+    [SerializeField] private DronesSpawnZone[] _dronesSpawnZones = [];
     /// <summary>Capacity of a stock by its level.</summary>
     [SerializeField] private int[] _capacityPerLevel = [];
     /// <summary>Price of the next upgrade by the current level; its length − 1 is the highest level.</summary>
@@ -31,7 +32,7 @@ public sealed class BuildingBarnState : Behaviour
     private IDisposable? _levelSubscription;
 
     public BuildingModelProvider? BuildingModelProvider { get => _buildingModelProvider; set => _buildingModelProvider = value; }
-    public DroneData[] DronesSpawnZones { get => _dronesSpawnZones; set => _dronesSpawnZones = value ?? []; }
+    public DronesSpawnZone[] DronesSpawnZones { get => _dronesSpawnZones; set => _dronesSpawnZones = value ?? []; }
     public int[] CapacityPerLevel { get => _capacityPerLevel; set => _capacityPerLevel = value ?? []; }
     public int[] UpgradePricePerLevel { get => _upgradePricePerLevel; set => _upgradePricePerLevel = value ?? []; }
 
@@ -62,9 +63,9 @@ public sealed class BuildingBarnState : Behaviour
         _barnReservesModel = provider.Model.GetOrAdd<BarnReservesModel>();
         _barnReservesModel.Initialize(_capacityPerLevel, _upgradePricePerLevel);
         _levelSubscription = _levelProgressProvider.Progress.Subscribe(_ => UpdateCapacity());
-        foreach (var drone in _dronesSpawnZones)
+        foreach (var zone in _dronesSpawnZones)
         {
-            if (drone.ReserveKindToHarvest is not { } kind)
+            if (zone.DroneData is not { ReserveKindToHarvest: { } kind } drone)
             {
                 Log.Error("Barn DronesSpawnZone doesn't have ReserveKindToHarvest");
                 continue;

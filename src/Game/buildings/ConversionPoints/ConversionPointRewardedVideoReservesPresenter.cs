@@ -3,6 +3,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Utils.Data;
 using R3;
@@ -25,16 +26,19 @@ public sealed class ConversionPointRewardedVideoReservesPresenter : Behaviour
 
     private IRewardedVideoService _rewardedVideoService = null!;
     private IReservesService _reservesService = null!;
+    private ConversionPointUiInteractionTrackingService _uiTrackingService = null!;
 
     public ReserveKind? ReserveKind { get => _reserveKind; set => _reserveKind = value; }
     public int ReserveAmount { get => _reserveAmount; set => _reserveAmount = value; }
     public ConversionPointRewardedVideoReservesView? RewardedVideoReservesView { get => _rewardedVideoReservesView; set => _rewardedVideoReservesView = value; }
     public ScriptablePlacement? RewardedVideoPlacement { get => _rewardedVideoPlacement; set => _rewardedVideoPlacement = value; }
 
-    public void Construct(IRewardedVideoService rewardedVideoService, IReservesService reservesService)
+    public void Construct(IRewardedVideoService rewardedVideoService, IReservesService reservesService,
+        ConversionPointUiInteractionTrackingService uiTrackingService)
     {
         _rewardedVideoService = rewardedVideoService;
         _reservesService = reservesService;
+        _uiTrackingService = uiTrackingService;
     }
 
     protected override void Start()
@@ -55,6 +59,7 @@ public sealed class ConversionPointRewardedVideoReservesPresenter : Behaviour
         while (!ct.IsCancellationRequested)
         {
             await view.OnButtonClickAsObservable().FirstAsTask(ct);
+            _uiTrackingService.TrackRewardedVideoReservesButtonClick(_reserveKind!, _reserveAmount);
             var result = await _rewardedVideoService.TryShowRewardedVideoAsync(placement.Placement, ct);
             if (result != RewardedVideoShowResult.Watched) continue;
             _reservesService.AddReserveAmount(_reserveKind!, _reserveAmount, ReserveAddPlacement.ConversionPointRewardedVideo);

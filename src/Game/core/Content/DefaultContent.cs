@@ -1,5 +1,6 @@
 using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Buildings.Construction.Data;
+using Brindlewick.Saltmere.Ai.Drones.Data;
 using Brindlewick.Saltmere.Ai.Navigation;
 using Brindlewick.Saltmere.Ai.Tasks;
 using Brindlewick.Saltmere.Analytics;
@@ -64,6 +65,7 @@ public static class DefaultContent
     public const string MapCollectables = "map/collectables.json";
     public const string Boosters = "boosters/boosters.json";
     public const string BoosterStands = "boosters/stands.json";
+    public const string DroneTemplate = "agents/drone.json";
     public const string GameplayAnalytics = "analytics/gameplay-analytics.json";
 
     /// <summary>The content folder shipped next to the program.</summary>
@@ -142,6 +144,7 @@ public static class DefaultContent
         .Asset<MapCollectablesData>(MapCollectables)
         .Asset<Boosters.Data.BoostersData>(Boosters)
         .Asset<Boosters.Data.BoosterStandsData>(BoosterStands)
+        .Asset<DroneTemplateData>(DroneTemplate)
         .Asset<Gameplay.Analytics.GameplayAnalyticsData>(GameplayAnalytics)
         .Text(MapLayout);
 
@@ -162,6 +165,7 @@ public static class DefaultContent
         foreach (var rule in DroppablesRules.All) manifest.Rule(rule);
         foreach (var rule in MapCollectablesRules.All) manifest.Rule(rule);
         foreach (var rule in BoostersRules.All) manifest.Rule(rule);
+        manifest.Rule(new AssetRule<DroneTemplateData>((data, _) => DroneDataRules.Problem(data)));
         foreach (var rule in AnalyticsRules.All) manifest.Rule(rule);
         return manifest;
     }

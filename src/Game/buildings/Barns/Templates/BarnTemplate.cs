@@ -3,11 +3,13 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Buildings.Barns.Data;
 using Brindlewick.Saltmere.Buildings.Templates;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Player.Cameras;
 
 namespace Brindlewick.Saltmere.Buildings.Barns.Templates;
 
@@ -19,7 +21,10 @@ public static class BarnTemplate
 {
     public const string Name = "Buildings/Barn";
 
-    public static GameObject Build(BuildingKind kind, BarnData data)
+    /// <summary>The barn's drones, one per zone, hover over its roof, side by side.</summary>
+    private const float DroneZoneSpacing = 1.2f;
+
+    public static GameObject Build(BuildingKind kind, BarnData data, GameObject droneTemplate)
     {
         var root = new GameObject("Barn");
         var provider = root.AddComponent<BuildingModelProvider>();
@@ -28,7 +33,7 @@ public static class BarnTemplate
 
         var state = root.AddComponent<BuildingBarnState>();
         state.BuildingModelProvider = provider;
-        state.DronesSpawnZones = data.Drones.ToArray();
+        state.DronesSpawnZones = DroneZones(root.Transform, data, droneTemplate);
         state.CapacityPerLevel = data.CapacityPerLevel;
         state.UpgradePricePerLevel = data.UpgradePricePerLevel;
 
@@ -60,6 +65,25 @@ public static class BarnTemplate
         tutorial.HideDelay = data.TutorialHideDelay;
         BarnUiTemplate.TutorialMessage(root.Transform, tutorial);
         return root;
+    }
+
+    private static DronesSpawnZone[] DroneZones(Transform root, BarnData data, GameObject droneTemplate)
+    {
+        var zones = new DronesSpawnZone[data.Drones.Count];
+        var spawnFx = BuildingShapes.PopFxTemplate("DroneSpawnFx", BuildingPalette.Wall);
+        for (var i = 0; i < zones.Length; i++)
+        {
+            var x = (i - (zones.Length - 1) / 2f) * DroneZoneSpacing;
+            var node = BuildingShapes.Node(root, $"DronesSpawnZone{i}", new Vector3(x, 0f, 0f));
+            var zone = node.AddComponent<DronesSpawnZone>();
+            zone.SpawnPoint = node.Transform;
+            zone.DroneData = data.Drones[i];
+            zone.DroneTemplate = droneTemplate;
+            zone.CameraTarget = node.AddComponent<CameraTarget>();
+            zone.SpawnFxSpawner = BuildingShapes.FxSpawner(node.Transform, "SpawnFx", spawnFx, new Vector3(0f, 2.4f, 0f));
+            zones[i] = zone;
+        }
+        return zones;
     }
 
     private static void Body(Transform parent)

@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Ai.Drones.Data;
 using Brindlewick.Saltmere.Buildings.Barns.Data;
 using Brindlewick.Saltmere.Buildings.Construction.Templates;
 using Brindlewick.Saltmere.Buildings.Generators.Data;
@@ -47,7 +48,7 @@ public static class BuildingsContentRules
         if (d.Drones.Count == 0) return ("_drones", "the barn has no drones");
         for (var i = 0; i < d.Drones.Count; i++)
         {
-            if (d.Drones[i].ReserveKindToHarvest is null) return ($"_drones[{i}]", "the drone harvests no reserve kind");
+            if (DroneDataRules.Problem(d.Drones[i]) is { } drone) return ($"_drones[{i}]", drone);
         }
         return null;
     }

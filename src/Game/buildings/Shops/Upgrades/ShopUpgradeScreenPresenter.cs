@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using Brindlewick.Saltmere.Persistence;
 using R3;
 
@@ -28,6 +29,8 @@ public sealed class ShopUpgradeScreenPresenter : Behaviour
     private ShopUpgradeScreen.Factory _upgradeScreenFactory = null!;
     private ShopUpgradeModeActivationService _shopUpgradeModeActivationService = null!;
     private ShopUpgradePurchaseService _purchaseService = null!;
+    private ShopUpgradesUiInteractionTrackingService.Factory _uiTrackingFactory = null!;
+    private ShopUpgradesUiInteractionTrackingService? _uiTrackingService;
     private ShopUpgradeScreen? _upgradeScreen;
     private CompositeDisposable? _upgradeScreenSubscription;
 
@@ -52,12 +55,16 @@ public sealed class ShopUpgradeScreenPresenter : Behaviour
     }
 
     public void Construct(ShopUpgradeScreen.Factory upgradeScreenFactory, ShopUpgradeModeActivationService shopUpgradeModeActivationService,
-        ShopUpgradePurchaseService purchaseService)
+        ShopUpgradePurchaseService purchaseService, ShopUpgradesUiInteractionTrackingService.Factory uiTrackingFactory)
     {
         _upgradeScreenFactory = upgradeScreenFactory;
         _shopUpgradeModeActivationService = shopUpgradeModeActivationService;
         _purchaseService = purchaseService;
+        _uiTrackingFactory = uiTrackingFactory;
     }
+
+    // Made on first use: the shop's building kind is known once its model provider is configured.
+    private ShopUpgradesUiInteractionTrackingService UiTracking => _uiTrackingService ??= _uiTrackingFactory.Create(_shopModelProvider!.BuildingKind);
 
     public void ShowUpgradeScreen()
     {
@@ -69,18 +76,24 @@ public sealed class ShopUpgradeScreenPresenter : Behaviour
         var subscription = _upgradeScreenSubscription = new CompositeDisposable();
         screen.HideRequestedObservable().Subscribe(_ =>
         {
+            UiTracking.TrackScreenHideButtonClick();
             DisposeUpgradeScreen();
             _screenShowButtonShowingAnimation?.SetAllowed(true);
         }).AddTo(subscription);
-        screen.ProductionDurationUpgradeRequestedObservable()
-            .Subscribe(_ => _purchaseService.TryBuyProductionDurationLevel(provider.Model, _upgradePrices!, _upgradeConsumeReserveKind))
-            .AddTo(subscription);
-        screen.ProductUpgradeRequestedObservable()
-            .Subscribe(_ => _purchaseService.TryBuyProductLevel(_productIdProvider.ProductId, _upgradePrices!, _upgradeConsumeReserveKind))
-            .AddTo(subscription);
+        screen.ProductionDurationUpgradeRequestedObservable().Subscribe(_ =>
+        {
+            UiTracking.TrackProductionDurationUpgradeButtonClick();
+            _purchaseService.TryBuyProductionDurationLevel(provider.Model, _upgradePrices!, _upgradeConsumeReserveKind);
+        }).AddTo(subscription);
+        screen.ProductUpgradeRequestedObservable().Subscribe(_ =>
+        {
+            UiTracking.TrackProductUpgradeButtonClick();
+            _purchaseService.TryBuyProductLevel(_productIdProvider.ProductId, _upgradePrices!, _upgradeConsumeReserveKind);
+        }).AddTo(subscription);
         _virtualCameraGo?.SetActive(true);
         _shopUpgradeModeActivationService.SetUpgradeModeActive(true);
         _fadeView?.SetFadeEnabled(true);
+        UiTracking.TrackUpgradeScreenShow();
     }
 
     public void DisposeUpgradeScreen()
@@ -93,6 +106,7 @@ public sealed class ShopUpgradeScreenPresenter : Behaviour
         _upgradeScreenSubscription = null;
         screen.HideAndDestroy();
         _upgradeScreen = null;
+        UiTracking.TrackUpgradeScreenHide();
     }
 
     protected override void Awake() => _virtualCameraGo?.SetActive(false);
@@ -102,6 +116,7 @@ public sealed class ShopUpgradeScreenPresenter : Behaviour
         _screenShowButton?.OnClickAsObservable().Subscribe(_ =>
         {
             if (_upgradeScreen is not null) return;
+            UiTracking.TrackScreenShowButtonClick();
             _screenShowButtonShowingAnimation?.SetAllowed(false);
             ShowUpgradeScreen();
         }).RegisterTo(DestroyCancellationToken);

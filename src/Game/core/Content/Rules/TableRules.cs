@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Ai.Drones.Data;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Player.Templates;
@@ -52,11 +53,7 @@ internal static class TableRules
         return grades.Any(g => g.LevelsCount < 1) ? "every grade spans at least one level" : null;
     }
 
-    private static string? CheckDrone(DroneData drone)
-    {
-        if (drone.ReserveKindToHarvest is null) return "the drone harvests no reserve kind";
-        return drone.Capacity < 1 ? "the drone's capacity is below 1" : null;
-    }
+    private static string? CheckDrone(DroneData drone) => DroneDataRules.Problem(drone);
 
     private static string? CheckVehicle(PlayerCharacterVehicleData vehicle, int index)
     {

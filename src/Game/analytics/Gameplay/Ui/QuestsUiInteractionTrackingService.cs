@@ -1,0 +1,19 @@
+using Brindlewick.Saltmere.Analytics;
+
+namespace Brindlewick.Saltmere.Gameplay.Analytics.Ui;
+
+/// <summary>Reports the quest panels' buttons: a running quest's target ("QuestTarget_Show") and the complete panel's ("QuestCompletePanel").</summary>
+public sealed class QuestsUiInteractionTrackingService
+{
+    private readonly UiInteractionTrackingService _uiInteractionTrackingService;
+
+    public QuestsUiInteractionTrackingService(UiInteractionTrackingService uiInteractionTrackingService) =>
+        _uiInteractionTrackingService = uiInteractionTrackingService;
+
+    public void TrackShowQuestTargetButtonClick() =>
+        _uiInteractionTrackingService.TrackShowButtonClick(SaltmereAnalytics.Parameters.Ui.QuestTarget);
+
+    /// <summary>Called before the quest is marked rewarded.</summary>
+    public void TrackCompletePanelButtonClick() =>
+        _uiInteractionTrackingService.TrackButtonClick(SaltmereAnalytics.Parameters.Ui.QuestCompletePanel);
+}
