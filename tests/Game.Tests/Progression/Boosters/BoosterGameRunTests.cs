@@ -1,8 +1,13 @@
+using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Boosters;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
+using Brindlewick.Saltmere.Player;
+using Brindlewick.Saltmere.Player.Appearance;
 using Brindlewick.Saltmere.Player.Tools;
 using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Utils.GameTime;
@@ -71,6 +76,60 @@ public sealed class BoosterGameRunTests : IDisposable
         Assert.NotSame(booster, next);
         Assert.Equal(5f, next.Duration);
         Assert.Equal(3, ActivationsCount(BoosterType.ToolVacuumingSuper));
+    }
+
+    [Theory]
+    [InlineData(6f, 6f)]
+    [InlineData(-30f, 24f)]
+    public void An_expired_ufo_ride_waits_over_a_locked_tile_or_off_the_map_until_the_player_is_back_on_an_unlocked_tile(float x, float z)
+    {
+        var player = _run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single();
+        var appearance = Resolve<PlayerCharacterAppearance>();
+        Request(BoosterType.VehicleUfo, 1f);
+        var booster = Assert.Single(Manager.ActiveBoosters);
+        player.Transform.Position = new Vector3(x, 0f, z);
+        _run.StepSeconds(3f);
+        Assert.Equal(0f, booster.TimeLeft);
+        Assert.Same(booster, Assert.Single(Manager.ActiveBoosters));
+        Assert.NotNull(appearance.CurrentVehicle);
+
+        player.Transform.Position = new Vector3(24f, 0f, 24f);
+        _run.StepFrames(3);
+        Assert.Empty(Manager.ActiveBoosters);
+        Assert.Null(appearance.CurrentVehicle);
+    }
+
+    private void SetBestIncome(int maximum) =>
+        Resolve<ReserveIncomeStorageService>().GetOrCreate().GetOrAdd<ReserveIncomeModel>().Maximum = maximum;
+
+    private int Coins => Resolve<IReservesService>().GetReserveAmountProp(_run.Content.Ids.Named<ReserveKind>("Coins")).CurrentValue;
+
+    [Theory]
+    [InlineData(1234, 1.5f, 1900)]
+    [InlineData(0, 1.5f, 0)]
+    [InlineData(1200, 1f, 1200)]
+    [InlineData(1201, 1f, 1300)]
+    public void A_bank_pays_whole_hundreds_of_its_share_of_the_best_average_income_taken_upward(int bestIncome, float multiplier, int amount)
+    {
+        SetBestIncome(bestIncome);
+        var bank = new GameObject("Bank").AddComponent<BoosterBank>();
+        bank.AverageIncomeMultiplier = multiplier;
+        Assert.Equal(amount, bank.CalculateReserveAmount(Resolve<ReservesAverageIncomeService>()));
+    }
+
+    [Fact]
+    public void A_piggy_bank_pays_once_at_its_start_through_the_earn_flight_and_its_extension_pays_nothing()
+    {
+        SetBestIncome(250);
+        var before = Coins;
+        Request(BoosterType.PiggyBank, 10f);
+        Request(BoosterType.PiggyBank, 10f);
+        Assert.Equal(before, Coins);
+
+        _run.StepSeconds(2f);
+        Assert.Equal(before + 300, Coins);
+        _run.StepSeconds(20f);
+        Assert.Equal([typeof(BoosterStarted), typeof(BoosterDurationIncreased), typeof(BoosterEnded)], _messages.Select(m => m.GetType()));
     }
 
     public void Dispose() => _run.Dispose();

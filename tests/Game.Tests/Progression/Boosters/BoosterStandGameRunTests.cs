@@ -5,6 +5,10 @@ using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Boosters.Ui;
 using Brindlewick.Saltmere.Buildings.Effects;
+using Brindlewick.Saltmere.Droppables;
+using Brindlewick.Saltmere.Droppables.Data;
+using Brindlewick.Saltmere.Droppables.Templates;
+using Brindlewick.Saltmere.Player.Tools;
 using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Player.Appearance;
 using Brindlewick.Saltmere.Tests.App;
@@ -132,6 +136,10 @@ public sealed class BoosterStandGameRunTests : IDisposable
         Assert.Null(Popup(BoosterType.Sale));
         Assert.Equal(1, canceled);
         Assert.Empty(_messages);
+        var popupEvents = _run.EventFileLines().Where(e => (string?)e["parameters"]?["BoosterType"] == "Sale")
+            .Select(e => $"{e["name"]} {e["parameters"]!["Placement"]}");
+        Assert.Equal(["PopupShowed BoosterPopup", "PopupHidden BoosterPopup", "PopupShowed BoosterPopup", "ButtonClicked BoosterPopup_Hide",
+            "PopupHidden BoosterPopup"], popupEvents);
     }
 
     [Fact]
@@ -140,6 +148,23 @@ public sealed class BoosterStandGameRunTests : IDisposable
         StandAt(Stand(BoosterType.PiggyBank));
         _run.StepSeconds(100f);
         Assert.Null(Popup(BoosterType.PiggyBank));
+    }
+
+    [Fact]
+    public void A_super_vacuum_pickup_starts_its_booster_once_its_video_was_watched()
+    {
+        var row = _run.Content.Get<DroppableTemplatesData>().Templates.Single(t => t.BoosterType == BoosterType.ToolVacuumingSuper);
+        var pickup = _run.Launch!.GameplayScope!.InstantiateTemplate(DroppableTemplates.Build(row), new Vector3(24f, 0f, 26f), Quaternion.Identity,
+            Find<BoostersManager>().Transform);
+        _run.StepSeconds(1f);
+
+        pickup.GetComponentInChildren<DroppableBoosterTooltip>()!.ButtonPurchase!.Click();
+        WatchVideo(toTheEnd: true);
+
+        var started = Assert.IsType<BoosterStarted>(Assert.Single(_messages));
+        Assert.Equal((BoosterType.ToolVacuumingSuper, BoosterPurchaseKind.RewardedVideo, BoosterStartSource.Droppable, 30f),
+            (started.Booster.BoosterType, started.PurchaseKind, started.StartSource, started.Booster.Duration));
+        Assert.Equal(CharacterToolKind.VacuumingSuper, _run.Launch.GameplayScope.Resolve<CharacterToolsSwitcher>().SelectedToolKind);
     }
 
     public void Dispose() => _run.Dispose();

@@ -111,6 +111,7 @@ public sealed class BoosterPurchasePopup : Behaviour
 
     private void Close()
     {
+        _interactionTrackingService?.TrackPopupCloseButtonClick(_boosterType);
         _messages?.Publish(new BoosterPurchasePopupHideRequested(_boosterType));
         _listener?.OnBoosterPurchaseCanceled();
     }

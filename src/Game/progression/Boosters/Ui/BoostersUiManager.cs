@@ -43,6 +43,7 @@ public sealed class BoostersUiManager : Behaviour
     private void Show(BoosterPurchasePopupShowRequested request)
     {
         if (_activePopups.ContainsKey(request.BoosterType) || _diContainer is null || _popupsRoot is null) return;
+        _boostersUiInteractionTrackingService?.TrackPopupShow(request.BoosterType);
         if (_templates?.FindPurchasePopupTemplate(request.BoosterType) is not { } template)
         {
             Log.Error($"The booster type {request.BoosterType} has no purchase popup template");
@@ -56,6 +57,7 @@ public sealed class BoostersUiManager : Behaviour
     private void Hide(BoosterType boosterType)
     {
         if (!_activePopups.Remove(boosterType, out var popup)) return;
+        _boostersUiInteractionTrackingService?.TrackPopupHide(boosterType);
         if (popup.IsAlive()) popup.GameObject.Destroy();
     }
 }
