@@ -3,9 +3,14 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Boosters;
+using Brindlewick.Saltmere.Boosters.Data;
+using Brindlewick.Saltmere.Boosters.Templates;
 using Brindlewick.Saltmere.Boosters.Ui;
 using Brindlewick.Saltmere.Buildings.Effects;
 using Brindlewick.Saltmere.Droppables;
+using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Levels;
+using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Droppables.Data;
 using Brindlewick.Saltmere.Droppables.Templates;
 using Brindlewick.Saltmere.Player.Tools;
@@ -148,6 +153,59 @@ public sealed class BoosterStandGameRunTests : IDisposable
         StandAt(Stand(BoosterType.PiggyBank));
         _run.StepSeconds(100f);
         Assert.Null(Popup(BoosterType.PiggyBank));
+    }
+
+    [Fact]
+    public void Two_stands_of_one_type_open_one_popup_and_leaving_either_closes_it()
+    {
+        var first = Stand(BoosterType.Sale);
+        var row = _run.Content.Get<BoostersData>().GetBoosterData(BoosterType.Sale)!;
+        var second = _run.Launch!.GameplayScope!.InstantiateTemplate(BoosterStandTemplate.Build(new BoosterStandsData.Stand(BoosterType.Sale, 0, 0), row),
+            first.Transform.Position + new Vector3(1.5f, 0f, 0f), Quaternion.Identity, first.Transform.Parent!);
+        var shown = 0;
+        first.BoosterPurchasePopupShown += () => shown++;
+        second.GetComponent<BoosterPurchasePopupPresenter>()!.BoosterPurchasePopupShown += () => shown++;
+        _run.StepFrames(1);
+
+        Find<PlayerCharacterMarker>().Transform.Position = first.Transform.Position + new Vector3(0.75f, 0f, 0f);
+        _run.StepFrames(3);
+        var popup = Popup(BoosterType.Sale);
+        Assert.NotNull(popup);
+        Assert.Equal(1, shown);
+
+        // Out of the second stand only: the popup closes, and the first stand, still visited, does not ask again.
+        Find<PlayerCharacterMarker>().Transform.Position = first.Transform.Position + new Vector3(-0.8f, 0f, 0f);
+        _run.StepFrames(5);
+        Assert.Null(Popup(BoosterType.Sale));
+        Assert.Equal(1, shown);
+    }
+
+    [Fact]
+    public void The_piggy_bank_stand_opens_at_level_2_after_its_cooldown_and_a_purchase_starts_the_cooldown_again()
+    {
+        var stand = Stand(BoosterType.PiggyBank);
+        var level = _run.Content.Get<LevelsData>().GetLevelData(_run.Content.Get<LevelSettingsData>().Id!)!;
+        _run.Launch!.GameplayScope!.Resolve<IPublisher>().Publish(new ChangeLevelProgressRequest(
+            new LevelProgressRewardTarget(level.Stages[1].Experience, stand.Transform.Position), ReserveAddPlacement.TileUnlock));
+        StandAt(stand);
+        _run.StepSeconds(60f);
+        Assert.Null(Popup(BoosterType.PiggyBank));
+        Assert.True(stand.Tooltip!.GameObject.ActiveInHierarchy);
+        Assert.InRange(stand.Tooltip.ProgressBar!.FillAmount, 0.6f, 0.75f);
+        Assert.False(stand.Tooltip.IconReady!.ActiveInHierarchy);
+
+        _run.StepSeconds(32f);
+        Assert.True(stand.Tooltip.IconReady.ActiveInHierarchy);
+        var popup = Popup(BoosterType.PiggyBank)!;
+        _run.StepFrames(1);
+        popup.ButtonPurchaseFree!.Click();
+        _run.StepFrames(1);
+        Assert.IsType<BoosterStarted>(Assert.Single(_messages));
+
+        Leave();
+        StandAt(stand);
+        Assert.Null(Popup(BoosterType.PiggyBank));
+        Assert.InRange(stand.Tooltip.ProgressBar.FillAmount, 0f, 0.05f);
     }
 
     [Fact]

@@ -26,9 +26,12 @@ internal static partial class ShopTemplateBuilder
     private static readonly Vector3[] QueuePoints = [new(2.3f, 0f, 0.1f), new(2.5f, 0f, -1.2f), new(2.6f, 0f, -2.7f)];
     private const float CustomerSightDistance = 6f;
 
-    /// <summary>Builds the shop; <paramref name="addProducer"/> adds its producer to the root (a plain <see cref="ShopReservesProducer"/> when none).</summary>
+    /// <summary>
+    /// Builds the shop; <paramref name="addProducer"/> adds its producer to the root (a plain <see cref="ShopReservesProducer"/>
+    /// when none), <paramref name="addSaleSignboard"/> its sale sign to the sign's object (a plain <see cref="ShopSaleSignboard"/> when none).
+    /// </summary>
     public static ShopTemplateParts Build(ShopsData.Binding row, ValueCurve feedingSpeedCurve, ProductId productId,
-        Func<GameObject, ShopReservesProducer>? addProducer = null)
+        Func<GameObject, ShopReservesProducer>? addProducer = null, Func<GameObject, ShopSaleSignboard>? addSaleSignboard = null)
     {
         var kind = row.BuildingKind!;
         var root = new GameObject($"Shop_{kind.Name}");
@@ -67,7 +70,7 @@ internal static partial class ShopTemplateBuilder
         root.AddComponent<ShopBuildingHappinessTarget>();
         BuildTooltip(parts, consumer, producer, earnAdder, productIdProvider, modelProvider);
         BuildUpgrades(parts, row, productIdProvider, producer, earnAdder, prices, modelProvider);
-        BuildSaleSignboard(parts);
+        BuildSaleSignboard(parts, addSaleSignboard);
         return parts;
     }
 
