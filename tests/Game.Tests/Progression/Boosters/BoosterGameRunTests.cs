@@ -78,6 +78,16 @@ public sealed class BoosterGameRunTests : IDisposable
         Assert.Equal(3, ActivationsCount(BoosterType.ToolVacuumingSuper));
     }
 
+    [Fact]
+    public void A_request_for_a_type_without_a_booster_row_starts_nothing_and_counts_nothing()
+    {
+        Request(BoosterType.None, 30f);
+        _run.StepFrames(2);
+        Assert.Empty(Manager.ActiveBoosters);
+        Assert.Empty(_messages);
+        Assert.Equal(0, ActivationsCount(BoosterType.None));
+    }
+
     [Theory]
     [InlineData(6f, 6f)]
     [InlineData(-30f, 24f)]
