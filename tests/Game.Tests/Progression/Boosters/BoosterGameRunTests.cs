@@ -79,6 +79,22 @@ public sealed class BoosterGameRunTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_request_count_survives_a_restart_and_running_boosters_end_with_the_scene()
+    {
+        Request(BoosterType.Sale, 60f);
+        Request(BoosterType.Sale, 60f);
+        _run.Quit();
+        Assert.Equal([typeof(BoosterStarted), typeof(BoosterDurationIncreased)], _messages.Select(m => m.GetType()));
+
+        using var next = new GameRun().WithDataOf(_run).Started();
+        Assert.True(next.StepUntilGameplay());
+        next.StepFrames(1);
+        var storage = next.Launch!.GameplayScope!.Resolve<BoostersStorageService>();
+        Assert.Equal(2, storage.GetOrCreate((int)BoosterType.Sale).GetOrAdd<BoosterModel>().ActivationsCount);
+        Assert.Empty(next.ActiveScene!.RootObjects.Single(r => r.Name == "BoostersManager").GetComponent<BoostersManager>()!.ActiveBoosters);
+    }
+
+    [Fact]
     public void A_request_for_a_type_without_a_booster_row_starts_nothing_and_counts_nothing()
     {
         Request(BoosterType.None, 30f);
