@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Boosters;
+using Brindlewick.Saltmere.Boosters.Ui;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Persistence;
@@ -56,6 +57,12 @@ public sealed class BoosterGameRunTests : IDisposable
         Assert.Equal(60f, booster.Duration);
         Assert.Equal(50f, booster.TimeLeft, 0.1f);
         Assert.Equal(2, ActivationsCount(BoosterType.ToolVacuumingSuper));
+
+        var countdown = _run.Context.Scenes.FindObjectsOfType<BoosterCountdownButton>(includeInactive: true)
+            .Single(b => b.BoosterType == BoosterType.ToolVacuumingSuper);
+        _run.StepFrames(1);
+        Assert.True(countdown.GameObject.ActiveInHierarchy);
+        Assert.Equal(50f / 60f, countdown.ProgressBar!.FillAmount, 0.01f);
 
         // A full-screen ad's pause stops game time, not the booster.
         var pause = Resolve<IGamePauseService>();
