@@ -24,6 +24,7 @@ public sealed partial class GameplaySceneBuilder
         var isDebugBuild = roots.GameplayCanvas.Context.Application.IsDebugBuild;
         var hud = GameplayHudTemplate.Build(roots.GameplayPanelsRoot, data, isDebugBuild, ReserveColour);
         hud.Root.SetAsFirstSibling();
+        BuildScreens(roots, hud.Root);
         foreach (var (kind, icon) in hud.CounterIcons)
         {
             var target = icon.GameObject.AddComponent<ReserveEarnParticleSystemAttractionTarget>();
