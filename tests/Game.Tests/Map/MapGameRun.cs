@@ -7,6 +7,7 @@ using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Tests.App;
+using Brindlewick.Sdk.Ads.Simulation;
 using R3;
 
 namespace Brindlewick.Saltmere.Tests.Map;
@@ -16,9 +17,9 @@ internal sealed class MapGameRun : IDisposable
 {
     private readonly List<IDisposable> _subscriptions = [];
 
-    public MapGameRun(GameRun? earlier = null)
+    public MapGameRun(GameRun? earlier = null, AdSimulationMode adMode = AdSimulationMode.Automatic)
     {
-        Run = new GameRun();
+        Run = new GameRun(adMode);
         if (earlier is not null) Run.WithDataOf(earlier);
         Run.Started();
         Assert.True(Run.StepUntilGameplay());

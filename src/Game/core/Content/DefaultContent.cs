@@ -64,10 +64,16 @@ public static class DefaultContent
     public const string DroppableSpawnerService = "droppables/spawner-service.json";
     public const string MapGuides = "map/guides.json";
     public const string MapCollectables = "map/collectables.json";
+    public const string CustomerSpawnerControls = "agents/customer-spawner-controls.json";
+    public const string ShopDrones = "agents/shop-drones.json";
+    public const string MainQuestChain = "quests/main-chain.json";
+    public const string OrderBoards = "quests/order-boards.json";
     public const string Boosters = "boosters/boosters.json";
     public const string DroneTemplate = "agents/drone.json";
     public const string CustomerAttractions = "agents/attractions.json";
     public const string GameplayAnalytics = "analytics/gameplay-analytics.json";
+    public const string CheatReserveKinds = "cheats/reserve-kinds.json";
+    public const string CheatsScene = "cheats/cheats-scene.json";
 
     /// <summary>The content folder shipped next to the program.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
@@ -144,10 +150,16 @@ public static class DefaultContent
         .Asset<DroppableSpawnerServiceData>(DroppableSpawnerService)
         .Asset<Map.Guides.MapGuidesData>(MapGuides)
         .Asset<MapCollectablesData>(MapCollectables)
+        .Asset<Ai.Ui.CustomerSpawnerControlsData>(CustomerSpawnerControls)
+        .Asset<Gameplay.Drones.ShopDronesSettingsData>(ShopDrones)
+        .Asset<Quests.Data.MainQuestChainData>(MainQuestChain)
+        .Asset<Quests.Orders.Data.OrderBoardsData>(OrderBoards)
         .Asset<Boosters.Data.BoostersData>(Boosters)
         .Asset<DroneTemplateData>(DroneTemplate)
         .Asset<Ai.Customers.Data.CustomerAttractionsData>(CustomerAttractions)
         .Asset<Gameplay.Analytics.GameplayAnalyticsData>(GameplayAnalytics)
+        .Asset<Cheats.CheatsReserveKinds>(CheatReserveKinds)
+        .Asset<Cheats.CheatsSceneData>(CheatsScene)
         .Text(MapLayout);
 
     private static ContentManifest AddRules(ContentManifest manifest)
@@ -166,11 +178,14 @@ public static class DefaultContent
         manifest.Rule(new MapLayoutRule(MapLayout));
         foreach (var rule in DroppablesRules.All) manifest.Rule(rule);
         foreach (var rule in MapCollectablesRules.All) manifest.Rule(rule);
+        foreach (var rule in AgentControlsRules.All) manifest.Rule(rule);
+        foreach (var rule in QuestRules.All) manifest.Rule(rule);
         foreach (var rule in CustomerAttractionsRules.All) manifest.Rule(rule);
         manifest.Rule(new AssetRule<Ui.Screens.ScreensData>((d, _) =>
             !(d.MapAreaUnlockDuration >= 0f) ? ("_mapAreaUnlockDuration", "the camera's stay on the shop cannot be negative")
             : !(d.IntroCameraDistance > 0f) ? ("_introCameraDistance", "the intro camera's distance must be positive")
             : null));
+        foreach (var rule in Cheats.CheatsContentRules.All) manifest.Rule(rule);
         foreach (var rule in BoostersRules.All) manifest.Rule(rule);
         manifest.Rule(new AssetRule<DroneTemplateData>((data, _) => DroneDataRules.Problem(data)));
         foreach (var rule in AnalyticsRules.All) manifest.Rule(rule);

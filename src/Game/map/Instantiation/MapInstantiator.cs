@@ -12,7 +12,7 @@ namespace Brindlewick.Saltmere.Gameplay.Map;
 /// <summary>
 /// Puts the map into the scene: every unlocked cell's tile at once, and for every locked cell a flow that shows
 /// what it still needs (its zone's locker, a stage sign, then a pay-in spot once a neighbour is open) and places
-/// its tile when it unlocks.
+/// its tile when it unlocks; and for every shop cell with a drone spawner, the spawner that runs its drone's unlock.
 /// </summary>
 public sealed partial class MapInstantiator : IInitializable, IDisposable
 {
@@ -41,12 +41,15 @@ public sealed partial class MapInstantiator : IInitializable, IDisposable
     private readonly CancellationTokenSource _tilesInstantiateCts = new();
     private readonly CompositeDisposable _disposable = new();
     private readonly Engine.Loop.EngineContext _engine;
+    private readonly Drones.ShopDroneSpawner.Factory _shopDroneSpawnerFactory;
 
     public MapInstantiator(MapModel mapModel, IMapTileUnlockService unlockService, IMapTileReservesConsumptionService reservesConsumptionService,
         LevelProgressProvider levelProgressProvider, MapZoneLockersService mapZoneLockersService, MapZoneLockerPresenter.Factory mapZoneLockerFactory,
         MapTileReservesConsumer.Factory mapTileReservesConsumerFactory, MapTileRequiredStageView.Factory mapTileRequiredStageViewFactory,
-        MapTilesInstantiationService mapTilesInstantiationService, IMessageBroker messages, Engine.Loop.EngineContext engine)
+        MapTilesInstantiationService mapTilesInstantiationService, IMessageBroker messages, Engine.Loop.EngineContext engine,
+        Drones.ShopDroneSpawner.Factory shopDroneSpawnerFactory)
     {
+        _shopDroneSpawnerFactory = shopDroneSpawnerFactory;
         _engine = engine;
         _mapModel = mapModel;
         _unlockService = unlockService;
@@ -75,6 +78,19 @@ public sealed partial class MapInstantiator : IInitializable, IDisposable
     {
         await _engine.Frames.Yield(FrameTiming.Update, ct);
         PlaceMap();
+        RunShopDroneSpawners();
+    }
+
+    // After the unlocked tiles are placed, so a drone paid for earlier is made before its shop's button is looked at.
+    private void RunShopDroneSpawners()
+    {
+        foreach (var cell in _mapModel.CellModels)
+        {
+            if (string.IsNullOrEmpty(cell.ShopDroneSpawnerModel.ConfigId)) continue;
+            var spawner = _shopDroneSpawnerFactory.Create(cell);
+            _disposable.Add(spawner);
+            spawner.Run();
+        }
     }
 
     private void PlaceMap()

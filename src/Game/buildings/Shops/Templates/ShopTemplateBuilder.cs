@@ -25,6 +25,7 @@ internal static partial class ShopTemplateBuilder
     private static readonly Vector3 FeedingTriggerCenter = new(0f, 1f, -1.6f);
     private static readonly Vector3[] QueuePoints = [new(2.3f, 0f, 0.1f), new(2.5f, 0f, -1.2f), new(2.6f, 0f, -2.7f)];
     private const float CustomerSightDistance = 6f;
+    private static readonly Vector3 DroneSpawnMarkPosition = new(-2.2f, 0f, -2.2f);
 
     /// <summary>Builds the shop; <paramref name="addProducer"/> adds its producer to the root (a plain <see cref="ShopReservesProducer"/> when none).</summary>
     public static ShopTemplateParts Build(ShopsData.Binding row, ValueCurve feedingSpeedCurve, ProductId productId,
@@ -65,9 +66,12 @@ internal static partial class ShopTemplateBuilder
         prices.ProductionDurationPrices = Copy(row.ProductionDurationPrices);
         prices.ProductLevelPrices = Copy(row.ProductLevelPrices);
         root.AddComponent<ShopBuildingHappinessTarget>();
+        // Where the shop's drone lives once bought: beside the feeding pad, facing the counter.
+        Shapes.Joint(root.Transform, "DroneSpawnMark", DroneSpawnMarkPosition).AddComponent<Gameplay.Drones.ShopDroneSpawnMark>();
         BuildTooltip(parts, consumer, producer, earnAdder, productIdProvider, modelProvider);
         BuildUpgrades(parts, row, productIdProvider, producer, earnAdder, prices, modelProvider);
         BuildSaleSignboard(parts);
+        BuildTutorialParts(parts, row, modelProvider);
         return parts;
     }
 
