@@ -39,6 +39,25 @@ public sealed class ScreensGameRunTests
     }
 
     [Fact]
+    public void An_appear_message_while_the_banner_hides_shows_it_again_from_the_start()
+    {
+        using var map = new MapGameRun();
+        var appear = map.Run.Context.Scenes.FindObjectOfType<MapAreaPanel>()!.AppearPanel!;
+        map.UnlockByFlag(new Vector2Int(6, 6));
+        map.Run.StepSeconds(1.65f);
+        Assert.True(appear.IsHiding && appear.GameObject.ActiveSelf);
+
+        var fair = map.Resolve<IMapAreaService>().GetMapAreaById(map.Run.Content.Ids.Named<Brindlewick.Saltmere.Data.MapAreaId>("Fair"))!;
+        map.Messages.Publish(new MapAreaAppearMessage(fair));
+        map.Run.StepSeconds(1.2f);
+
+        Assert.False(appear.IsHiding);
+        Assert.True(appear.GameObject.ActiveSelf);
+        map.Run.StepSeconds(1f);
+        Assert.False(appear.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_fair_coming_into_play_shows_a_short_banner_and_its_completion_names_it_and_visits_its_booth_to_open_it()
     {
         using var map = new MapGameRun();
@@ -69,5 +88,21 @@ public sealed class ScreensGameRunTests
         Assert.True(tooltip.UpgradeButtonGo!.ActiveSelf);
         var brain = map.Run.Context.Scenes.FindObjectOfType<CameraBrain>()!;
         Assert.True(map.Run.Host.StepUntil(() => brain.ActiveVirtualCamera!.GameObject.Name == "PlayerFollowCamera", map.Run.Host.FramesFor(5f)));
+    }
+
+    [Fact]
+    public void A_second_completion_before_the_camera_got_there_cuts_the_first_visit_short_and_the_camera_still_comes_home()
+    {
+        using var map = new MapGameRun();
+        var targeting = map.Resolve<Brindlewick.Saltmere.Player.Cameras.CameraTargetingService>();
+        foreach (var cell in new Vector2Int[] { new(6, 6), new(6, 7), new(7, 6) }) map.UnlockByFlag(cell);
+        var booth = map.Run.Context.Scenes.FindObjectOfType<MapAreaShopState>()!;
+        var fair = map.Resolve<IMapAreaService>().GetMapAreaById(booth.MapAreaId!)!;
+
+        map.Messages.Publish(new MapAreaUnlockMessage(fair));
+
+        Assert.Equal(2, booth.Transform.Children.Count(t => t.GameObject.Name == "CameraTarget"));
+        Assert.True(map.Run.Host.StepUntil(() => booth.Tooltip!.TooltipPlayerTrigger!.GameObject.ActiveSelf, map.Run.Host.FramesFor(30f)));
+        Assert.True(map.Run.Host.StepUntil(() => targeting.IsInIdle, map.Run.Host.FramesFor(10f)));
     }
 }
