@@ -24,7 +24,8 @@ public sealed partial class GameplaySceneBuilder
         var isDebugBuild = roots.GameplayCanvas.Context.Application.IsDebugBuild;
         var hud = GameplayHudTemplate.Build(roots.GameplayPanelsRoot, data, isDebugBuild, ReserveColour);
         hud.Root.SetAsFirstSibling();
-        BuildScreens(roots, hud.Root);
+        BuildQuestPanel(hud.Root);
+        BuildProgressUi(hud.Root, roots);
         foreach (var (kind, icon) in hud.CounterIcons)
         {
             var target = icon.GameObject.AddComponent<ReserveEarnParticleSystemAttractionTarget>();
@@ -34,6 +35,8 @@ public sealed partial class GameplaySceneBuilder
         BuildEarnFlight(roots, data);
         BuildLoadButtons(roots, data);
         BuildAmountChangeToasts(roots, data);
+        // Last, so the start screen lies over everything the HUD brought.
+        BuildScreens(roots, hud.Root);
         if (!isDebugBuild) return;
         var shortcut = hud.Root.GameObject.AddComponent<DebugEarnShortcut>();
         shortcut.ReserveKind = data.SoftCurrency;
