@@ -21,7 +21,8 @@ internal sealed class GameRun : IDisposable
 
     private readonly TempFolder _data = new();
 
-    public GameRun(AdSimulationMode adMode = AdSimulationMode.Automatic)
+    /// <summary>A run whose gameplay scene plays at once unless <paramref name="showsStartScreen"/> puts the start screen up first.</summary>
+    public GameRun(AdSimulationMode adMode = AdSimulationMode.Automatic, bool showsStartScreen = false)
     {
         Context.Application.PersistentDataPath = _data.Path;
         Context.Application.IsDebugBuild = true;
@@ -30,7 +31,7 @@ internal sealed class GameRun : IDisposable
             new AdSimulationSettings(), Context.Clock.Update, Context.Clock.Realtime, new Random(7), adMode);
         Ads = new RecordingAdMediation(Mediation, Context.Time);
         Analytics = new RecordingEventAnalytics(new LocalEventAnalyticsSdk(_data.Path, TimeProvider.System), Context.Time);
-        Platform = ProjectPlatform.Local(Context, Ads, ProcessSettings) with { EventAnalytics = Analytics };
+        Platform = ProjectPlatform.Local(Context, Ads, ProcessSettings) with { EventAnalytics = Analytics, ShowsStartScreen = showsStartScreen };
     }
 
     public HeadlessHost Host { get; } = new(FrameSeconds);

@@ -35,6 +35,8 @@ public sealed partial class GameplaySceneBuilder
         BuildEarnFlight(roots, data);
         BuildLoadButtons(roots, data);
         BuildAmountChangeToasts(roots, data);
+        // Last, so the start screen lies over everything the HUD brought.
+        BuildScreens(roots, hud.Root);
         if (!isDebugBuild) return;
         var shortcut = hud.Root.GameObject.AddComponent<DebugEarnShortcut>();
         shortcut.ReserveKind = data.SoftCurrency;

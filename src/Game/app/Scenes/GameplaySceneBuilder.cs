@@ -25,6 +25,9 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
 
     public GameplaySceneBuilder(ContentPack content) => _content = content;
 
+    /// <summary>Whether the scene starts behind the start screen (see <see cref="App.ProjectPlatform.ShowsStartScreen"/>).</summary>
+    public bool ShowsStartScreen { get; init; } = true;
+
     public string Name => SaltmereScenes.Gameplay;
 
     public IEnumerable<float> Build(Scene scene)

@@ -47,6 +47,7 @@ public static class DefaultContent
     public const string LoadingScene = "loading/loading-scene.json";
     public const string Sounds = "sounds/sounds.json";
     public const string GameplayHud = "ui/hud.json";
+    public const string Screens = "ui/screens.json";
     public const string PlayerCharacter = "player/player-character.json";
     public const string PlayerTools = "player/tools.json";
     public const string Harvest = "harvest/harvest.json";
@@ -132,6 +133,7 @@ public static class DefaultContent
         .Asset<LoadingSceneData>(LoadingScene)
         .Asset<SoundsData>(Sounds)
         .Asset<GameplayHudData>(GameplayHud)
+        .Asset<Ui.Screens.ScreensData>(Screens)
         .Asset<PlayerCharacterSettings>(PlayerCharacter)
         .Asset<CharacterToolsSettings>(PlayerTools)
         .Asset<HarvestData>(Harvest)
@@ -181,6 +183,10 @@ public static class DefaultContent
         foreach (var rule in AgentControlsRules.All) manifest.Rule(rule);
         foreach (var rule in QuestRules.All) manifest.Rule(rule);
         foreach (var rule in CustomerAttractionsRules.All) manifest.Rule(rule);
+        manifest.Rule(new AssetRule<Ui.Screens.ScreensData>((d, _) =>
+            !(d.MapAreaUnlockDuration >= 0f) ? ("_mapAreaUnlockDuration", "the camera's stay on the shop cannot be negative")
+            : !(d.IntroCameraDistance > 0f) ? ("_introCameraDistance", "the intro camera's distance must be positive")
+            : null));
         foreach (var rule in Cheats.CheatsContentRules.All) manifest.Rule(rule);
         foreach (var rule in BoostersRules.All) manifest.Rule(rule);
         manifest.Rule(new AssetRule<DroneTemplateData>((data, _) => DroneDataRules.Problem(data)));
