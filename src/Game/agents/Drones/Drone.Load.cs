@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Persistence.Model;
 
 namespace Brindlewick.Saltmere.Ai.Drones;
@@ -30,8 +31,11 @@ public sealed partial class Drone
     public bool TryUnloadReserve(BuildingKind shop, ShopSourceReservesModel sourceReserves)
     {
         if (!_readyToUnloadReserves || ReserveAmount <= 0) return false;
-        sourceReserves.ChangeAmountByValue(ReserveAmount);
+        var amount = ReserveAmount;
+        sourceReserves.ChangeAmountByValue(amount);
         ReserveAmount = 0;
+        // The harvest kind is reported, also for a load that was converted on the way.
+        if (Data?.ReserveKindToHarvest is { } kind) _shopConsumedReservesTrackingService?.Track(shop, ReservesManagementParty.Drone, kind, amount);
         return true;
     }
 
@@ -49,5 +53,9 @@ public sealed partial class Drone
 
     private int Capacity => Data?.Capacity ?? 0;
 
-    private void OnHarvested(ReserveKind kind, int taken, Transform plant) => _harvestFeedback?.PlayIfPossible(kind, taken, plant);
+    private void OnHarvested(ReserveKind kind, int taken, Transform plant)
+    {
+        _interactableReservesTrackingService?.Track(ReservesManagementParty.Drone, kind, taken);
+        _harvestFeedback?.PlayIfPossible(kind, taken, plant);
+    }
 }
