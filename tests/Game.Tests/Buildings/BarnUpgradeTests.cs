@@ -1,8 +1,10 @@
+using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Barns;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Persistence.Model;
+using Brindlewick.Saltmere.Tutorial;
 
 namespace Brindlewick.Saltmere.Tests.Buildings;
 
@@ -43,15 +45,15 @@ public sealed class BarnUpgradeTests
     {
         using var game = new BuildingsGameRun();
         var upgrades = game.Placed<BarnUpgradeUi>();
-        var message = game.Placed<BarnTutorialMessagePresenter>();
+        var message = game.Placed<BarnTutorialMessagePresenter>().MessageText;
         game.Give("Coins", 100);
 
         game.StandAt(upgrades);
         game.Run.StepFrames(20);
-        Assert.True(message.MessagePanel!.ActiveSelf);
+        Assert.Contains(message, MessagePanelTexts(game));
         Assert.False(upgrades.ButtonShow!.GameObject.ActiveInHierarchy);
         game.StepSeconds(3f);
-        Assert.False(message.MessagePanel.ActiveSelf);
+        Assert.DoesNotContain(message, MessagePanelTexts(game));
         Assert.True(upgrades.ButtonShow.GameObject.ActiveInHierarchy);
         upgrades.ButtonShow.Click();
         game.Run.StepFrames(20);
@@ -131,7 +133,11 @@ public sealed class BarnUpgradeTests
         next.StandAt(upgrades);
         next.Run.StepFrames(20);
 
-        Assert.False(next.Placed<BarnTutorialMessagePresenter>().MessagePanel!.ActiveSelf);
+        Assert.DoesNotContain(next.Placed<BarnTutorialMessagePresenter>().MessageText, MessagePanelTexts(next));
         Assert.True(upgrades.ButtonShow!.GameObject.ActiveInHierarchy);
     }
+
+    // The tutorial messages on the gameplay screen now.
+    private static List<string> MessagePanelTexts(BuildingsGameRun game) =>
+        [.. game.Run.Context.Scenes.FindObjectsOfType<TutorialMessagePanel>().Where(p => p.IsAlive()).Select(p => p.Text)];
 }

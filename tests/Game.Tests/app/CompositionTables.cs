@@ -100,6 +100,7 @@ internal static class CompositionTables
             "Factory: self, cached",
             "MapGuidesService: both, single, [D], args(MapGuideId[])",
             "MapTileUnlockCostService: both, single, args(TilesUnlockCostMultiplierData)",
+            "TutorialPointersService: instance",
             "MapTileTemplatesLibrary: instance",
             "MapZoneLockerTemplatesLibrary: instance",
             "IMapTileBuildingTemplates: instance",
@@ -113,7 +114,14 @@ internal static class CompositionTables
             "ShopsData: instance",
             "ShopUpgradePurchaseService: self, single",
         ],
-        "GameplayShopDronesInstaller" => ["ShopDroneConfigsData: instance"],
+        "GameplayShopDronesInstaller" =>
+        [
+            "ShopDroneConfigsData: instance",
+            "Factory: self, cached",
+            "Factory: self, cached",
+            "Factory: self, cached",
+            "Factory: self, cached",
+        ],
         "GameplayPlayerCharacterInstaller" =>
         [
             "MotionInputRegistry: both, single", "CharacterToolsSwitcher: instance", "PlayerCharacterSkinsData: instance",
@@ -128,6 +136,13 @@ internal static class CompositionTables
             "PlayerCharacterAppearance: instance, only into DroppableSpawnerService",
             "DroppableSpawnerServiceData: instance, only into DroppableSpawnerService",
             "DroppableSpawnerService: both, single, [I, D]",
+        ],
+        "BoostersInstaller" =>
+        [
+            "BoostersData: instance, only into BoostersManager",
+            "Transform: instance, only into BoostersManager",
+            "PlayerCharacterAppearance: instance, only into Booster",
+            "BoosterTemplatesLibrary: instance, only into BoostersManager",
         ],
         "CustomersInstaller" =>
         [
@@ -189,6 +204,7 @@ internal static class CompositionTables
             "Factory: self, cached",
             "Factory: self, cached",
             "GameplayUiActivationService: both, single, [D]",
+            "Factory: self, cached",
         ],
         "GameplayReservesParticlesInstaller" =>
         [

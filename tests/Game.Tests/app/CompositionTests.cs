@@ -29,7 +29,7 @@ public sealed class CompositionTests : IDisposable
         "GameplayStorageServicesInstaller", "GameplayMainInstaller", "GameplayMapInstaller", "GameplayBuildingsInstaller",
         "GameplayChoppablePlantsInstaller", "GameplayShopDronesInstaller", "GameplayPlayerCharacterInstaller",
         "GameplayCamerasInstaller", "GameplayReservesParticlesInstaller", "GameplayUiInstaller", "GameplayAdsInstaller",
-        "SoundsInstaller", "CustomersInstaller", "DronesInstaller", "DroppablesInstaller", "LevelsInstaller", "GameplayAnalyticsInstaller",
+        "SoundsInstaller", "CustomersInstaller", "DronesInstaller", "DroppablesInstaller", "BoostersInstaller", "LevelsInstaller", "GameplayAnalyticsInstaller",
     ];
 
     public static TheoryData<string> ProjectInstallers => [.. ProjectInstallerOrder.Skip(1)];

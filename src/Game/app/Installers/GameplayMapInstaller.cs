@@ -7,6 +7,7 @@ using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Map.Areas;
 using Brindlewick.Saltmere.Map.Guides;
 using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Tutorial;
 
 namespace Brindlewick.Saltmere.Installers;
 
@@ -52,6 +53,7 @@ public sealed class GameplayMapInstaller : Installer
             .FromMethod(CreateMapZoneLockerItemConditionView);
         binder.BindInterfacesAndSelfTo<MapGuidesService>().AsSingle().WithArguments((object)_p.HiddenByDefaultMapGuideIds);
         binder.BindInterfacesAndSelfTo<MapTileUnlockCostService>().AsSingle().WithArguments(_p.TilesUnlockCostMultiplierData);
+        if (_p.TutorialPointersService is { } pointers) binder.Bind<TutorialPointersService>().FromInstance(pointers);
         binder.Bind<MapTileTemplatesLibrary>().FromInstance(_p.TileTemplates);
         binder.Bind<MapZoneLockerTemplatesLibrary>().FromInstance(_p.ZoneLockerTemplates);
         binder.Bind<IMapTileBuildingTemplates>().FromInstance(_p.BuildingTemplates);

@@ -2,6 +2,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Tutorial;
 
 namespace Brindlewick.Saltmere.Installers;
 
@@ -28,4 +29,7 @@ public sealed record GameplayMapInstallerParams(
 
     /// <summary>The buildings the tiles carry; none by default, so a building tile shows its ground.</summary>
     public IMapTileBuildingTemplates BuildingTemplates { get; init; } = new NoMapTileBuildingTemplates();
+
+    /// <summary>The scene's pointers over tiles that tutorial steps show; none in scenes without the tutorial.</summary>
+    public TutorialPointersService? TutorialPointersService { get; init; }
 }

@@ -1,16 +1,53 @@
+using System.Numerics;
 using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Drones;
+using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Persistence;
 
 namespace Brindlewick.Saltmere.Installers;
 
-/// <summary>The shop drones' configurations and factories: so far the configurations table.</summary>
+/// <summary>
+/// The shop drones' configurations and the factories of their unlock: the spawner per shop cell (with the working
+/// drone's template), the locked sign and the pay-in spot (made under the spawner tile they stand on), and the
+/// wake-up figure (made under the parent for cut-scene objects, walking to the shop's spawn mark).
+/// </summary>
 public sealed class GameplayShopDronesInstaller : Installer
 {
     private readonly ShopDroneConfigsData _shopDroneConfigsData;
+    private readonly Templates _templates;
 
-    public GameplayShopDronesInstaller(ShopDroneConfigsData shopDroneConfigsData) =>
+    public GameplayShopDronesInstaller(ShopDroneConfigsData shopDroneConfigsData, Templates templates)
+    {
         _shopDroneConfigsData = shopDroneConfigsData;
+        _templates = templates;
+    }
 
-    public override void InstallBindings(IBinder binder) =>
+    public override void InstallBindings(IBinder binder)
+    {
         binder.Bind<ShopDroneConfigsData>().FromInstance(_shopDroneConfigsData);
+        var t = _templates;
+        binder.BindFactory<CellModel, ShopDroneSpawner, ShopDroneSpawner.Factory>()
+            .FromMethod((scope, cell) => scope.Instantiate<ShopDroneSpawner>(cell, t.Drone));
+        binder.BindFactory<Transform, Vector3, BuildingKind, ShopDroneLockedView, ShopDroneLockedView.Factory>()
+            .FromMethod((scope, parent, position, kind) => Place(scope.InstantiateTemplate(t.LockedView, position, Quaternion.Identity, parent, kind), t.LockedView));
+        binder.BindFactory<ShopDroneSpawnerModel, CompoundModel, Transform, Vector3, ShopDroneReservesConsumer, ShopDroneReservesConsumer.Factory>()
+            .FromMethod((scope, model, record, parent, position) =>
+                Place(scope.InstantiateTemplate(t.PayInSpot, position, Quaternion.Identity, parent, model, record), t.PayInSpot));
+        binder.BindFactory<Vector3, ShopDroneSpawnMark, ShopDroneUnlockedView, ShopDroneUnlockedView.Factory>()
+            .FromMethod((scope, position, mark) =>
+                Place(scope.InstantiateTemplate(t.WakeUp, position, Quaternion.Identity, t.CutSceneParent, mark.Transform.Position), t.WakeUp));
+    }
+
+    // Made with identity rotation at the position, then given the template's own turn.
+    private static T Place<T>(T copy, T template) where T : Component
+    {
+        copy.Transform.LocalRotation = template.Transform.LocalRotation;
+        return copy;
+    }
+
+    /// <summary>The templates the unlock is built from, and where wake-up figures are made.</summary>
+    public sealed record Templates(GameObject Drone, ShopDroneLockedView LockedView, ShopDroneReservesConsumer PayInSpot,
+        ShopDroneUnlockedView WakeUp, Transform CutSceneParent);
 }

@@ -3,6 +3,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Tutorial;
 using Brindlewick.Saltmere.Ui;
 using Brindlewick.Saltmere.Utils;
 
@@ -15,14 +16,21 @@ public sealed class GameplayUiInstaller : Installer
     private readonly TemplateReserveConsumeButtonsFactory _templateReserveConsumeButtonsFactory;
     private readonly GameObject _shopUpgradeScreenTemplate;
     private readonly RectTransform _shopUpgradeScreensRoot;
+    private readonly TutorialMessagePanel _tutorialPanelTemplate;
+    private readonly RectTransform _tutorialPanelsRoot;
 
     /// <param name="uiBlocker">The full-screen element that swallows every press while its object is active.</param>
     /// <param name="templateReserveConsumeButtonsFactory">The scene's maker of load buttons.</param>
     /// <param name="shopUpgradeScreenTemplate">The shop upgrade screen to copy for each opening.</param>
     /// <param name="shopUpgradeScreensRoot">Where open upgrade screens hang.</param>
+    /// <param name="tutorialPanelTemplate">The tutorial message panel made when a caller names no panel of its own.</param>
+    /// <param name="tutorialPanelsRoot">Where tutorial message panels hang.</param>
     public GameplayUiInstaller(RectTransform uiBlocker, TemplateReserveConsumeButtonsFactory templateReserveConsumeButtonsFactory,
-        GameObject shopUpgradeScreenTemplate, RectTransform shopUpgradeScreensRoot)
+        GameObject shopUpgradeScreenTemplate, RectTransform shopUpgradeScreensRoot, TutorialMessagePanel tutorialPanelTemplate,
+        RectTransform tutorialPanelsRoot)
     {
+        _tutorialPanelTemplate = tutorialPanelTemplate;
+        _tutorialPanelsRoot = tutorialPanelsRoot;
         _uiBlocker = uiBlocker;
         _templateReserveConsumeButtonsFactory = templateReserveConsumeButtonsFactory;
         _shopUpgradeScreenTemplate = shopUpgradeScreenTemplate;
@@ -36,8 +44,13 @@ public sealed class GameplayUiInstaller : Installer
         binder.BindFactory<int, ReserveKind, ReserveConsumeButton, ReserveConsumeButton.Factory>().FromFactory(_templateReserveConsumeButtonsFactory);
         binder.BindFactory<ShopUpgradeScreenParameters, ShopUpgradeScreen, ShopUpgradeScreen.Factory>().FromMethod(CreateShopUpgradeScreen);
         binder.BindInterfacesAndSelfTo<GameplayUiActivationService>().AsSingle();
+        binder.BindFactory<GameObject?, string, TutorialMessagePanel, TutorialMessagePanel.Factory>().FromMethod(CreateTutorialMessagePanel);
     }
 
     private ShopUpgradeScreen CreateShopUpgradeScreen(Scope scope, ShopUpgradeScreenParameters parameters) =>
         scope.InstantiateTemplate(_shopUpgradeScreenTemplate, _shopUpgradeScreensRoot, parameters).GetComponent<ShopUpgradeScreen>()!;
+
+    private TutorialMessagePanel CreateTutorialMessagePanel(Scope scope, GameObject? template, string text) =>
+        scope.InstantiateTemplate(template ?? _tutorialPanelTemplate.GameObject, _tutorialPanelsRoot, text).GetComponent<TutorialMessagePanel>()
+        ?? throw new InvalidOperationException("The tutorial message panel template has no TutorialMessagePanel.");
 }

@@ -37,5 +37,9 @@ public sealed partial class GameplaySceneBuilder
             _content.Get<DroppableTemplatesData>());
 
     private GameplayMapInstallerParams MapInstallerParamsWithGuides(GameplaySceneRoots roots) =>
-        MapInstallerParams(roots) with { HiddenByDefaultMapGuideIds = [.. _content.Get<MapGuidesData>().HiddenByDefaultMapGuideIds] };
+        MapInstallerParams(roots) with
+        {
+            HiddenByDefaultMapGuideIds = [.. _content.Get<MapGuidesData>().HiddenByDefaultMapGuideIds],
+            TutorialPointersService = roots.TutorialPointers,
+        };
 }

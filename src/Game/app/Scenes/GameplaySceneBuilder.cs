@@ -11,6 +11,7 @@ using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Installers;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Tutorial.Templates;
 
 namespace Brindlewick.Saltmere.Scenes;
 
@@ -41,7 +42,8 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         BuildPlacedBuildings(scene);
         BuildCustomers(scene);
         BuildDroppablesAndGuides(scene);
-        var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level);
+        BuildBoosters(scene);
+        var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level) with { TutorialPointers = BuildTutorialPointers(scene) };
         BuildHud(roots);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
         yield return 0.9f;
@@ -55,20 +57,21 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         new GameplayMapInstaller(MapInstallerParamsWithGuides(roots)),
         new GameplayBuildingsInstaller(_content.Get<BuildingKindsData>(), _content.Get<ShopsData>()),
         new GameplayChoppablePlantsInstaller(),
-        new GameplayShopDronesInstaller(_content.Get<ShopDroneConfigsData>()),
+        new GameplayShopDronesInstaller(_content.Get<ShopDroneConfigsData>(), ShopDroneInstallerTemplates(roots)),
         new GameplayPlayerCharacterInstaller(roots.ToolsSwitcher, _content.Get<PlayerCharacterSkinsData>(),
             _content.Get<PlayerCharacterVehiclesData>(), roots.PlayerCharacterAppearance),
         new GameplayCamerasInstaller(roots.WorldCamera, roots.UiCamera, roots.CameraTargetingService, roots.CameraShakeService,
             roots.CameraBrain),
         new GameplayReservesParticlesInstaller(roots.ReservesParticles, roots.FloorTransform, _reserveAmountChangeToastService!, _earnParticleSystemService!),
         new GameplayUiInstaller(roots.UiBlocker.RectTransform, _reserveConsumeButtonsFactory!, ShopUpgradeScreenTemplate.Build(),
-            roots.ShopUpgradeScreensRoot),
+            roots.ShopUpgradeScreensRoot, TutorialTemplates.BuildMessagePanel(), roots.TutorialPanelsRoot),
         new GameplayAdsInstaller(),
         new SoundsInstaller(roots.SoundManager),
         new CustomersInstaller(_content.Get<CustomersData>(), roots.CustomersRoot, _content.Get<CustomerGeneratorData>(),
             _content.Get<CustomerGeneratorSpawnersData>(), roots.CustomersVfxRoot, CustomerTemplates.Build(_content)),
         new DronesInstaller(roots.DronesRoot),
         DroppablesInstaller(roots),
+        BoostersInstaller(roots),
         new LevelsInstaller(_content.Get<LevelSettingsData>().Id!, _content.Get<LevelsData>(), roots.Level, roots.LevelStageRewardSupplierEarnPsAnchor),
         new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>(),
             _content.Get<GameplayAnalyticsData>()),

@@ -7,6 +7,7 @@ using Brindlewick.Saltmere.Player.Appearance;
 using Brindlewick.Saltmere.Player.Cameras;
 using Brindlewick.Saltmere.Player.Tools;
 using Brindlewick.Saltmere.Sounds;
+using Brindlewick.Saltmere.Tutorial;
 
 namespace Brindlewick.Saltmere.Scenes;
 
@@ -36,4 +37,8 @@ public sealed record GameplaySceneRoots(
     Transform LevelStageRewardSupplierEarnPsAnchor,
     Transform CustomersRoot,
     Transform CustomersVfxRoot,
-    Transform DronesRoot);
+    Transform DronesRoot)
+{
+    /// <summary>The tutorial's pointers over tiles.</summary>
+    public TutorialPointersService? TutorialPointers { get; init; }
+}

@@ -1,8 +1,14 @@
 using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Boosters;
+using R3;
 
 namespace Brindlewick.Saltmere.Buildings.Effects;
 
-/// <summary>The floating UFO prop that offers the UFO vehicle booster: it bobs above its stand.</summary>
+/// <summary>
+/// The floating UFO prop that offers the UFO vehicle booster: it bobs above its stand and is gone while the
+/// player rides the UFO, listening from its first run until it is destroyed, also while hidden.
+/// </summary>
 public sealed class BoosterGiverVehicleUFO : Behaviour
 {
     /// <summary>The floating model.</summary>
@@ -14,10 +20,23 @@ public sealed class BoosterGiverVehicleUFO : Behaviour
     /// <summary>Radians per second of the float.</summary>
     [SerializeField] private float _floatingSpeed = 3f;
 
+    private IMessageReceiver? _messages;
+
     public Transform? Ufo { get => _ufo; set => _ufo = value; }
+
+    public void Construct(IMessageReceiver messages) => _messages = messages;
 
     /// <summary>The model's world height at a game time, never below the ground.</summary>
     public float HeightAt(float time) => MathF.Max(0f, _altitude + MathF.Cos(time * _floatingSpeed) * _floatingPower);
+
+    protected override void Start()
+    {
+        if (_messages is null) return;
+        _messages.ReceiveBoosterStarted(BoosterType.VehicleUfo)
+            .Subscribe(_ => GameObject.SetActive(false)).AddTo(this);
+        _messages.ReceiveBoosterEnded(BoosterType.VehicleUfo)
+            .Subscribe(_ => GameObject.SetActive(true)).AddTo(this);
+    }
 
     protected override void Update()
     {

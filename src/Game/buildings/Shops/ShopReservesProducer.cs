@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
@@ -29,7 +30,7 @@ public class ShopReservesProducer : Behaviour
     /// <summary>Factor of the duration while a sale runs.</summary>
     [SerializeField] private float _saleMultiplier = 0.5f;
 
-    private IPublisher _messages = null!;
+    private IMessageBroker _messages = null!;
     private LevelHappinessProvider _happinessProvider = null!;
     private ShopSourceReservesModel _sourceReservesModel = null!;
     private ShopProducedReservesModel _producedReservesModel = null!;
@@ -57,7 +58,7 @@ public class ShopReservesProducer : Behaviour
         _saleMultiplier = saleMultiplier;
     }
 
-    public void Construct(IPublisher messages, LevelHappinessProvider happinessProvider)
+    public void Construct(IMessageBroker messages, LevelHappinessProvider happinessProvider)
     {
         _messages = messages;
         _happinessProvider = happinessProvider;
@@ -67,7 +68,7 @@ public class ShopReservesProducer : Behaviour
     public ReadOnlyReactiveProperty<int> PendingProductionCountProp() => _pendingProductionCountProp;
     public ReadOnlyReactiveProperty<int> StashedProductionCountProp() => _stashedProductionCountProp;
 
-    /// <summary>Whether a sale makes productions faster; becomes true while a sale booster runs.</summary>
+    /// <summary>Whether a sale makes productions faster: true from a sale booster's start to its end (a sale already running when the shop was made is not seen).</summary>
     public bool IsSaleActive { get => _isSale; set => _isSale = value; }
 
     public float CalculateProductionDuration(int level) =>
@@ -110,6 +111,16 @@ public class ShopReservesProducer : Behaviour
             .AddTo(_disposable);
         _productionProgressProp.AddTo(_disposable);
         _isProductionRunningProp.AddTo(_disposable);
+        SubscribeToSales();
+    }
+
+    private void SubscribeToSales()
+    {
+        if (_messages is null) return;
+        _messages.ReceiveBoosterStarted(BoosterType.Sale)
+            .Subscribe(_ => _isSale = true).AddTo(_disposable);
+        _messages.ReceiveBoosterEnded(BoosterType.Sale)
+            .Subscribe(_ => _isSale = false).AddTo(_disposable);
     }
 
     protected override void Start() =>

@@ -63,6 +63,9 @@ public static class DefaultContent
     public const string DroppableSpawnerService = "droppables/spawner-service.json";
     public const string MapGuides = "map/guides.json";
     public const string MapCollectables = "map/collectables.json";
+    public const string CustomerSpawnerControls = "agents/customer-spawner-controls.json";
+    public const string ShopDrones = "agents/shop-drones.json";
+    public const string Boosters = "boosters/boosters.json";
     public const string DroneTemplate = "agents/drone.json";
     public const string GameplayAnalytics = "analytics/gameplay-analytics.json";
 
@@ -140,6 +143,9 @@ public static class DefaultContent
         .Asset<DroppableSpawnerServiceData>(DroppableSpawnerService)
         .Asset<Map.Guides.MapGuidesData>(MapGuides)
         .Asset<MapCollectablesData>(MapCollectables)
+        .Asset<Ai.Ui.CustomerSpawnerControlsData>(CustomerSpawnerControls)
+        .Asset<Gameplay.Drones.ShopDronesSettingsData>(ShopDrones)
+        .Asset<Boosters.Data.BoostersData>(Boosters)
         .Asset<DroneTemplateData>(DroneTemplate)
         .Asset<Gameplay.Analytics.GameplayAnalyticsData>(GameplayAnalytics)
         .Text(MapLayout);
@@ -160,6 +166,8 @@ public static class DefaultContent
         manifest.Rule(new MapLayoutRule(MapLayout));
         foreach (var rule in DroppablesRules.All) manifest.Rule(rule);
         foreach (var rule in MapCollectablesRules.All) manifest.Rule(rule);
+        foreach (var rule in AgentControlsRules.All) manifest.Rule(rule);
+        foreach (var rule in BoostersRules.All) manifest.Rule(rule);
         manifest.Rule(new AssetRule<DroneTemplateData>((data, _) => DroneDataRules.Problem(data)));
         foreach (var rule in AnalyticsRules.All) manifest.Rule(rule);
         return manifest;

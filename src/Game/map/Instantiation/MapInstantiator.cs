@@ -12,7 +12,7 @@ namespace Brindlewick.Saltmere.Gameplay.Map;
 /// <summary>
 /// Puts the map into the scene: every unlocked cell's tile at once, and for every locked cell a flow that shows
 /// what it still needs (its zone's locker, a stage sign, then a pay-in spot once a neighbour is open) and places
-/// its tile when it unlocks.
+/// its tile when it unlocks; and for every shop cell with a drone spawner, the spawner that runs its drone's unlock.
 /// </summary>
 public sealed partial class MapInstantiator : IInitializable, IDisposable
 {
@@ -41,12 +41,15 @@ public sealed partial class MapInstantiator : IInitializable, IDisposable
     private readonly CancellationTokenSource _tilesInstantiateCts = new();
     private readonly CompositeDisposable _disposable = new();
     private readonly Engine.Loop.EngineContext _engine;
+    private readonly Drones.ShopDroneSpawner.Factory _shopDroneSpawnerFactory;
 
     public MapInstantiator(MapModel mapModel, IMapTileUnlockService unlockService, IMapTileReservesConsumptionService reservesConsumptionService,
         LevelProgressProvider levelProgressProvider, MapZoneLockersService mapZoneLockersService, MapZoneLockerPresenter.Factory mapZoneLockerFactory,
         MapTileReservesConsumer.Factory mapTileReservesConsumerFactory, MapTileRequiredStageView.Factory mapTileRequiredStageViewFactory,
-        MapTilesInstantiationService mapTilesInstantiationService, IMessageBroker messages, Engine.Loop.EngineContext engine)
+        MapTilesInstantiationService mapTilesInstantiationService, IMessageBroker messages, Engine.Loop.EngineContext engine,
+        Drones.ShopDroneSpawner.Factory shopDroneSpawnerFactory)
     {
+        _shopDroneSpawnerFactory = shopDroneSpawnerFactory;
         _engine = engine;
         _mapModel = mapModel;
         _unlockService = unlockService;
@@ -67,7 +70,17 @@ public sealed partial class MapInstantiator : IInitializable, IDisposable
     public static Vector2Int CalculateTileCoordinate(Vector3 position) =>
         new((int)MathF.Round(position.X / TileSideUnits, MidpointRounding.ToEven), (int)MathF.Round(position.Z / TileSideUnits, MidpointRounding.ToEven));
 
-    public void Initialize() => PlaceAfterSceneInjectionAsync(_tilesInstantiateCts.Token).Forget();
+    public void Initialize()
+    {
+        PlaceAfterSceneInjectionAsync(_tilesInstantiateCts.Token).Forget();
+        foreach (var cell in _mapModel.CellModels)
+        {
+            if (string.IsNullOrEmpty(cell.ShopDroneSpawnerModel.ConfigId)) continue;
+            var spawner = _shopDroneSpawnerFactory.Create(cell);
+            _disposable.Add(spawner);
+            spawner.Run();
+        }
+    }
 
     // The scope is built before the scene's own objects are injected; tiles placed under the scene's tiles root
     // in between would be injected a second time from the gameplay scope. They are placed on the first update.

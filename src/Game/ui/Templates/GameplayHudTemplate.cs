@@ -11,7 +11,8 @@ namespace Brindlewick.Saltmere.Ui.Templates;
 
 /// <summary>
 /// Builds the gameplay HUD from primitives: a row of counters along the top (the soft currency first, then the other
-/// reserves, each an icon and a short number on a dark pill, with its "+N" toast below), and the frame-rate label
+/// reserves, each an icon and a short number on a dark pill, with its "+N" toast below), the customers counter
+/// with the customer generation dial beside it, and the frame-rate label
 /// of debug builds in the top-right corner.
 /// </summary>
 public static class GameplayHudTemplate
@@ -51,6 +52,7 @@ public static class GameplayHudTemplate
         hiding.HideRoot = row.GameObject;
 
         AddCustomersCounter(root);
+        AddCustomerGeneratorDial(root);
         if (isDebugBuild) AddFpsLabel(root);
         return new Hud(root, icons);
     }
@@ -140,6 +142,43 @@ public static class GameplayHudTemplate
         rect.GameObject.AddComponent<CustomersCounterActivation>().Animator = AddShowingAnimator(rect.GameObject);
 
         AddToast<CustomersCounterToast>(rect);
+    }
+
+    // The customer generation dial beside the customers counter: a ring that fills and an arrow that goes round once
+    // per interval.
+    private static void AddCustomerGeneratorDial(RectTransform root)
+    {
+        var scaleRoot = RectTransform.Create("CustomerGeneratorDial", root);
+        scaleRoot.AnchorMin = scaleRoot.AnchorMax = scaleRoot.Pivot = new Vector2(1f, 1f);
+        scaleRoot.AnchoredPosition = new Vector2(-Margin * 2f - CounterWidth, -Margin - 40f);
+        scaleRoot.SetSize(new Vector2(CounterHeight, CounterHeight));
+        var bounce = RectTransform.Create("Bounce", scaleRoot);
+        bounce.Stretch();
+        var animator = bounce.GameObject.AddComponent<Animator>();
+        animator.Controller = Buildings.Shops.Templates.ShopUpgradeScreenTemplate.BounceController();
+        var back = bounce.GameObject.AddComponent<Image>();
+        back.Shape = ImageShape.Ellipse;
+        back.Color = Pill;
+        back.RaycastTarget = false;
+        var fillRect = RectTransform.Create("Fill", bounce);
+        fillRect.Stretch();
+        var fill = fillRect.GameObject.AddComponent<Image>();
+        fill.Shape = ImageShape.Ellipse;
+        fill.Color = Hex(0x7BC950);
+        fill.FillMethod = ImageFillMethod.Radial360;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        var arrow = RectTransform.Create("Arrow", bounce);
+        arrow.SetSize(new Vector2(6f, CounterHeight / 2f - 4f));
+        arrow.Pivot = new Vector2(0.5f, 0f);
+        var arrowImage = arrow.GameObject.AddComponent<Image>();
+        arrowImage.Color = Color.White;
+        arrowImage.RaycastTarget = false;
+        var presenter = scaleRoot.GameObject.AddComponent<Ai.Ui.CustomerGeneratorIntervalProgressPresenter>();
+        presenter.FillImage = fill;
+        presenter.Arrow = arrow;
+        presenter.BounceAnimator = animator;
+        presenter.UpgradeModeScaleRoot = scaleRoot;
     }
 
     private static void AddFpsLabel(RectTransform root)

@@ -47,8 +47,8 @@ public static class HudAnimations
         return controller;
     }
 
-    // Scale 0 → 1.1 → 1 over normalised time 0..1.
-    private static float Pop(float t) => t switch
+    /// <summary>Scale 0 → 1.1 → 1 over normalised time 0..1: the pop-in other screens share.</summary>
+    internal static float Pop(float t) => t switch
     {
         >= 1f => 1f,
         < 0.7f => 1.1f * (t / 0.7f),

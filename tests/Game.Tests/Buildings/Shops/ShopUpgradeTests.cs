@@ -18,6 +18,9 @@ public sealed class ShopUpgradeTests : IDisposable
     {
         _shop = _run.StartShop;
         _presenter = _shop.GetComponent<ShopUpgradeScreenPresenter>()!;
+        // The start bakery sells a drone, and its upgrade button waits for that drone's wake-up; these tests are
+        // about the button itself, so it is let through as the wake-up would.
+        _presenter.ScreenShowButtonShowingAnimation!.SetAllowed(true);
     }
 
     [Fact]

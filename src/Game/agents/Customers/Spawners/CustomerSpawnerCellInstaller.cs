@@ -6,7 +6,7 @@ namespace Brindlewick.Saltmere.Ai.Customers;
 
 /// <summary>
 /// The own scope of a customer spawner placed on a cell: its record key for the building record provider, its
-/// cell, and its spawner id text for the spawner.
+/// cell, and its spawner id text for the spawner and its upgrade button.
 /// </summary>
 public sealed class CustomerSpawnerCellInstaller : Installer
 {
@@ -26,5 +26,6 @@ public sealed class CustomerSpawnerCellInstaller : Installer
         binder.Bind<string>().FromInstance(_recordKey).WhenInjectedInto<BuildingModelProvider>();
         binder.Bind<Vector2Int>().FromInstance(_cell);
         binder.Bind<string>().FromInstance(_spawnerId).WhenInjectedInto<CustomerGeneratorSpawner>();
+        binder.Bind<string>().FromInstance(_spawnerId).WhenInjectedInto<Ai.Ui.CustomerSpawnerUpgradeButton>();
     }
 }

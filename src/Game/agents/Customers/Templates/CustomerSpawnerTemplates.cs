@@ -12,7 +12,8 @@ namespace Brindlewick.Saltmere.Ai.Customers.Templates;
 
 /// <summary>
 /// A customer spawner: a stop sign on its cell and two buses (the regular one and the rewarded extra one) that
-/// come along a road from the west, stop beside the sign to let passengers out, and drive off to the east.
+/// come along a road from the west, stop beside the sign to let passengers out, and drive off to the east; over
+/// the stop, the spawner's controls.
 /// </summary>
 public static class CustomerSpawnerTemplates
 {
@@ -32,6 +33,7 @@ public static class CustomerSpawnerTemplates
         var extra = Bus(root.Transform, "ExtraBus", CustomerPalette.Boat);
         var spawner = root.AddComponent<CustomerGeneratorSpawner>();
         spawner.Configure(provider, regular, extra, customer, extraCustomer, maxDelayBeforeCustomers: 1f, maxDelayBeforeExtraCustomers: 1f);
+        CustomerSpawnerControlsTemplate.Build(spawner, provider, content.Get<Ai.Ui.CustomerSpawnerControlsData>());
         return spawner;
     }
 

@@ -63,7 +63,6 @@ public static class BarnTemplate
         tutorial.UpgradeUi = upgrades;
         tutorial.MessageText = data.TutorialMessage;
         tutorial.HideDelay = data.TutorialHideDelay;
-        BarnUiTemplate.TutorialMessage(root.Transform, tutorial);
         return root;
     }
 

@@ -74,16 +74,6 @@ internal static class BarnUiTemplate
         upgrades.Items = buttons;
     }
 
-    public static void TutorialMessage(Transform parent, BarnTutorialMessagePresenter tutorial)
-    {
-        var canvas = BuildingShapes.WorldCanvas(parent, "TutorialMessage", new Vector3(0f, 3.4f, -1.5f), new Vector2(520f, 120f));
-        BuildingShapes.Panel(canvas, "Board", BuildingPalette.Pill, canvas.SizeDelta, Vector2.Zero);
-        var label = BuildingShapes.Label(canvas, "Text", new Vector2(500f, 110f), Vector2.Zero, 28f);
-        label.WordWrap = true;
-        tutorial.MessageLabel = label;
-        tutorial.MessagePanel = canvas.Transform.Parent!.GameObject;
-    }
-
     private static RectTransform Row(RectTransform parent, string name, float y)
     {
         var row = RectTransform.Create(name, parent);

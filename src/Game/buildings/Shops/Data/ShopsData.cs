@@ -59,6 +59,8 @@ public sealed class ShopsData
         [JsonProperty] private string _productParticleColor = "#FFFFFF";
         /// <summary>The upgrade camera's field of view in degrees.</summary>
         [JsonProperty] private float _upgradeCameraFieldOfView = 35f;
+        /// <summary>The message shown once per game when a shop's drone place is first focused; may span lines.</summary>
+        [JsonProperty] private string _droneTutorialMessage = "";
 
         [JsonConstructor]
         private Binding() { }
@@ -101,5 +103,6 @@ public sealed class ShopsData
         public Vector3 UpgradeCameraOffset => _upgradeCameraOffset;
         public float UpgradeCameraFieldOfView => _upgradeCameraFieldOfView;
         public string ProductParticleColor => _productParticleColor;
+        public string DroneTutorialMessage => _droneTutorialMessage;
     }
 }

@@ -25,7 +25,9 @@ internal static partial class ShopTemplateBuilder
     private static readonly Vector3 FeedingTriggerCenter = new(0f, 1f, -1.6f);
     private static readonly Vector3[] QueuePoints = [new(2.3f, 0f, 0.1f), new(2.5f, 0f, -1.2f), new(2.6f, 0f, -2.7f)];
     private const float CustomerSightDistance = 6f;
-    private static readonly Vector3 DroneTriggerSize = new(4.6f, 5f, 4f);
+    private static readonly Vector3 DroneTriggerSize = new(5.4f, 5f, 5.4f);
+    private static readonly Vector3 DroneTriggerCenter = new(0f, 2.5f, -0.2f);
+    private static readonly Vector3 DroneSpawnMarkPosition = new(-2.2f, 0f, -2.2f);
 
     public static ShopTemplateParts Build(ShopsData.Binding row, ValueCurve feedingSpeedCurve, ProductId productId)
     {
@@ -67,18 +69,22 @@ internal static partial class ShopTemplateBuilder
         prices.ProductionDurationPrices = Copy(row.ProductionDurationPrices);
         prices.ProductLevelPrices = Copy(row.ProductLevelPrices);
         root.AddComponent<ShopBuildingHappinessTarget>();
+        // Where the shop's drone lives once bought: beside the feeding pad, facing the counter.
+        Shapes.Joint(root.Transform, "DroneSpawnMark", DroneSpawnMarkPosition).AddComponent<Gameplay.Drones.ShopDroneSpawnMark>();
         BuildTooltip(parts, consumer, producer, earnAdder, productIdProvider, modelProvider);
         BuildUpgrades(parts, row, productIdProvider, producer, earnAdder, prices, modelProvider);
+        BuildSaleSignboard(parts);
+        BuildTutorialParts(parts, row, modelProvider);
         return parts;
     }
 
-    // Over the whole shop: a drone whose home is the shop waits in it to be unloaded.
+    // Over the whole shop and its drone's mark: a drone whose home is the shop waits in it to be unloaded.
     private static DroneTrigger DroneTrigger(Transform root)
     {
         var node = Shapes.Joint(root, "DroneTrigger", Vector3.Zero);
         var collider = node.AddComponent<BoxCollider>();
         collider.Size = DroneTriggerSize;
-        collider.Center = new Vector3(0f, DroneTriggerSize.Y / 2f, 0f);
+        collider.Center = DroneTriggerCenter;
         collider.IsTrigger = true;
         return node.AddComponent<DroneTrigger>();
     }

@@ -9,6 +9,9 @@ public sealed partial class LevelHappinessProvider
     private DateTimeOffset _onlineAt;
     private bool _isOnlineRegenerationPaused;
 
+    /// <summary>Whether the online regeneration is switched off; it runs at every start of the gameplay scene.</summary>
+    public bool IsOnlineRegenerationPaused => _isOnlineRegenerationPaused;
+
     /// <summary>Switches the online regeneration off (true) or on; its timer keeps running, skipped ticks are not made up.</summary>
     public void SetOnlineRegenerationPaused(bool paused) => _isOnlineRegenerationPaused = paused;
 

@@ -1,0 +1,109 @@
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Buildings.Effects;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Persistence.Model;
+using Brindlewick.Utils.Formatting;
+using R3;
+
+namespace Brindlewick.Saltmere.Ai.Ui;
+
+/// <summary>
+/// Buys the next level of a customer spawner (more customers per vehicle) with the spawner's upgrade currency. Its
+/// look follows whether the player can afford the current price; past the last level it goes for good.
+/// </summary>
+public sealed class CustomerSpawnerUpgradeButton : Behaviour
+{
+    // The button's own cap; levels never fall, so once reached the button never returns.
+    private const int LastPurchasableLevel = 5;
+
+    /// <summary>Gives the spawner tile's saved record.</summary>
+    [SerializeField] private BuildingModelProvider? _buildingModelProvider;
+    [SerializeField] private Button? _button;
+    /// <summary>Shown while the player can afford the price.</summary>
+    [SerializeField] private GameObject? _blockNormal;
+    /// <summary>Shown while the player cannot.</summary>
+    [SerializeField] private GameObject? _blockDisabled;
+    [SerializeField] private Label? _buttonLabelNormal;
+    [SerializeField] private Label? _buttonLabelDisabled;
+    /// <summary>The kind the upgrade is paid in.</summary>
+    [SerializeField] private ReserveKind? _reserveKind;
+    /// <summary>Played after a purchase.</summary>
+    [SerializeField] private OneShotFxSpawner? _upgradeFxSpawner;
+
+    private string _spawnerStrId = "";
+    private CustomerGeneratorSpawnersData _spawnersData = null!;
+    private IReservesService _reservesService = null!;
+    private Vector2Int _tileCoordinate;
+    private CustomerGeneratorSpawnerData _data = new();
+    private CustomerGeneratorSpawnerModel? _customerGeneratorSpawnerModel;
+
+    public BuildingModelProvider? BuildingModelProvider { get => _buildingModelProvider; set => _buildingModelProvider = value; }
+    public Button? Button { get => _button; set => _button = value; }
+    public GameObject? BlockNormal { get => _blockNormal; set => _blockNormal = value; }
+    public GameObject? BlockDisabled { get => _blockDisabled; set => _blockDisabled = value; }
+    public Label? ButtonLabelNormal { get => _buttonLabelNormal; set => _buttonLabelNormal = value; }
+    public Label? ButtonLabelDisabled { get => _buttonLabelDisabled; set => _buttonLabelDisabled = value; }
+    public ReserveKind? ReserveKind { get => _reserveKind; set => _reserveKind = value; }
+    public OneShotFxSpawner? UpgradeFxSpawner { get => _upgradeFxSpawner; set => _upgradeFxSpawner = value; }
+
+    /// <summary>The saved level, 0 before the button has started.</summary>
+    public int Level => _customerGeneratorSpawnerModel?.Level ?? 0;
+
+    /// <summary>Raised on every click, bought or not, with the spawner's title.</summary>
+    public event Action<string>? Clicked;
+
+    /// <summary>Raised after a purchase: the kind, the price paid, the new level and the tile.</summary>
+    public event Action<ReserveKind, int, int, Vector2Int>? Upgraded;
+
+    public void Construct(string spawnerStrId, CustomerGeneratorSpawnersData spawnersData, IReservesService reservesService, Vector2Int tileCoordinate)
+    {
+        _spawnerStrId = spawnerStrId ?? "";
+        _spawnersData = spawnersData;
+        _reservesService = reservesService;
+        _tileCoordinate = tileCoordinate;
+    }
+
+    protected override void Start()
+    {
+        if (_buildingModelProvider is null || _reserveKind is null || _spawnerStrId.Length == 0) return;
+        _customerGeneratorSpawnerModel = _buildingModelProvider.Model.GetOrAdd<CustomerGeneratorSpawnerModel>();
+        _data = _spawnersData.GetData(_spawnersData.GetScriptableId(_spawnerStrId));
+        _button?.OnClickAsObservable().Subscribe(_ => OnClick()).RegisterTo(DestroyCancellationToken);
+        _customerGeneratorSpawnerModel.GetLevelProp().AsObservable()
+            .CombineLatest(_reservesService.GetReserveAmountProp(_reserveKind).AsObservable(), (level, stored) => (level, stored))
+            .Subscribe(state => Refresh(state.level, state.stored))
+            .RegisterTo(DestroyCancellationToken);
+    }
+
+    private void Refresh(int level, int stored)
+    {
+        if (level >= LastPurchasableLevel)
+        {
+            (_button?.GameObject ?? GameObject).SetActive(false);
+            return;
+        }
+        var cost = _data.Upgrade.GetUpgradeCost(level);
+        var text = AcronymedPrint.ToString(cost);
+        if (_buttonLabelNormal is not null) _buttonLabelNormal.Text = text;
+        if (_buttonLabelDisabled is not null) _buttonLabelDisabled.Text = text;
+        var affordable = stored >= cost;
+        _blockNormal?.SetActive(affordable);
+        _blockDisabled?.SetActive(!affordable);
+    }
+
+    private void OnClick()
+    {
+        Clicked?.Invoke(_data.Title);
+        var model = _customerGeneratorSpawnerModel!;
+        var cost = _data.Upgrade.GetUpgradeCost(model.Level);
+        if (!_reservesService.CanConsumeReserveAmount(_reserveKind!, cost)) return;
+        _reservesService.ConsumeReserveAmount(_reserveKind!, cost, ReserveConsumePlacement.CustomerSpawnerUpgrade);
+        model.IncreaseLevel();
+        Upgraded?.Invoke(_reserveKind!, cost, model.Level, _tileCoordinate);
+        _upgradeFxSpawner?.Play();
+    }
+}

@@ -1,0 +1,18 @@
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Map.Data;
+
+namespace Brindlewick.Saltmere.Gameplay.Drones;
+
+/// <summary>A shop's drone has just been paid for; published once per drone, before its wake-up plays.</summary>
+public sealed class ShopDroneReservesConsumptionCompleted
+{
+    public ShopDroneReservesConsumptionCompleted(BuildingKind shopBuildingKind, ShopDroneSpawnerModel droneSpawnerModel)
+    {
+        ShopBuildingKind = shopBuildingKind;
+        DroneSpawnerModel = droneSpawnerModel;
+    }
+
+    public BuildingKind ShopBuildingKind { get; }
+
+    public ShopDroneSpawnerModel DroneSpawnerModel { get; }
+}

@@ -1,0 +1,19 @@
+using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Gameplay.Drones;
+using Brindlewick.Saltmere.Gameplay.Drones.Templates;
+using Brindlewick.Saltmere.Installers;
+using Brindlewick.Saltmere.Utils;
+
+namespace Brindlewick.Saltmere.Scenes;
+
+// The templates of the shop drones' unlock; the wake-up figures are made under the drones' root.
+public sealed partial class GameplaySceneBuilder
+{
+    private GameplayShopDronesInstaller.Templates ShopDroneInstallerTemplates(GameplaySceneRoots roots)
+    {
+        var settings = _content.Get<ShopDronesSettingsData>();
+        return new GameplayShopDronesInstaller.Templates(ShopDroneTemplates.WorkingDrone(), ShopDroneTemplates.Locked(settings),
+            ShopDronePayInSpotTemplate.Build(settings, _content.Get<ValueCurve>(DefaultContent.PayInSpeedCurve)), ShopDroneTemplates.WakeUp(settings),
+            roots.DronesRoot);
+    }
+}

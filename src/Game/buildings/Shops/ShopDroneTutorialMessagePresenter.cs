@@ -1,0 +1,77 @@
+using Brindlewick.Engine.Async;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Persistence.Model;
+using Brindlewick.Saltmere.Player.Cameras;
+using Brindlewick.Saltmere.Tutorial;
+
+namespace Brindlewick.Saltmere.Buildings.Shops;
+
+/// <summary>
+/// Once per game, the first time any shop's drone place is focused by the camera, a tutorial message tells what
+/// shop drones do, until the focus ends. The mark is saved on the shop's record before the message shows.
+/// </summary>
+public sealed class ShopDroneTutorialMessagePresenter : Behaviour
+{
+    [SerializeField] private BuildingModelProvider? _shopModelProvider;
+    /// <summary>The focus point on the shop's drone place.</summary>
+    [SerializeField] private CameraTarget? _droneCameraTarget;
+    /// <summary>The message; may span lines.</summary>
+    [SerializeField] private string _messagePanelText = "";
+
+    private TutorialMessagePanel.Factory _messagePanelFactory = null!;
+    private BuildingsStorageService _buildingsStorageService = null!;
+
+    public BuildingModelProvider? ShopModelProvider { get => _shopModelProvider; set => _shopModelProvider = value; }
+    public CameraTarget? DroneCameraTarget { get => _droneCameraTarget; set => _droneCameraTarget = value; }
+    public string MessagePanelText { get => _messagePanelText; set => _messagePanelText = value; }
+
+    public void Construct(TutorialMessagePanel.Factory messagePanelFactory, BuildingsStorageService buildingsStorageService)
+    {
+        _messagePanelFactory = messagePanelFactory;
+        _buildingsStorageService = buildingsStorageService;
+    }
+
+    protected override void Start() => ShowOnFirstFocusAsync(DestroyCancellationToken).Forget();
+
+    private async Task ShowOnFirstFocusAsync(CancellationToken ct)
+    {
+        var target = _droneCameraTarget ?? throw new InvalidOperationException($"The shop '{GameObject.Name}' has no drone camera target.");
+        await FirstEventAsync(handler => target.Focused += handler, handler => target.Focused -= handler, ct);
+        if (_buildingsStorageService.HasModelWith<ShopDroneTutorialShowedModel>()) return;
+        _shopModelProvider!.Model.Add<ShopDroneTutorialShowedModel>();
+        var panel = _messagePanelFactory.Create(null, _messagePanelText);
+        try
+        {
+            await FirstEventAsync(handler => target.Finished += handler, handler => target.Finished -= handler, ct);
+        }
+        catch (OperationCanceledException)
+        {
+            // The panel hangs on the screen, not on the shop: a shop gone mid-message must not leave it there for good.
+            panel.HideAndDestroyAsync(CancellationToken.None).Forget();
+            throw;
+        }
+        await panel.HideAndDestroyAsync(ct);
+    }
+
+    private static Task FirstEventAsync(Action<Action> subscribe, Action<Action> unsubscribe, CancellationToken ct)
+    {
+        ct.ThrowIfCancellationRequested();
+        var completion = new TaskCompletionSource();
+        CancellationTokenRegistration registration = default;
+        void OnEvent()
+        {
+            unsubscribe(OnEvent);
+            registration.Dispose();
+            completion.TrySetResult();
+        }
+
+        subscribe(OnEvent);
+        registration = ct.Register(() =>
+        {
+            unsubscribe(OnEvent);
+            completion.TrySetCanceled(ct);
+        });
+        return completion.Task;
+    }
+}

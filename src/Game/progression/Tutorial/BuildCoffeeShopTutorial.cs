@@ -1,0 +1,82 @@
+using Brindlewick.Engine.Async;
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Levels;
+using Brindlewick.Saltmere.Player.Tools;
+using Brindlewick.Saltmere.Ui;
+
+namespace Brindlewick.Saltmere.Tutorial;
+
+/// <summary>
+/// The first step: the player's tools are off and no tile takes reserves while a welcome message shows; once it has
+/// gone, only the first shop's tile takes reserves.
+/// </summary>
+public sealed class BuildCoffeeShopTutorial : Behaviour
+{
+    /// <summary>Seconds of game time before the welcome message shows; 0 or more.</summary>
+    [SerializeField] private float _welcomeMessageDelay;
+    /// <summary>The welcome message; may span lines.</summary>
+    [SerializeField] private string _welcomeMessageText = "";
+    /// <summary>Seconds of game time the welcome message stays; 0 or more.</summary>
+    [SerializeField] private float _welcomeMessageHideDelay;
+    /// <summary>The tile of the first shop, the only one that takes reserves after the message.</summary>
+    [SerializeField] private Vector2Int _tileToUnlockCoordinate;
+
+    private GameplayUiActivationService _uiActivationService = null!;
+    private TutorialMessagePanel.Factory _messagePanelFactory = null!;
+    private CharacterToolsSwitcher _characterToolsSwitcher = null!;
+    private MapTileReservesConsumerActivationService _mapTileReservesConsumerActivationService = null!;
+    private LevelHappinessProvider _levelHappinessProvider = null!;
+    private CancellationTokenSource? _flowCts;
+    private IDisposable? _characterToolsDisableDisposable;
+
+    public float WelcomeMessageDelay { get => _welcomeMessageDelay; set => _welcomeMessageDelay = Math.Max(0f, value); }
+    public string WelcomeMessageText { get => _welcomeMessageText; set => _welcomeMessageText = value; }
+    public float WelcomeMessageHideDelay { get => _welcomeMessageHideDelay; set => _welcomeMessageHideDelay = Math.Max(0f, value); }
+    public Vector2Int TileToUnlockCoordinate { get => _tileToUnlockCoordinate; set => _tileToUnlockCoordinate = value; }
+
+    public void Construct(GameplayUiActivationService uiActivationService, TutorialMessagePanel.Factory messagePanelFactory,
+        CharacterToolsSwitcher characterToolsSwitcher, MapTileReservesConsumerActivationService mapTileReservesConsumerActivationService,
+        LevelHappinessProvider levelHappinessProvider)
+    {
+        _uiActivationService = uiActivationService;
+        _messagePanelFactory = messagePanelFactory;
+        _characterToolsSwitcher = characterToolsSwitcher;
+        _mapTileReservesConsumerActivationService = mapTileReservesConsumerActivationService;
+        _levelHappinessProvider = levelHappinessProvider;
+    }
+
+    protected override void OnEnable()
+    {
+        _flowCts = new CancellationTokenSource();
+        _uiActivationService.CustomersCounterActiveProp.Value = false;
+        _characterToolsDisableDisposable = _characterToolsSwitcher.CreateDisableDisposable();
+        _mapTileReservesConsumerActivationService.SetDeactivatedGlobally(true);
+        _levelHappinessProvider.SetOnlineRegenerationPaused(false);
+        WelcomeAsync(_flowCts.Token).Forget();
+    }
+
+    protected override void OnDisable()
+    {
+        _flowCts?.Cancel();
+        _flowCts?.Dispose();
+        _flowCts = null;
+        _uiActivationService.CustomersCounterActiveProp.Value = true;
+        _characterToolsDisableDisposable?.Dispose();
+        _characterToolsDisableDisposable = null;
+        _mapTileReservesConsumerActivationService.SetDeactivatedGlobally(false);
+        _mapTileReservesConsumerActivationService.RemoveExclusiveActivation(_tileToUnlockCoordinate);
+        _levelHappinessProvider.SetOnlineRegenerationPaused(true);
+    }
+
+    private async Task WelcomeAsync(CancellationToken ct)
+    {
+        await Frames.Delay(_welcomeMessageDelay, TimeKind.Scaled, ct);
+        var panel = _messagePanelFactory.Create(null, _welcomeMessageText);
+        await Frames.Delay(_welcomeMessageHideDelay, TimeKind.Scaled, ct);
+        await panel.HideAndDestroyAsync(ct);
+        _mapTileReservesConsumerActivationService.AddExclusiveActivation(_tileToUnlockCoordinate);
+        _mapTileReservesConsumerActivationService.SetDeactivatedGlobally(false);
+    }
+}

@@ -1,0 +1,95 @@
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Ai.Customers;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Analytics;
+using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Map.Guides;
+using Brindlewick.Saltmere.Quests;
+using Brindlewick.Saltmere.Ui;
+using R3;
+
+namespace Brindlewick.Saltmere.Tutorial;
+
+/// <summary>
+/// The first customer spawner tile: the regular customers stay away and no tile takes reserves until the player
+/// holds enough of the tile currency; then a guide and a pointer show the spawner tile, the only one that takes it.
+/// </summary>
+public sealed class UnlockFirstCustomerSpawnerTileTutorial : Behaviour
+{
+    /// <summary>The quest whose target is the spawner tile.</summary>
+    [SerializeField] private QuestBase? _tileUnlockQuest;
+    /// <summary>The map guide shown once the tile is offered.</summary>
+    [SerializeField] private MapGuideId? _mapGuideId;
+    /// <summary>The currency paid for tiles.</summary>
+    [SerializeField] private ReserveKind? _tileUnlockReserveKind;
+    /// <summary>How much of it the player must hold before the tile is offered.</summary>
+    [SerializeField] private int _minTileUnlockReserveAmount;
+
+    private GameplayUiActivationService _uiActivationService = null!;
+    private MapTileReservesConsumerActivationService _mapTileReservesConsumerActivationService = null!;
+    private ICustomerGeneratorService _customerGeneratorService = null!;
+    private MapGuidesService _mapGuidesService = null!;
+    private IReservesService _reservesService = null!;
+    private TutorialPointersService _pointersService = null!;
+    private IMessageReceiver _messageReceiver = null!;
+    private TutorialStepsTrackingService _tutorialStepsTrackingService = null!;
+
+    public QuestBase? TileUnlockQuest { get => _tileUnlockQuest; set => _tileUnlockQuest = value; }
+    public MapGuideId? MapGuideId { get => _mapGuideId; set => _mapGuideId = value; }
+    public ReserveKind? TileUnlockReserveKind { get => _tileUnlockReserveKind; set => _tileUnlockReserveKind = value; }
+    public int MinTileUnlockReserveAmount { get => _minTileUnlockReserveAmount; set => _minTileUnlockReserveAmount = value; }
+
+    public void Construct(GameplayUiActivationService uiActivationService,
+        MapTileReservesConsumerActivationService mapTileReservesConsumerActivationService, ICustomerGeneratorService customerGeneratorService,
+        MapGuidesService mapGuidesService, IReservesService reservesService, TutorialPointersService pointersService,
+        IMessageReceiver messageReceiver, TutorialStepsTrackingService tutorialStepsTrackingService)
+    {
+        _uiActivationService = uiActivationService;
+        _mapTileReservesConsumerActivationService = mapTileReservesConsumerActivationService;
+        _customerGeneratorService = customerGeneratorService;
+        _mapGuidesService = mapGuidesService;
+        _reservesService = reservesService;
+        _pointersService = pointersService;
+        _messageReceiver = messageReceiver;
+        _tutorialStepsTrackingService = tutorialStepsTrackingService;
+    }
+
+    private QuestBase Quest => _tileUnlockQuest ?? throw new InvalidOperationException($"The spawner tile step '{GameObject.Name}' has no quest.");
+
+    protected override void OnEnable()
+    {
+        _uiActivationService.CustomersCounterActiveProp.Value = false;
+        _uiActivationService.AreCustomerSpawnerButtonsActiveProp.Value = false;
+        _mapTileReservesConsumerActivationService.SetDeactivatedGlobally(true);
+        _customerGeneratorService.SetActive(false);
+    }
+
+    protected override void Start()
+    {
+        var quest = Quest;
+        var tile = quest.Data.Target.Coordinates;
+        _reservesService.GetReserveAmountProp(_tileUnlockReserveKind!).Where(amount => amount >= _minTileUnlockReserveAmount).Take(1)
+            .Subscribe(_ =>
+            {
+                if (_mapGuideId is not null) _mapGuidesService.Show(_mapGuideId);
+                _mapTileReservesConsumerActivationService.AddExclusiveActivation(tile);
+                _mapTileReservesConsumerActivationService.SetDeactivatedGlobally(false);
+                _pointersService.ShowPointer(MapInstantiator.CalculateInstantiatePosition(tile)).AddTo(this);
+            })
+            .AddTo(this);
+        _messageReceiver.Receive<QuestTargetCounted>().Where(m => ReferenceEquals(m.Quest, quest) && m.Amount > 0).Take(1)
+            .Subscribe(_ => _tutorialStepsTrackingService.TrackCustomerSpawnerTileUnlock()).AddTo(this);
+    }
+
+    protected override void OnDisable()
+    {
+        _uiActivationService.CustomersCounterActiveProp.Value = true;
+        _uiActivationService.AreCustomerSpawnerButtonsActiveProp.Value = true;
+        _mapTileReservesConsumerActivationService.SetDeactivatedGlobally(false);
+        _mapTileReservesConsumerActivationService.RemoveExclusiveActivation(Quest.Data.Target.Coordinates);
+        _customerGeneratorService.SetActive(true);
+        if (_mapGuideId is not null) _mapGuidesService.Hide(_mapGuideId);
+    }
+}

@@ -1,0 +1,101 @@
+using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Map.Guides;
+using Brindlewick.Saltmere.Quests;
+using Newtonsoft.Json.Linq;
+using Brindlewick.Saltmere.Levels;
+using Brindlewick.Saltmere.Player.Tools;
+using Brindlewick.Saltmere.Tests.App;
+using Brindlewick.Saltmere.Tutorial;
+using Brindlewick.Saltmere.Ui;
+
+namespace Brindlewick.Saltmere.Tests.Progression.Tutorial;
+
+/// <summary>The default game at its gameplay scene, with what the tutorial's steps switch read back.</summary>
+internal sealed class TutorialGameRun : IDisposable
+{
+    public TutorialGameRun(GameRun? earlier = null)
+    {
+        Run = new GameRun();
+        if (earlier is not null) Run.WithDataOf(earlier);
+        Run.Started();
+        Assert.True(Run.StepUntilGameplay());
+        Run.StepFrames(2);
+    }
+
+    private Transform? _stepsRoot;
+
+    public GameRun Run { get; }
+
+    public Scope Gameplay => Run.Launch!.GameplayScope!;
+
+    public T Resolve<T>() where T : notnull => Gameplay.Resolve<T>();
+
+    public GameplayUiActivationService Hud => Resolve<GameplayUiActivationService>();
+
+    public bool TakesReserves(Vector2Int tile) => Resolve<MapTileReservesConsumerActivationService>().GetActivationStatusProp(tile).CurrentValue;
+
+    public bool AreToolsOff => Resolve<CharacterToolsSwitcher>().EffectiveToolKind == CharacterToolKind.None;
+
+    public bool IsRegenerationPaused => Resolve<LevelHappinessProvider>().IsOnlineRegenerationPaused;
+
+    public IReadOnlyList<TutorialMessagePanel> Panels =>
+        Run.Context.Scenes.FindObjectsOfType<TutorialMessagePanel>().Where(p => p.IsAlive()).ToList();
+
+    public IReadOnlyList<GameObject> Pointers =>
+        [.. Resolve<TutorialPointersService>().Transform.Children.Select(c => c.GameObject).Where(g => g.IsAlive())];
+
+    /// <summary>A step made through the gameplay scope, as a container template's step is.</summary>
+    public T Step<T>(Action<T>? configure = null) where T : Behaviour, new()
+    {
+        var template = new GameObject(typeof(T).Name);
+        var step = template.AddComponent<T>();
+        configure?.Invoke(step);
+        _stepsRoot ??= Run.ActiveScene!.CreateGameObject("Steps").Transform;
+        return Gameplay.InstantiateTemplate(template, _stepsRoot).GetComponent<T>()!;
+    }
+
+    public ReserveKind Coins => Run.Content.Ids.Named<ReserveKind>("Coins");
+
+    /// <summary>A map guide of the default content that starts hidden.</summary>
+    public MapGuideId Guide => Run.Content.Ids.Named<MapGuideId>("HarbourArrow");
+
+    public bool IsGuideShowing => Resolve<MapGuidesService>().GetShowingProp(Guide).CurrentValue;
+
+    /// <summary>Sets the player's coins to <paramref name="amount"/>.</summary>
+    public void SetCoins(int amount)
+    {
+        var reserves = Resolve<IReservesService>();
+        var held = reserves.GetReserveAmountProp(Coins).CurrentValue;
+        if (amount > held) reserves.AddReserveAmount(Coins, amount - held, ReserveAddPlacement.CheatEarn);
+        else reserves.ConsumeReserveAmount(Coins, held - amount, ReserveConsumePlacement.None);
+    }
+
+    /// <summary>A quest a step refers to, on a scene object of its own.</summary>
+    public StepQuest Quest(QuestData data, int amount = 0) =>
+        Run.ActiveScene!.CreateGameObject("Quest").AddComponent<StepQuest>().With(data, amount);
+
+    public void Publish<T>(T message) => Resolve<IMessageBroker>().Publish(message);
+
+    /// <summary>The "TutorialStep" events so far: each step name with its number, if it has one.</summary>
+    public List<(string Step, int? Number)> TutorialSteps() =>
+    [
+        .. Run.EventFileLines().Where(e => (string?)e["name"] == "TutorialStep").Select(e =>
+        {
+            var parameters = (JObject)e["parameters"]!;
+            var number = parameters.Properties().Skip(1).FirstOrDefault(p => p.Name != "BasePayload");
+            return ((string)parameters["Step"]!, number is null ? (int?)null : (int)number.Value);
+        }),
+    ];
+
+    public void StepSeconds(float seconds) => Run.StepSeconds(seconds);
+
+    public void StepFrames(int frames) => Run.StepFrames(frames);
+
+    public void Dispose() => Run.Dispose();
+}
