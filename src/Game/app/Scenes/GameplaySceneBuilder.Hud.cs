@@ -31,6 +31,7 @@ public sealed partial class GameplaySceneBuilder
             target.Target = icon;
         }
         BuildEarnFlight(roots, data);
+        BuildLevelPanels(roots, hud.Root);
         BuildLoadButtons(roots, data);
         BuildAmountChangeToasts(roots, data);
         if (!isDebugBuild) return;

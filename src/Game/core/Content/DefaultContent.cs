@@ -12,6 +12,7 @@ using Brindlewick.Saltmere.Droppables.Data;
 using Brindlewick.Saltmere.Haptics;
 using Brindlewick.Saltmere.Interactables.Data;
 using Brindlewick.Saltmere.Levels.Data;
+using Brindlewick.Saltmere.Levels.Panels.Data;
 using Brindlewick.Saltmere.Loading;
 using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
@@ -67,6 +68,7 @@ public static class DefaultContent
     public const string ShopDrones = "agents/shop-drones.json";
     public const string Boosters = "boosters/boosters.json";
     public const string DroneTemplate = "agents/drone.json";
+    public const string LevelPanels = "levels/level-panels.json";
     public const string GameplayAnalytics = "analytics/gameplay-analytics.json";
 
     /// <summary>The content folder shipped next to the program.</summary>
@@ -147,6 +149,7 @@ public static class DefaultContent
         .Asset<Gameplay.Drones.ShopDronesSettingsData>(ShopDrones)
         .Asset<Boosters.Data.BoostersData>(Boosters)
         .Asset<DroneTemplateData>(DroneTemplate)
+        .Asset<LevelPanelsData>(LevelPanels)
         .Asset<Gameplay.Analytics.GameplayAnalyticsData>(GameplayAnalytics)
         .Text(MapLayout);
 
@@ -169,6 +172,7 @@ public static class DefaultContent
         foreach (var rule in AgentControlsRules.All) manifest.Rule(rule);
         foreach (var rule in BoostersRules.All) manifest.Rule(rule);
         manifest.Rule(new AssetRule<DroneTemplateData>((data, _) => DroneDataRules.Problem(data)));
+        foreach (var rule in LevelPanelsRules.All) manifest.Rule(rule);
         foreach (var rule in AnalyticsRules.All) manifest.Rule(rule);
         return manifest;
     }
