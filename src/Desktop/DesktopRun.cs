@@ -123,6 +123,9 @@ internal sealed class DesktopRun(LaunchOptions options)
         var pollKeys = options.TestScene ? StartTestScene(window, ads, content) : StartGameWithKeys(host.Context, content, ads);
         using var adWiring = AdsWindowWiring.Attach(window, ads, pollKeys);
         using var navigationOverlay = window.AddOverlay(new NavigationDebugOverlay(host.Context));
+        using var debugPanel = host.Context.Application.IsDebugBuild ? new DebugOptionsPanelOverlay(host.Context) : null;
+        using var debugPanelOverlay = debugPanel is null ? null : window.AddOverlay(debugPanel);
+        if (debugPanel is not null && options.DebugPanel) host.Context.DebugPanel.IsOpen = true;
         return window.Run(options.Frames, options.Screenshot);
     }
 

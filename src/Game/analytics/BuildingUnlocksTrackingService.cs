@@ -23,7 +23,7 @@ public sealed class BuildingUnlocksTrackingService
         _analyticsService.ReportEvent(SaltmereAnalytics.Keys.BuildingUnlocked, new Dictionary<string, object>
         {
             [SaltmereAnalytics.Parameters.Placement] = _buildingKindsData.GetReadableName(buildingKind),
-            [SaltmereAnalytics.Parameters.TileCoordinate] = tileCoordinate.ToString(),
+            [SaltmereAnalytics.Parameters.TileCoordinate] = SaltmereAnalyticsValues.Coordinate(tileCoordinate),
             [SaltmereAnalytics.Parameters.TotalUnlockedBuildingsCount] = totalUnlockedBuildingsCount,
         });
 }

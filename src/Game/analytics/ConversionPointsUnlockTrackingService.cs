@@ -30,7 +30,7 @@ public sealed class ConversionPointsUnlockTrackingService
         _analyticsService.ReportEvent(SaltmereAnalytics.Keys.ConversionPointUnlock, new Dictionary<string, object>
         {
             [SaltmereAnalytics.Parameters.ConversionPointName] = _conversionPointsData.GetReadableName(conversionPointId),
-            [SaltmereAnalytics.Parameters.TileCoordinate] = tileCoordinate.ToString(),
+            [SaltmereAnalytics.Parameters.TileCoordinate] = SaltmereAnalyticsValues.Coordinate(tileCoordinate),
         });
     }
 }

@@ -28,6 +28,9 @@ public sealed record LaunchOptions
     /// <summary>Smooth edges with 4× multisampling; off by default, as it costs about half again per frame on a software renderer.</summary>
     public bool Msaa { get; init; }
 
+    /// <summary>Open the debug-options panel at start (debug builds, in the window).</summary>
+    public bool DebugPanel { get; init; }
+
     /// <summary>Run the window benchmark (the gameplay scene and a synthetic map beside a bare merged loop) and quit.</summary>
     public bool Bench { get; init; }
 
@@ -44,6 +47,7 @@ public sealed record LaunchOptions
           --headless          run the frames without a window (with --frames)
           --test-scene        show the engine's test scene instead of the game
           --msaa              smooth edges with 4x multisampling (slower on software OpenGL)
+          --debug-panel       open the debug-options panel at start (debug builds; F1 opens and closes it)
           --bench             time frames of the gameplay scene and a 3,000-object map against a bare
                               merged raylib loop (N frames each with --frames, default 300), then quit
           --help              show this text

@@ -27,6 +27,9 @@ public static class LaunchOptionsParser
                 case "--msaa":
                     options = options with { Msaa = true };
                     break;
+                case "--debug-panel":
+                    options = options with { DebugPanel = true };
+                    break;
                 case "--bench":
                     options = options with { Bench = true };
                     break;

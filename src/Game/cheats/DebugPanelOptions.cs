@@ -1,41 +1,62 @@
-using Brindlewick.Saltmere.Player.Tools;
+using System.ComponentModel;
+using Brindlewick.Engine.Debugging;
 
 namespace Brindlewick.Saltmere.Cheats;
 
 /// <summary>
-/// The debug panel's options, made with their defaults when the app loads. Every set of <see cref="PlayerTool"/>
-/// raises <see cref="PlayerToolChanged"/> with the stored value, also when it did not change.
+/// The options and buttons of the debug-options panel, in eight categories. It only holds values and raises
+/// events: the cheats listen to it and read it where they use it. Nothing in it is saved; every launch starts
+/// from the defaults.
 /// </summary>
 /// <remarks>
-/// The project scope holds the run's instance, which the player's tools listen to; <see cref="Current"/> is the
-/// process-wide one the conversion points read. Parallel runs (tests) share <see cref="Current"/>, so options that
-/// raise events live on the scope's instance.
+/// One instance per launch, made by <see cref="OnStartup"/> in the project scope, so it outlives gameplay scene
+/// loads. It is not process-wide static state: test runs of the game share one process, and a cheat pressed in
+/// one must not reach the others.
 /// </remarks>
-public sealed class DebugPanelOptions
+public sealed partial class DebugPanelOptions : INotifyPropertyChanged
 {
+    public const string AdsCategory = "Ads";
+    public const string CameraCategory = "Camera";
+    public const string ConversionPointsCategory = "ConversionPoints";
+    public const string LevelCategory = "Level";
+    public const string MapCategory = "Map";
     public const string PlayerCategory = "Player";
-    private CharacterToolKind _playerTool;
+    public const string ReservesCategory = "Reserves";
+    public const string UiCategory = "Ui";
 
-    /// <summary>The application's options.</summary>
-    public static DebugPanelOptions Current { get; } = new();
+    private const int DefaultTileX = 32;
+    private const int DefaultTileY = 4;
 
-    /// <summary>Raised with the option's name after any option changed, for the panel to redraw it.</summary>
-    public event Action<string>? OptionChanged;
+    private PropertyChangedEventHandler? _notifyPropertyChanged;
 
-    public event Action<CharacterToolKind>? PlayerToolChanged;
+    /// <summary>Raised by every notifying option with this container and the option's name, also when the value did not change.</summary>
+    public event DebugPanelOptionsPropertyChanged? PropertyChanged;
 
-    /// <summary>Conversion points divide their batch duration by this on every physics step; 1 unless changed.</summary>
-    public float ConversionPointsSpeedMultiplier { get; set; } = 1f;
-
-    /// <summary>The player's tool (category "Player").</summary>
-    public CharacterToolKind PlayerTool
+    event PropertyChangedEventHandler? INotifyPropertyChanged.PropertyChanged
     {
-        get => _playerTool;
-        set
-        {
-            _playerTool = value;
-            OptionChanged?.Invoke(nameof(PlayerTool));
-            PlayerToolChanged?.Invoke(_playerTool);
-        }
+        add => _notifyPropertyChanged += value;
+        remove => _notifyPropertyChanged -= value;
+    }
+
+    /// <summary>Makes the launch's options with their defaults and shows them in <paramref name="panel"/>.</summary>
+    public static DebugPanelOptions OnStartup(DebugOptionsPanel panel)
+    {
+        var options = new DebugPanelOptions();
+        panel.Register(options);
+        return options;
+    }
+
+    // Every write notifies, also of an unchanged value, so the panel always shows what was last written.
+    private void Store<T>(ref T field, T value, string propertyName)
+    {
+        field = value;
+        OnPropertyChanged(propertyName);
+    }
+
+    /// <summary>Tells both change events that <paramref name="propertyName"/> was written.</summary>
+    public void OnPropertyChanged(string propertyName)
+    {
+        PropertyChanged?.Invoke(this, propertyName);
+        _notifyPropertyChanged?.Invoke(this, new PropertyChangedEventArgs(propertyName));
     }
 }

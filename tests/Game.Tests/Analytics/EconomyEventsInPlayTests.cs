@@ -24,14 +24,14 @@ public sealed class EconomyEventsInPlayTests
         var customer = TestCustomer.Join(shops.StartShop);
         Assert.True(run.Host.StepUntil(() => customer.HasPaid, run.Host.FramesFor(5f)));
         run.StepSeconds(3f);
-        Assert.Empty(Events(run, "TownConsume"));
-        run.Host.StepUntil(() => Events(run, "TownConsume").Count > 0, run.Host.FramesFor(70f));
+        Assert.Empty(run.EventParameters("TownConsume"));
+        run.Host.StepUntil(() => run.EventParameters("TownConsume").Count > 0, run.Host.FramesFor(70f));
 
-        Assert.Equal("Bakery: Player wheat 9", Assert.Single(Entries(Assert.Single(Events(run, "TownConsume")))));
+        Assert.Equal("Bakery: Player wheat 9", Assert.Single(Entries(Assert.Single(run.EventParameters("TownConsume")))));
         Assert.InRange(run.Context.Time.Time - started, 55f, 61f);
-        var income = Entries(Assert.Single(Events(run, "TownIncome")));
+        var income = Entries(Assert.Single(run.EventParameters("TownIncome")));
         Assert.StartsWith("BuildingShopEarn (Bakery): Player coins ", Assert.Single(income));
-        var soft = Events(run, "SoftCurrencyIncome").Select(e => $"{e["Placement"]} {e["Amount"]}").ToList();
+        var soft = run.EventParameters("SoftCurrencyIncome").Select(e => $"{e["Placement"]} {e["Amount"]}").ToList();
         Assert.Equal("QuestRewardEarn (First steps) 7", soft[0]);
         Assert.DoesNotContain(soft, s => s.StartsWith("BuildingShopEarn", StringComparison.Ordinal));
     }
@@ -46,17 +46,15 @@ public sealed class EconomyEventsInPlayTests
         game.WalkToNorthTree();
         game.Run.Host.StepUntil(() => tree.Hp <= 0f, game.Run.Host.FramesFor(8f));
         game.WalkBack();
-        Assert.Empty(Events(game.Run, "Harvest"));
-        game.Run.Host.StepUntil(() => Events(game.Run, "Harvest").Count > 0, game.Run.Host.FramesFor(70f));
+        Assert.Empty(game.Run.EventParameters("Harvest"));
+        game.Run.Host.StepUntil(() => game.Run.EventParameters("Harvest").Count > 0, game.Run.Host.FramesFor(70f));
 
-        var harvest = Assert.Single(Events(game.Run, "Harvest"));
+        var harvest = Assert.Single(game.Run.EventParameters("Harvest"));
         // The barn's wheat drone harvests in the same minute, in the same entry.
         Assert.Matches(@"^Resources: Player wood 4, Drone wheat [1-9][0-9]*$", Assert.Single(Entries(harvest)));
         Assert.InRange(game.Run.Context.Time.Time - started, 55f, 61f);
     }
 
-    private static List<JObject> Events(GameRun run, string name) =>
-        run.EventFileLines().Where(e => (string)e["name"]! == name).Select(e => (JObject)e["parameters"]!).ToList();
 
     // "Placement: Party kind amount, …" per batch entry, in the order sent.
     private static List<string> Entries(JObject batch) =>

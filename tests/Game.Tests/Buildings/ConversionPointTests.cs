@@ -7,8 +7,7 @@ using R3;
 namespace Brindlewick.Saltmere.Tests.Buildings;
 
 /// <summary>
-/// The default game's sawmill: batches of 10 wood give 3 planks over 5 s. The speed factor is the application's one
-/// debug option, so every test that changes it lives in this class and puts it back.
+/// The default game's sawmill: batches of 10 wood give 3 planks over 5 s.
 /// </summary>
 public sealed class ConversionPointTests
 {
@@ -69,15 +68,8 @@ public sealed class ConversionPointTests
         game.StepSeconds(2.5f);
         Assert.InRange(Progress(point), 0.45f, 0.55f);
 
-        try
-        {
-            DebugPanelOptions.Current.ConversionPointsSpeedMultiplier = 2f;
-            game.Run.StepFrames(3);
-        }
-        finally
-        {
-            DebugPanelOptions.Current.ConversionPointsSpeedMultiplier = 1f;
-        }
+        game.Run.Launch!.ProjectScope.Resolve<DebugPanelOptions>().ConversionPointsSpeedMultiplier = 2f;
+        game.Run.StepFrames(3);
 
         Assert.Equal(0, loaded.CurrentValue);
     }

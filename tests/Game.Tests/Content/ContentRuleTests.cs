@@ -88,7 +88,16 @@ public sealed class ContentRuleTests
         { "tables/shops.json", "_bindings[0]._sourceReserveKind", "null", "_bindings[0]", "the shop takes no source reserve kind" },
         { "tables/shops.json", "_bindings[0]._productParticleColor", "'red'", "_bindings[0]", "the product particle colour \"red\" is not #RRGGBB" },
         { "tables/shops.json", "_bindings[0]._productionDuration._baseParameterValue", "NaN", "_bindings[0]._productionDuration._baseParameterValue", "NaN is not a finite number" },
+        { "quests/main-chain.json", "_containers[0]._quests[0]._data._target['$type']", "'Chopper'", "_containers[0]._quests[0]._data._target", "\"Chopper\" is not a kind of QuestTargetData" },
+        { "quests/main-chain.json", "_containers[1]._quests[0]._data._reward._amount", "0", "_containers[1]._quests[0]", "the reward must pay a positive amount" },
+        { "quests/main-chain.json", "_containers[0]._quests[0]._data._target._coordinates.X", "12", "_containers[0]._quests[0]", "the target's tile (12, 3) is not on the map" },
+        { "quests/main-chain.json", "_sourceId", "null", "_sourceId", "the chain names no quest source id" },
+        { "quests/order-boards.json", "_boards[0]._sourceId", "{ 'name': 'MainQuestChain', 'guid': '8486af3d-e000-4538-8e55-092586e2a8d6' }", "_boards[0]", "the quest source id MainQuestChain is used twice" },
+        { "quests/order-boards.json", "_boards[0]._duration", "0", "_boards[0]", "the duration must be positive" },
+        { "quests/order-boards.json", "_boards[0]._containers", "[]", "_boards[0]", "the board has no containers" },
+        { "quests/order-boards.json", "_boards[0]._containers[1]._quests[1]._data._target._reserveKind", "null", "_boards[0]._containers[1]._quests[1]", "a delivery names the reserve kind the player hands over" },
         { "tables/tiles.json", "_bindings[8]._buildingKind", "{ 'name': 'Barn', 'guid': 'b0bb1c1c-c021-4dd4-b5c6-ec4a56ba1026' }", "_bindings[8]", "has no row in the shops table" },
+        { "tables/tiles.json", "_bindings[16]._buildingKind", "{ 'name': 'Barn', 'guid': 'b0bb1c1c-c021-4dd4-b5c6-ec4a56ba1026' }", "_bindings[16]", "has no row in the shops table" },
     };
 
     private const string Placeholder = "@bad value@";

@@ -10,6 +10,8 @@ public sealed class DroppablesContentTests
     [Theory]
     [InlineData("droppables/groups.json", "_groups[0]", null, "droppables/spawner-service.json", "_droppablesGroupId",
         "the droppable group NearPlayer has no row in droppables/groups.json")]
+    [InlineData("droppables/groups.json", "_groups[1]", null, "harvest/harvest.json", "_plants[0]._droppablesGroupId",
+        "the droppable group Plants has no row in droppables/groups.json")]
     [InlineData("droppables/groups.json", "_groups[0]._items[1]._droppableTemplate", "\"Nope\"", "droppables/groups.json", "_groups[0]._items[1]",
         "the template \"Nope\" has no row in droppables/templates.json")]
     [InlineData("droppables/groups.json", "_groups[1]._cooldown", "-1", "droppables/groups.json", "_groups[1]",

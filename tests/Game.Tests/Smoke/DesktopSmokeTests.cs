@@ -84,6 +84,39 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsHudPill, 0, 0, width, height) > 0.05, "No counter pill in the top-left corner.");
     }
 
+    [SkippableFact]
+    public void Window_run_of_the_game_opens_the_debug_panel_at_start_in_debug_builds_only()
+    {
+        AssertPanelShownInDebugBuildsOnly(ScreenshotOfTheGameAfter(frames: 200, "--debug-panel"));
+    }
+
+    // The panel stands in the top-left corner, a dark window over the bright map.
+    private static void AssertPanelShownInDebugBuildsOnly(PngImage image)
+    {
+        var dark = ScreenshotColours.Share(image, ScreenshotColours.IsPanelBackground, 20, 240, 360, 300);
+#if DEBUG
+        Assert.True(dark > 0.6, $"No debug panel in the top-left corner ({dark:P0} dark).");
+#else
+        Assert.True(dark < 0.3, $"A release build showed a debug panel ({dark:P0} dark).");
+#endif
+    }
+
+    [SkippableFact]
+    public void Window_run_of_the_game_opens_the_debug_panel_with_f1_in_debug_builds()
+    {
+        DesktopProgram.SkipWithoutDisplay();
+        Skip.IfNot(WindowKeys.Available, "xdotool is needed to press keys in the window.");
+        var shot = Path.Combine(_dataDir, "shots", "panel.png");
+        var events = Path.Combine(_dataDir, "analytics", "events.jsonl");
+
+        var outcome = DesktopProgram.RunWhile(
+            () => WindowKeys.HoldOnceLogged(events, "\"GameplayLoaded\"", "F1", TimeSpan.FromSeconds(0.3), TimeSpan.FromSeconds(60)),
+            "--data-dir", _dataDir, "--frames", "900", "--screenshot", shot);
+
+        Assert.True(outcome.ExitCode == 0, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
+        AssertPanelShownInDebugBuildsOnly(PngImage.Read(shot));
+    }
+
     [Fact]
     public void Headless_run_of_the_game_goes_through_loading_into_gameplay_and_reports_both()
     {
@@ -158,12 +191,12 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.Contains("--headless", outcome.Output);
     }
 
-    private PngImage ScreenshotOfTheGameAfter(int frames)
+    private PngImage ScreenshotOfTheGameAfter(int frames, params string[] extra)
     {
         DesktopProgram.SkipWithoutDisplay();
         var shot = Path.Combine(_dataDir, "shots", "game.png");
 
-        var outcome = DesktopProgram.Run("--data-dir", _dataDir, "--frames", frames.ToString(), "--screenshot", shot);
+        var outcome = DesktopProgram.Run(["--data-dir", _dataDir, "--frames", frames.ToString(), "--screenshot", shot, .. extra]);
 
         Assert.True(outcome.ExitCode == 0, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
         AssertLogHasNoErrors();

@@ -19,6 +19,9 @@ internal static class ScreenshotColours
     /// <summary>The gold of the HUD's coin icon.</summary>
     public static bool IsCoinGold(int rgb) => R(rgb) > 230 && G(rgb) is > 180 and < 225 && B(rgb) < 110;
 
+    /// <summary>The debug panel's window behind its controls.</summary>
+    public static bool IsPanelBackground(int rgb) => R(rgb) < 60 && G(rgb) < 70 && B(rgb) < 80;
+
     /// <summary>The dark slate pill behind HUD counters, over the sky or the ground.</summary>
     public static bool IsHudPill(int rgb) => R(rgb) < 90 && G(rgb) < 110 && B(rgb) < 120 && Math.Abs(G(rgb) - B(rgb)) < 40;
 

@@ -23,7 +23,7 @@ internal static class CompositionTables
             "ReserveIncomeStorageService: both, single",
             "DeviceHapticsServiceImpl: interfaces, single, [I, D], args(HapticData)",
             "AcronymedPrintCustomFormatter: both, single",
-            "DebugPanelOptions: self, single",
+            "DebugPanelOptions: self, single, eager, by method",
             "FacebookInitService: self, single, eager",
             "GameAnalyticsInitService: self, single, eager",
             "AppsFlyerService: both, single, eager, args(AppsFlyerKeys)",
@@ -197,6 +197,8 @@ internal static class CompositionTables
             "InteractableReservesTrackingService: both, single, [I, D]",
             "ReserveKindAdditionTracker: both, single, [I, D], args(ReserveKind, \"SoftCurrencyIncome\")",
             "TutorialStepsTrackingService: both, single",
+            "BuildingUpgradesTrackingService: both, single",
+            "GameplayBasePayloadService: instance",
         ],
         "GameplayUiInstaller" =>
         [
@@ -222,8 +224,35 @@ internal static class CompositionTables
         "GameplayChoppablePlantsInstaller" => ["HarvestablesService: self, single"],
         "GameplayAdsInstaller" => ["GameplayInterstitials: both, single, [I, D]"],
         "SoundsInstaller" => ["SoundManager: instance, only into Sound"],
+        "GameplayCheatsInstaller" =>
+        [
+            "CheatsReserveKinds: instance, only into ReservesCheat",
+            "ReservesCheat: both, single, eager, [I, D]",
+            "LevelCheat: both, single, eager, [I, D], args(Transform)",
+            "MapCheat: interfaces, single, eager, [I, D]",
+            "CameraCheat: interfaces, single, eager, [I, L, D], args(VirtualCamera)",
+            "PlayerSkinCheat: interfaces, single, eager, [I, D]",
+            "PlayerVehicleCheat: interfaces, single, eager, [I, D]",
+            "ProgressResetCheat: interfaces, single, eager, [I, D]",
+            "CamerasActivationCheat: interfaces, single, eager, [I, D]",
+            "UnlockEverythingStateService: both, single, [I, D]",
+        ],
+        "QuestSourceInstaller" => QuestSourceRows("QuestContainerManager", "QueueQuestContainer"),
+        "ParallelQuestSourceInstaller" => QuestSourceRows("ParallelQuestContainerManager", "ParallelQuestContainer"),
         _ => throw new ArgumentException($"No table for {installer}.", nameof(installer)),
     };
+
+    // The sub-scope of each quest source, on the source's object.
+    private static string[] QuestSourceRows(string manager, string container) =>
+    [
+        $"QuestSourceId: instance, only into {manager}",
+        $"QuestSourceId: instance, only into {container}",
+        "QuestSourceId: instance, only into Quest",
+        $"QuestContainerManagerData: instance, only into {manager}",
+        "QuestContainerFactory: self, cached",
+        "Transform: instance, only into Quest",
+        "QuestSourceIdModel: instance, only into QuestModelProvider",
+    ];
 
     private static string[] AdRows(MaxAdsSdkKeys keys) =>
     [

@@ -29,7 +29,8 @@ public sealed class CompositionTests : IDisposable
         "GameplayStorageServicesInstaller", "GameplayMainInstaller", "GameplayMapInstaller", "GameplayBuildingsInstaller",
         "GameplayChoppablePlantsInstaller", "GameplayShopDronesInstaller", "GameplayPlayerCharacterInstaller",
         "GameplayCamerasInstaller", "GameplayReservesParticlesInstaller", "GameplayUiInstaller", "GameplayAdsInstaller",
-        "SoundsInstaller", "CustomersInstaller", "DronesInstaller", "DroppablesInstaller", "BoostersInstaller", "LevelsInstaller", "GameplayAnalyticsInstaller",
+        "SoundsInstaller", "CustomersInstaller", "DronesInstaller", "DroppablesInstaller", "BoostersInstaller", "LevelsInstaller",
+        "GameplayCheatsInstaller", "GameplayAnalyticsInstaller",
     ];
 
     public static TheoryData<string> ProjectInstallers => [.. ProjectInstallerOrder.Skip(1)];
@@ -88,6 +89,12 @@ public sealed class CompositionTests : IDisposable
         Assert.Same(_run.Content.Get<TilesData>(), gameplay.Resolve<TilesData>());
         Assert.Same(_run.Content.Get<ReserveKindsData>(), gameplay.Resolve<ReserveKindsData>());
     }
+
+    [Theory]
+    [InlineData("QuestSourceInstaller")]
+    [InlineData("ParallelQuestSourceInstaller")]
+    public void A_quest_source_fills_its_own_scope_with_the_rows_of_its_table(string installer) =>
+        AssertRows(installer, _run.Context.Scenes.FindObjectsOfType<ComponentInstaller>().Where(i => i.GetType().Name == installer).Take(1));
 
     public void Dispose() => _run.Dispose();
 

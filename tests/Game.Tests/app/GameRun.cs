@@ -92,6 +92,10 @@ internal sealed class GameRun : IDisposable
     /// <summary>Every line of the event-analytics file so far, in order.</summary>
     public List<JObject> EventFileLines() => File.ReadAllLines(DataFile(AnalyticsFiles.Events)).Select(JObject.Parse).ToList();
 
+    /// <summary>The parameters of every event of this name in the event-analytics file so far, in order.</summary>
+    public List<JObject> EventParameters(string name) =>
+        EventFileLines().Where(e => (string?)e["name"] == name).Select(e => (JObject)e["parameters"]!).ToList();
+
     public void Dispose()
     {
         Host.Shutdown();

@@ -7,6 +7,7 @@ using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Ui;
+using Brindlewick.Saltmere.Quests;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -28,9 +29,11 @@ public sealed class GameRunTests
     private const string MapTilesFile = "map_tiles.json";
     private const string IncomeFile = "reserves_income.json";
     private const string MapCollectablesFile = "map_collectables.json";
+    private const string QuestsFile = "quests.json";
 
-    // Files a first run writes: the map's cell flags, the income maximum, the start cells' chests' and the placed buildings' records.
-    private static readonly string[] FilesWithStartRecords = [MapTilesFile, IncomeFile, MapCollectablesFile, .. PlacedBuildingFiles];
+    // Files a first run writes: the map's cell flags, the income maximum, the start cells' chests', the placed buildings'
+    // and the quest sources' records.
+    private static readonly string[] FilesWithStartRecords = [MapTilesFile, IncomeFile, MapCollectablesFile, QuestsFile, .. PlacedBuildingFiles];
 
     [Fact]
     public void Six_hundred_frames_run_from_loading_into_gameplay_save_every_store_and_end_both_scopes_at_quit()
@@ -83,6 +86,7 @@ public sealed class GameRunTests
         AssertPlacedConversionPointRecords(run, Records(run, "conversion_points.json"));
         Assert.Contains("ReserveIncomeModel", Assert.Single(Records(run, IncomeFile)));
         AssertStartChestRecords(run, Records(run, MapCollectablesFile));
+        AssertQuestSourceRecords(run, Records(run, QuestsFile));
     }
 
     [Fact]
@@ -128,6 +132,18 @@ public sealed class GameRunTests
         var chests = Records(run, MapCollectablesFile);
         Assert.Equal(InSaveFileForm(seeded[MapCollectablesFile]), InSaveFileForm($"[{chests[0]}]"));
         AssertStartChestRecords(run, chests.Skip(1));
+        var quests = Records(run, QuestsFile);
+        Assert.Equal(InSaveFileForm(seeded[QuestsFile]), InSaveFileForm($"[{quests[0]}]"));
+        AssertQuestSourceRecords(run, quests.Skip(1));
+    }
+
+    // Every quest source keeps its record, keyed by its id, from its first frame.
+    private static void AssertQuestSourceRecords(GameRun run, IEnumerable<string> records)
+    {
+        var ids = run.Content.Ids.All<QuestSourceId>().Select(id => id.ToString()).ToList();
+        var list = records.ToList();
+        Assert.Equal(ids.Count, list.Count);
+        Assert.All(ids, id => Assert.Single(list, record => record.Contains(id)));
     }
 
     // A chest on a cell that is open from the start has its record, not yet collected, from its first frame.

@@ -12,13 +12,16 @@ public sealed class GameplayAnalyticsInstaller : Installer
     private readonly ReserveKindAnalyticsNamesData _reserveKindAnalyticsNamesData;
     private readonly ProductIdAnalyticsNamesData _productIdAnalyticsNamesData;
     private readonly GameplayAnalyticsData _gameplayAnalyticsData;
+    private readonly GameplayBasePayloadService _gameplayBasePayloadService;
 
     public GameplayAnalyticsInstaller(ReserveKindAnalyticsNamesData reserveKindAnalyticsNamesData,
-        ProductIdAnalyticsNamesData productIdAnalyticsNamesData, GameplayAnalyticsData gameplayAnalyticsData)
+        ProductIdAnalyticsNamesData productIdAnalyticsNamesData, GameplayAnalyticsData gameplayAnalyticsData,
+        GameplayBasePayloadService gameplayBasePayloadService)
     {
         _reserveKindAnalyticsNamesData = reserveKindAnalyticsNamesData;
         _productIdAnalyticsNamesData = productIdAnalyticsNamesData;
         _gameplayAnalyticsData = gameplayAnalyticsData;
+        _gameplayBasePayloadService = gameplayBasePayloadService;
     }
 
     public override void InstallBindings(IBinder binder)
@@ -34,6 +37,8 @@ public sealed class GameplayAnalyticsInstaller : Installer
         InstallUiInteractionTrackingServices(binder);
         InstallEconomyTrackers(binder);
         binder.BindInterfacesAndSelfTo<TutorialStepsTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<BuildingUpgradesTrackingService>().AsSingle();
+        binder.Bind<GameplayBasePayloadService>().FromInstance(_gameplayBasePayloadService);
     }
 
     private void InstallEconomyTrackers(IBinder binder)

@@ -1,5 +1,6 @@
 using Brindlewick.Engine.App;
 using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.App;
@@ -68,7 +69,8 @@ public sealed class ProjectMainInstaller : Installer
         binder.BindInterfacesAndSelfTo<ReserveIncomeStorageService>().AsSingle();
         binder.BindInterfacesTo<DeviceHapticsServiceImpl>().AsSingle().WithArguments(_hapticData);
         binder.BindInterfacesAndSelfTo<AcronymedPrintCustomFormatter>().AsSingle();
-        binder.Bind<DebugPanelOptions>().AsSingle();
+        // Made with the scope, so the panel shows the options from the start.
+        binder.Bind<DebugPanelOptions>().FromMethod(scope => DebugPanelOptions.OnStartup(scope.Resolve<EngineContext>().DebugPanel)).AsSingle().NonLazy();
         // Each SDK initialiser starts its SDK in its constructor, so they are made with the scope.
         binder.Bind<FacebookInitService>().AsSingle().NonLazy();
         binder.Bind<GameAnalyticsInitService>().AsSingle().NonLazy();

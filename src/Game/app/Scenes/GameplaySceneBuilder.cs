@@ -42,9 +42,13 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         BuildPlacedBuildings(scene);
         BuildCustomers(scene);
         BuildDroppablesAndGuides(scene);
+        BuildMainQuestChain(scene);
+        BuildOrderBoards(scene);
         BuildBoosters(scene);
+        BuildAnalytics(scene, player.Character.Root.Transform);
         var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level) with { TutorialPointers = BuildTutorialPointers(scene) };
         BuildHud(roots);
+        BuildCheats(scene, roots, player.FollowCamera);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
         yield return 0.9f;
     }
@@ -74,7 +78,8 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         BoostersInstaller(roots),
         new LevelsInstaller(_content.Get<LevelSettingsData>().Id!, _content.Get<LevelsData>(), roots.Level, roots.LevelStageRewardSupplierEarnPsAnchor,
             _xpEarnParticleSystemService!),
+        _cheatsInstaller!,
         new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>(),
-            _content.Get<GameplayAnalyticsData>()),
+            _content.Get<GameplayAnalyticsData>(), _gameplayBasePayloadService!),
     ];
 }

@@ -36,7 +36,7 @@ public sealed partial class ConversionPoint
         {
             await Frames.Yield(FrameTiming.FixedUpdate, ct);
             elapsed += Context.Time.FixedDeltaTime;
-            var duration = _conversionDuration / DebugPanelOptions.Current.ConversionPointsSpeedMultiplier;
+            var duration = _conversionDuration / _debugPanelOptions.ConversionPointsSpeedMultiplier;
             var progress = duration <= 0f ? 1f : Math.Clamp(elapsed / duration, 0f, 1f);
             _conversionProgressProp.Value = progress;
             if (progress >= 1f) return;

@@ -3,6 +3,7 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Analytics;
+using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
@@ -39,6 +40,7 @@ public sealed partial class ConversionPoint : Behaviour
     private IMessageBroker _messages = null!;
     private Vector2Int _tileCoordinate;
     private ConversionPointsUnlockTrackingService _unlockTrackingService = null!;
+    private DebugPanelOptions _debugPanelOptions = null!;
     private readonly ReactiveProperty<float> _conversionProgressProp = new(0f);
 
     public ConversionPointId? ConversionPointId { get => _conversionPointId; set => _conversionPointId = value; }
@@ -55,8 +57,9 @@ public sealed partial class ConversionPoint : Behaviour
 
     public void Construct(IReservesService reservesService, PlayerReserveConsumeParticlesService consumeParticlesService,
         IConversionPointsSourceReservesService sourceReservesService, IMessageBroker messages, Vector2Int tileCoordinate,
-        ConversionPointsUnlockTrackingService unlockTrackingService)
+        ConversionPointsUnlockTrackingService unlockTrackingService, DebugPanelOptions debugPanelOptions)
     {
+        _debugPanelOptions = debugPanelOptions;
         _unlockTrackingService = unlockTrackingService;
         _reservesService = reservesService;
         _consumeParticlesService = consumeParticlesService;

@@ -2,6 +2,8 @@ using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
+using Brindlewick.Saltmere.Analytics;
+using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using Brindlewick.Saltmere.Gameplay.Reserves;
@@ -27,6 +29,7 @@ public sealed class ConversionPointRewardedVideoReservesPresenter : Behaviour
     private IRewardedVideoService _rewardedVideoService = null!;
     private IReservesService _reservesService = null!;
     private ConversionPointUiInteractionTrackingService _uiTrackingService = null!;
+    private BoosterTrackingService _boosterTrackingService = null!;
 
     public ReserveKind? ReserveKind { get => _reserveKind; set => _reserveKind = value; }
     public int ReserveAmount { get => _reserveAmount; set => _reserveAmount = value; }
@@ -34,11 +37,12 @@ public sealed class ConversionPointRewardedVideoReservesPresenter : Behaviour
     public ScriptablePlacement? RewardedVideoPlacement { get => _rewardedVideoPlacement; set => _rewardedVideoPlacement = value; }
 
     public void Construct(IRewardedVideoService rewardedVideoService, IReservesService reservesService,
-        ConversionPointUiInteractionTrackingService uiTrackingService)
+        ConversionPointUiInteractionTrackingService uiTrackingService, BoosterTrackingService boosterTrackingService)
     {
         _rewardedVideoService = rewardedVideoService;
         _reservesService = reservesService;
         _uiTrackingService = uiTrackingService;
+        _boosterTrackingService = boosterTrackingService;
     }
 
     protected override void Start()
@@ -63,6 +67,7 @@ public sealed class ConversionPointRewardedVideoReservesPresenter : Behaviour
             var result = await _rewardedVideoService.TryShowRewardedVideoAsync(placement.Placement, ct);
             if (result != RewardedVideoShowResult.Watched) continue;
             _reservesService.AddReserveAmount(_reserveKind!, _reserveAmount, ReserveAddPlacement.ConversionPointRewardedVideo);
+            _boosterTrackingService.TrackConversionPointReservesEarn(_reserveKind!, _reserveAmount, BoosterPurchaseKind.RewardedVideo);
         }
     }
 }

@@ -151,7 +151,8 @@ public class ShopReservesProducer : Behaviour
     private bool TryProduce()
     {
         if (CalculateProductionsCount(_sourceReservesModel.Amount) <= 0) return false;
-        _sourceReservesModel.ChangeAmountByValue(-_sourceReserveAmountPerProduction);
+        // A producer that counts productions without stock (a map area's shop) never takes the stock below zero.
+        _sourceReservesModel.ChangeAmountByValue(-Math.Clamp(_sourceReservesModel.Amount, 0, _sourceReserveAmountPerProduction));
         _producedReservesModel.ChangeAmountByValue(_producedReserveAmountPerProduction);
         _happinessProvider.GiveCustomerConsumeHappiness();
         _messages.Publish(new QuestTargetCompleted(ShopProduceQuestTargetData.Create(_productIdProvider!.ProductId), _producedReserveAmountPerProduction));

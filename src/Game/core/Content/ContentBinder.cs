@@ -45,8 +45,21 @@ internal sealed class ContentBinder(IdReferenceConverter ids, JsonSerializer lib
             ContentValueKind.Array => Items(token, plan.ElementType!, Element(declared)).ToArray(plan.ElementType!),
             ContentValueKind.List => Items(token, plan.ElementType!, Element(declared)).ToList(plan),
             ContentValueKind.Record => Record(token, plan),
+            ContentValueKind.Variant => Variant(token, plan),
             _ => token.ToObject(type, library),
         };
+    }
+
+    private object Variant(JToken token, ContentTypePlan plan)
+    {
+        if (token is not JObject fields) throw Expected(token, $"an object (a {plan.Type.Name})");
+        if (fields[ContentVariantsAttribute.TypeField] is not JValue { Type: JTokenType.String } name)
+        {
+            throw new ContentBindingException(token, $"a {plan.Type.Name} names its class in \"{ContentVariantsAttribute.TypeField}\"");
+        }
+        return plan.Variants.TryGetValue((string)name!, out var variant)
+            ? Record(fields, ContentTypePlan.Of(variant))
+            : throw new ContentBindingException(name, $"\"{(string)name!}\" is not a kind of {plan.Type.Name}");
     }
 
     private object Record(JToken token, ContentTypePlan plan)
@@ -55,6 +68,7 @@ internal sealed class ContentBinder(IdReferenceConverter ids, JsonSerializer lib
         var record = plan.Create();
         foreach (var field in fields.Properties())
         {
+            if (field.Name == ContentVariantsAttribute.TypeField && plan.Type.GetCustomAttribute<ContentVariantsAttribute>() is not null) continue;
             if (!plan.Members.TryGetValue(field.Name, out var member))
             {
                 throw new ContentBindingException(field, $"'{field.Name}' is not a field of {plan.Type.Name} (names are matched exactly)");

@@ -36,6 +36,9 @@ internal sealed class ContentTypePlan
     /// <summary>The members of a record by their exact JSON names.</summary>
     public IReadOnlyDictionary<string, ContentMember> Members { get; private init; } = new Dictionary<string, ContentMember>();
 
+    /// <summary>The concrete classes of a variant type by their class names.</summary>
+    public IReadOnlyDictionary<string, Type> Variants { get; private init; } = new Dictionary<string, Type>();
+
     private ConstructorInfo? Constructor { get; init; }
 
     // The type a record is made as: the type itself, or the struct inside a nullable one.
@@ -74,6 +77,10 @@ internal sealed class ContentTypePlan
                 ListConstructor = typeof(List<>).MakeGenericType(element).GetConstructor([typeof(int)]),
             };
         }
+        if (type.IsAbstract && type.GetCustomAttribute<ContentVariantsAttribute>() is not null)
+        {
+            return new(type, ContentValueKind.Variant) { Variants = VariantsOf(type) };
+        }
         var constructor = underlying.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
         // A struct needs no constructor of its own: it starts as its default value.
         if (underlying.IsValueType && underlying.GetCustomAttribute<JsonConverterAttribute>() is null)
@@ -87,6 +94,13 @@ internal sealed class ContentTypePlan
         }
         return new(type, ContentValueKind.Record) { Constructor = constructor, Members = MembersOf(type), RecordType = type };
     }
+
+    // Every concrete class of the variant type's assembly that derives from it and can be made empty.
+    private static Dictionary<string, Type> VariantsOf(Type type) =>
+        type.Assembly.GetTypes()
+            .Where(t => !t.IsAbstract && type.IsAssignableFrom(t)
+                        && t.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null)
+            .ToDictionary(t => t.Name, StringComparer.Ordinal);
 
     private static Type? ListElement(Type type)
     {

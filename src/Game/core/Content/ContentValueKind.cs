@@ -12,6 +12,8 @@ internal enum ContentValueKind
     Array,
     List,
     Record,
+    /// <summary>An abstract class marked <see cref="ContentVariantsAttribute"/>: a record of the concrete class its "$type" names.</summary>
+    Variant,
     /// <summary>A type with a converter of its own, a dictionary or one without a parameterless constructor: the JSON library reads it.</summary>
     Other,
 }

@@ -66,10 +66,14 @@ public static class DefaultContent
     public const string MapCollectables = "map/collectables.json";
     public const string CustomerSpawnerControls = "agents/customer-spawner-controls.json";
     public const string ShopDrones = "agents/shop-drones.json";
+    public const string MainQuestChain = "quests/main-chain.json";
+    public const string OrderBoards = "quests/order-boards.json";
     public const string Boosters = "boosters/boosters.json";
     public const string DroneTemplate = "agents/drone.json";
     public const string LevelPanels = "levels/level-panels.json";
     public const string GameplayAnalytics = "analytics/gameplay-analytics.json";
+    public const string CheatReserveKinds = "cheats/reserve-kinds.json";
+    public const string CheatsScene = "cheats/cheats-scene.json";
 
     /// <summary>The content folder shipped next to the program.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
@@ -147,10 +151,14 @@ public static class DefaultContent
         .Asset<MapCollectablesData>(MapCollectables)
         .Asset<Ai.Ui.CustomerSpawnerControlsData>(CustomerSpawnerControls)
         .Asset<Gameplay.Drones.ShopDronesSettingsData>(ShopDrones)
+        .Asset<Quests.Data.MainQuestChainData>(MainQuestChain)
+        .Asset<Quests.Orders.Data.OrderBoardsData>(OrderBoards)
         .Asset<Boosters.Data.BoostersData>(Boosters)
         .Asset<DroneTemplateData>(DroneTemplate)
         .Asset<LevelPanelsData>(LevelPanels)
         .Asset<Gameplay.Analytics.GameplayAnalyticsData>(GameplayAnalytics)
+        .Asset<Cheats.CheatsReserveKinds>(CheatReserveKinds)
+        .Asset<Cheats.CheatsSceneData>(CheatsScene)
         .Text(MapLayout);
 
     private static ContentManifest AddRules(ContentManifest manifest)
@@ -170,6 +178,7 @@ public static class DefaultContent
         foreach (var rule in DroppablesRules.All) manifest.Rule(rule);
         foreach (var rule in MapCollectablesRules.All) manifest.Rule(rule);
         foreach (var rule in AgentControlsRules.All) manifest.Rule(rule);
+        foreach (var rule in QuestRules.All) manifest.Rule(rule);
         foreach (var rule in BoostersRules.All) manifest.Rule(rule);
         manifest.Rule(new AssetRule<DroneTemplateData>((data, _) => DroneDataRules.Problem(data)));
         foreach (var rule in LevelPanelsRules.All) manifest.Rule(rule);

@@ -32,21 +32,22 @@ public sealed class MapAreaShopState : Behaviour
 
     public MapAreaId? MapAreaId => _mapAreaId;
 
-    /// <summary>The saved unlocked flag: true once the shop's area was complete.</summary>
-    public bool IsUnlocked => _isUnlockedModel?.IsUnlocked ?? false;
+    /// <summary>The saved unlocked flag: true once the shop's area was complete (read from the record before the shop first runs too).</summary>
+    public bool IsUnlocked => (_isUnlockedModel ?? _modelProvider?.Model.FirstOrDefault<IsUnlockedModel>())?.IsUnlocked ?? false;
 
     public void Construct(string mapAreaIdStr, IMapAreaService mapAreaService, MapAreasData mapAreasData)
     {
         _mapAreaIdStr = mapAreaIdStr;
         _mapAreaService = mapAreaService;
         _mapAreasData = mapAreasData;
+        _mapAreaId = MapAreaIds.Resolve(mapAreaIdStr, mapAreasData);
+        // A shop built apart from its tile finds the tile it was placed on.
+        _mapAreaTile ??= GetComponentInParent<MapAreaTile>();
     }
 
     protected override void OnEnable()
     {
-        if (_mapAreaService is null || MapAreaIds.Resolve(_mapAreaIdStr, _mapAreasData) is not { } id) return;
-        _mapAreaId = id;
-        _mapAreaService.Register(this);
+        if (_mapAreaId is not null) _mapAreaService?.Register(this);
     }
 
     protected override void OnDisable()

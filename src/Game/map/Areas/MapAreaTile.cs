@@ -32,13 +32,13 @@ public sealed class MapAreaTile : Behaviour
         _isCreatedOnInit = isCreatedOnInit;
         _mapAreaService = mapAreaService;
         _mapAreasData = mapAreasData;
+        // Known from the injection on, so the tile's other parts can tell its area before it first wakes.
+        _mapAreaId = MapAreaIds.Resolve(mapAreaIdStr, mapAreasData);
     }
 
     protected override void OnEnable()
     {
-        if (_mapAreaService is null || MapAreaIds.Resolve(_mapAreaIdStr, _mapAreasData) is not { } id) return;
-        _mapAreaId = id;
-        _mapAreaService.Register(this);
+        if (_mapAreaId is not null) _mapAreaService?.Register(this);
     }
 
     protected override void OnDisable()

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Ai.Navigation;
+using Brindlewick.Saltmere.Map.Areas;
 using Brindlewick.Saltmere.Map.Data;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;
@@ -31,11 +33,20 @@ public sealed class TemplateMapTileFacadeFactory : IFactory<GameObject, Vector3,
     public MapTileFacade Create(GameObject template, Vector3 position, MapTileFacadeCreationParameters parameters)
     {
         var tileScope = _diContainer.CreateChildScope(new MapTileFacadeInstaller(parameters));
-        var tile = tileScope.InstantiateTemplate(template, position, Quaternion.Identity, _tilesParent);
-        if (BuildingTemplate(parameters.TileId) is { } building)
+        var building = BuildingTemplate(parameters.TileId);
+        // The building joins the tile before the tile wakes, so the tile's parts already see it (the navigation
+        // tile of a map area's shop must be known as the shop's when it first registers).
+        var tile = tileScope.InstantiateTemplate(template, new InstantiateOptions
         {
-            tileScope.InstantiateTemplate(building, position, Quaternion.Identity, tile.Transform);
-        }
+            Parent = _tilesParent, Position = position, Rotation = Quaternion.Identity,
+            BeforeActivate = clone =>
+            {
+                if (building is null) return;
+                var placed = tileScope.InstantiateTemplate(building, position, Quaternion.Identity, clone.Transform);
+                if (placed.GetComponent<MapAreaShopState>() is { } areaShop && clone.GetComponent<NavigationTile>() is { } navigation)
+                    navigation.MapAreaShop = areaShop;
+            },
+        });
         var facade = tileScope.AddComponent<MapTileFacade>(tile);
         _visualTilesService.InstantiateVisualTileIfNeeded(parameters.Coordinate, tileScope, tile.Transform);
         return facade;

@@ -84,7 +84,7 @@ public sealed partial class MapTileUnlockServiceImpl : IMapTileUnlockService, II
         {
             throw new ArgumentOutOfRangeException(nameof(tileCoordinate), tileCoordinate, $"Requested coordinate is out of bounds {_mapModel.MapSize}");
         }
-        return _storageService.GetOrAdd(tileCoordinate).GetOrAdd<IsUnlockedModel>();
+        return _storageService.GetOrAddUnlockedModel(tileCoordinate);
     }
 
     private bool IsAlwaysUnlocked(CellModel cell) =>

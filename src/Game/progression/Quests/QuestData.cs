@@ -16,6 +16,12 @@ public sealed class QuestData
     /// <summary>What completing the quest pays.</summary>
     [JsonProperty] private QuestRewardData _reward;
 
+    private QuestData()
+    {
+        _target = null!;
+        _reward = null!;
+    }
+
     public QuestData(QuestTargetData target, int amount, QuestRewardData reward, string icon = "", string description = "")
     {
         _target = target;

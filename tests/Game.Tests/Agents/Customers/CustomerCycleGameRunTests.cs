@@ -6,6 +6,7 @@ using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Interactables.Plants;
 using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Player;
@@ -17,9 +18,10 @@ namespace Brindlewick.Saltmere.Tests.Agents.Customers;
 public sealed class CustomerCycleGameRunTests
 {
     private static readonly Vector2Int Meadow = new(3, 3);
+    private static readonly Vector2Int WheatField = new(3, 4);
 
     [Fact]
-    public void Fed_bakery_customers_by_bus_pay_coins_that_pay_a_tile_and_all_of_it_is_saved_after_a_restart()
+    public void Chopped_wheat_fed_to_the_bakery_brings_customers_by_bus_who_pay_coins_that_pay_a_tile_and_all_of_it_is_saved_after_a_restart()
     {
         using var first = new MapGameRun();
         var shop = first.Resolve<BuildingShopService>().Buildings[0];
@@ -28,12 +30,23 @@ public sealed class CustomerCycleGameRunTests
         var dropped = 0;
         using var drops = first.Messages.Receive<CustomerSpawnMessage>().Subscribe(_ => dropped++);
 
-        // Stands in for the harvest: the player carries wheat and feeds the bakery by standing at it.
-        first.Reserves.AddReserveAmount(wheat, 30, ReserveAddPlacement.CheatEarn);
+        // The player chops the start wheat field crop by crop, then feeds the bakery by standing at it.
+        var held = first.Reserves.GetReserveAmountProp(wheat);
+        var crops = first.Run.Context.Scenes.FindObjectsOfType<ChoppablePlant>()
+            .Where(p => p.ReserveKind.Equals(wheat) && MapInstantiator.CalculateTileCoordinate(p.Transform.Position) == WheatField).ToList();
+        Assert.NotEmpty(crops);
+        foreach (var crop in crops)
+        {
+            player.Transform.Position = crop.Transform.Position with { Y = 0f };
+            Assert.True(first.Run.Host.StepUntil(() => crop.Hp <= 0f, first.Run.Host.FramesFor(6f)));
+        }
+        var chopped = crops.Sum(c => c.InitialHp);
+        Assert.True(first.Run.Host.StepUntil(() => held.CurrentValue >= chopped, first.Run.Host.FramesFor(5f)));
+
         var trigger = shop.GetComponentInChildren<PlayerTrigger>()!;
         player.Transform.Position = trigger.Transform.TransformPoint(trigger.GetComponent<BoxCollider>()!.Center) with { Y = 0f };
         var source = shop.Model.First<ShopSourceReservesModel>();
-        Assert.True(first.Run.Host.StepUntil(() => source.Amount >= 9, first.Run.Host.FramesFor(20f)));
+        Assert.True(first.Run.Host.StepUntil(() => held.CurrentValue < 3 && source.Amount >= 9, first.Run.Host.FramesFor(20f)));
         player.Transform.Position = new Vector3(24f, 0f, 30f);
 
         var coins = first.Reserves.GetReserveAmountProp(first.Coins);

@@ -32,11 +32,11 @@ public sealed partial class CustomerGeneratorService
     }
 
     /// <summary>
-    /// The open shops in product priority order (stable). A map area's shop is left out: it takes customers only
-    /// once its area is complete, which its state does not tell yet. A product without a priority row fails here
-    /// (the content loader refuses such tables).
+    /// The open shops in product priority order (stable). A map area's shop takes customers only once its area is
+    /// complete and the shop saved unlocked. A product without a priority row fails here (the content loader
+    /// refuses such tables).
     /// </summary>
     public List<BuildingShopState> GetShopsByPriority() =>
-        _shopService.Buildings.Where(s => s.GetComponent<MapAreaShopState>() is null)
+        _shopService.Buildings.Where(s => s.GetComponent<MapAreaShopState>() is not { } areaShop || areaShop.IsUnlocked)
             .OrderBy(s => _productPriorities[s.ProductId]).ToList();
 }

@@ -11,12 +11,13 @@ using Brindlewick.Saltmere.Buildings.ConversionPoints.Data;
 using Brindlewick.Saltmere.Buildings.ConversionPoints.Templates;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Map.Areas.Templates;
 using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Buildings.Construction.Templates;
 
 /// <summary>
-/// The names content gives the construction site, generator, barn, conversion point and shop templates, and their
+/// The names content gives the construction site, generator, barn, conversion point, shop and map-area shop templates, and their
 /// builders; each builder takes the content pack and the kind of the building it makes.
 /// </summary>
 public static class BuildingTemplates
@@ -30,6 +31,8 @@ public static class BuildingTemplates
             [BarnTemplate.Name] = (content, kind) => BarnTemplate.Build(kind, content.Get<BarnData>(), DroneTemplate.Build(content)),
             [ConversionPointTemplate.Name] = (content, kind) => ConversionPointTemplate.Build(kind, content.Get<ConversionPointData>()),
             [ShopTemplates.TemplateName] = (content, kind) => ShopTemplates.Build(
+                content.Get<ShopsData>().Get(kind), content.Get<ValueCurve>(DefaultContent.ShopFeedingSpeedCurve)),
+            [MapAreaShopTemplate.Name] = (content, kind) => MapAreaShopTemplate.Build(
                 content.Get<ShopsData>().Get(kind), content.Get<ValueCurve>(DefaultContent.ShopFeedingSpeedCurve)),
         };
 }

@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Droppables.Data;
 using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Interactables.Data;
@@ -20,12 +21,14 @@ public sealed class PlantRow
     [JsonProperty] private float _hpFullRecoverySeconds = 8f;
     /// <summary>Whether an earning chop shakes the camera.</summary>
     [JsonProperty] private bool _shakeCameraOnChop = true;
+    /// <summary>Optional: the droppable group every chop and vacuum step of the plant asks for a drop from.</summary>
+    [JsonProperty] private DroppablesGroupId? _droppablesGroupId;
 
     [JsonConstructor]
     private PlantRow() { }
 
     public PlantRow(string template, ReserveKind reserveKind, float reserveAmountPerHp, int initialHp, float hpRecoveryDelaySeconds,
-        float hpFullRecoverySeconds, bool shakeCameraOnChop = true)
+        float hpFullRecoverySeconds, bool shakeCameraOnChop = true, DroppablesGroupId? droppablesGroupId = null)
     {
         _template = template;
         _reserveKind = reserveKind;
@@ -34,6 +37,7 @@ public sealed class PlantRow
         _hpRecoveryDelaySeconds = hpRecoveryDelaySeconds;
         _hpFullRecoverySeconds = hpFullRecoverySeconds;
         _shakeCameraOnChop = shakeCameraOnChop;
+        _droppablesGroupId = droppablesGroupId;
     }
 
     public string Template => _template;
@@ -43,4 +47,5 @@ public sealed class PlantRow
     public float HpRecoveryDelaySeconds => _hpRecoveryDelaySeconds;
     public float HpFullRecoverySeconds => _hpFullRecoverySeconds;
     public bool ShakeCameraOnChop => _shakeCameraOnChop;
+    public DroppablesGroupId? DroppablesGroupId => _droppablesGroupId;
 }

@@ -1,10 +1,12 @@
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Droppables;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 
 namespace Brindlewick.Saltmere.Interactables.Plants;
 
 // Chops and vacuum steps: both turn lost hit points into whole units through one accumulator. A chop's units fly
-// to the HUD as a pending addition; a vacuum step's are stored at once with a toast.
+// to the HUD as a pending addition; a vacuum step's are stored at once with a toast. Every hit, earning or not, asks
+// the plant's droppable group for a drop; the group decides whether anything drops.
 public sealed partial class ChoppablePlant
 {
     public void Chop()
@@ -20,6 +22,7 @@ public sealed partial class ChoppablePlant
 
         _partsView?.SetVitalityOnChop(CalculateVitality());
         SetHpRecoveryUnlockGameTime();
+        RequestDroppable();
     }
 
     public void Vacuum(float deltaHp, Transform vacuumSource)
@@ -34,6 +37,12 @@ public sealed partial class ChoppablePlant
 
         _partsView?.SetVitalityOnVacuum(CalculateVitality(), vacuumSource);
         SetHpRecoveryUnlockGameTime();
+        RequestDroppable();
+    }
+
+    private void RequestDroppable()
+    {
+        if (_droppablesGroupId is { } group) _messagePublisher?.Publish(new DroppableGroupDropRequested(group, Transform.Position));
     }
 
     private void TrackReserveEarning(int earned) => HitPointsYield.ReportEarning(_messagePublisher, _harvestTrackingService, ReserveKind, earned);

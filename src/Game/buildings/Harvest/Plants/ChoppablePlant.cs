@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Droppables.Data;
 using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Interactables.Triggers;
@@ -33,6 +34,8 @@ public sealed partial class ChoppablePlant : Behaviour, IChoppable, IVacuumable,
     [SerializeField] private ChoppablePlantChoppingView? _choppingView;
     /// <summary>Vacuum feedback.</summary>
     [SerializeField] private ChoppablePlantVacuumingView? _vacuumingView;
+    /// <summary>Optional: when set, every hit asks this droppable group for a drop at the plant.</summary>
+    [SerializeField] private DroppablesGroupId? _droppablesGroupId;
     private readonly Subject<ChoppablePlant> _disabled = new();
     private IReservesService? _reservesService;
     private IPublisher? _messagePublisher;
@@ -50,6 +53,8 @@ public sealed partial class ChoppablePlant : Behaviour, IChoppable, IVacuumable,
 
     public int InitialHp => _initialHp;
 
+    public DroppablesGroupId? DroppablesGroupId => _droppablesGroupId;
+
     public void Construct(IReservesService reservesService, IPublisher messagePublisher, HarvestablesService harvestablesService,
         InteractableReservesTrackingService harvestTrackingService)
     {
@@ -62,7 +67,7 @@ public sealed partial class ChoppablePlant : Behaviour, IChoppable, IVacuumable,
 
     public void Configure(ReserveKind reserveKind, float reserveAmountPerHp, int initialHp, float hpRecoveryDelaySeconds,
         float hpFullRecoverySeconds, PlayerTrigger? blockTrigger, ChoppablePlantPartsView? partsView,
-        ChoppablePlantChoppingView? choppingView, ChoppablePlantVacuumingView? vacuumingView)
+        ChoppablePlantChoppingView? choppingView, ChoppablePlantVacuumingView? vacuumingView, DroppablesGroupId? droppablesGroupId = null)
     {
         _reserveKind = reserveKind;
         _reserveAmountPerHp = reserveAmountPerHp;
@@ -73,6 +78,7 @@ public sealed partial class ChoppablePlant : Behaviour, IChoppable, IVacuumable,
         _partsView = partsView;
         _choppingView = choppingView;
         _vacuumingView = vacuumingView;
+        _droppablesGroupId = droppablesGroupId;
     }
 
     public ReadOnlyReactiveProperty<bool> IsChopCapableProp() => IsHpPositiveProp;

@@ -49,7 +49,7 @@ internal static class PlantTemplateBuilder
 
         var plant = root.AddComponent<ChoppablePlant>();
         plant.Configure(row.ReserveKind!, row.ReserveAmountPerHp, row.InitialHp, row.HpRecoveryDelaySeconds, row.HpFullRecoverySeconds,
-            blockTrigger, partsView, choppingView, vacuumingView);
+            blockTrigger, partsView, choppingView, vacuumingView, row.DroppablesGroupId);
         root.SetActive(false);
         return root;
     }

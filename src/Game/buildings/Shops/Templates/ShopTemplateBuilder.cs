@@ -29,7 +29,9 @@ internal static partial class ShopTemplateBuilder
     private static readonly Vector3 DroneTriggerCenter = new(0f, 2.5f, -0.2f);
     private static readonly Vector3 DroneSpawnMarkPosition = new(-2.2f, 0f, -2.2f);
 
-    public static ShopTemplateParts Build(ShopsData.Binding row, ValueCurve feedingSpeedCurve, ProductId productId)
+    /// <summary>Builds the shop; <paramref name="addProducer"/> adds its producer to the root (a plain <see cref="ShopReservesProducer"/> when none).</summary>
+    public static ShopTemplateParts Build(ShopsData.Binding row, ValueCurve feedingSpeedCurve, ProductId productId,
+        Func<GameObject, ShopReservesProducer>? addProducer = null)
     {
         var kind = row.BuildingKind!;
         var root = new GameObject($"Shop_{kind.Name}");
@@ -40,7 +42,7 @@ internal static partial class ShopTemplateBuilder
         var productIdProvider = root.AddComponent<ShopProductIdProvider>();
         productIdProvider.ProductId = productId;
         var countView = BuildCountView(parts);
-        var producer = root.AddComponent<ShopReservesProducer>();
+        var producer = addProducer?.Invoke(root) ?? root.AddComponent<ShopReservesProducer>();
         producer.Configure(productIdProvider, Copy(row.ProductionDuration), countView, row.SourceReserveAmountPerProduction,
             row.ProducedReserveAmountPerProduction, row.SaleMultiplier);
 

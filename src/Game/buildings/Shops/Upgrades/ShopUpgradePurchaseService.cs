@@ -24,29 +24,39 @@ public sealed class ShopUpgradePurchaseService
     }
 
     /// <summary>The new level, or none when the purchase was refused.</summary>
-    public int? TryBuyProductionDurationLevel(CompoundModel shopModel, ShopUpgradePrices prices, ReserveKind upgradeKind)
+    public int? TryBuyProductionDurationLevel(CompoundModel shopModel, ShopUpgradePrices prices, ReserveKind upgradeKind) =>
+        TryBuyProductionDurationLevel(shopModel, prices, upgradeKind, out _);
+
+    /// <summary>The new level and what it cost, or none when the purchase was refused.</summary>
+    public int? TryBuyProductionDurationLevel(CompoundModel shopModel, ShopUpgradePrices prices, ReserveKind upgradeKind, out int pricePaid)
     {
         var level = shopModel.FirstOrDefault<ShopProductionDurationUpgradeLevelModel>()?.Level ?? 0;
-        if (!TryPay(level, prices.ProductionDurationPrices, upgradeKind, ReserveConsumePlacement.ShopUpgradeProductionDuration)) return null;
+        if (!TryPay(level, prices.ProductionDurationPrices, upgradeKind, ReserveConsumePlacement.ShopUpgradeProductionDuration, out pricePaid))
+            return null;
         var model = shopModel.GetOrAdd<ShopProductionDurationUpgradeLevelModel>();
         model.IncrementLevel();
         return model.Level;
     }
 
     /// <summary>The product's new level, or none when the purchase was refused.</summary>
-    public int? TryBuyProductLevel(ProductId productId, ShopUpgradePrices prices, ReserveKind upgradeKind)
+    public int? TryBuyProductLevel(ProductId productId, ShopUpgradePrices prices, ReserveKind upgradeKind) =>
+        TryBuyProductLevel(productId, prices, upgradeKind, out _);
+
+    /// <summary>The product's new level and what it cost, or none when the purchase was refused.</summary>
+    public int? TryBuyProductLevel(ProductId productId, ShopUpgradePrices prices, ReserveKind upgradeKind, out int pricePaid)
     {
         var level = _productsLevelingService.GetLevel(productId);
-        if (!TryPay(level, prices.ProductLevelPrices, upgradeKind, ReserveConsumePlacement.ShopUpgradeProduct)) return null;
+        if (!TryPay(level, prices.ProductLevelPrices, upgradeKind, ReserveConsumePlacement.ShopUpgradeProduct, out pricePaid)) return null;
         _productsLevelingService.IncrementLevel(productId);
         return _productsLevelingService.GetLevel(productId);
     }
 
     // The screen hides the buttons at the maximum too, but the ladder must not be climbed past it by any caller.
-    private bool TryPay(int level, IntShopUpgradableParameter prices, ReserveKind upgradeKind, ReserveConsumePlacement placement)
+    private bool TryPay(int level, IntShopUpgradableParameter prices, ReserveKind upgradeKind, ReserveConsumePlacement placement, out int price)
     {
+        price = 0;
         if (level >= MaxLevel) return false;
-        var price = prices.CalculateParameterValue(level);
+        price = prices.CalculateParameterValue(level);
         if (!_reservesService.CanConsumeReserveAmount(upgradeKind, price)) return false;
         _reservesService.ConsumeReserveAmount(upgradeKind, price, placement);
         return true;

@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using Brindlewick.Saltmere.Persistence;
 using R3;
@@ -31,6 +32,7 @@ public sealed class ShopUpgradeScreenPresenter : Behaviour
     private ShopUpgradePurchaseService _purchaseService = null!;
     private ShopUpgradesUiInteractionTrackingService.Factory _uiTrackingFactory = null!;
     private ShopUpgradesUiInteractionTrackingService? _uiTrackingService;
+    private BuildingUpgradesTrackingService _upgradesTrackingService = null!;
     private ShopUpgradeScreen? _upgradeScreen;
     private CompositeDisposable? _upgradeScreenSubscription;
 
@@ -55,12 +57,14 @@ public sealed class ShopUpgradeScreenPresenter : Behaviour
     }
 
     public void Construct(ShopUpgradeScreen.Factory upgradeScreenFactory, ShopUpgradeModeActivationService shopUpgradeModeActivationService,
-        ShopUpgradePurchaseService purchaseService, ShopUpgradesUiInteractionTrackingService.Factory uiTrackingFactory)
+        ShopUpgradePurchaseService purchaseService, ShopUpgradesUiInteractionTrackingService.Factory uiTrackingFactory,
+        BuildingUpgradesTrackingService upgradesTrackingService)
     {
         _upgradeScreenFactory = upgradeScreenFactory;
         _shopUpgradeModeActivationService = shopUpgradeModeActivationService;
         _purchaseService = purchaseService;
         _uiTrackingFactory = uiTrackingFactory;
+        _upgradesTrackingService = upgradesTrackingService;
     }
 
     // Made on first use: the shop's building kind is known once its model provider is configured.
@@ -83,18 +87,23 @@ public sealed class ShopUpgradeScreenPresenter : Behaviour
         screen.ProductionDurationUpgradeRequestedObservable().Subscribe(_ =>
         {
             UiTracking.TrackProductionDurationUpgradeButtonClick();
-            _purchaseService.TryBuyProductionDurationLevel(provider.Model, _upgradePrices!, _upgradeConsumeReserveKind);
+            if (_purchaseService.TryBuyProductionDurationLevel(provider.Model, _upgradePrices!, _upgradeConsumeReserveKind, out var price) is { } level)
+                _upgradesTrackingService.TrackShopProductionDurationUpgrade(UpgradeUnit(price, level));
         }).AddTo(subscription);
         screen.ProductUpgradeRequestedObservable().Subscribe(_ =>
         {
             UiTracking.TrackProductUpgradeButtonClick();
-            _purchaseService.TryBuyProductLevel(_productIdProvider.ProductId, _upgradePrices!, _upgradeConsumeReserveKind);
+            if (_purchaseService.TryBuyProductLevel(_productIdProvider.ProductId, _upgradePrices!, _upgradeConsumeReserveKind, out var price) is { } level)
+                _upgradesTrackingService.TrackShopProductLevelUpgrade(UpgradeUnit(price, level));
         }).AddTo(subscription);
         _virtualCameraGo?.SetActive(true);
         _shopUpgradeModeActivationService.SetUpgradeModeActive(true);
         _fadeView?.SetFadeEnabled(true);
         UiTracking.TrackUpgradeScreenShow();
     }
+
+    private BuildingUpgradeTrackingUnit UpgradeUnit(int price, int level) =>
+        new(_upgradeConsumeReserveKind, price, level, _shopModelProvider!.TileCoordinate);
 
     public void DisposeUpgradeScreen()
     {

@@ -7,18 +7,18 @@ namespace Brindlewick.Saltmere.Content.Rules;
 
 /// <summary>
 /// The harvest's rules: every plant and school template tuned once with a reserve kind, hit points and times that
-/// work, every placement naming a template the harvest builds on a cell of the map; and the tools' reaches and
+/// work and, when it drops pickups, a droppable group that exists; every placement naming a template the harvest builds on a cell of the map; and the tools' reaches and
 /// vacuum strengths positive.
 /// </summary>
 internal static class HarvestRules
 {
     public static IEnumerable<IContentRule> All =>
     [
-        new AssetRule<HarvestData>((d, pack) => CheckPlants(d) ?? CheckSchools(d) ?? CheckPlacements(d, pack)),
+        new AssetRule<HarvestData>((d, pack) => CheckPlants(d, pack) ?? CheckSchools(d) ?? CheckPlacements(d, pack)),
         new AssetRule<CharacterToolsSettings>((s, _) => CheckTools(s)),
     ];
 
-    private static (string, string)? CheckPlants(HarvestData data)
+    private static (string, string)? CheckPlants(HarvestData data, ContentPack pack)
     {
         for (var i = 0; i < data.Plants.Count; i++)
         {
@@ -33,6 +33,8 @@ internal static class HarvestRules
                 : !(row.HpFullRecoverySeconds > 0f) ? "the regrowth time must be positive"
                 : null;
             if (problem is not null) return (entry, problem);
+            if (row.DroppablesGroupId is not null && DroppablesRules.CheckGroupReference(pack, row.DroppablesGroupId) is { } group)
+                return ($"{entry}._droppablesGroupId", group);
         }
 
         return HarvestTemplates.PlantRows.FirstOrDefault(t => data.Plants.All(p => p.Template != t)) is { } missing

@@ -48,7 +48,7 @@ internal static class MapCollectablesRules
     }
 
     // The layout rule has already checked the document's form.
-    private static HashSet<(int, int)> LayoutCells(ContentPack pack)
+    internal static HashSet<(int, int)> LayoutCells(ContentPack pack)
     {
         var layout = ContentJson.Parse(DefaultContent.MapLayout, pack.GetText(DefaultContent.MapLayout));
         var cells = new HashSet<(int, int)>();

@@ -23,6 +23,9 @@ public sealed class BuildingModelProvider : Component, IModelProvider
     [field: SerializeField]
     public BuildingKind BuildingKind { get; set; } = null!;
 
+    /// <summary>The tile the building stands on.</summary>
+    public Vector2Int TileCoordinate => _tileCoordinate;
+
     /// <summary>An empty record until the component wakes, then the building's stored record.</summary>
     public CompoundModel Model { get; private set; } = new();
 

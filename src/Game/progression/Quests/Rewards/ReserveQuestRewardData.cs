@@ -13,6 +13,8 @@ public sealed class ReserveQuestRewardData : QuestRewardData
     /// <summary>The kind paid out.</summary>
     [JsonProperty] private ReserveKind _reserveKind;
 
+    private ReserveQuestRewardData() => _reserveKind = null!;
+
     public ReserveQuestRewardData(ReserveKind reserveKind, int amount, string icon = "") : base(amount, icon) => _reserveKind = reserveKind;
 
     public ReserveKind ReserveKind => _reserveKind;

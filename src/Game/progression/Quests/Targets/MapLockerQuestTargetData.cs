@@ -1,4 +1,6 @@
+using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Mathematics;
+using Brindlewick.Saltmere.Gameplay.Map;
 
 namespace Brindlewick.Saltmere.Quests;
 
@@ -6,4 +8,7 @@ namespace Brindlewick.Saltmere.Quests;
 public sealed class MapLockerQuestTargetData : CoordinatesQuestTargetData
 {
     public static MapLockerQuestTargetData Create(Vector2Int coordinates) => new() { Coordinates = coordinates };
+
+    /// <summary>Met once every condition of the locker on the tile is met.</summary>
+    public override bool CheckInstantComplete(Scope container) => container.Resolve<MapZoneLockersService>().IsLockerCompleted(Coordinates);
 }

@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Mathematics;
+using Brindlewick.Saltmere.Content;
 using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Quests;
@@ -9,6 +10,7 @@ namespace Brindlewick.Saltmere.Quests;
 /// target without a key value counts every key of its kind. Each class is one kind of achievement, so targets of
 /// two classes never equal each other.
 /// </summary>
+[ContentVariants]
 public abstract class QuestTargetData
 {
     /// <summary>

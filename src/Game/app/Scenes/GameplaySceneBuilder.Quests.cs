@@ -1,0 +1,35 @@
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Scenes;
+using Brindlewick.Saltmere.Quests;
+using Brindlewick.Saltmere.Quests.Data;
+using Brindlewick.Saltmere.Quests.Orders.Data;
+using Brindlewick.Saltmere.Quests.Orders.Templates;
+using Brindlewick.Saltmere.Quests.Templates;
+
+namespace Brindlewick.Saltmere.Scenes;
+
+// The quest sources: the main chain, whose manager creates the chain's containers under its object (its rewards
+// fly from the start area), and the order boards standing on their cells.
+public sealed partial class GameplaySceneBuilder
+{
+    private QuestContainerManager BuildMainQuestChain(Scene scene)
+    {
+        var chain = _content.Get<MainQuestChainData>();
+        var source = scene.CreateGameObject("MainQuestChain");
+        var anchor = new GameObject("RewardAnchor");
+        anchor.Transform.SetParent(source.Transform, false);
+        anchor.Transform.Position = StartCell;
+        return QuestSourceObjects.AddMainChain(source, chain.SourceId!, QuestContainerTemplates.BuildAll<QueueQuestContainer>(chain.Containers),
+            anchor.Transform, chain.ShouldTryCompleteQuestInstantOnCreate);
+    }
+
+    private void BuildOrderBoards(Scene scene)
+    {
+        foreach (var board in _content.Get<OrderBoardsData>().Boards)
+        {
+            var root = scene.CreateGameObject($"OrderBoard_{board.SourceId!.Name}");
+            root.Transform.Position = new System.Numerics.Vector3(board.Cell.X * CellSize + board.OffsetX, 0f, board.Cell.Y * CellSize + board.OffsetZ);
+            OrderBoardTemplate.Build(root, board);
+        }
+    }
+}

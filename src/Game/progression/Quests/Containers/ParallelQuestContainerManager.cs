@@ -1,0 +1,103 @@
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Persistence.Model;
+using Brindlewick.Saltmere.Player.Cameras;
+using R3;
+
+namespace Brindlewick.Saltmere.Quests;
+
+/// <summary>
+/// Runs one timed order board: a board is open for a limited time, then a cooldown passes, then the camera shows
+/// the board and the next one opens, wrapping to the first template after the last. Timers are not saved: after a
+/// restart the saved board opens again at once with its full time.
+/// </summary>
+public sealed partial class ParallelQuestContainerManager : Behaviour
+{
+    /// <summary>Seconds of game time between two boards.</summary>
+    [SerializeField] private float _cooldown = 10f;
+    /// <summary>Seconds of game time to finish a board.</summary>
+    [SerializeField] private float _duration = 30f;
+    /// <summary>What the camera shows when a new board opens.</summary>
+    [SerializeField] private CameraTarget? _cameraTarget;
+
+    private QuestContainerFactory _factory = null!;
+    private IMessageBroker _messages = null!;
+    private QuestContainer? _questContainer;
+    private QuestSourceId _sourceId = null!;
+    private QuestContainerManagerData _data = null!;
+    private QuestModelProvider _questModelProvider = null!;
+    private QuestsStateModel _questsStateModel = null!;
+
+    /// <summary>A board has opened.</summary>
+    public event Action? Started;
+
+    /// <summary>A board has ended, rewarded or failed.</summary>
+    public event Action? Completed;
+
+    public float Cooldown { get => _cooldown; set => _cooldown = value; }
+
+    public float Duration { get => _duration; set => _duration = value; }
+
+    public CameraTarget? CameraTarget { get => _cameraTarget; set => _cameraTarget = value; }
+
+    /// <summary>Seconds left until the next board opens; 0 while a board is open.</summary>
+    public float CooldownTimer { get; private set; }
+
+    /// <summary>Seconds left to finish the open board; 0 during a cooldown.</summary>
+    public float DurationTimer { get; private set; }
+
+    public QuestSourceId SourceId => _sourceId;
+
+    /// <summary>The current board's quests; none before the first board exists.</summary>
+    public IReadOnlyList<IQuest> GetAllQuests() => _questContainer is { } container ? container.GetAllQuests() : [];
+
+    public void Construct(QuestContainerFactory factory, IMessageBroker messages, QuestSourceId sourceId, QuestContainerManagerData data)
+    {
+        _factory = factory;
+        _messages = messages;
+        _sourceId = sourceId;
+        _data = data;
+    }
+
+    protected override void Awake()
+    {
+        _questModelProvider = GetComponent<QuestModelProvider>()!;
+        _questsStateModel = _questModelProvider.Model.GetOrAdd<QuestsStateModel>();
+    }
+
+    protected override void Start()
+    {
+        _questContainer = CreateBoard(_questsStateModel.QuestsContainerIndex);
+        if (_questContainer is null) return;
+        _messages.Publish(new QuestParallelContainerManagerStarted(this));
+        _messages.Receive<QuestContainerRewarded>().Where(m => Equals(m.Container.SourceId, _sourceId)).Subscribe(_ => EndBoard()).AddTo(this);
+        _messages.Receive<QuestContainerFailed>().Where(m => Equals(m.Container.SourceId, _sourceId)).Subscribe(_ => EndBoard()).AddTo(this);
+        DurationTimer = _duration;
+        Started?.Invoke();
+    }
+
+    // Past the last template the record starts afresh at template 0; the board keeps the index it was asked for.
+    private QuestContainer? CreateBoard(int index)
+    {
+        var template = _data.GetQuestContainerTemplate(index);
+        if (template is null)
+        {
+            _questsStateModel.Reset();
+            template = _data.GetQuestContainerTemplate(0);
+        }
+        return template is null ? null : _factory.Create(template, index);
+    }
+
+    private void EndBoard()
+    {
+        CooldownTimer = _cooldown;
+        DurationTimer = 0f;
+        Completed?.Invoke();
+        var index = _questsStateModel.QuestsContainerIndex;
+        _questsStateModel.Reset();
+        _questsStateModel.QuestsContainerIndex = index + 1;
+        _questContainer?.GameObject.Destroy();
+        _questContainer = CreateBoard(index + 1);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Globalization;
+using System.Numerics;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Buildings.Shops;
+
+namespace Brindlewick.Saltmere.Quests.Orders;
+
+/// <summary>One delivery goal on an order board's tooltip: its icon, counted of required, and a bar.</summary>
+public sealed class OrderTooltipUiItem : Behaviour
+{
+    /// <summary>The goal's icon.</summary>
+    [SerializeField] private Image _icon = null!;
+    /// <summary>Counted and required.</summary>
+    [SerializeField] private Label _label = null!;
+    /// <summary>The bar whose width shows the progress.</summary>
+    [SerializeField] private RectTransform _progressBar = null!;
+    /// <summary>The bar's width at 100 %.</summary>
+    [SerializeField] private float _progressBarSize;
+
+    private string? _shownSprite;
+    private (float Current, float Required)? _shownAmount;
+
+    public void Setup(Image icon, Label label, RectTransform progressBar, float progressBarSize)
+    {
+        _icon = icon;
+        _label = label;
+        _progressBar = progressBar;
+        _progressBarSize = progressBarSize;
+    }
+
+    public Label Label => _label;
+
+    public RectTransform ProgressBar => _progressBar;
+
+    public void SetIcon(string sprite)
+    {
+        if (ReferenceEquals(sprite, _shownSprite)) return;
+        _shownSprite = sprite;
+        _icon.Color = ShopIconColors.For(sprite);
+    }
+
+    public void SetAmount(float current, float required)
+    {
+        if ((current, required) == _shownAmount) return;
+        _shownAmount = (current, required);
+        _label.Text = string.Format(CultureInfo.InvariantCulture, "{0} <alpha=#CC><voffset=0.1em><size=60%>/ {1}</size></voffset>", current, required);
+        _progressBar.SetSize(new Vector2(current / required * _progressBarSize, _progressBar.SizeDelta.Y));
+    }
+}
