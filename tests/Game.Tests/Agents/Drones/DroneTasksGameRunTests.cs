@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlewick.Engine.Animation;
 using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Buildings.ConversionPoints;
+using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Utils.GameTime;
 
 namespace Brindlewick.Saltmere.Tests.Agents.Drones;
@@ -63,6 +64,25 @@ public sealed class DroneTasksGameRunTests : IDisposable
         _run.Run.StepSeconds(0.9f);
         Assert.True(DroneRun.Horizontal(drone.Transform.Position, plant.Transform.Position) < 0.2f);
         Assert.True(_run.StepUntil(2f, () => DroneRun.Horizontal(drone.Transform.Position, plant.Transform.Position) > 0.2f));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Harvest_particles_fly_from_the_plant_only_while_no_shop_upgrade_screen_is_open(bool upgradeMode, bool particles)
+    {
+        var plant = _run.Plant("Wheat", NearHome);
+        _run.Scope.Resolve<ShopUpgradeModeActivationService>().SetUpgradeModeActive(upgradeMode);
+        var drone = _run.Drone(_run.Data("Wheat"));
+        var seen = false;
+
+        Assert.True(_run.StepUntil(10f, () =>
+        {
+            seen |= plant.Transform.ChildCount > 0;
+            return drone.ReserveAmount >= 3;
+        }));
+
+        Assert.Equal(particles, seen);
     }
 
     [Fact]
