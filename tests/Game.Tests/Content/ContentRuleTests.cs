@@ -97,6 +97,9 @@ public sealed class ContentRuleTests
         { "quests/order-boards.json", "_boards[0]._containers", "[]", "_boards[0]", "the board has no containers" },
         { "quests/order-boards.json", "_boards[0]._containers[1]._quests[1]._data._target._reserveKind", "null", "_boards[0]._containers[1]._quests[1]", "a delivery names the reserve kind the player hands over" },
         { "tables/tiles.json", "_bindings[8]._buildingKind", "{ 'name': 'Barn', 'guid': 'b0bb1c1c-c021-4dd4-b5c6-ec4a56ba1026' }", "_bindings[8]", "has no row in the shops table" },
+        { "agents/attractions.json", "_attractions[0]._template", "'Attractions/Wheel'", "_attractions[0]", "\"Attractions/Wheel\" is not an attraction template" },
+        { "agents/attractions.json", "_attractions[1]._mapAreaTicket", "{ 'name': 'Bread', 'guid': '1ccbab75-c513-465d-901a-4ebe62f99517' }", "_attractions[1]", "the ticket Bread is sold by no map-area shop" },
+        { "agents/attractions.json", "_attractions[0]._idleDurationMax", "1", "_attractions[0]", "the stay runs from a minimum of 0 or more to a maximum no shorter" },
         { "tables/tiles.json", "_bindings[16]._buildingKind", "{ 'name': 'Barn', 'guid': 'b0bb1c1c-c021-4dd4-b5c6-ec4a56ba1026' }", "_bindings[16]", "has no row in the shops table" },
     };
 
