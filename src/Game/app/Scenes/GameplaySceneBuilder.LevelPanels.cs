@@ -2,6 +2,7 @@ using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves.Templates;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
+using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Levels.Panels.Data;
 using Brindlewick.Saltmere.Levels.Panels.Templates;
@@ -25,5 +26,6 @@ public sealed partial class GameplaySceneBuilder
         var flight = holder.AddComponent<XpEarnParticleSystemService>();
         flight.Setup(panels.ExperienceBarFill, particles.BurstAttractor, ReserveParticleTemplates.Burst(look), data.XpParticlesInterval);
         _xpEarnParticleSystemService = flight;
+        roots.Level.GetComponent<LevelProgressProvider>()!.XpFlight = flight;
     }
 }

@@ -74,6 +74,18 @@ public sealed class LevelPanelsGameRunTests : IDisposable
         Assert.False(icon.Image.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void With_experience_particles_switched_on_experience_flies_to_the_level_bar_and_counts_as_it_lands()
+    {
+        Resolve<Saltmere.Cheats.DebugPanelOptions>().AreXpParticlesEnabled = true;
+        var panel = Find<LevelProgressPanel>();
+
+        GiveExperience(30);
+
+        Assert.Equal("0/60", panel.ExperienceLabel!.Text);
+        Assert.True(_run.Host.StepUntil(() => panel.ExperienceLabel.Text == "30/60", _run.Host.FramesFor(10f)));
+    }
+
     [Theory]
     [InlineData(1f, "0%", 0)]
     [InlineData(1.1f, "+10%", 1)]
