@@ -14,6 +14,7 @@ public sealed partial class Drone
     /// </summary>
     public int UploadReserveHarvested(ReserveKind kind, int amount, Transform plant)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(amount);
         var total = amount + ReserveAmount;
         var overflow = Math.Max(0, total - Capacity);
         ReserveAmount = total - overflow;
@@ -47,6 +48,8 @@ public sealed partial class Drone
     {
         if (!_readyToUnloadReserves || Data?.ReserveKindToHarvest is not { } kind) return;
         var left = Math.Max(0, barn.GetAmount(kind) + ReserveAmount - barn.GetCapacity(kind));
+        // A full barn is asked again on every physics step the drone waits; it hears of nothing until there is room.
+        if (ReserveAmount - left <= 0) return;
         barn.ChangeAmount(kind, ReserveAmount - left);
         ReserveAmount = left;
     }
