@@ -1,5 +1,8 @@
 using System.Numerics;
+using Brindlewick.Saltmere.Ai.Drones;
+using Brindlewick.Saltmere.Ai.Drones.Templates;
 using Brindlewick.Saltmere.Buildings.Shops;
+using Brindlewick.Saltmere.Gameplay.Drones;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Tests.Agents.Drones;
@@ -34,6 +37,21 @@ public sealed class ShopDronesReserveReceiverTests : IDisposable
         if (upgradeMode) Assert.Equal(before + counted, countView.ProductionsCount);
         _shops.Run.StepSeconds(4f);
         Assert.Equal(before + counted, countView.ProductionsCount);
+    }
+
+    [Fact]
+    public void A_working_drone_at_home_on_the_bakery_s_mark_feeds_the_bakery_with_its_wheat()
+    {
+        var shop = _shops.StartShop;
+        ShopRun.SetSource(shop, 0);
+        var mark = shop.GetComponentInChildren<ShopDroneSpawnMark>()!.Transform;
+        var data = _shops.Scope.Resolve<ShopDroneConfigsData>().Bindings.Select(b => b.DroneData).First(d => d.ReserveKindToHarvest == _shops.Wheat);
+        var drone = _shops.Scope.Resolve<DronesFactory>().Create(new DroneParams(mark.Position, mark.Rotation, data, DroneTemplate.Build(_shops.Run.Content)));
+
+        Assert.True(_shops.Run.Host.StepUntil(() => shop.Model.First<ShopSourceReservesModel>().Amount > 0, _shops.Run.Host.FramesFor(40f)));
+
+        Assert.Equal(data.Capacity, shop.Model.First<ShopSourceReservesModel>().Amount);
+        Assert.Equal(0, drone.ReserveAmount);
     }
 
     [Fact]
