@@ -69,6 +69,7 @@ public static class DefaultContent
     public const string MainQuestChain = "quests/main-chain.json";
     public const string OrderBoards = "quests/order-boards.json";
     public const string Boosters = "boosters/boosters.json";
+    public const string BoosterStands = "boosters/stands.json";
     public const string DroneTemplate = "agents/drone.json";
     public const string LevelPanels = "levels/level-panels.json";
     public const string CustomerAttractions = "agents/attractions.json";
@@ -155,6 +156,7 @@ public static class DefaultContent
         .Asset<Quests.Data.MainQuestChainData>(MainQuestChain)
         .Asset<Quests.Orders.Data.OrderBoardsData>(OrderBoards)
         .Asset<Boosters.Data.BoostersData>(Boosters)
+        .Asset<Boosters.Data.BoosterStandsData>(BoosterStands)
         .Asset<DroneTemplateData>(DroneTemplate)
         .Asset<LevelPanelsData>(LevelPanels)
         .Asset<Ai.Customers.Data.CustomerAttractionsData>(CustomerAttractions)
