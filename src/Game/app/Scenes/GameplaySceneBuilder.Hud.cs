@@ -33,6 +33,7 @@ public sealed partial class GameplaySceneBuilder
             target.Target = icon;
         }
         BuildEarnFlight(roots, data);
+        BuildLevelPanels(roots, hud.Root);
         BuildLoadButtons(roots, data);
         BuildAmountChangeToasts(roots, data);
         // Last, so the start screen lies over everything the HUD brought.

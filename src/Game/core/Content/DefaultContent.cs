@@ -12,6 +12,7 @@ using Brindlewick.Saltmere.Droppables.Data;
 using Brindlewick.Saltmere.Haptics;
 using Brindlewick.Saltmere.Interactables.Data;
 using Brindlewick.Saltmere.Levels.Data;
+using Brindlewick.Saltmere.Levels.Panels.Data;
 using Brindlewick.Saltmere.Loading;
 using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
@@ -71,6 +72,7 @@ public static class DefaultContent
     public const string Boosters = "boosters/boosters.json";
     public const string BoosterStands = "boosters/stands.json";
     public const string DroneTemplate = "agents/drone.json";
+    public const string LevelPanels = "levels/level-panels.json";
     public const string CustomerAttractions = "agents/attractions.json";
     public const string GameplayAnalytics = "analytics/gameplay-analytics.json";
     public const string CheatReserveKinds = "cheats/reserve-kinds.json";
@@ -158,6 +160,7 @@ public static class DefaultContent
         .Asset<Boosters.Data.BoostersData>(Boosters)
         .Asset<Boosters.Data.BoosterStandsData>(BoosterStands)
         .Asset<DroneTemplateData>(DroneTemplate)
+        .Asset<LevelPanelsData>(LevelPanels)
         .Asset<Ai.Customers.Data.CustomerAttractionsData>(CustomerAttractions)
         .Asset<Gameplay.Analytics.GameplayAnalyticsData>(GameplayAnalytics)
         .Asset<Cheats.CheatsReserveKinds>(CheatReserveKinds)
@@ -190,6 +193,7 @@ public static class DefaultContent
         foreach (var rule in Cheats.CheatsContentRules.All) manifest.Rule(rule);
         foreach (var rule in BoostersRules.All) manifest.Rule(rule);
         manifest.Rule(new AssetRule<DroneTemplateData>((data, _) => DroneDataRules.Problem(data)));
+        foreach (var rule in LevelPanelsRules.All) manifest.Rule(rule);
         foreach (var rule in AnalyticsRules.All) manifest.Rule(rule);
         return manifest;
     }
