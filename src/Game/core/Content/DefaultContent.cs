@@ -67,6 +67,7 @@ public static class DefaultContent
     public const string ShopDrones = "agents/shop-drones.json";
     public const string MainQuestChain = "quests/main-chain.json";
     public const string OrderBoards = "quests/order-boards.json";
+    public const string TutorialSteps = "quests/tutorial-steps.json";
     public const string Boosters = "boosters/boosters.json";
     public const string DroneTemplate = "agents/drone.json";
     public const string GameplayAnalytics = "analytics/gameplay-analytics.json";
@@ -151,6 +152,7 @@ public static class DefaultContent
         .Asset<Gameplay.Drones.ShopDronesSettingsData>(ShopDrones)
         .Asset<Quests.Data.MainQuestChainData>(MainQuestChain)
         .Asset<Quests.Orders.Data.OrderBoardsData>(OrderBoards)
+        .Asset<Tutorial.Data.TutorialStepsData>(TutorialSteps)
         .Asset<Boosters.Data.BoostersData>(Boosters)
         .Asset<DroneTemplateData>(DroneTemplate)
         .Asset<Gameplay.Analytics.GameplayAnalyticsData>(GameplayAnalytics)
@@ -176,6 +178,7 @@ public static class DefaultContent
         foreach (var rule in MapCollectablesRules.All) manifest.Rule(rule);
         foreach (var rule in AgentControlsRules.All) manifest.Rule(rule);
         foreach (var rule in QuestRules.All) manifest.Rule(rule);
+        manifest.Rule(TutorialStepsRule.Rule);
         foreach (var rule in BoostersRules.All) manifest.Rule(rule);
         manifest.Rule(new AssetRule<DroneTemplateData>((data, _) => DroneDataRules.Problem(data)));
         foreach (var rule in AnalyticsRules.All) manifest.Rule(rule);
