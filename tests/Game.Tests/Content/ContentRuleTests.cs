@@ -96,6 +96,13 @@ public sealed class ContentRuleTests
         { "quests/order-boards.json", "_boards[0]._duration", "0", "_boards[0]", "the duration must be positive" },
         { "quests/order-boards.json", "_boards[0]._containers", "[]", "_boards[0]", "the board has no containers" },
         { "quests/order-boards.json", "_boards[0]._containers[1]._quests[1]._data._target._reserveKind", "null", "_boards[0]._containers[1]._quests[1]", "a delivery names the reserve kind the player hands over" },
+        { "quests/tutorial-steps.json", "_steps[1]._container", "'Harvest'", "_steps[1]", "no container of the main chain is named 'Harvest'" },
+        { "quests/tutorial-steps.json", "_steps[3]._questIndex", "1", "_steps[3]", "the container 'FirstCustomers' has no quest at 1" },
+        { "quests/tutorial-steps.json", "_steps[0]._tileToUnlockCoordinate.Y", "20", "_steps[0]", "the tile (3, 20) is not on the map" },
+        { "quests/tutorial-steps.json", "_steps[0]._welcomeMessageHideDelay", "-1", "_steps[0]", "the welcome message's delays must not be negative" },
+        { "quests/tutorial-steps.json", "_steps[3]._customerSpawnerParameters.CustomerId", "null", "_steps[3]", "the step names no customer" },
+        { "quests/tutorial-steps.json", "_steps[5]._droneMapGuideId", "null", "_steps[5]", "the drone's map guide is not a guide of the map" },
+        { "quests/tutorial-steps.json", "_steps[2]['$type']", "'PetTutorialData'", "_steps[2]", "\"PetTutorialData\" is not a kind of TutorialStepData" },
         { "tables/tiles.json", "_bindings[8]._buildingKind", "{ 'name': 'Barn', 'guid': 'b0bb1c1c-c021-4dd4-b5c6-ec4a56ba1026' }", "_bindings[8]", "has no row in the shops table" },
         { "tables/tiles.json", "_bindings[16]._buildingKind", "{ 'name': 'Barn', 'guid': 'b0bb1c1c-c021-4dd4-b5c6-ec4a56ba1026' }", "_bindings[16]", "has no row in the shops table" },
     };
