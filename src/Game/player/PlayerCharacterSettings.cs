@@ -9,6 +9,9 @@ public sealed class PlayerCharacterSettings
     /// <summary>Drag length, in canvas units, that gives full joystick deflection.</summary>
     public float DragForFullInput = 110f;
 
+    /// <summary>Seconds the on-screen joystick takes to fade out after the finger lifts.</summary>
+    public float JoystickFadeSeconds = 0.2f;
+
     /// <summary>The follow camera's distance with the character at rest.</summary>
     public float CameraDistanceAtRest = 24f;
 

@@ -1,7 +1,9 @@
+using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Tests.Buildings.Shops;
 using Brindlewick.Saltmere.Tests.Harvest;
+using Brindlewick.Saltmere.Tests.Support;
 using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Tests.Analytics;
@@ -12,6 +14,7 @@ public sealed class EconomyEventsInPlayTests
     [Fact]
     public void Feeding_and_serving_at_the_bakery_send_its_minute_of_trade_and_only_other_coins_go_out_one_by_one()
     {
+        using var log = new LogCapture();
         using var shops = new ShopRun();
         var run = shops.Run;
         var started = run.Context.Time.Time;
@@ -34,6 +37,8 @@ public sealed class EconomyEventsInPlayTests
         var soft = run.EventParameters("SoftCurrencyIncome").Select(e => $"{e["Placement"]} {e["Amount"]}").ToList();
         Assert.Equal("QuestRewardEarn (First steps) 7", soft[0]);
         Assert.DoesNotContain(soft, s => s.StartsWith("BuildingShopEarn", StringComparison.Ordinal));
+        Assert.Equal(1, log.Count(LogLevel.Info,
+            "[AppMetricaAnalyticsService] TownConsume -> {Bakery : [{Party : Player, Kind : wheat, Amount : 9}], BasePayload : {"));
     }
 
     [Fact]

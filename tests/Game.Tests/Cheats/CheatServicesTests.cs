@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Player.Appearance;
 using Brindlewick.Saltmere.Player.Cameras;
@@ -183,5 +184,26 @@ public sealed class CheatServicesTests : IDisposable
         Options.IsUiVisible = true;
         _game.Run.StepFrames(1);
         Assert.True(canvas.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_second_gameplay_scene_keeps_the_options_but_those_its_cheats_write_at_start_and_its_cheats_alone_answer()
+    {
+        CheatsGameRun.WithoutTestRunnerContext();
+        Options.TileX = 5;
+        Options.Coins = 40;
+        Options.IsUiVisible = false;
+        var firstScope = _game.Run.Launch!.GameplayScope;
+
+        _game.Run.Context.Scenes.LoadSceneAsync(SaltmereScenes.Gameplay);
+        Assert.True(_game.Run.Host.StepUntil(() => _game.Run.Launch!.GameplayScope is { } scope && scope != firstScope
+            && _game.Run.ActiveScene?.Name == SaltmereScenes.Gameplay, 600));
+        _game.Run.StepFrames(2);
+
+        Assert.Equal((5, 0, false), (Options.TileX, Options.Coins, Options.IsUiVisible));
+        var coins = _game.Amount("Coins");
+        Options.Coins = 3;
+        Options.AddSelectedReserves();
+        Assert.Equal(coins + 3, _game.Amount("Coins"));
     }
 }

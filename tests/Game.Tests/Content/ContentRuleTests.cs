@@ -104,6 +104,9 @@ public sealed class ContentRuleTests
         { "quests/tutorial-steps.json", "_steps[5]._droneMapGuideId", "null", "_steps[5]", "the drone's map guide is not a guide of the map" },
         { "quests/tutorial-steps.json", "_steps[2]['$type']", "'PetTutorialData'", "_steps[2]", "\"PetTutorialData\" is not a kind of TutorialStepData" },
         { "tables/tiles.json", "_bindings[8]._buildingKind", "{ 'name': 'Barn', 'guid': 'b0bb1c1c-c021-4dd4-b5c6-ec4a56ba1026' }", "_bindings[8]", "has no row in the shops table" },
+        { "agents/attractions.json", "_attractions[0]._template", "'Attractions/Wheel'", "_attractions[0]", "\"Attractions/Wheel\" is not an attraction template" },
+        { "agents/attractions.json", "_attractions[1]._mapAreaTicket", "{ 'name': 'Bread', 'guid': '1ccbab75-c513-465d-901a-4ebe62f99517' }", "_attractions[1]", "the ticket Bread is sold by no map-area shop" },
+        { "agents/attractions.json", "_attractions[0]._idleDurationMax", "1", "_attractions[0]", "the stay runs from a minimum of 0 or more to a maximum no shorter" },
         { "tables/tiles.json", "_bindings[16]._buildingKind", "{ 'name': 'Barn', 'guid': 'b0bb1c1c-c021-4dd4-b5c6-ec4a56ba1026' }", "_bindings[16]", "has no row in the shops table" },
     };
 

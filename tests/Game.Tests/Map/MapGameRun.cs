@@ -5,6 +5,7 @@ using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Tests.App;
+using Brindlewick.Sdk.Ads.Simulation;
 using R3;
 
 namespace Brindlewick.Saltmere.Tests.Map;
@@ -14,9 +15,9 @@ internal sealed class MapGameRun : IDisposable
 {
     private readonly List<IDisposable> _subscriptions = [];
 
-    public MapGameRun(GameRun? earlier = null)
+    public MapGameRun(GameRun? earlier = null, AdSimulationMode adMode = AdSimulationMode.Automatic)
     {
-        Run = new GameRun();
+        Run = new GameRun(adMode);
         if (earlier is not null) Run.WithDataOf(earlier);
         Run.Started();
         Assert.True(Run.StepUntilGameplay());

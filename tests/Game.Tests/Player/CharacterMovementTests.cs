@@ -69,7 +69,7 @@ public sealed class CharacterMovementTests : IDisposable
     }
 
     [Fact]
-    public void A_mouse_drag_runs_the_character_and_draws_the_stick_where_the_press_began()
+    public void A_mouse_drag_runs_the_character_and_draws_the_stick_where_the_press_began_which_fades_out_after_the_release()
     {
         var start = _game.PlayerPosition;
         var press = new Vector2(640f, 360f);
@@ -78,15 +78,30 @@ public sealed class CharacterMovementTests : IDisposable
         _game.Input.MovePointer(press + new Vector2(400f, 0f));
         _game.Run.StepSeconds(0.5f);
 
-        var stick = _game.Run.ActiveScene!.RootObjects.SelectMany(o => o.Transform.Children).Select(t => t.Find("StickBase"))
+        var joystick = _game.Find<TouchMotionJoystick>();
+        var stick = _game.Run.ActiveScene!.RootObjects.SelectMany(o => o.Transform.Children).Select(t => t.Find("StickKnob"))
             .First(t => t is not null)!;
+        var image = stick.GetComponent<Brindlewick.Engine.Ui.Image>()!;
+        var colour = image.Color;
         Assert.True(stick.GameObject.ActiveInHierarchy);
+        // Full deflection puts the stick on the background's rim: 110 of radius less the stick's 44.
+        Assert.Equal(new Vector2(66f, 0f), ((Brindlewick.Engine.Ui.RectTransform)stick).AnchoredPosition);
         Assert.True(Horizontal(_game.PlayerPosition - start).X > _speed * 0.4f);
 
         _game.Input.ReleasePointer();
-        _game.Run.StepFrames(2);
-        Assert.False(stick.GameObject.ActiveInHierarchy);
+        _game.Run.StepFrames(3);
+        Assert.True(stick.GameObject.ActiveInHierarchy);
+        Assert.InRange(image.Color.A, 0.01f, colour.A - 0.01f);
         Assert.Equal(Vector2.Zero, _game.Find<TouchMotionInput>().InputValue);
+
+        // Pressing again mid-fade brings the full colour back at once.
+        _game.Input.PressPointer(press);
+        _game.Run.StepFrames(1);
+        Assert.Equal(colour, image.Color);
+        _game.Input.ReleasePointer();
+        _game.Run.StepSeconds(0.3f);
+        Assert.True(joystick.IsHidden);
+        Assert.False(stick.GameObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Prefs;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Scenes;
+using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
@@ -65,6 +66,9 @@ internal sealed class ProgressionRig : IDisposable
 
     public List<ReserveAmountChangeUnit<ReserveAddPlacement>> Additions { get; } = [];
 
+    /// <summary>The debug options the rig's components read.</summary>
+    public DebugPanelOptions Options { get; } = new();
+
     /// <summary>The scope of the rig's services, built on first use unless a test built it with <see cref="BuildScope"/>.</summary>
     public Scope Scope => _scope ??= BuildScope(_ => { });
 
@@ -78,6 +82,7 @@ internal sealed class ProgressionRig : IDisposable
         binder.Bind<LevelData>().FromInstance(Level);
         binder.Bind<EngineContext>().FromInstance(Host.Context);
         binder.Bind<ReserveEarnParticleSystemService>().FromInstance(EarnFlight);
+        binder.Bind<DebugPanelOptions>().FromInstance(Options);
         install(binder);
     }));
 

@@ -4,7 +4,9 @@ using Brindlewick.Engine.Particles;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Tweens;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
+using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Player.Cameras;
 
 namespace Brindlewick.Saltmere.Tests.Progression;
@@ -92,6 +94,22 @@ public sealed class XpEarnParticleSystemServiceTests : IDisposable
         _rig.Host.StepSeconds(1f);
 
         Assert.Equal((0, 0), (Units, _commits.Count));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_level_flies_its_experience_only_while_the_debug_option_turns_particles_on(bool particles)
+    {
+        var level = _rig.Spawn<LevelProgressProvider>("Level", p => p.XpReserveKind = ProgressionRig.Experience);
+        level.XpFlight = _service;
+        _rig.Options.AreXpParticlesEnabled = particles;
+
+        _rig.Broker.Publish(new ChangeLevelProgressRequest(new LevelProgressRewardTarget(30, new Vector3(0f, 0f, 10f)), ReserveAddPlacement.CheatEarn));
+        Assert.Equal(particles ? 0 : 30, _rig.Amount(ProgressionRig.Experience));
+
+        _rig.Host.StepSeconds(3f);
+        Assert.Equal(30, _rig.Amount(ProgressionRig.Experience));
     }
 
     public void Dispose() => _rig.Dispose();

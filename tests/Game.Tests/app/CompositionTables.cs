@@ -151,6 +151,8 @@ internal static class CompositionTables
             "CustomerGeneratorData: instance",
             "CustomerGeneratorService: interfaces, single, [D]",
             "CustomerInteractableService: both, single",
+            "CustomerAttractionsData: instance, only into CustomerAttractionsPlacer",
+            "CustomerAttractionsPlacer: interfaces, single, [I, D]",
             "CustomerFactory: self, cached",
             "CustomerVisualEffectsFactory: self, cached",
             "CustomerVisualEffectsManager: self, single, eager, by method",
@@ -198,6 +200,12 @@ internal static class CompositionTables
             "TutorialStepsTrackingService: both, single",
             "BuildingUpgradesTrackingService: both, single",
             "GameplayBasePayloadService: instance",
+            "DynamicallyUnlockedTilesTracker: both, single, [I, D]",
+            "MapZoneLockersStateTracker: both, single, [I, D]",
+            "MapAreaProgressTracker: both, single, [I, D]",
+            "CustomerSpawnerUnlockTracker: both, single, [I, D]",
+            "ShopDroneUnlockTracker: both, single, [I, D]",
+            "BoosterStateUpdatesTracker: both, single, [I, D]",
         ],
         "GameplayUiInstaller" =>
         [

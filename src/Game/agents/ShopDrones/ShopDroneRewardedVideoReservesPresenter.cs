@@ -5,6 +5,9 @@ using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Utils.Data;
+using Brindlewick.Saltmere.Analytics;
+using Brindlewick.Saltmere.Boosters;
+using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using R3;
 
 namespace Brindlewick.Saltmere.Gameplay.Drones;
@@ -24,6 +27,8 @@ public sealed class ShopDroneRewardedVideoReservesPresenter : Behaviour
 
     private IRewardedVideoService _rewardedVideoService = null!;
     private IReservesService _reservesService = null!;
+    private BoosterTrackingService _boosterTrackingService = null!;
+    private ShopDroneUiInteractionTrackingService _uiInteractionTrackingService = null!;
     private ReserveKind? _reserveKind;
     private int _reserveAmountPerRewardedVideo;
 
@@ -35,14 +40,11 @@ public sealed class ShopDroneRewardedVideoReservesPresenter : Behaviour
     /// <summary>What one watched video gives.</summary>
     public int ReserveAmountPerRewardedVideo => _reserveAmountPerRewardedVideo;
 
-    /// <summary>Raised on every click with the kind and the amount offered.</summary>
-    public event Action<ReserveKind, int>? Clicked;
-
-    /// <summary>Raised when a watched video has added its amount.</summary>
-    public event Action<ReserveKind, int>? ReservesEarned;
-
-    public void Construct(IRewardedVideoService rewardedVideoService, IReservesService reservesService)
+    public void Construct(IRewardedVideoService rewardedVideoService, IReservesService reservesService,
+        BoosterTrackingService boosterTrackingService, ShopDroneUiInteractionTrackingService uiInteractionTrackingService)
     {
+        _boosterTrackingService = boosterTrackingService;
+        _uiInteractionTrackingService = uiInteractionTrackingService;
         _rewardedVideoService = rewardedVideoService;
         _reservesService = reservesService;
     }
@@ -55,7 +57,7 @@ public sealed class ShopDroneRewardedVideoReservesPresenter : Behaviour
         var view = _rewardedVideoReservesView ?? throw new InvalidOperationException($"'{GameObject.Name}' has no offer view");
         _reserveKind = reserveKind;
         _reserveAmountPerRewardedVideo = AmountPerVideo(_targetReserveAmountRatio, targetReserveAmount);
-        view.OnButtonClickAsObservable().Subscribe(_ => Clicked?.Invoke(reserveKind, _reserveAmountPerRewardedVideo)).RegisterTo(DestroyCancellationToken);
+        view.OnButtonClickAsObservable().Subscribe(_ => _uiInteractionTrackingService.TrackRewardedVideoReservesButtonClick(reserveKind, _reserveAmountPerRewardedVideo)).RegisterTo(DestroyCancellationToken);
         view.Init(reserveKind, _reserveAmountPerRewardedVideo);
         if (_reserveAmountPerRewardedVideo <= 0)
         {
@@ -76,7 +78,7 @@ public sealed class ShopDroneRewardedVideoReservesPresenter : Behaviour
             var result = await _rewardedVideoService.TryShowRewardedVideoAsync(placement, ct);
             if (result != RewardedVideoShowResult.Watched) continue;
             _reservesService.AddReserveAmount(_reserveKind!, _reserveAmountPerRewardedVideo, ReserveAddPlacement.LockedShopDroneRewardedVideo);
-            ReservesEarned?.Invoke(_reserveKind!, _reserveAmountPerRewardedVideo);
+            _boosterTrackingService.TrackShopDroneReservesEarn(_reserveKind!, _reserveAmountPerRewardedVideo, BoosterPurchaseKind.RewardedVideo);
         }
     }
 }

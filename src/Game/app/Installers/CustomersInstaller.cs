@@ -1,13 +1,14 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Ai.Customers;
+using Brindlewick.Saltmere.Ai.Customers.Data;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Utils.Pool;
 
 namespace Brindlewick.Saltmere.Installers;
 
 /// <summary>
-/// The customers' tables, the attractions registry, the customer factory (customers are made from their kind's
+/// The customers' tables, the attractions registry and the placer of the map's attractions, the customer factory (customers are made from their kind's
 /// template, by name, under the customers root) and the pooled customer effects with their manager, which is
 /// created with the scope. The map's layout reader also takes the spawners table from the scope.
 /// </summary>
@@ -19,10 +20,13 @@ public sealed class CustomersInstaller : Installer
     private readonly CustomerGeneratorSpawnersData _spawnersData;
     private readonly Transform _vfxRoot;
     private readonly IReadOnlyDictionary<string, GameObject> _customerTemplates;
+    private readonly CustomerAttractionsData _attractionsData;
 
     public CustomersInstaller(CustomersData customersData, Transform root, CustomerGeneratorData generatorData,
-        CustomerGeneratorSpawnersData spawnersData, Transform vfxRoot, IReadOnlyDictionary<string, GameObject> customerTemplates)
+        CustomerGeneratorSpawnersData spawnersData, Transform vfxRoot, IReadOnlyDictionary<string, GameObject> customerTemplates,
+        CustomerAttractionsData? attractionsData = null)
     {
+        _attractionsData = attractionsData ?? new CustomerAttractionsData();
         _customersData = customersData;
         _root = root;
         _generatorData = generatorData;
@@ -38,6 +42,8 @@ public sealed class CustomersInstaller : Installer
         binder.Bind<CustomerGeneratorData>().FromInstance(_generatorData);
         binder.BindInterfacesTo<CustomerGeneratorService>().AsSingle();
         binder.BindInterfacesAndSelfTo<CustomerInteractableService>().AsSingle();
+        binder.Bind<CustomerAttractionsData>().FromInstance(_attractionsData).WhenInjectedInto<CustomerAttractionsPlacer>();
+        binder.BindInterfacesTo<CustomerAttractionsPlacer>().AsSingle();
         binder.BindFactory<CustomerParams, Customer, CustomerFactory>().FromMethod(CreateCustomer);
         binder.BindFactory<VfxPoolableObject, VfxPoolableObject, CustomerVisualEffectsFactory>()
             .FromMethod((scope, template) => scope.InstantiateTemplate(template, _vfxRoot));

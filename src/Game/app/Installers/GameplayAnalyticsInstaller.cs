@@ -39,6 +39,17 @@ public sealed class GameplayAnalyticsInstaller : Installer
         binder.BindInterfacesAndSelfTo<TutorialStepsTrackingService>().AsSingle();
         binder.BindInterfacesAndSelfTo<BuildingUpgradesTrackingService>().AsSingle();
         binder.Bind<GameplayBasePayloadService>().FromInstance(_gameplayBasePayloadService);
+        InstallGameplayStateWatchers(binder);
+    }
+
+    private static void InstallGameplayStateWatchers(IBinder binder)
+    {
+        binder.BindInterfacesAndSelfTo<DynamicallyUnlockedTilesTracker>().AsSingle();
+        binder.BindInterfacesAndSelfTo<MapZoneLockersStateTracker>().AsSingle();
+        binder.BindInterfacesAndSelfTo<MapAreaProgressTracker>().AsSingle();
+        binder.BindInterfacesAndSelfTo<CustomerSpawnerUnlockTracker>().AsSingle();
+        binder.BindInterfacesAndSelfTo<ShopDroneUnlockTracker>().AsSingle();
+        binder.BindInterfacesAndSelfTo<BoosterStateUpdatesTracker>().AsSingle();
     }
 
     private void InstallEconomyTrackers(IBinder binder)

@@ -88,10 +88,11 @@ public sealed partial class GameplaySceneBuilder
         input.Configure(area, settings.DragForFullInput);
         area.GameObject.AddComponent<KeyboardMotionInput>();
 
-        var stickBase = Circle(area, "StickBase", settings.DragForFullInput * 2f, PlayerPalette.StickBase);
-        var knob = Circle(stickBase, "StickKnob", settings.DragForFullInput * 0.8f, PlayerPalette.StickKnob);
-        stickBase.GameObject.SetActive(false);
-        area.GameObject.AddComponent<TouchJoystickView>().Configure(input, stickBase, knob);
+        var root = RectTransform.Create("Joystick", area);
+        root.SizeDelta = new Vector2(settings.DragForFullInput * 2f, settings.DragForFullInput * 2f);
+        var background = Circle(root, "StickBase", settings.DragForFullInput * 2f, PlayerPalette.StickBase);
+        var stick = Circle(root, "StickKnob", settings.DragForFullInput * 0.8f, PlayerPalette.StickKnob);
+        area.GameObject.AddComponent<TouchMotionJoystick>().Configure(input, root, background, stick, settings.JoystickFadeSeconds);
     }
 
     private static RectTransform Circle(RectTransform parent, string name, float diameter, Color color)

@@ -70,6 +70,7 @@ public static class DefaultContent
     public const string TutorialSteps = "quests/tutorial-steps.json";
     public const string Boosters = "boosters/boosters.json";
     public const string DroneTemplate = "agents/drone.json";
+    public const string CustomerAttractions = "agents/attractions.json";
     public const string GameplayAnalytics = "analytics/gameplay-analytics.json";
     public const string CheatReserveKinds = "cheats/reserve-kinds.json";
     public const string CheatsScene = "cheats/cheats-scene.json";
@@ -155,6 +156,7 @@ public static class DefaultContent
         .Asset<Tutorial.Data.TutorialStepsData>(TutorialSteps)
         .Asset<Boosters.Data.BoostersData>(Boosters)
         .Asset<DroneTemplateData>(DroneTemplate)
+        .Asset<Ai.Customers.Data.CustomerAttractionsData>(CustomerAttractions)
         .Asset<Gameplay.Analytics.GameplayAnalyticsData>(GameplayAnalytics)
         .Asset<Cheats.CheatsReserveKinds>(CheatReserveKinds)
         .Asset<Cheats.CheatsSceneData>(CheatsScene)
@@ -179,6 +181,8 @@ public static class DefaultContent
         foreach (var rule in AgentControlsRules.All) manifest.Rule(rule);
         foreach (var rule in QuestRules.All) manifest.Rule(rule);
         manifest.Rule(TutorialStepsRule.Rule);
+        foreach (var rule in CustomerAttractionsRules.All) manifest.Rule(rule);
+        foreach (var rule in Cheats.CheatsContentRules.All) manifest.Rule(rule);
         foreach (var rule in BoostersRules.All) manifest.Rule(rule);
         manifest.Rule(new AssetRule<DroneTemplateData>((data, _) => DroneDataRules.Problem(data)));
         foreach (var rule in AnalyticsRules.All) manifest.Rule(rule);

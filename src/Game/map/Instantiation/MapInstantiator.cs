@@ -70,17 +70,7 @@ public sealed partial class MapInstantiator : IInitializable, IDisposable
     public static Vector2Int CalculateTileCoordinate(Vector3 position) =>
         new((int)MathF.Round(position.X / TileSideUnits, MidpointRounding.ToEven), (int)MathF.Round(position.Z / TileSideUnits, MidpointRounding.ToEven));
 
-    public void Initialize()
-    {
-        PlaceAfterSceneInjectionAsync(_tilesInstantiateCts.Token).Forget();
-        foreach (var cell in _mapModel.CellModels)
-        {
-            if (string.IsNullOrEmpty(cell.ShopDroneSpawnerModel.ConfigId)) continue;
-            var spawner = _shopDroneSpawnerFactory.Create(cell);
-            _disposable.Add(spawner);
-            spawner.Run();
-        }
-    }
+    public void Initialize() => PlaceAfterSceneInjectionAsync(_tilesInstantiateCts.Token).Forget();
 
     // The scope is built before the scene's own objects are injected; tiles placed under the scene's tiles root
     // in between would be injected a second time from the gameplay scope. They are placed on the first update.
@@ -88,6 +78,19 @@ public sealed partial class MapInstantiator : IInitializable, IDisposable
     {
         await _engine.Frames.Yield(FrameTiming.Update, ct);
         PlaceMap();
+        RunShopDroneSpawners();
+    }
+
+    // After the unlocked tiles are placed, so a drone paid for earlier is made before its shop's button is looked at.
+    private void RunShopDroneSpawners()
+    {
+        foreach (var cell in _mapModel.CellModels)
+        {
+            if (string.IsNullOrEmpty(cell.ShopDroneSpawnerModel.ConfigId)) continue;
+            var spawner = _shopDroneSpawnerFactory.Create(cell);
+            _disposable.Add(spawner);
+            spawner.Run();
+        }
     }
 
     private void PlaceMap()

@@ -1,7 +1,13 @@
+using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
+
 namespace Brindlewick.Saltmere.Levels;
 
 public sealed partial class LevelProgressProvider
 {
+    /// <summary>The experience flight to the level bar, when the scene has one; used only while the debug option turns particles on.</summary>
+    public XpEarnParticleSystemService? XpFlight { get; set; }
+
     /// <summary>The stage and progress of the current experience.</summary>
     public LevelProgress LevelProgress => new(Stage, _progress.Value);
 
@@ -12,6 +18,13 @@ public sealed partial class LevelProgressProvider
         foreach (var part in parts)
         {
             additions.Add(_reservesService.AddReserveAmountDelayed(_xpReserveKind, part, request.AddPlacement));
+        }
+
+        if (_debugPanelOptions?.AreXpParticlesEnabled == true && XpFlight.IsAlive())
+        {
+            // Each particle commits its part as it reaches the bar.
+            XpFlight!.Emit(request.Target.Position, additions);
+            return;
         }
 
         // Without the experience flight the parts are committed now: left pending they would reach the stage

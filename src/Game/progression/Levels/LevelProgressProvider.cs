@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Levels.Data;
@@ -20,6 +21,7 @@ public sealed partial class LevelProgressProvider : Behaviour, IProgressProvider
     private IMessageBroker _messages = null!;
     private LevelData _data = null!;
     private IReservesService _reservesService = null!;
+    private DebugPanelOptions? _debugPanelOptions;
     private ReactiveProperty<Progress> _progress = null!;
     private int[] _thresholds = [];
     private readonly CompositeDisposable _disposable = new();
@@ -31,8 +33,9 @@ public sealed partial class LevelProgressProvider : Behaviour, IProgressProvider
 
     public ReserveKind XpReserveKind { get => _xpReserveKind; set => _xpReserveKind = value; }
 
-    public void Construct(IMessageBroker messages, LevelData data, IReservesService reservesService)
+    public void Construct(IMessageBroker messages, LevelData data, IReservesService reservesService, DebugPanelOptions debugPanelOptions)
     {
+        _debugPanelOptions = debugPanelOptions;
         _messages = messages;
         _data = data;
         _reservesService = reservesService;

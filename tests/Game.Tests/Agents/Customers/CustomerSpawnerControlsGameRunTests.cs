@@ -45,6 +45,8 @@ public sealed class CustomerSpawnerControlsGameRunTests : IDisposable
         Assert.True(Upgrade.BlockDisabled!.ActiveSelf);
         Assert.False(Upgrade.BlockNormal.ActiveSelf);
         Assert.Equal("4", RoadStop.GetComponentInChildren<CustomerSpawnerCustomersRateLabel>(true)!.RateLabel!.Text);
+        var upgrade = Assert.Single(_run.EventFileLines(), e => (string?)e["name"] == "CustomerSpawnerUpgrade");
+        Assert.Equal((50, "(4, 3)"), ((int)upgrade["parameters"]!["UnlockCost"]!, (string?)upgrade["parameters"]!["TileCoordinate"]));
 
         _run.Quit();
         using var next = Start(new GameRun().WithDataOf(_run));
@@ -57,8 +59,6 @@ public sealed class CustomerSpawnerControlsGameRunTests : IDisposable
     public void One_coin_short_the_button_shows_its_disabled_look_and_a_click_buys_nothing()
     {
         SetCoins(49);
-        var clicks = new List<string>();
-        Upgrade.Clicked += clicks.Add;
 
         Assert.True(Upgrade.BlockDisabled!.ActiveSelf);
         Upgrade.Button!.Click();
@@ -66,7 +66,7 @@ public sealed class CustomerSpawnerControlsGameRunTests : IDisposable
 
         Assert.Equal(0, RoadStop.UpgradeLevel);
         Assert.Equal(49, Reserves.GetReserveAmountProp(Coins).CurrentValue);
-        Assert.Equal(["Road Stop"], clicks);
+        Assert.Equal(["CustomerSpawnerUpgrade Road Stop"], Clicks(_run));
     }
 
     [Fact]
@@ -99,8 +99,6 @@ public sealed class CustomerSpawnerControlsGameRunTests : IDisposable
         run.StepFrames(1);
         var stop = run.Context.Scenes.FindObjectsOfType<CustomerSpawnersPlacer>().Single().Placed.Single(s => s.SpawnerId?.Name == "RoadStop");
         var extra = stop.GetComponentInChildren<CustomerSpawnerExtraTransportButtonPresenter>(includeInactive: true)!;
-        var clicks = new List<string>();
-        extra.Clicked += clicks.Add;
         Assert.Equal("2", extra.CustomersAmountLabel!.Text);
 
         extra.Button!.Click();
@@ -119,9 +117,11 @@ public sealed class CustomerSpawnerControlsGameRunTests : IDisposable
         ads.Close();
         run.StepFrames(2);
 
-        Assert.Equal(["Road Stop", "Road Stop"], clicks);
+        Assert.Equal(["CustomerSpawnerExtraTransport Road Stop", "CustomerSpawnerExtraTransport Road Stop"], Clicks(run));
         Assert.False(extra.Button.GameObject.ActiveSelf);
         Assert.True(extra.IsCoolingDown);
+        var booster = Assert.Single(run.EventFileLines(), e => (string?)e["name"] == "BoosterStarted");
+        Assert.Equal(("ExtraCustomers", "Road Stop"), ((string?)booster["parameters"]!["BoosterType"], (string?)booster["parameters"]!["CustomerSpawnerTitle"]));
         run.StepSeconds(99f);
         Assert.False(extra.Button.GameObject.ActiveSelf);
         run.StepSeconds(1.5f);
@@ -156,6 +156,11 @@ public sealed class CustomerSpawnerControlsGameRunTests : IDisposable
         _run.StepFrames(3);
         Assert.False(showing.IsShowingProp.CurrentValue);
     }
+
+    // The button clicks of the event file: placement and spawner title.
+    private static List<string> Clicks(GameRun run) =>
+        run.EventFileLines().Where(e => (string?)e["name"] == "ButtonClicked")
+            .Select(e => $"{e["parameters"]!["Placement"]} {e["parameters"]!["CustomerSpawnerTitle"]}").ToList();
 
     private void SetCoins(int amount)
     {

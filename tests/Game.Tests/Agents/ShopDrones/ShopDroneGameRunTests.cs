@@ -40,6 +40,7 @@ public sealed class ShopDroneGameRunTests
         map.Payments.ConsumeReserveAmount(SpawnerTile, 15);
         map.Run.StepSeconds(2f);
         var spot = Spot(map)!;
+        Assert.Empty(map.Run.Context.Scenes.FindObjectsOfType<ShopDroneLockedView>());
         Assert.Equal(150, spot.TargetAmount);
         Assert.Equal(0, spot.PaidAmount);
         Assert.Equal(30, spot.RewardedVideoReservesPresenter!.ReserveAmountPerRewardedVideo);
@@ -65,7 +66,9 @@ public sealed class ShopDroneGameRunTests
         Assert.Equal(Vector2.Zero, map.Resolve<MotionInputRegistry>().CalculateInputValue());
         Assert.False(button.IsAllowed);
 
-        Assert.True(map.Run.Host.StepUntil(() => map.Run.Context.Scenes.FindObjectsOfType<Drone>().Any(), map.Run.Host.FramesFor(30f)));
+        var markPosition = map.Tiles.GetComponentInTileChildren<ShopDroneSpawnMark>(Bakery).Transform.Position;
+        Assert.Null(BakeryDrone(map, markPosition));
+        Assert.True(map.Run.Host.StepUntil(() => BakeryDrone(map, markPosition) is not null, map.Run.Host.FramesFor(30f)));
         Assert.True(button.IsAllowed);
         Assert.Single(map.QuestTargets, t => t.Target is ShopDroneUnlockQuestTargetData d && d.Coordinates == Bakery);
         Assert.Null(Spot(map));
@@ -73,15 +76,17 @@ public sealed class ShopDroneGameRunTests
         Assert.Empty(map.Run.Context.Scenes.FindObjectsOfType<ShopDroneUnlockedView>());
         Assert.NotEqual(Vector2.Zero, map.Resolve<MotionInputRegistry>().CalculateInputValue());
         Assert.Single(paid);
+        // At work: it sets off for the wheat.
+        var drone = BakeryDrone(map, markPosition)!;
+        Assert.True(map.Run.Host.StepUntil(() => Vector3.Distance(drone.Transform.Position, markPosition) > 1f || drone.ReserveAmount > 0,
+            map.Run.Host.FramesFor(20f)));
 
-        var mark = map.Tiles.GetComponentInTileChildren<ShopDroneSpawnMark>(Bakery);
-        var markPosition = mark.Transform.Position;
         map.Run.Quit();
         using var next = new MapGameRun(map.Run);
         next.Run.StepFrames(2);
-        var drone = Assert.Single(next.Run.Context.Scenes.FindObjectsOfType<Drone>());
-        Assert.Equal(markPosition, drone.SpawnPosition);
+        Assert.NotNull(BakeryDrone(next, markPosition));
         Assert.Null(Spot(next));
+        Assert.Empty(next.Run.Context.Scenes.FindObjectsOfType<ShopDroneLockedView>());
         Assert.True(next.Tiles.GetComponentInTileChildren<ShopUpgradeScreenShowButtonShowingAnimation>(Bakery).IsAllowed);
     }
 
@@ -96,6 +101,9 @@ public sealed class ShopDroneGameRunTests
         Assert.StartsWith("Drone for the ", sign.TooltipLabel!.Text);
         Assert.Null(Spot(map));
     }
+
+    private static Drone? BakeryDrone(MapGameRun map, Vector3 markPosition) =>
+        map.Run.Context.Scenes.FindObjectsOfType<Drone>().SingleOrDefault(d => d.SpawnPosition == markPosition);
 
     private static ShopDroneReservesConsumer? Spot(MapGameRun map) =>
         map.Run.Context.Scenes.FindObjectsOfType<ShopDroneReservesConsumer>().SingleOrDefault();

@@ -8,7 +8,7 @@ using Color = Brindlewick.Engine.Mathematics.Color;
 namespace Brindlewick.Saltmere.Gameplay.Drones.Templates;
 
 /// <summary>
-/// The look of a shop drone, shared by the wake-up figure and the working drone: a round body with a visor, two
+/// The look of a sleeping or waking shop drone, on the pay-in spot and in the wake-up: a round body with a visor, two
 /// rotor arms and a crate hook, hovering a little over the ground. Its animator answers the wake-up's triggers.
 /// </summary>
 public static class ShopDroneFigure

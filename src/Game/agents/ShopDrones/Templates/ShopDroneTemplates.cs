@@ -5,7 +5,6 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Navigation;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
-using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Buildings.Templates;
 using Brindlewick.Saltmere.Sounds;
 using Brindlewick.Saltmere.Sounds.Data;
@@ -14,7 +13,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Brindlewick.Saltmere.Gameplay.Drones.Templates;
 
 /// <summary>
-/// The shop drones' unlock pieces: the wake-up figure with its own camera, the locked sign and the working drone.
+/// The shop drones' unlock pieces: the wake-up figure with its own camera and the locked sign.
 /// The pay-in spot is in <see cref="ShopDronePayInSpotTemplate"/>.
 /// </summary>
 public static class ShopDroneTemplates
@@ -65,15 +64,6 @@ public static class ShopDroneTemplates
         view.TooltipLabel = BuildingShapes.Label(canvas, "Text", new Vector2(300f, 60f), Vector2.Zero, 30f);
         view.TooltipLabelFormat = settings.LockedLabelFormat;
         return view;
-    }
-
-    /// <summary>The working drone: the shared look on a <see cref="Drone"/>, made at the shop's spawn mark.</summary>
-    public static GameObject WorkingDrone()
-    {
-        var root = new GameObject("ShopDrone");
-        ShopDroneFigure.Build(root.Transform);
-        root.AddComponent<Drone>();
-        return root;
     }
 
     internal static Sound? SoundOn(GameObject target, SoundId? id)

@@ -14,6 +14,7 @@ internal static class PlayerCharacterSettingsRule
             (nameof(s.MoveSpeed), s.MoveSpeed), (nameof(s.DragForFullInput), s.DragForFullInput),
             (nameof(s.CameraDistanceAtRest), s.CameraDistanceAtRest), (nameof(s.CameraDistanceSmoothTime), s.CameraDistanceSmoothTime),
             (nameof(s.CameraFieldOfView), s.CameraFieldOfView), (nameof(s.ListenerFallbackDistance), s.ListenerFallbackDistance),
+            (nameof(s.JoystickFadeSeconds), s.JoystickFadeSeconds),
         ];
         foreach (var (name, value) in positives)
         {

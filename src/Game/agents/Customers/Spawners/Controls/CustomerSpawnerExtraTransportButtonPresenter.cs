@@ -6,6 +6,9 @@ using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Utils.Data;
+using Brindlewick.Saltmere.Analytics;
+using Brindlewick.Saltmere.Boosters;
+using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using R3;
 
 namespace Brindlewick.Saltmere.Ai.Ui;
@@ -24,6 +27,8 @@ public sealed class CustomerSpawnerExtraTransportButtonPresenter : Behaviour
     [SerializeField] private Label? _customersAmountLabel;
 
     private IRewardedVideoService _rewardedVideo = null!;
+    private BoosterTrackingService _boosterTrackingService = null!;
+    private CustomerSpawnerUiInteractionTrackingService _uiInteractionTrackingService = null!;
 
     public CustomerGeneratorSpawner? Spawner { get => _spawner; set => _spawner = value; }
     public Button? Button { get => _button; set => _button = value; }
@@ -33,13 +38,13 @@ public sealed class CustomerSpawnerExtraTransportButtonPresenter : Behaviour
     /// <summary>True while the offer rests after a watched video.</summary>
     public bool IsCoolingDown { get; private set; }
 
-    /// <summary>Raised on every click with the spawner's title.</summary>
-    public event Action<string>? Clicked;
-
-    /// <summary>Raised when a watched video has sent the extra vehicle, with the spawner's title.</summary>
-    public event Action<string>? ExtraTransportSpawned;
-
-    public void Construct(IRewardedVideoService rewardedVideo) => _rewardedVideo = rewardedVideo;
+    public void Construct(IRewardedVideoService rewardedVideo, BoosterTrackingService boosterTrackingService,
+        CustomerSpawnerUiInteractionTrackingService uiInteractionTrackingService)
+    {
+        _boosterTrackingService = boosterTrackingService;
+        _rewardedVideo = rewardedVideo;
+        _uiInteractionTrackingService = uiInteractionTrackingService;
+    }
 
     protected override void Start()
     {
@@ -47,7 +52,7 @@ public sealed class CustomerSpawnerExtraTransportButtonPresenter : Behaviour
         _spawner.ExtraCustomersAmountProp
             .Subscribe(amount => { if (_customersAmountLabel is not null) _customersAmountLabel.Text = amount.ToString(); })
             .RegisterTo(DestroyCancellationToken);
-        _button.OnClickAsObservable().Subscribe(_ => Clicked?.Invoke(_spawner.Data.Title)).RegisterTo(DestroyCancellationToken);
+        _button.OnClickAsObservable().Subscribe(_ => _uiInteractionTrackingService.TrackExtraTransportButtonClick(_spawner.Data.Title)).RegisterTo(DestroyCancellationToken);
         RunPurchaseLoopAsync(_spawner, _button, DestroyCancellationToken).Forget();
     }
 
@@ -67,7 +72,7 @@ public sealed class CustomerSpawnerExtraTransportButtonPresenter : Behaviour
             while (result != RewardedVideoShowResult.Watched);
 
             spawner.SpawnExtraTransport();
-            ExtraTransportSpawned?.Invoke(spawner.Data.Title);
+            _boosterTrackingService.TrackCustomerSpawnerExtraTransport(spawner.Data.Title, BoosterPurchaseKind.RewardedVideo);
             button.GameObject.SetActive(false);
             IsCoolingDown = true;
             await Frames.Delay(spawner.ExtraCustomersCooldown, TimeKind.Scaled, ct);

@@ -7,6 +7,8 @@ using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Utils.Formatting;
+using Brindlewick.Saltmere.Gameplay.Analytics;
+using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using R3;
 
 namespace Brindlewick.Saltmere.Ai.Ui;
@@ -38,6 +40,8 @@ public sealed class CustomerSpawnerUpgradeButton : Behaviour
     private CustomerGeneratorSpawnersData _spawnersData = null!;
     private IReservesService _reservesService = null!;
     private Vector2Int _tileCoordinate;
+    private BuildingUpgradesTrackingService _upgradesTrackingService = null!;
+    private CustomerSpawnerUiInteractionTrackingService _uiInteractionTrackingService = null!;
     private CustomerGeneratorSpawnerData _data = new();
     private CustomerGeneratorSpawnerModel? _customerGeneratorSpawnerModel;
 
@@ -53,14 +57,11 @@ public sealed class CustomerSpawnerUpgradeButton : Behaviour
     /// <summary>The saved level, 0 before the button has started.</summary>
     public int Level => _customerGeneratorSpawnerModel?.Level ?? 0;
 
-    /// <summary>Raised on every click, bought or not, with the spawner's title.</summary>
-    public event Action<string>? Clicked;
-
-    /// <summary>Raised after a purchase: the kind, the price paid, the new level and the tile.</summary>
-    public event Action<ReserveKind, int, int, Vector2Int>? Upgraded;
-
-    public void Construct(string spawnerStrId, CustomerGeneratorSpawnersData spawnersData, IReservesService reservesService, Vector2Int tileCoordinate)
+    public void Construct(string spawnerStrId, CustomerGeneratorSpawnersData spawnersData, IReservesService reservesService, Vector2Int tileCoordinate,
+        BuildingUpgradesTrackingService upgradesTrackingService, CustomerSpawnerUiInteractionTrackingService uiInteractionTrackingService)
     {
+        _upgradesTrackingService = upgradesTrackingService;
+        _uiInteractionTrackingService = uiInteractionTrackingService;
         _spawnerStrId = spawnerStrId ?? "";
         _spawnersData = spawnersData;
         _reservesService = reservesService;
@@ -97,13 +98,13 @@ public sealed class CustomerSpawnerUpgradeButton : Behaviour
 
     private void OnClick()
     {
-        Clicked?.Invoke(_data.Title);
+        _uiInteractionTrackingService.TrackUpgradeButtonClick(_data.Title);
         var model = _customerGeneratorSpawnerModel!;
         var cost = _data.Upgrade.GetUpgradeCost(model.Level);
         if (!_reservesService.CanConsumeReserveAmount(_reserveKind!, cost)) return;
         _reservesService.ConsumeReserveAmount(_reserveKind!, cost, ReserveConsumePlacement.CustomerSpawnerUpgrade);
         model.IncreaseLevel();
-        Upgraded?.Invoke(_reserveKind!, cost, model.Level, _tileCoordinate);
+        _upgradesTrackingService.TrackCustomerSpawnerUpgrade(new BuildingUpgradeTrackingUnit(_reserveKind!, cost, model.Level, _tileCoordinate));
         _upgradeFxSpawner?.Play();
     }
 }

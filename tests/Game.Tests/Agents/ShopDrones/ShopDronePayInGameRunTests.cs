@@ -1,0 +1,118 @@
+using System.Numerics;
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Drones;
+using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Persistence.Model;
+using Brindlewick.Saltmere.Player;
+using Brindlewick.Saltmere.Tests.Map;
+using Brindlewick.Saltmere.Tests.Sdk;
+using Brindlewick.Sdk.Ads;
+using Brindlewick.Sdk.Ads.Simulation;
+
+namespace Brindlewick.Saltmere.Tests.Agents.ShopDrones;
+
+/// <summary>The bakery drone's pay-in spot at (5,3): its video offer, a price already covered, and the wake-up figure's camera and growth.</summary>
+public sealed class ShopDronePayInGameRunTests
+{
+    private static readonly Vector2Int SpawnerTile = new(5, 3);
+
+    [Theory]
+    [InlineData(0.25f, 150, 30)]
+    [InlineData(0.25f, 400, 100)]
+    [InlineData(0.2f, 49, 0)]
+    [InlineData(0.1f, 100, 10)]
+    [InlineData(0f, 300, 0)]
+    public void A_video_gives_the_ratio_of_the_price_cut_down_to_whole_tens(float ratio, int price, int expected) =>
+        Assert.Equal(expected, ShopDroneRewardedVideoReservesPresenter.AmountPerVideo(ratio, price));
+
+    [Fact]
+    public void A_watched_video_adds_30_coins_to_the_stock_a_canceled_one_nothing_and_the_offer_goes_once_paid()
+    {
+        using var map = new MapGameRun(adMode: AdSimulationMode.Scripted);
+        var ads = new ScriptedAdDriver(map.Run.Mediation);
+        ads.CompleteInitialization();
+        map.Run.StepFrames(1);
+        map.Payments.ConsumeReserveAmount(SpawnerTile, 15);
+        map.Run.StepSeconds(2f);
+        var spot = Spot(map)!;
+        var offer = spot.RewardedVideoReservesPresenter!;
+        var coins = Coins(map);
+
+        Watch(map, ads, offer, reward: false);
+        Assert.Equal(coins, Coins(map));
+        Watch(map, ads, offer, reward: true);
+        Assert.Equal(coins + 30, Coins(map));
+        Assert.Single(map.Run.EventFileLines(), e => (string?)e["name"] == "BoosterStarted" && (string?)e["parameters"]!["BoosterType"] == "ShopDroneResource");
+        Assert.Contains(map.Run.EventFileLines(), e => (string?)e["name"] == "ButtonClicked" && (string?)e["parameters"]!["Placement"] == "ShopDroneResources");
+
+        var showing = offer.ButtonShowingAnimation!;
+        Assert.True(showing.IsAllowedProp.CurrentValue);
+        map.Reserves.AddReserveAmount(map.Coins, 200, ReserveAddPlacement.CheatEarn);
+        Player(map).Transform.Position = spot.Transform.Position;
+        Assert.True(map.Run.Host.StepUntil(() => !showing.IsAllowedProp.CurrentValue, map.Run.Host.FramesFor(15f)));
+    }
+
+    [Fact]
+    public void A_saved_amount_that_covers_the_price_unlocks_as_the_spot_starts_without_taking_coins()
+    {
+        using var map = new MapGameRun();
+        var record = map.Resolve<BuildingsStorageService>().GetOrCreate(map.Run.Content.Ids.Named<TileId>("BakeryTile").ToString(), out _);
+        record.GetOrAdd<ShopDroneConsumedReserveAmountModel>().Amount = 150;
+        var paid = 0;
+        using var subscription = R3.ObservableSubscribeExtensions.Subscribe(map.Messages.Receive<ShopDroneReservesConsumptionCompleted>(), _ => paid++);
+
+        map.Payments.ConsumeReserveAmount(SpawnerTile, 15);
+        var coins = Coins(map);
+        map.Run.StepSeconds(1f);
+
+        Assert.True(record.Has<ShopDroneUnlockedModel>());
+        Assert.Equal(1, paid);
+        Assert.Equal(coins, Coins(map));
+    }
+
+    [Fact]
+    public void The_figure_holds_the_camera_only_while_it_wakes_and_walks_and_is_full_size_when_it_has_turned_to_the_shop()
+    {
+        using var map = new MapGameRun();
+        map.Payments.ConsumeReserveAmount(SpawnerTile, 15);
+        map.Run.StepSeconds(1f);
+        map.Reserves.AddReserveAmount(map.Coins, 200, ReserveAddPlacement.CheatEarn);
+        Player(map).Transform.Position = Spot(map)!.Transform.Position;
+
+        Assert.True(map.Run.Host.StepUntil(() => Figure(map) is not null, map.Run.Host.FramesFor(20f)));
+        var figure = Figure(map)!;
+        Assert.True(figure.VirtualCamera!.Enabled);
+        Assert.Equal(0.6f, figure.ScaleRoot!.LocalScale.X, 3);
+        Assert.True(map.Run.Host.StepUntil(() => !figure.VirtualCamera.Enabled, map.Run.Host.FramesFor(20f)));
+        Assert.True(Vector3.Distance(figure.NavMeshAgent!.Transform.Position, figure.Destination) <= 2.1f);
+
+        Assert.True(map.Run.Host.StepUntil(() => !figure.NavMeshAgent.Enabled, map.Run.Host.FramesFor(10f)));
+        map.Run.StepSeconds(0.35f);
+        Assert.Equal(1f, figure.ScaleRoot.LocalScale.X, 3);
+        Assert.False(figure.VirtualCamera.Enabled);
+    }
+
+    private static void Watch(MapGameRun map, ScriptedAdDriver ads, ShopDroneRewardedVideoReservesPresenter offer, bool reward)
+    {
+        ads.CompleteLoad(AdFormat.Rewarded);
+        map.Run.StepFrames(1);
+        offer.RewardedVideoReservesView!.Button!.Click();
+        ads.Display();
+        map.Run.StepFrames(1);
+        if (reward) ads.GrantReward();
+        ads.Close();
+        map.Run.StepFrames(2);
+    }
+
+    private static ShopDroneReservesConsumer? Spot(MapGameRun map) =>
+        map.Run.Context.Scenes.FindObjectsOfType<ShopDroneReservesConsumer>().SingleOrDefault();
+
+    private static ShopDroneUnlockedView? Figure(MapGameRun map) =>
+        map.Run.Context.Scenes.FindObjectsOfType<ShopDroneUnlockedView>().SingleOrDefault();
+
+    private static PlayerCharacterMarker Player(MapGameRun map) => map.Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single();
+
+    private static int Coins(MapGameRun map) => map.Reserves.GetReserveAmountProp(map.Coins).CurrentValue;
+}
