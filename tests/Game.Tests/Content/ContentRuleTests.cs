@@ -108,6 +108,10 @@ public sealed class ContentRuleTests
         { "agents/attractions.json", "_attractions[1]._mapAreaTicket", "{ 'name': 'Bread', 'guid': '1ccbab75-c513-465d-901a-4ebe62f99517' }", "_attractions[1]", "the ticket Bread is sold by no map-area shop" },
         { "agents/attractions.json", "_attractions[0]._idleDurationMax", "1", "_attractions[0]", "the stay runs from a minimum of 0 or more to a maximum no shorter" },
         { "tables/tiles.json", "_bindings[16]._buildingKind", "{ 'name': 'Barn', 'guid': 'b0bb1c1c-c021-4dd4-b5c6-ec4a56ba1026' }", "_bindings[16]", "has no row in the shops table" },
+        { "agents/customer-spawner-controls.json", "_upgradeReserveKind", "null", "_upgradeReserveKind", "the spawner upgrades name no reserve kind" },
+        { "agents/customer-spawner-controls.json", "_extraTransportRewardedVideoPlacement", "''", "_extraTransportRewardedVideoPlacement", "the rewarded-video placement is empty" },
+        { "agents/shop-drones.json", "_rewardedReserveAmountRatio", "1.5", "_rewardedReserveAmountRatio", "the ratio must lie between 0 and 1" },
+        { "agents/shop-drones.json", "_wakeUpWalkSpeed", "0", "_wakeUpWalkSpeed", "the walking speed must be positive" },
     };
 
     private const string Placeholder = "@bad value@";

@@ -3,12 +3,14 @@ using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Player;
+using Brindlewick.Saltmere.Player.Cameras;
 using Brindlewick.Saltmere.Quests;
+using Brindlewick.Saltmere.Quests.Panels;
 using Brindlewick.Saltmere.Tests.Map;
 
 namespace Brindlewick.Saltmere.Tests.Progression;
 
-/// <summary>The default game's main quest chain, played through the game loop.</summary>
+/// <summary>The default game's main quest chain and its panel on the HUD, played through the game loop.</summary>
 public sealed class QuestChainGameRunTests
 {
     private static readonly Vector2Int Meadow = new(3, 3);
@@ -18,30 +20,65 @@ public sealed class QuestChainGameRunTests
 
     private static QuestContainer Current(MapGameRun map) => QuestSourceRig.Current(Chain(map));
 
+    private static QuestPanel Panel(MapGameRun map) => map.Run.Context.Scenes.FindObjectsOfType<QuestPanel>().Single();
+
     [Fact]
-    public void The_chain_opens_on_the_meadow_moves_to_the_next_container_when_claimed_and_a_restart_resumes_there()
+    public void The_chain_opens_on_the_meadow_moves_on_when_its_reward_is_claimed_on_the_panel_and_a_restart_resumes_there()
     {
         using var first = new MapGameRun();
         var quest = Current(first).Quests.Single();
+        var panel = Panel(first);
         Assert.StartsWith("UnlockMeadow", Current(first).GameObject.Name);
         Assert.Equal(QuestState.Running, quest.State);
+        Assert.True(panel.RunPanel.GameObject.ActiveSelf);
+        Assert.Equal(("0/1", "Unlock the berry meadow"), (panel.RunPanel.AmountLabel.Text, panel.RunPanel.DescriptionLabel.Text));
+        var arrow = panel.RunPanel.ArrowIndicator!;
+        Assert.True(arrow.GameObject.ActiveSelf);
+        Assert.Equal(new Vector3(18f, 0f, 18f), arrow.Transform.Position);
 
         WalkOntoSpot(first, Meadow, Key.A, Key.S);
         Assert.True(first.Run.Host.StepUntil(() => first.Tiles.IsInstantiated(Meadow), first.Run.Host.FramesFor(10f)));
         Assert.Equal(QuestState.Completed, quest.State);
+        Assert.False(arrow.GameObject.ActiveSelf);
+        Assert.False(panel.RunPanel.GameObject.ActiveSelf);
+        Assert.True(panel.CompletePanel.GameObject.ActiveSelf);
+        first.Run.StepSeconds(1f);
         var coins = first.Reserves.GetReserveAmountProp(first.Coins).CurrentValue;
-        Assert.True(quest.TrySetState(QuestState.Rewarded, false));
+        panel.CompletePanel.Button.Click();
         first.Run.StepSeconds(2f);
 
         Assert.Equal(coins + 10, first.Reserves.GetReserveAmountProp(first.Coins).CurrentValue);
+        Assert.Contains(first.Run.EventFileLines(), e => (string?)e["name"] == "ButtonClicked" && (string?)e["parameters"]?["Placement"] == "QuestCompletePanel");
         var next = Assert.Single(Chain(first).GetComponentsInChildren<QuestContainer>());
         Assert.StartsWith("HarvestWheat", next.GameObject.Name);
         Assert.Equal(QuestState.Running, next.Quests[0].State);
+        Assert.Equal("0/10", panel.RunPanel.AmountLabel.Text);
         first.Run.Quit();
 
         using var restarted = new MapGameRun(first.Run);
         Assert.StartsWith("HarvestWheat", Current(restarted).GameObject.Name);
         Assert.Equal(QuestState.Running, Current(restarted).Quests[0].State);
+        Assert.Equal("Harvest wheat", Panel(restarted).RunPanel.DescriptionLabel.Text);
+    }
+
+    [Fact]
+    public void A_quest_that_moves_the_camera_shows_its_tile_for_a_second_and_the_show_button_only_reports_while_the_camera_is_busy()
+    {
+        using var map = new MapGameRun();
+        map.Payments.ConsumeReserveAmount(Meadow, 10);
+        map.Run.StepFrames(2);
+        Panel(map).CompletePanel.Button.Click();
+        var focus = map.Resolve<CameraTargetingService>();
+        Assert.False(focus.IsInIdle);
+
+        Panel(map).RunPanel.Button.Click();
+        Assert.True(map.Run.Host.StepUntil(() => focus.IsInIdle, map.Run.Host.FramesFor(10f)));
+        Panel(map).RunPanel.Button.Click();
+        Assert.False(focus.IsInIdle);
+
+        var clicks = map.Run.EventFileLines().Count(e => (string?)e["parameters"]?["Placement"] == "QuestTarget_Show");
+        Assert.Equal(2, clicks);
+        Assert.True(map.Run.Host.StepUntil(() => focus.IsInIdle, map.Run.Host.FramesFor(10f)));
     }
 
     private static void WalkOntoSpot(MapGameRun map, Vector2Int cell, params Key[] keys)

@@ -7,13 +7,15 @@ using R3;
 
 namespace Brindlewick.Saltmere.Gameplay.Drones;
 
-// The pay-in itself: one paced transaction while the player stays in the trigger, dropped when the player leaves.
+// The pay-in itself: one paced transaction while the player stays in the trigger, dropped when the player leaves;
+// the debug panel's unlock-everything, given before or during the pay-in, writes the unlock at once for free.
 public sealed partial class ShopDroneReservesConsumer
 {
     private void ListenForPayIn()
     {
         _consumedReserveAmountModel = _shopBuildingModel.GetOrAdd<ShopDroneConsumedReserveAmountModel>();
-        if (_consumeTrigger is null) return;
+        _unlockEverythingStateService.GetUnlockSetObservable().Subscribe(_ => WriteUnlock()).AddTo(_payInSubscriptions);
+        if (_isUnlockWritten || _consumeTrigger is null) return;
         _consumeTrigger.OnExitAsObservable().Subscribe(_ => DisposeReservesTransactionHandler()).AddTo(_payInSubscriptions);
         _consumeTrigger.OnStayAsObservable().Subscribe(stay => PayInStep(stay.DetectedObject, stay.DeltaTime)).AddTo(_payInSubscriptions);
     }

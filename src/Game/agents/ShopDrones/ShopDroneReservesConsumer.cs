@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
@@ -44,6 +45,7 @@ public sealed partial class ShopDroneReservesConsumer : Behaviour
     private ReservesTransactionParticleSystemFactory _transactionPsFactory = null!;
     private IMotionInputBlockService _motionInputBlockService = null!;
     private IHapticsService _haptics = null!;
+    private UnlockEverythingStateService _unlockEverythingStateService = null!;
     private ReservesTransactionHandler? _reservesTransactionHandler;
     private ReserveKind? _consumedReserveKind;
     private ShopDroneConsumedReserveAmountModel? _consumedReserveAmountModel;
@@ -64,8 +66,9 @@ public sealed partial class ShopDroneReservesConsumer : Behaviour
 
     public void Construct(ShopDroneSpawnerModel spawnerModel, CompoundModel shopBuildingModel, ReserveKindsData reserveKindsData,
         IReservesService reservesService, ReservesTransactionParticleSystemFactory transactionPsFactory, IMotionInputBlockService motionInputBlockService,
-        IHapticsService haptics)
+        IHapticsService haptics, UnlockEverythingStateService unlockEverythingStateService)
     {
+        _unlockEverythingStateService = unlockEverythingStateService;
         _spawnerModel = spawnerModel;
         _shopBuildingModel = shopBuildingModel;
         _reserveKindsData = reserveKindsData;
@@ -91,7 +94,8 @@ public sealed partial class ShopDroneReservesConsumer : Behaviour
     {
         _payInSubscriptions.Dispose();
         DisposeReservesTransactionHandler();
-        _unlockWrittenSubject.Dispose();
+        // A waiter still holding on (its scene ending) stops with its own token; a completion would read as a failure.
+        _unlockWrittenSubject.Dispose(callOnCompleted: false);
     }
 
     /// <summary>Completes with true once the drone is paid for, after blocking the video offer.</summary>

@@ -79,7 +79,7 @@ public sealed partial class ShopDroneSpawner : IDisposable
     public void Dispose()
     {
         _disposeCts.Cancel();
-        _shopUpgradeScreenButtonAllowedAsyncSubject.Dispose();
+        _shopUpgradeScreenButtonAllowedAsyncSubject.Dispose(callOnCompleted: false);
     }
 
     private void AllowShopUpgradeScreenButton()

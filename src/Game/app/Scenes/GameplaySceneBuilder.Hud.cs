@@ -24,6 +24,8 @@ public sealed partial class GameplaySceneBuilder
         var isDebugBuild = roots.GameplayCanvas.Context.Application.IsDebugBuild;
         var hud = GameplayHudTemplate.Build(roots.GameplayPanelsRoot, data, isDebugBuild, ReserveColour);
         hud.Root.SetAsFirstSibling();
+        BuildQuestPanel(hud.Root);
+        BuildProgressUi(hud.Root, roots);
         foreach (var (kind, icon) in hud.CounterIcons)
         {
             var target = icon.GameObject.AddComponent<ReserveEarnParticleSystemAttractionTarget>();

@@ -35,4 +35,16 @@ public sealed partial class GameplaySceneBuilder
             OrderBoardTemplate.Build(root, board);
         }
     }
+
+    // The chain's quest panel sits on the HUD, so it hides with it.
+    private void BuildQuestPanel(Engine.Ui.RectTransform hudRoot) =>
+        Quests.Panels.Templates.QuestPanelTemplate.Build(hudRoot, _content.Get<MainQuestChainData>().SourceId!);
+
+    // The progress button on the HUD and the popup it opens over the gameplay panels, with its camera in the world.
+    private void BuildProgressUi(Engine.Ui.RectTransform hudRoot, GameplaySceneRoots roots)
+    {
+        var camera = roots.WorldCamera.GameObject.Scene!.CreateGameObject("ProgressPopupCamera");
+        var orderCells = _content.Get<OrderBoardsData>().Boards.Select(b => b.MaxDeliveryQuests).DefaultIfEmpty(0).Max();
+        ProgressUi.Templates.ProgressUiTemplate.Build(hudRoot, roots.GameplayPanelsRoot, camera, orderCells);
+    }
 }

@@ -157,6 +157,28 @@ public sealed class CustomerSpawnerControlsGameRunTests : IDisposable
         Assert.False(showing.IsShowingProp.CurrentValue);
     }
 
+    [Fact]
+    public void The_hud_dial_fills_with_the_interval_and_shrinks_away_in_the_shop_upgrade_mode_for_0_3_seconds()
+    {
+        var dial = _run.ActiveScene!.RootObjects.SelectMany(o => o.GetComponentsInChildren<CustomerGeneratorIntervalProgressPresenter>(true)).Single();
+        var progress = _run.Launch!.GameplayScope!.Resolve<ICustomerGeneratorService>().GetIntervalProgressProp();
+        _run.StepSeconds(5f);
+
+        Assert.Equal(progress.CurrentValue, dial.FillImage!.FillAmount, 3);
+        Assert.True(dial.FillImage.FillAmount > 0f);
+        Assert.NotEqual(System.Numerics.Quaternion.Identity, dial.Arrow!.LocalRotation);
+
+        var upgradeMode = _run.Launch.GameplayScope.Resolve<ShopUpgradeModeActivationService>();
+        upgradeMode.SetUpgradeModeActive(true);
+        _run.StepSeconds(0.15f);
+        Assert.InRange(dial.UpgradeModeScaleRoot!.LocalScale.X, 0.01f, 0.99f);
+        _run.StepSeconds(0.2f);
+        Assert.Equal(0f, dial.UpgradeModeScaleRoot.LocalScale.X, 3);
+        upgradeMode.SetUpgradeModeActive(false);
+        _run.StepSeconds(0.35f);
+        Assert.Equal(1f, dial.UpgradeModeScaleRoot.LocalScale.X, 3);
+    }
+
     // The button clicks of the event file: placement and spawner title.
     private static List<string> Clicks(GameRun run) =>
         run.EventFileLines().Where(e => (string?)e["name"] == "ButtonClicked")

@@ -73,6 +73,25 @@ public sealed class ShopDronePayInGameRunTests
     }
 
     [Fact]
+    public void The_debug_unlock_everything_writes_the_unlock_while_the_spot_waits_without_taking_coins()
+    {
+        SynchronizationContext.SetSynchronizationContext(null);
+        using var map = new MapGameRun();
+        map.Payments.ConsumeReserveAmount(SpawnerTile, 15);
+        map.Run.StepSeconds(1f);
+        Assert.NotNull(Spot(map));
+        var coins = Coins(map);
+
+        map.Run.Launch!.ProjectScope.Resolve<Saltmere.Cheats.DebugPanelOptions>().UnlockEverything();
+        map.Run.StepFrames(3);
+
+        var record = map.Resolve<BuildingsStorageService>().GetOrCreate(map.Run.Content.Ids.Named<TileId>("BakeryTile").ToString(), out _);
+        Assert.True(record.Has<ShopDroneUnlockedModel>());
+        Assert.Equal(0, record.First<ShopDroneConsumedReserveAmountModel>().Amount);
+        Assert.True(Coins(map) >= coins);
+    }
+
+    [Fact]
     public void The_figure_holds_the_camera_only_while_it_wakes_and_walks_and_is_full_size_when_it_has_turned_to_the_shop()
     {
         using var map = new MapGameRun();

@@ -126,7 +126,7 @@ public static class ShopUpgradeScreenTemplate
     }
 
     // Shown at once; "Hide" shrinks the card away and then tells the screen it is gone.
-    private static AnimatorController Controller()
+    internal static AnimatorController Controller()
     {
         var controller = new AnimatorController("ShopUpgradeScreen");
         controller.AddParameter("Hide", AnimatorParameterType.Trigger);

@@ -1,0 +1,27 @@
+using System.Globalization;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Quests;
+
+namespace Brindlewick.Saltmere.ProgressUi;
+
+/// <summary>An order board between two boards in the popup: the seconds until the next one opens.</summary>
+public sealed class ProgressPopupBlockOrdersItemBlockCooldown : Behaviour
+{
+    [SerializeField] private Label _timeLeftLabel = null!;
+
+    private ParallelQuestContainerManager? _parallelQuestContainerManager;
+
+    public Label TimeLeftLabel => _timeLeftLabel;
+
+    public void Setup(Label timeLeftLabel) => _timeLeftLabel = timeLeftLabel;
+
+    public void SetQuestContainerManager(ParallelQuestContainerManager manager) => _parallelQuestContainerManager = manager;
+
+    // Whole seconds, a half going to the even neighbour.
+    protected override void Update()
+    {
+        if (_parallelQuestContainerManager is null) return;
+        _timeLeftLabel.Text = ((int)MathF.Round(_parallelQuestContainerManager.CooldownTimer, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Brindlewick.Saltmere.ProgressUi;
+
+/// <summary>Asks to close the progress popup.</summary>
+public sealed class ProgressPopupHideRequested;
