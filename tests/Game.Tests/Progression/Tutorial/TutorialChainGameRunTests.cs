@@ -57,7 +57,10 @@ public sealed class TutorialChainGameRunTests
         Assert.True(run.Run.Host.StepUntil(() => Quest(run).State == QuestState.Completed, run.Run.Host.FramesFor(20f)));
         Claim(run);
 
+        // Reached by advancing, the first customers come with the counter on and the tiles open, but no regular customers.
         Assert.Equal("FirstCustomers", ContainerName(run));
+        Assert.True(run.Hud.CustomersCounterActiveProp.Value);
+        Assert.True(run.TakesReserves(OtherTile));
         var required = Quest(run).Data.Amount;
         var sent = new HashSet<Customer>();
         for (var frame = run.Run.Host.FramesFor(1f + 3f * required); frame > 0; frame--)
