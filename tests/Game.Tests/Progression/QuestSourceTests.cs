@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.Quests;
+using Brindlewick.Saltmere.Quests.Data;
 using static Brindlewick.Saltmere.Tests.Progression.QuestSourceRig;
 
 namespace Brindlewick.Saltmere.Tests.Progression;
@@ -96,6 +97,24 @@ public sealed class QuestSourceTests : IDisposable
         Assert.Equal(3, second.Amount);
         Assert.Equal(3, _rig.ChainRecord.Amount);
         Assert.Equal(QuestState.None, second.State);
+    }
+
+    [Fact]
+    public void With_the_instant_pass_on_quests_already_met_and_rewarded_automatically_are_rewarded_at_start_and_the_chain_moves_on()
+    {
+        var met = new QuestTemplateData("Met", new QuestData(new MetTarget(), 1, new ReserveQuestRewardData(ProgressionRig.Coins, 5)), isRewardedAutomatically: true);
+        var chain = _rig.MainChain(true, new QuestContainerTemplateData("First", met, met), Container("Second", 3));
+
+        Assert.StartsWith("Second", Current(chain).GameObject.Name);
+        Assert.Equal(QuestState.Running, Current(chain).Quests[0].State);
+        Assert.Equal(1, _rig.ChainRecord.QuestContainerIndex);
+        Assert.Equal(10, _rig.Rig.Amount(ProgressionRig.Coins));
+    }
+
+    // A target the world always satisfies.
+    private sealed class MetTarget : KeylessQuestTargetData
+    {
+        public override bool CheckInstantComplete(Brindlewick.Engine.Composition.Scope container) => true;
     }
 
     public void Dispose() => _rig.Dispose();

@@ -69,6 +69,7 @@ public static class DefaultContent
     public const string OrderBoards = "quests/order-boards.json";
     public const string TutorialSteps = "quests/tutorial-steps.json";
     public const string Boosters = "boosters/boosters.json";
+    public const string BoosterStands = "boosters/stands.json";
     public const string DroneTemplate = "agents/drone.json";
     public const string CustomerAttractions = "agents/attractions.json";
     public const string GameplayAnalytics = "analytics/gameplay-analytics.json";
@@ -155,6 +156,7 @@ public static class DefaultContent
         .Asset<Quests.Orders.Data.OrderBoardsData>(OrderBoards)
         .Asset<Tutorial.Data.TutorialStepsData>(TutorialSteps)
         .Asset<Boosters.Data.BoostersData>(Boosters)
+        .Asset<Boosters.Data.BoosterStandsData>(BoosterStands)
         .Asset<DroneTemplateData>(DroneTemplate)
         .Asset<Ai.Customers.Data.CustomerAttractionsData>(CustomerAttractions)
         .Asset<Gameplay.Analytics.GameplayAnalyticsData>(GameplayAnalytics)

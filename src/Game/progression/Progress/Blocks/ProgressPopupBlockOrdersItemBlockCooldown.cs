@@ -18,10 +18,12 @@ public sealed class ProgressPopupBlockOrdersItemBlockCooldown : Behaviour
 
     public void SetQuestContainerManager(ParallelQuestContainerManager manager) => _parallelQuestContainerManager = manager;
 
-    // Whole seconds, a half going to the even neighbour.
     protected override void Update()
     {
-        if (_parallelQuestContainerManager is null) return;
-        _timeLeftLabel.Text = ((int)MathF.Round(_parallelQuestContainerManager.CooldownTimer, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
+        if (_parallelQuestContainerManager is not null) _timeLeftLabel.Text = SecondsText(_parallelQuestContainerManager.CooldownTimer);
     }
+
+    /// <summary>Whole seconds, a half going to the even neighbour (7.5 reads 8, 6.5 reads 6).</summary>
+    public static string SecondsText(float seconds) =>
+        ((int)MathF.Round(seconds, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
 }

@@ -69,7 +69,7 @@ public sealed class ProgressPopupBlockTerritoryItemBlockNormal : ProgressPopupIn
         _blockLocked.SetActive(progress.Now != progress.To);
         _blockUnlocked.SetActive(progress.Now == progress.To);
         _title.Text = _mapAreasData.GetTitle(area.Id);
-        _labelProgress.Text = ((int)MathF.Round(progress.Value * 100f, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture) + "%";
+        _labelProgress.Text = ProgressText(progress.Value);
         _progressBar.SetSize(new Vector2(_progressBarDefinedSize.X * progress.Value, _progressBarDefinedSize.Y));
 
         // An area whose cells offer no shop (a wood, a fair) shows no shop icon, level or income.
@@ -80,6 +80,10 @@ public sealed class ProgressPopupBlockTerritoryItemBlockNormal : ProgressPopupIn
         level.Subscribe(l => _labelLevel.Text = "<b>" + (l + 1).ToString(CultureInfo.InvariantCulture) + "\n<size=50%>lvl").AddTo(this);
         ShopIncomeLabel.Bind(shop, level, _labelIncome, ShowIncome).AddTo(this);
     }
+
+    /// <summary>A share as a whole percentage, a half going to the even neighbour (0.125 reads 12%).</summary>
+    public static string ProgressText(float value) =>
+        ((int)MathF.Round(value * 100f, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture) + "%";
 
     // The product of the first of the area's cells, in layout order, that offers a shop; none when no cell does.
     private ProductId? ShopProductOf(MapArea area)

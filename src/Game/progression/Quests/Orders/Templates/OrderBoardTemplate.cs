@@ -18,9 +18,9 @@ namespace Brindlewick.Saltmere.Quests.Orders.Templates;
 /// </summary>
 public static class OrderBoardTemplate
 {
-    private const float RowHeight = 46f;
-    private const float TooltipWidth = 260f;
-    private const float BarWidth = 150f;
+    private const float RowHeight = 30f;
+    private const float TooltipWidth = 150f;
+    private const float BarWidth = 90f;
     private static readonly Vector3 PadCentre = new(0f, 0f, -1.6f);
     private static readonly Color Bar = MapPalette.Coin;
 
@@ -56,7 +56,9 @@ public static class OrderBoardTemplate
     private static void BuildTooltip(Transform parent, ParallelQuestContainerManager manager, int rows)
     {
         var height = RowHeight * (rows + 1) + 12f;
-        var pill = MapWorldLabels.Pill(parent, "Tooltip", new Vector3(0f, 3.2f + height / 120f, 0f), new Vector2(TooltipWidth, height), MapPalette.Pill);
+        var pill = MapWorldLabels.Pill(parent, "Tooltip", new Vector3(0f, 2.6f + height / 120f, 0f), new Vector2(TooltipWidth, height), MapPalette.Pill);
+        // A card rather than a pill: the tooltip is taller than one line.
+        pill.Root.GameObject.GetComponent<Image>()!.CornerRadius = 12f;
         var time = pill.Label.RectTransform;
         time.AnchorMin = new Vector2(0f, 1f);
         time.AnchorMax = Vector2.One;
