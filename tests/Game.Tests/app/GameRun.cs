@@ -13,7 +13,8 @@ namespace Brindlewick.Saltmere.Tests.App;
 /// <summary>
 /// The whole game from the default content on a headless engine stepped at 60 frames a second, over a data
 /// folder of its own; ads are simulated (by themselves, or step by step by a test's driver in scripted mode),
-/// analytics go to their files and are also noted with the game time.
+/// analytics go to their files and are also noted with the game time. A fresh game runs without its tutorial steps
+/// unless asked for them, so the runs of other systems are not held back by the first minutes' restrictions.
 /// </summary>
 internal sealed class GameRun : IDisposable
 {
@@ -21,9 +22,11 @@ internal sealed class GameRun : IDisposable
 
     private readonly TempFolder _data = new();
 
-    /// <summary>A run whose gameplay scene plays at once unless <paramref name="showsStartScreen"/> puts the start screen up first.</summary>
-    public GameRun(AdSimulationMode adMode = AdSimulationMode.Automatic, bool showsStartScreen = false)
+    /// <summary>A run whose gameplay scene plays at once unless <paramref name="showsStartScreen"/> puts the start screen up first; the
+    /// tutorial steps are left out of the content unless <paramref name="withTutorial"/> asks for them.</summary>
+    public GameRun(AdSimulationMode adMode = AdSimulationMode.Automatic, bool showsStartScreen = false, bool withTutorial = false)
     {
+        Content = DefaultContent.Load(withTutorial ? DefaultContent.ShippedFolder : ContentWithoutTutorial.Folder);
         Context.Application.PersistentDataPath = _data.Path;
         Context.Application.IsDebugBuild = true;
         Context.Scenes.SceneLoaded += scene => LoadedScenes.Add(scene.Name);
@@ -38,7 +41,7 @@ internal sealed class GameRun : IDisposable
 
     public EngineContext Context => Host.Context;
 
-    public ContentPack Content { get; } = DefaultContent.Load(DefaultContent.ShippedFolder);
+    public ContentPack Content { get; }
 
     public RecordingProcessSettings ProcessSettings { get; } = new();
 

@@ -69,6 +69,7 @@ public static class DefaultContent
     public const string ShopDrones = "agents/shop-drones.json";
     public const string MainQuestChain = "quests/main-chain.json";
     public const string OrderBoards = "quests/order-boards.json";
+    public const string TutorialSteps = "quests/tutorial-steps.json";
     public const string Boosters = "boosters/boosters.json";
     public const string BoosterStands = "boosters/stands.json";
     public const string DroneTemplate = "agents/drone.json";
@@ -157,6 +158,7 @@ public static class DefaultContent
         .Asset<Gameplay.Drones.ShopDronesSettingsData>(ShopDrones)
         .Asset<Quests.Data.MainQuestChainData>(MainQuestChain)
         .Asset<Quests.Orders.Data.OrderBoardsData>(OrderBoards)
+        .Asset<Tutorial.Data.TutorialStepsData>(TutorialSteps)
         .Asset<Boosters.Data.BoostersData>(Boosters)
         .Asset<Boosters.Data.BoosterStandsData>(BoosterStands)
         .Asset<DroneTemplateData>(DroneTemplate)
@@ -185,6 +187,7 @@ public static class DefaultContent
         foreach (var rule in MapCollectablesRules.All) manifest.Rule(rule);
         foreach (var rule in AgentControlsRules.All) manifest.Rule(rule);
         foreach (var rule in QuestRules.All) manifest.Rule(rule);
+        manifest.Rule(TutorialStepsRule.Rule);
         foreach (var rule in CustomerAttractionsRules.All) manifest.Rule(rule);
         manifest.Rule(new AssetRule<Ui.Screens.ScreensData>((d, _) =>
             !(d.MapAreaUnlockDuration >= 0f) ? ("_mapAreaUnlockDuration", "the camera's stay on the shop cannot be negative")
