@@ -6,7 +6,10 @@ using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 
 namespace Brindlewick.Saltmere.Installers;
 
-/// <summary>The gameplay trackers, the building unlock report and the analytics names of reserve kinds and products.</summary>
+/// <summary>
+/// The gameplay scene's analytics: the services features call, the economy batches, the UI and tutorial reports, the
+/// watchers, the gameplay payload component and the analytics names of reserve kinds and products.
+/// </summary>
 public sealed class GameplayAnalyticsInstaller : Installer
 {
     private readonly ReserveKindAnalyticsNamesData _reserveKindAnalyticsNamesData;
