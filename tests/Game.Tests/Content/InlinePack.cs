@@ -1,5 +1,6 @@
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Tests.Support;
+using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Tests.Content;
 
@@ -41,6 +42,16 @@ internal sealed class InlinePack : IDisposable
     }
 
     public string Read(string file) => File.ReadAllText(Path.Combine(Root, file));
+
+    /// <summary>Replaces the JSON token at <paramref name="path"/> of <paramref name="file"/> with <paramref name="value"/>, or removes it (a property with its name) when none.</summary>
+    public InlinePack Edit(string file, string path, string? value)
+    {
+        var document = JToken.Parse(Read(file));
+        var token = document.SelectToken(path) ?? throw new InvalidOperationException($"{file} has no {path}");
+        if (value is null) (token.Parent as JProperty ?? token).Remove();
+        else token.Replace(JToken.Parse(value));
+        return Overwrite(file, document.ToString());
+    }
 
     public ContentPack Load(ContentManifest manifest) => ContentLoader.Load(Root, manifest);
 

@@ -74,7 +74,7 @@ public sealed class MapAreaGameRunTests
 
     // The cell's flag written as a cheat would. The fair's tiles need the second stage, which the first two bring:
     // every stage sign then takes its turn of the camera, and the last tile is placed once its own sign is done.
-    private static void Unlock(MapGameRun map, Vector2Int cell)
+    internal static void Unlock(MapGameRun map, Vector2Int cell)
     {
         map.Resolve<MapTilesStorageService>().GetOrAdd(cell).GetOrAdd<IsUnlockedModel>().WriteUnlock();
         Assert.True(map.Run.Host.StepUntil(() => map.Tiles.IsInstantiated(cell), map.Run.Host.FramesFor(30f)));

@@ -143,6 +143,7 @@ internal static class CompositionTables
             "Transform: instance, only into BoostersManager",
             "PlayerCharacterAppearance: instance, only into Booster",
             "BoosterTemplatesLibrary: instance, only into BoostersManager",
+            "BoosterTemplatesLibrary: instance, only into BoostersUiManager",
         ],
         "CustomersInstaller" =>
         [

@@ -48,6 +48,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         BuildAnalytics(scene, player.Character.Root.Transform);
         var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level) with { TutorialPointers = BuildTutorialPointers(scene) };
         BuildHud(roots);
+        BuildBoostersHud(roots);
         BuildCheats(scene, roots, player.FollowCamera);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
         yield return 0.9f;

@@ -23,6 +23,7 @@ public sealed class BoosterGiverVehicleUFO : Behaviour
     private IMessageReceiver? _messages;
 
     public Transform? Ufo { get => _ufo; set => _ufo = value; }
+    public float Altitude { get => _altitude; set => _altitude = value; }
 
     public void Construct(IMessageReceiver messages) => _messages = messages;
 

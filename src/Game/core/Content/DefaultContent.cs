@@ -68,6 +68,7 @@ public static class DefaultContent
     public const string MainQuestChain = "quests/main-chain.json";
     public const string OrderBoards = "quests/order-boards.json";
     public const string Boosters = "boosters/boosters.json";
+    public const string BoosterStands = "boosters/stands.json";
     public const string DroneTemplate = "agents/drone.json";
     public const string CustomerAttractions = "agents/attractions.json";
     public const string GameplayAnalytics = "analytics/gameplay-analytics.json";
@@ -153,6 +154,7 @@ public static class DefaultContent
         .Asset<Quests.Data.MainQuestChainData>(MainQuestChain)
         .Asset<Quests.Orders.Data.OrderBoardsData>(OrderBoards)
         .Asset<Boosters.Data.BoostersData>(Boosters)
+        .Asset<Boosters.Data.BoosterStandsData>(BoosterStands)
         .Asset<DroneTemplateData>(DroneTemplate)
         .Asset<Ai.Customers.Data.CustomerAttractionsData>(CustomerAttractions)
         .Asset<Gameplay.Analytics.GameplayAnalyticsData>(GameplayAnalytics)

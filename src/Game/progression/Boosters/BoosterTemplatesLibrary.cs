@@ -15,8 +15,9 @@ public sealed class BoosterTemplatesLibrary
         foreach (var row in boostersData.Boosters)
         {
             if (_boosters.ContainsKey(row.BoosterType)) continue;
-            if (BoosterTemplates.Builders.TryGetValue(row.BoosterTemplate, out var build)) _boosters[row.BoosterType] = build(row);
-            if (BoosterTemplates.PopupBuilders.TryGetValue(row.PurchasePopupTemplate, out var buildPopup)) _popups[row.BoosterType] = buildPopup(row);
+            var booster = BoosterTemplates.Builders.TryGetValue(row.BoosterTemplate, out var build) ? build(row) : null;
+            if (booster is not null) _boosters[row.BoosterType] = booster;
+            if (BoosterTemplates.PopupBuilders.TryGetValue(row.PurchasePopupTemplate, out var buildPopup)) _popups[row.BoosterType] = buildPopup(row, booster);
         }
     }
 

@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Boosters.Data;
+using Brindlewick.Saltmere.Boosters.Ui;
 using Brindlewick.Saltmere.Player.Appearance;
 
 namespace Brindlewick.Saltmere.Boosters;
@@ -24,6 +25,8 @@ public sealed class BoostersInstaller : Installer
         binder.Bind<BoostersData>().FromInstance(_boostersData).WhenInjectedInto<BoostersManager>();
         binder.Bind<Transform>().FromInstance(_container).WhenInjectedInto<BoostersManager>();
         binder.Bind<PlayerCharacterAppearance>().FromInstance(_playerAppearance).WhenInjectedInto<Booster>();
-        binder.Bind<BoosterTemplatesLibrary>().FromInstance(new BoosterTemplatesLibrary(_boostersData)).WhenInjectedInto<BoostersManager>();
+        var templates = new BoosterTemplatesLibrary(_boostersData);
+        binder.Bind<BoosterTemplatesLibrary>().FromInstance(templates).WhenInjectedInto<BoostersManager>();
+        binder.Bind<BoosterTemplatesLibrary>().FromInstance(templates).WhenInjectedInto<BoostersUiManager>();
     }
 }

@@ -1,8 +1,14 @@
+using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Boosters;
+using Brindlewick.Saltmere.Boosters.Ui;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
+using Brindlewick.Saltmere.Player;
+using Brindlewick.Saltmere.Player.Appearance;
 using Brindlewick.Saltmere.Player.Tools;
 using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Utils.GameTime;
@@ -52,6 +58,12 @@ public sealed class BoosterGameRunTests : IDisposable
         Assert.Equal(50f, booster.TimeLeft, 0.1f);
         Assert.Equal(2, ActivationsCount(BoosterType.ToolVacuumingSuper));
 
+        var countdown = _run.Context.Scenes.FindObjectsOfType<BoosterCountdownButton>(includeInactive: true)
+            .Single(b => b.BoosterType == BoosterType.ToolVacuumingSuper);
+        _run.StepFrames(1);
+        Assert.True(countdown.GameObject.ActiveInHierarchy);
+        Assert.Equal(50f / 60f, countdown.ProgressBar!.FillAmount, 0.01f);
+
         // A full-screen ad's pause stops game time, not the booster.
         var pause = Resolve<IGamePauseService>();
         pause.RetainPause(this);
@@ -71,6 +83,86 @@ public sealed class BoosterGameRunTests : IDisposable
         Assert.NotSame(booster, next);
         Assert.Equal(5f, next.Duration);
         Assert.Equal(3, ActivationsCount(BoosterType.ToolVacuumingSuper));
+    }
+
+    [Fact]
+    public void Only_the_request_count_survives_a_restart_and_running_boosters_end_with_the_scene()
+    {
+        Request(BoosterType.Sale, 60f);
+        Request(BoosterType.Sale, 60f);
+        _run.Quit();
+        Assert.Equal([typeof(BoosterStarted), typeof(BoosterDurationIncreased)], _messages.Select(m => m.GetType()));
+
+        using var next = new GameRun().WithDataOf(_run).Started();
+        Assert.True(next.StepUntilGameplay());
+        next.StepFrames(1);
+        var storage = next.Launch!.GameplayScope!.Resolve<BoostersStorageService>();
+        Assert.Equal(2, storage.GetOrCreate((int)BoosterType.Sale).GetOrAdd<BoosterModel>().ActivationsCount);
+        Assert.Empty(next.ActiveScene!.RootObjects.Single(r => r.Name == "BoostersManager").GetComponent<BoostersManager>()!.ActiveBoosters);
+    }
+
+    [Fact]
+    public void A_request_for_a_type_without_a_booster_row_starts_nothing_and_counts_nothing()
+    {
+        Request(BoosterType.None, 30f);
+        _run.StepFrames(2);
+        Assert.Empty(Manager.ActiveBoosters);
+        Assert.Empty(_messages);
+        Assert.Equal(0, ActivationsCount(BoosterType.None));
+    }
+
+    [Theory]
+    [InlineData(6f, 6f)]
+    [InlineData(-30f, 24f)]
+    public void An_expired_ufo_ride_waits_over_a_locked_tile_or_off_the_map_until_the_player_is_back_on_an_unlocked_tile(float x, float z)
+    {
+        var player = _run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single();
+        var appearance = Resolve<PlayerCharacterAppearance>();
+        Request(BoosterType.VehicleUfo, 1f);
+        var booster = Assert.Single(Manager.ActiveBoosters);
+        player.Transform.Position = new Vector3(x, 0f, z);
+        _run.StepSeconds(3f);
+        Assert.Equal(0f, booster.TimeLeft);
+        Assert.Same(booster, Assert.Single(Manager.ActiveBoosters));
+        Assert.NotNull(appearance.CurrentVehicle);
+
+        player.Transform.Position = new Vector3(24f, 0f, 24f);
+        _run.StepFrames(3);
+        Assert.Empty(Manager.ActiveBoosters);
+        Assert.Null(appearance.CurrentVehicle);
+    }
+
+    private void SetBestIncome(int maximum) =>
+        Resolve<ReserveIncomeStorageService>().GetOrCreate().GetOrAdd<ReserveIncomeModel>().Maximum = maximum;
+
+    private int Coins => Resolve<IReservesService>().GetReserveAmountProp(_run.Content.Ids.Named<ReserveKind>("Coins")).CurrentValue;
+
+    [Theory]
+    [InlineData(1234, 1.5f, 1900)]
+    [InlineData(0, 1.5f, 0)]
+    [InlineData(1200, 1f, 1200)]
+    [InlineData(1201, 1f, 1300)]
+    public void A_bank_pays_whole_hundreds_of_its_share_of_the_best_average_income_taken_upward(int bestIncome, float multiplier, int amount)
+    {
+        SetBestIncome(bestIncome);
+        var bank = new GameObject("Bank").AddComponent<BoosterBank>();
+        bank.AverageIncomeMultiplier = multiplier;
+        Assert.Equal(amount, bank.CalculateReserveAmount(Resolve<ReservesAverageIncomeService>()));
+    }
+
+    [Fact]
+    public void A_piggy_bank_pays_once_at_its_start_through_the_earn_flight_and_its_extension_pays_nothing()
+    {
+        SetBestIncome(250);
+        var before = Coins;
+        Request(BoosterType.PiggyBank, 10f);
+        Request(BoosterType.PiggyBank, 10f);
+        Assert.Equal(before, Coins);
+
+        _run.StepSeconds(2f);
+        Assert.Equal(before + 300, Coins);
+        _run.StepSeconds(20f);
+        Assert.Equal([typeof(BoosterStarted), typeof(BoosterDurationIncreased), typeof(BoosterEnded)], _messages.Select(m => m.GetType()));
     }
 
     public void Dispose() => _run.Dispose();

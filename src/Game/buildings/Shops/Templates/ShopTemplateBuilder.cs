@@ -27,9 +27,12 @@ internal static partial class ShopTemplateBuilder
     private const float CustomerSightDistance = 6f;
     private static readonly Vector3 DroneSpawnMarkPosition = new(-2.2f, 0f, -2.2f);
 
-    /// <summary>Builds the shop; <paramref name="addProducer"/> adds its producer to the root (a plain <see cref="ShopReservesProducer"/> when none).</summary>
+    /// <summary>
+    /// Builds the shop; <paramref name="addProducer"/> adds its producer to the root (a plain <see cref="ShopReservesProducer"/>
+    /// when none), <paramref name="addSaleSignboard"/> its sale sign to the sign's object (a plain <see cref="ShopSaleSignboard"/> when none).
+    /// </summary>
     public static ShopTemplateParts Build(ShopsData.Binding row, ValueCurve feedingSpeedCurve, ProductId productId,
-        Func<GameObject, ShopReservesProducer>? addProducer = null)
+        Func<GameObject, ShopReservesProducer>? addProducer = null, Func<GameObject, ShopSaleSignboard>? addSaleSignboard = null)
     {
         var kind = row.BuildingKind!;
         var root = new GameObject($"Shop_{kind.Name}");
@@ -70,7 +73,7 @@ internal static partial class ShopTemplateBuilder
         Shapes.Joint(root.Transform, "DroneSpawnMark", DroneSpawnMarkPosition).AddComponent<Gameplay.Drones.ShopDroneSpawnMark>();
         BuildTooltip(parts, consumer, producer, earnAdder, productIdProvider, modelProvider);
         BuildUpgrades(parts, row, productIdProvider, producer, earnAdder, prices, modelProvider);
-        BuildSaleSignboard(parts);
+        BuildSaleSignboard(parts, addSaleSignboard);
         BuildTutorialParts(parts, row, modelProvider);
         return parts;
     }

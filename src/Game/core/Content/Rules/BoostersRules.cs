@@ -9,7 +9,8 @@ namespace Brindlewick.Saltmere.Content.Rules;
 
 /// <summary>
 /// The rules of boosters: one row per type, each naming a booster template the builders make with the values
-/// that kind needs, and every booster that droppables give has its row, so a request never finds no booster in play.
+/// that kind needs; every booster that droppables give has its row, and every stand offers a type with a popup
+/// from a cell of the map, so a request or an offer never finds nothing in play.
 /// </summary>
 public static class BoostersRules
 {
@@ -17,6 +18,7 @@ public static class BoostersRules
     [
         new AssetRule<BoostersData>(CheckBoosters),
         new AssetRule<DroppableTemplatesData>((d, pack) => CheckDroppableBoosters(d, pack.Get<BoostersData>())),
+        new AssetRule<BoosterStandsData>(CheckStands),
     ];
 
     /// <summary>The problem with a reference to a booster type, or none when the type has a row.</summary>
@@ -53,6 +55,23 @@ public static class BoostersRules
             $"the vehicle {row.VehicleId!.Name} is not a vehicle of tables/vehicles.json",
         _ => null,
     };
+
+    private static (string, string)? CheckStands(BoosterStandsData data, ContentPack pack)
+    {
+        var boosters = pack.Get<BoostersData>();
+        var cells = MapCollectablesRules.LayoutCells(pack);
+        for (var i = 0; i < data.Stands.Count; i++)
+        {
+            var stand = data.Stands[i];
+            var problem = CheckBoosterReference(boosters, stand.BoosterType)
+                ?? (boosters.GetBoosterData(stand.BoosterType)!.PurchasePopupTemplate.Length == 0 ? $"the booster type {stand.BoosterType} has no purchase popup"
+                : !cells.Contains((stand.CellX, stand.CellY)) ? $"the cell ({stand.CellX}, {stand.CellY}) is not on the map"
+                : stand.Cooldown < 0f ? "the cooldown must not be negative"
+                : null);
+            if (problem is not null) return ($"_stands[{i}]", problem);
+        }
+        return null;
+    }
 
     private static (string, string)? CheckDroppableBoosters(DroppableTemplatesData data, BoostersData boosters)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Buildings.Shops.Data;
 using Brindlewick.Saltmere.Buildings.Shops.Templates;
 using Brindlewick.Saltmere.Persistence;
@@ -26,11 +27,14 @@ public static class MapAreaShopTemplate
 
     public static GameObject Build(ShopsData.Binding row, ValueCurve feedingSpeedCurve)
     {
-        var parts = ShopTemplateBuilder.Build(row, feedingSpeedCurve, row.ProductId!, root => root.AddComponent<MapAreaShopReservesProducer>());
+        MapAreaShopSaleSignboard? saleSignboard = null;
+        var parts = ShopTemplateBuilder.Build(row, feedingSpeedCurve, row.ProductId!, root => root.AddComponent<MapAreaShopReservesProducer>(),
+            sign => saleSignboard = sign.AddComponent<MapAreaShopSaleSignboard>());
         var root = parts.Root;
         var state = root.AddComponent<MapAreaShopState>();
         state.ModelProvider = root.GetComponent<BuildingModelProvider>();
         root.GetComponent<MapAreaShopReservesProducer>()!.Shop = state;
+        saleSignboard!.Shop = state;
 
         var tooltip = root.AddComponent<MapAreaShopTooltipPresenter>();
         tooltip.ProgressTooltipView = BuildProgressView(parts);

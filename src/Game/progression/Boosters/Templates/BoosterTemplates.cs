@@ -25,9 +25,12 @@ public static class BoosterTemplates
         [Sale] = row => Build<BoosterSale>(row, _ => { }),
     };
 
-    public static readonly IReadOnlyDictionary<string, Func<BoosterData, GameObject>> PopupBuilders = new Dictionary<string, Func<BoosterData, GameObject>>
-    {
-    };
+    /// <summary>The purchase popups by name, each built from its row and the row's built booster template (a bank's popup shows what it pays).</summary>
+    public static readonly IReadOnlyDictionary<string, Func<BoosterData, GameObject?, GameObject>> PopupBuilders =
+        new Dictionary<string, Func<BoosterData, GameObject?, GameObject>>
+        {
+            [PurchasePopup] = BoosterPurchasePopupTemplate.Build,
+        };
 
     private static GameObject Build<T>(BoosterData row, Action<T> configure) where T : Booster, new()
     {
