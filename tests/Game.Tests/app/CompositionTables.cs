@@ -117,6 +117,7 @@ internal static class CompositionTables
         "GameplayShopDronesInstaller" =>
         [
             "ShopDroneConfigsData: instance",
+            "ShopDronesSettingsData: instance",
             "Factory: self, cached",
             "Factory: self, cached",
             "Factory: self, cached",

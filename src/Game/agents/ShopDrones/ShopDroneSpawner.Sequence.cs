@@ -5,6 +5,7 @@ using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Map.Appear;
 using Brindlewick.Saltmere.Persistence.Model;
+using Brindlewick.Saltmere.Player.Cameras;
 using Brindlewick.Saltmere.Quests;
 using R3;
 using Vector3 = System.Numerics.Vector3;
@@ -49,6 +50,7 @@ public sealed partial class ShopDroneSpawner
 
         var shopKind = ShopBuildingKind();
         var spot = _reservesConsumerFactory.Create(spawnerModel, shopRecord, viewsParent, spawnerPosition);
+        FocusDronePlaceOnceAsync(ct).Forget();
         try
         {
             if (!await spot.TryWaitForUnlockCompletion(ct)) return;
@@ -62,6 +64,26 @@ public sealed partial class ShopDroneSpawner
 
         using var block = _motionInputBlockService.CreateBlock();
         await PlayWakeUpAsync(spawnerPosition, mark, droneParams, ct);
+    }
+
+    // Nothing else asks for the drone place, so its tutorial message would never show: the first pay-in spot of a
+    // game brings the camera there briefly. Once the message's mark is saved no shop asks again.
+    private async Task FocusDronePlaceOnceAsync(CancellationToken ct)
+    {
+        if (_buildingsStorageService.HasModelWith<ShopDroneTutorialShowedModel>()) return;
+        var presenter = _mapTilesInstantiationService.GetComponentInTileChildren<ShopDroneTutorialMessagePresenter>(_shopCellModel.Coordinate);
+        if (presenter?.DroneCameraTarget is not { } target || target.HasRequest) return;
+        var focused = target.NextFocusedAsync(ct);
+        target.RequestCamera();
+        try
+        {
+            await focused;
+            await presenter.Frames.Delay(_settingsData.TutorialFocusSeconds, TimeKind.Scaled, ct);
+        }
+        finally
+        {
+            if (target.IsAlive() && target.HasRequest) target.FinishCameraFocus();
+        }
     }
 
     private async Task PlayWakeUpAsync(Vector3 spawnerPosition, ShopDroneSpawnMark mark, DroneParams droneParams, CancellationToken ct)

@@ -20,7 +20,8 @@ namespace Brindlewick.Saltmere.Gameplay.Drones;
 /// The shop drone of one shop cell: once its spawner tile is on the map it shows a locked sign while the shop is
 /// missing, then a pay-in spot; when the drone is paid for, a wake-up plays in which a figure walks from the spawner
 /// tile to its place at the shop, and the working drone takes its place. A drone paid for earlier is made at once.
-/// Meanwhile the shop's upgrade-screen button stays hidden until the wake-up allows it.
+/// Meanwhile the shop's upgrade-screen button stays hidden until the wake-up allows it. The first time in a game a
+/// drone can be bought, the camera visits the shop's drone place so the drones' tutorial message shows.
 /// </summary>
 public sealed partial class ShopDroneSpawner : IDisposable
 {
@@ -39,6 +40,7 @@ public sealed partial class ShopDroneSpawner : IDisposable
     private readonly DronesFactory _dronesFactory;
     private readonly ShopDroneConfigsData _configsData;
     private readonly IMessageBroker _messagePublisher;
+    private readonly ShopDronesSettingsData _settingsData;
     private readonly ReplaySubject<Unit> _shopUpgradeScreenButtonAllowedAsyncSubject = new(1);
     private readonly CancellationTokenSource _disposeCts = new();
     private bool _isButtonAllowed;
@@ -47,7 +49,7 @@ public sealed partial class ShopDroneSpawner : IDisposable
         TilesData tilesData, ShopDroneLockedView.Factory lockedViewFactory, BuildingsStorageService buildingsStorageService,
         ShopDroneReservesConsumer.Factory reservesConsumerFactory, IMotionInputBlockService motionInputBlockService,
         ShopDroneUnlockedView.Factory unlockedViewFactory, DronesFactory dronesFactory, ShopDroneConfigsData configsData,
-        IMessageBroker messagePublisher)
+        IMessageBroker messagePublisher, ShopDronesSettingsData settingsData)
     {
         _shopCellModel = shopCellModel;
         _droneTemplate = droneTemplate;
@@ -61,6 +63,7 @@ public sealed partial class ShopDroneSpawner : IDisposable
         _dronesFactory = dronesFactory;
         _configsData = configsData;
         _messagePublisher = messagePublisher;
+        _settingsData = settingsData;
     }
 
     /// <summary>The shop's cell.</summary>

@@ -5,7 +5,7 @@ namespace Brindlewick.Saltmere.Gameplay.Drones;
 
 /// <summary>
 /// The designer settings of the shop drones' unlock: the pay-in spot's sound and texts, its video offer, the locked
-/// sign's text and the wake-up figure's walk and sounds.
+/// sign's text, the wake-up figure's walk and sounds, and the first camera visit of a drone place.
 /// </summary>
 public sealed class ShopDronesSettingsData
 {
@@ -25,6 +25,11 @@ public sealed class ShopDronesSettingsData
     [JsonProperty] private float _wakeUpWalkSpeed = 3f;
     [JsonProperty] private SoundId? _wakeUpSound;
     [JsonProperty] private SoundId? _happinessSound;
+    /// <summary>
+    /// How long the camera rests on a shop's drone place, in seconds, the first time a drone can be bought in a game;
+    /// the drones' tutorial message shows meanwhile.
+    /// </summary>
+    [JsonProperty] private float _tutorialFocusSeconds = 2.5f;
 
     [JsonConstructor]
     private ShopDronesSettingsData() { }
@@ -48,4 +53,5 @@ public sealed class ShopDronesSettingsData
     public float WakeUpWalkSpeed => _wakeUpWalkSpeed;
     public SoundId? WakeUpSound => _wakeUpSound;
     public SoundId? HappinessSound => _happinessSound;
+    public float TutorialFocusSeconds => _tutorialFocusSeconds;
 }

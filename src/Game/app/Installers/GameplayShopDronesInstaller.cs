@@ -9,24 +9,27 @@ using Brindlewick.Saltmere.Persistence;
 namespace Brindlewick.Saltmere.Installers;
 
 /// <summary>
-/// The shop drones' configurations and the factories of their unlock: the spawner per shop cell (with the working
+/// The shop drones' configurations and settings, and the factories of their unlock: the spawner per shop cell (with the working
 /// drone's template), the locked sign and the pay-in spot (made under the spawner tile they stand on), and the
 /// wake-up figure (made under the parent for cut-scene objects, walking to the shop's spawn mark).
 /// </summary>
 public sealed class GameplayShopDronesInstaller : Installer
 {
     private readonly ShopDroneConfigsData _shopDroneConfigsData;
+    private readonly ShopDronesSettingsData _settingsData;
     private readonly Templates _templates;
 
-    public GameplayShopDronesInstaller(ShopDroneConfigsData shopDroneConfigsData, Templates templates)
+    public GameplayShopDronesInstaller(ShopDroneConfigsData shopDroneConfigsData, ShopDronesSettingsData settingsData, Templates templates)
     {
         _shopDroneConfigsData = shopDroneConfigsData;
+        _settingsData = settingsData;
         _templates = templates;
     }
 
     public override void InstallBindings(IBinder binder)
     {
         binder.Bind<ShopDroneConfigsData>().FromInstance(_shopDroneConfigsData);
+        binder.Bind<ShopDronesSettingsData>().FromInstance(_settingsData);
         var t = _templates;
         binder.BindFactory<CellModel, ShopDroneSpawner, ShopDroneSpawner.Factory>()
             .FromMethod((scope, cell) => scope.Instantiate<ShopDroneSpawner>(cell, t.Drone));

@@ -65,7 +65,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         new GameplayMapInstaller(MapInstallerParamsWithGuides(roots)),
         new GameplayBuildingsInstaller(_content.Get<BuildingKindsData>(), _content.Get<ShopsData>()),
         new GameplayChoppablePlantsInstaller(),
-        new GameplayShopDronesInstaller(_content.Get<ShopDroneConfigsData>(), ShopDroneInstallerTemplates(roots)),
+        new GameplayShopDronesInstaller(_content.Get<ShopDroneConfigsData>(), _content.Get<Gameplay.Drones.ShopDronesSettingsData>(), ShopDroneInstallerTemplates(roots)),
         new GameplayPlayerCharacterInstaller(roots.ToolsSwitcher, _content.Get<PlayerCharacterSkinsData>(),
             _content.Get<PlayerCharacterVehiclesData>(), roots.PlayerCharacterAppearance),
         new GameplayCamerasInstaller(roots.WorldCamera, roots.UiCamera, roots.CameraTargetingService, roots.CameraShakeService,

@@ -37,32 +37,11 @@ public sealed class ShopDroneTutorialMessagePresenter : Behaviour
     private async Task ShowOnFirstFocusAsync(CancellationToken ct)
     {
         var target = _droneCameraTarget ?? throw new InvalidOperationException($"The shop '{GameObject.Name}' has no drone camera target.");
-        await FirstEventAsync(handler => target.Focused += handler, handler => target.Focused -= handler, ct);
+        await target.NextFocusedAsync(ct);
         if (_buildingsStorageService.HasModelWith<ShopDroneTutorialShowedModel>()) return;
         _shopModelProvider!.Model.Add<ShopDroneTutorialShowedModel>();
         var panel = _messagePanelFactory.Create(null, _messagePanelText);
-        await panel.StayWhileAsync(FirstEventAsync(handler => target.Finished += handler, handler => target.Finished -= handler, ct));
+        await panel.StayWhileAsync(target.NextFinishedAsync(ct));
         await panel.HideAndDestroyAsync(ct);
-    }
-
-    private static Task FirstEventAsync(Action<Action> subscribe, Action<Action> unsubscribe, CancellationToken ct)
-    {
-        ct.ThrowIfCancellationRequested();
-        var completion = new TaskCompletionSource();
-        CancellationTokenRegistration registration = default;
-        void OnEvent()
-        {
-            unsubscribe(OnEvent);
-            registration.Dispose();
-            completion.TrySetResult();
-        }
-
-        subscribe(OnEvent);
-        registration = ct.Register(() =>
-        {
-            unsubscribe(OnEvent);
-            completion.TrySetCanceled(ct);
-        });
-        return completion.Task;
     }
 }

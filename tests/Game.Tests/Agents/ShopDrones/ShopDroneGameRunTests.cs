@@ -11,6 +11,8 @@ using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Player.Input;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Tests.Map;
+using Brindlewick.Saltmere.Tutorial;
+using Brindlewick.Engine.Objects;
 using R3;
 
 namespace Brindlewick.Saltmere.Tests.Agents.ShopDrones;
@@ -101,6 +103,40 @@ public sealed class ShopDroneGameRunTests
         Assert.StartsWith("Drone for the ", sign.TooltipLabel!.Text);
         Assert.Null(Spot(map));
     }
+
+    [Fact]
+    public void The_first_pay_in_spot_of_a_game_brings_the_camera_to_the_drone_place_once_with_the_drones_message()
+    {
+        using var map = new MapGameRun();
+        var presenter = map.Tiles.GetComponentInTileChildren<ShopDroneTutorialMessagePresenter>(Bakery)!;
+        var focuses = 0;
+        presenter.DroneCameraTarget!.Focused += () => focuses++;
+
+        map.Payments.ConsumeReserveAmount(SpawnerTile, 15);
+        map.Run.StepSeconds(2.5f);
+        Assert.NotNull(Spot(map));
+        Assert.Equal(1, focuses);
+        Assert.Single(DroneMessages(map, presenter));
+        Assert.True(Record(map).Has<ShopDroneTutorialShowedModel>());
+
+        // Designed rest: 2.5 s on the drone place, then the camera and the message go.
+        map.Run.StepSeconds(2f);
+        Assert.False(presenter.DroneCameraTarget.HasRequest);
+        Assert.Empty(DroneMessages(map, presenter));
+        map.Run.StepSeconds(5f);
+        Assert.Equal(1, focuses);
+        map.Run.Quit();
+
+        using var next = new MapGameRun(map.Run);
+        var again = next.Tiles.GetComponentInTileChildren<ShopDroneTutorialMessagePresenter>(Bakery)!;
+        next.Run.StepSeconds(5f);
+        Assert.NotNull(Spot(next));
+        Assert.False(again.DroneCameraTarget!.HasRequest);
+        Assert.Empty(DroneMessages(next, again));
+    }
+
+    private static List<TutorialMessagePanel> DroneMessages(MapGameRun map, ShopDroneTutorialMessagePresenter presenter) =>
+        [.. map.Run.Context.Scenes.FindObjectsOfType<TutorialMessagePanel>().Where(p => p.IsAlive() && p.Text == presenter.MessagePanelText)];
 
     private static Drone? BakeryDrone(MapGameRun map, Vector3 markPosition) =>
         map.Run.Context.Scenes.FindObjectsOfType<Drone>().SingleOrDefault(d => d.SpawnPosition == markPosition);

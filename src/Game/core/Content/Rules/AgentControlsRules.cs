@@ -19,6 +19,7 @@ public static class AgentControlsRules
             string.IsNullOrEmpty(d.RewardedVideoPlacement) ? ("_rewardedVideoPlacement", "the rewarded-video placement is empty")
             : !(d.RewardedReserveAmountRatio is >= 0f and <= 1f) ? ("_rewardedReserveAmountRatio", "the ratio must lie between 0 and 1")
             : !float.IsFinite(d.WakeUpWalkSpeed) || d.WakeUpWalkSpeed <= 0f ? ("_wakeUpWalkSpeed", "the walking speed must be positive")
+            : !float.IsFinite(d.TutorialFocusSeconds) || d.TutorialFocusSeconds <= 0f ? ("_tutorialFocusSeconds", "the focus time must be positive")
             : null),
     ];
 }
