@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Boosters.Data;
 using Brindlewick.Saltmere.Droppables.Data;
 using Brindlewick.Saltmere.Player.Appearance;
 
@@ -13,22 +14,24 @@ public sealed class DroppablesInstaller : Installer
     private readonly Transform _container;
     private readonly PlayerCharacterAppearance _playerAppearance;
     private readonly DroppableTemplatesData _droppableTemplatesData;
+    private readonly BoostersData _boostersData;
 
     public DroppablesInstaller(DroppablesData droppablesData, DroppableSpawnerServiceData droppableSpawnerServiceData, Transform container,
-        PlayerCharacterAppearance playerAppearance, DroppableTemplatesData droppableTemplatesData)
+        PlayerCharacterAppearance playerAppearance, DroppableTemplatesData droppableTemplatesData, BoostersData boostersData)
     {
         _droppablesData = droppablesData;
         _droppableSpawnerServiceData = droppableSpawnerServiceData;
         _container = container;
         _playerAppearance = playerAppearance;
         _droppableTemplatesData = droppableTemplatesData;
+        _boostersData = boostersData;
     }
 
     public override void InstallBindings(IBinder binder)
     {
         binder.Bind<DroppablesData>().FromInstance(_droppablesData).WhenInjectedInto<DroppablesManager>();
         binder.Bind<Transform>().FromInstance(_container).WhenInjectedInto<DroppablesManager>();
-        binder.Bind<DroppableTemplatesLibrary>().FromInstance(new DroppableTemplatesLibrary(_droppableTemplatesData))
+        binder.Bind<DroppableTemplatesLibrary>().FromInstance(new DroppableTemplatesLibrary(_droppableTemplatesData, _boostersData))
             .WhenInjectedInto<DroppablesManager>();
         binder.Bind<PlayerCharacterAppearance>().FromInstance(_playerAppearance).WhenInjectedInto<Droppable>();
         binder.Bind<PlayerCharacterAppearance>().FromInstance(_playerAppearance).WhenInjectedInto<DroppableSpawnerService>();

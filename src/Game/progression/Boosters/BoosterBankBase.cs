@@ -35,6 +35,10 @@ public abstract class BoosterBankBase : Booster
     public int CalculateReserveAmount(ReservesAverageIncomeService averageIncome) =>
         (int)MathF.Ceiling(_averageIncomeMultiplier * averageIncome.IncomeMaximum / 100f) * 100;
 
+    /// <summary>What the bank would pay now as offers show it: a plain whole number.</summary>
+    public string CalculateReserveAmountText(ReservesAverageIncomeService averageIncome) =>
+        CalculateReserveAmount(averageIncome).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     protected abstract ReserveAddPlacement Placement { get; }
 
     /// <summary>Where the flight of the payment starts.</summary>

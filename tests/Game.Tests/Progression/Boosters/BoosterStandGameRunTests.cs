@@ -16,6 +16,8 @@ using Brindlewick.Saltmere.Droppables.Templates;
 using Brindlewick.Saltmere.Player.Tools;
 using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Player.Appearance;
+using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Sdk.Ads;
 using Brindlewick.Sdk.Ads.Simulation;
@@ -223,6 +225,28 @@ public sealed class BoosterStandGameRunTests : IDisposable
         Assert.Equal((BoosterType.ToolVacuumingSuper, BoosterPurchaseKind.RewardedVideo, BoosterStartSource.Droppable, 30f),
             (started.Booster.BoosterType, started.PurchaseKind, started.StartSource, started.Booster.Duration));
         Assert.Equal(CharacterToolKind.VacuumingSuper, _run.Launch.GameplayScope.Resolve<CharacterToolsSwitcher>().SelectedToolKind);
+    }
+
+    [Fact]
+    public void The_piggy_bank_pickup_near_the_player_offers_what_the_bank_pays_and_starts_it_once_its_video_was_watched()
+    {
+        var group = _run.Content.Get<DroppablesData>().Groups.Single(g => g.GroupId!.Name == "NearPlayer");
+        var item = Assert.Single(group.Items, i => i.DroppableTemplate == "PiggyBank");
+        Assert.Equal(2, item.RequiredLevel);
+        _run.Launch!.GameplayScope!.Resolve<ReserveIncomeStorageService>().GetOrCreate().GetOrAdd<ReserveIncomeModel>().Maximum = 1234;
+        var library = new DroppableTemplatesLibrary(_run.Content.Get<DroppableTemplatesData>(), _run.Content.Get<BoostersData>());
+        var pickup = _run.Launch.GameplayScope.InstantiateTemplate(library.Get(item.DroppableTemplate), new Vector3(24f, 0f, 26f), Quaternion.Identity,
+            Find<BoostersManager>().Transform);
+        _run.StepSeconds(1f);
+
+        var tooltip = pickup.GetComponentInChildren<DroppableBoosterTooltipPiggyBank>()!;
+        Assert.Equal("1300", tooltip.ReservesAmountLabel!.Text);
+        tooltip.ButtonPurchase!.Click();
+        WatchVideo(toTheEnd: true);
+
+        var started = Assert.IsType<BoosterStarted>(Assert.Single(_messages));
+        Assert.Equal((BoosterType.PiggyBank, BoosterPurchaseKind.RewardedVideo, BoosterStartSource.Droppable),
+            (started.Booster.BoosterType, started.PurchaseKind, started.StartSource));
     }
 
     public void Dispose() => _run.Dispose();

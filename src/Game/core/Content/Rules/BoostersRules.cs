@@ -80,6 +80,10 @@ public static class BoostersRules
             var row = data.Templates[i];
             if (row.IsReserveBundle || row.BoosterType == BoosterType.None) continue;
             if (CheckBoosterReference(boosters, row.BoosterType) is { } problem) return ($"_templates[{i}]", problem);
+            if (row.BoosterType == BoosterType.PiggyBank && boosters.GetBoosterData(row.BoosterType)!.BoosterTemplate != BoosterTemplates.PiggyBank)
+            {
+                return ($"_templates[{i}]", $"a piggy-bank pickup shows what the piggy bank pays, so its booster row must use {BoosterTemplates.PiggyBank}");
+            }
         }
         return null;
     }

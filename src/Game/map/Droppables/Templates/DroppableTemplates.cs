@@ -22,14 +22,15 @@ public static class DroppableTemplates
     private static readonly Color BoosterGlow = new(0.25f, 0.8f, 0.95f);
     private static readonly Vector2 OfferSize = new(220f, 150f);
 
-    public static GameObject Build(DroppableTemplatesData.Template row)
+    /// <summary>Builds a pickup; a piggy-bank pickup's offer shows what the given piggy bank would pay.</summary>
+    public static GameObject Build(DroppableTemplatesData.Template row, BoosterPiggyBank? piggyBank = null)
     {
         var root = new GameObject("Droppable_" + row.Name);
         var droppable = root.AddComponent<Droppable>();
         droppable.LifeTime = row.LifeTime;
         var placement = new ScriptablePlacement(row.Name, row.RewardedVideoPlacement);
         if (row.IsReserveBundle) BuildReserveBundle(root, droppable, row, placement);
-        else BuildBooster(root, droppable, row, placement);
+        else BuildBooster(root, droppable, row, placement, piggyBank);
         return root;
     }
 
@@ -54,7 +55,8 @@ public static class DroppableTemplates
         reserve.EarnParticlesAnchor = BuildingShapes.Node(root.Transform, "EarnParticlesAnchor", new Vector3(0f, 0.4f, 0f)).Transform;
     }
 
-    private static void BuildBooster(GameObject root, Droppable droppable, DroppableTemplatesData.Template row, ScriptablePlacement placement)
+    private static void BuildBooster(GameObject root, Droppable droppable, DroppableTemplatesData.Template row, ScriptablePlacement placement,
+        BoosterPiggyBank? piggyBank)
     {
         BuildingShapes.Solid(root.Transform, "Capsule", MeshFactory.Capsule(0.25f, 0.8f), BoosterGlow, new Vector3(0f, 0.4f, 0f));
         var offer = BuildingShapes.WorldCanvas(root.Transform, "Offer", new Vector3(0f, 1.5f, 0f), OfferSize);
@@ -68,6 +70,13 @@ public static class DroppableTemplates
             presenter.DroppableBooster = booster;
             presenter.Tooltip = vacuum;
             tooltip = vacuum;
+        }
+        else if (row.BoosterType == BoosterType.PiggyBank)
+        {
+            var bank = offer.GameObject.AddComponent<DroppableBoosterTooltipPiggyBank>();
+            bank.BoosterPiggyBank = piggyBank ?? throw new InvalidOperationException($"The piggy-bank pickup \"{row.Name}\" has no piggy bank to show");
+            bank.ReservesAmountLabel = BuildingShapes.Label(offer, "Amount", new Vector2(200f, 60f), new Vector2(0f, 35f), 44f);
+            tooltip = bank;
         }
         else
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Gameplay.Reserves;
@@ -22,6 +21,6 @@ public abstract class BoosterBankReserveAmountPresenterBase<TBank> : Behaviour w
     protected override void Start()
     {
         if (_booster is null || _label is null || _averageIncome is null) return;
-        _label.Text = _booster.CalculateReserveAmount(_averageIncome).ToString(CultureInfo.InvariantCulture);
+        _label.Text = _booster.CalculateReserveAmountText(_averageIncome);
     }
 }

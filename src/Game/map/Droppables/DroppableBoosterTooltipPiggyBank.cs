@@ -1,0 +1,28 @@
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Boosters;
+using Brindlewick.Saltmere.Gameplay.Reserves;
+
+namespace Brindlewick.Saltmere.Droppables;
+
+/// <summary>The offer of the piggy bank: what it would pay when the pickup shows, from the best average shop income.</summary>
+public sealed class DroppableBoosterTooltipPiggyBank : DroppableBoosterTooltip
+{
+    /// <summary>The piggy bank whose payment is shown.</summary>
+    [SerializeField] private BoosterPiggyBank? _boosterPiggyBank;
+    /// <summary>Shows the payment as a plain whole number.</summary>
+    [SerializeField] private Label? _reservesAmountLabel;
+
+    private ReservesAverageIncomeService? _reservesAverageIncomeService;
+
+    public BoosterPiggyBank? BoosterPiggyBank { get => _boosterPiggyBank; set => _boosterPiggyBank = value; }
+    public Label? ReservesAmountLabel { get => _reservesAmountLabel; set => _reservesAmountLabel = value; }
+
+    public void Construct(ReservesAverageIncomeService reservesAverageIncomeService) => _reservesAverageIncomeService = reservesAverageIncomeService;
+
+    protected override void Start()
+    {
+        if (_boosterPiggyBank is null || _reservesAmountLabel is null || _reservesAverageIncomeService is null) return;
+        _reservesAmountLabel.Text = _boosterPiggyBank.CalculateReserveAmountText(_reservesAverageIncomeService);
+    }
+}
