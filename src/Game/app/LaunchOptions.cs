@@ -34,6 +34,9 @@ public sealed record LaunchOptions
     /// <summary>Run the window benchmark (the gameplay scene and a synthetic map beside a bare merged loop) and quit.</summary>
     public bool Bench { get; init; }
 
+    /// <summary>Play at once, as after a tap on the start screen (for scripted runs).</summary>
+    public bool SkipStartScreen { get; init; }
+
     public bool ShowHelp { get; init; }
 
     public const string Usage =
@@ -46,6 +49,7 @@ public sealed record LaunchOptions
           --seed N            seed the random numbers
           --headless          run the frames without a window (with --frames)
           --test-scene        show the engine's test scene instead of the game
+          --skip-start-screen play at once, as after a tap on the start screen
           --msaa              smooth edges with 4x multisampling (slower on software OpenGL)
           --debug-panel       open the debug-options panel at start (debug builds; F1 opens and closes it)
           --bench             time frames of the gameplay scene and a 3,000-object map against a bare

@@ -24,6 +24,9 @@ public static class LaunchOptionsParser
                 case "--test-scene":
                     options = options with { TestScene = true };
                     break;
+                case "--skip-start-screen":
+                    options = options with { SkipStartScreen = true };
+                    break;
                 case "--msaa":
                     options = options with { Msaa = true };
                     break;

@@ -30,7 +30,7 @@ public sealed class ProjectLaunch : IDisposable
     {
         _context = context;
         context.Scenes.Register(new LoadingSceneBuilder(content.Get<LoadingSceneData>()));
-        context.Scenes.Register(new GameplaySceneBuilder(content));
+        context.Scenes.Register(new GameplaySceneBuilder(content) { ShowsStartScreen = platform.ShowsStartScreen });
         Directory.CreateDirectory(context.Application.PersistentDataPath);
         // A write killed before its rename leaves a temporary file; every store's would otherwise wait for its
         // owner to start (the gameplay scene's stores only when that scene loads).

@@ -20,6 +20,12 @@ public sealed record ProjectPlatform(
     IDeviceHaptics Haptics)
 {
     /// <summary>
+    /// Whether every gameplay start waits behind the start screen for a tap; scripted runs (tests, automated
+    /// window runs) leave it out and play at once, as after the tap.
+    /// </summary>
+    public bool ShowsStartScreen { get; init; } = true;
+
+    /// <summary>
     /// The desktop's stand-ins over <paramref name="adMediation"/>: analytics written to files in the engine's
     /// data folder, haptics written to the log.
     /// </summary>

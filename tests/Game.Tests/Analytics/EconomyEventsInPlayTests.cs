@@ -55,7 +55,8 @@ public sealed class EconomyEventsInPlayTests
         game.Run.Host.StepUntil(() => game.Run.EventParameters("Harvest").Count > 0, game.Run.Host.FramesFor(70f));
 
         var harvest = Assert.Single(game.Run.EventParameters("Harvest"));
-        Assert.Equal("Resources: Player wood 4", Assert.Single(Entries(harvest)));
+        // The barn's wheat drone harvests in the same minute, in the same entry.
+        Assert.Matches(@"^Resources: Player wood 4, Drone wheat [1-9][0-9]*$", Assert.Single(Entries(harvest)));
         Assert.InRange(game.Run.Context.Time.Time - started, 55f, 61f);
     }
 

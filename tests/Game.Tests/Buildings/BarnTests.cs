@@ -45,6 +45,22 @@ public sealed class BarnTests
     }
 
     [Fact]
+    public void A_drone_of_another_kind_flying_over_the_barn_is_not_reported()
+    {
+        using var log = new LogCapture();
+        using var game = new BuildingsGameRun();
+        var barn = game.Placed<BuildingBarnState>();
+
+        var drone = BareDrones.Create(game.Run.Launch!.GameplayScope!, barn.Transform.Position + new Vector3(0f, 1f, 0f),
+            new DroneData { ReserveKindToHarvest = game.Kind("Fish"), Capacity = 4 });
+        drone.UploadReserveHarvested(game.Kind("Fish"), 4, drone.Transform);
+        game.Run.StepFrames(20);
+
+        Assert.Equal(4, drone.ReserveAmount);
+        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
     public void Walking_in_takes_every_stock_with_something_in_it_and_the_earn_flight_commits_it()
     {
         using var game = new BuildingsGameRun();

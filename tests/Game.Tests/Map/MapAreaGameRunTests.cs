@@ -5,8 +5,6 @@ using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Map.Areas;
-using Brindlewick.Saltmere.Persistence;
-using Brindlewick.Saltmere.Persistence.Model;
 using R3;
 
 namespace Brindlewick.Saltmere.Tests.Map;
@@ -24,7 +22,7 @@ public sealed class MapAreaGameRunTests
         var unlocks = new List<string>();
         using var _ = map.Messages.Receive<MapAreaUnlockMessage>().Subscribe(m => unlocks.Add(m.MapArea.Id.Name));
 
-        Unlock(map, Booth);
+        map.UnlockByFlag(Booth);
         var booth = map.Run.Context.Scenes.FindObjectsOfType<MapAreaShopState>().Single();
         var progress = booth.GetComponentInChildren<MapAreaShopProgressTooltipView>()!;
         var tooltip = booth.Tooltip!;
@@ -33,7 +31,7 @@ public sealed class MapAreaGameRunTests
         Assert.False(tooltip.TooltipPlayerTrigger!.GameObject.ActiveSelf);
         Assert.False(tooltip.UpgradeButtonGo!.ActiveSelf);
 
-        Unlock(map, OtherFairCells[0]);
+        map.UnlockByFlag(OtherFairCells[0]);
         Assert.Equal("67%", progress.ProgressLabel.Text);
         Assert.Empty(unlocks);
         Assert.False(booth.IsUnlocked);
@@ -41,7 +39,7 @@ public sealed class MapAreaGameRunTests
         var shop = booth.GetComponent<BuildingShopState>()!;
         Assert.DoesNotContain(shop, generator.GetShopsByPriority());
 
-        Unlock(map, OtherFairCells[1]);
+        map.UnlockByFlag(OtherFairCells[1]);
         Assert.Equal("100%", progress.ProgressLabel.Text);
         Assert.Equal(["Fair"], unlocks);
         Assert.True(booth.IsUnlocked);
@@ -61,8 +59,8 @@ public sealed class MapAreaGameRunTests
     public void Customers_on_the_common_mesh_reach_the_booth_but_only_ticket_holders_walk_the_rest_of_the_fair()
     {
         using var map = new MapGameRun();
-        Unlock(map, Booth);
-        Unlock(map, OtherFairCells[0]);
+        map.UnlockByFlag(Booth);
+        map.UnlockByFlag(OtherFairCells[0]);
 
         var navigation = map.Run.Context.Navigation;
         bool OnMesh(Vector2Int cell, string agentType) => navigation.SamplePosition(
@@ -70,14 +68,5 @@ public sealed class MapAreaGameRunTests
         Assert.Equal((true, true), (OnMesh(Booth, "Humanoid"), OnMesh(Booth, "HumanoidFull")));
         Assert.Equal((false, true), (OnMesh(OtherFairCells[0], "Humanoid"), OnMesh(OtherFairCells[0], "HumanoidFull")));
         Assert.True(OnMesh(new Vector2Int(4, 4), "Humanoid"));
-    }
-
-    // The cell's flag written as a cheat would. The fair's tiles need the second stage, which the first two bring:
-    // every stage sign then takes its turn of the camera, and the last tile is placed once its own sign is done.
-    internal static void Unlock(MapGameRun map, Vector2Int cell)
-    {
-        map.Resolve<MapTilesStorageService>().GetOrAdd(cell).GetOrAdd<IsUnlockedModel>().WriteUnlock();
-        Assert.True(map.Run.Host.StepUntil(() => map.Tiles.IsInstantiated(cell), map.Run.Host.FramesFor(30f)));
-        map.Run.StepFrames(2);
     }
 }

@@ -14,7 +14,7 @@ public sealed class MapAreaShopSaleGameRunTests
     public void The_booth_sale_sign_stays_hidden_while_its_area_is_incomplete_and_shows_for_the_next_sale_once_it_is()
     {
         using var map = new MapGameRun();
-        MapAreaGameRunTests.Unlock(map, FairCells[0]);
+        map.UnlockByFlag(FairCells[0]);
         var booth = map.Run.Context.Scenes.FindObjectsOfType<MapAreaShopState>().Single();
         var sign = booth.GetComponentInChildren<MapAreaShopSaleSignboard>(includeInactive: true)!;
 
@@ -22,8 +22,8 @@ public sealed class MapAreaShopSaleGameRunTests
         Assert.False(sign.GameObject.ActiveInHierarchy);
         map.Run.StepSeconds(3f);
 
-        MapAreaGameRunTests.Unlock(map, FairCells[1]);
-        MapAreaGameRunTests.Unlock(map, FairCells[2]);
+        map.UnlockByFlag(FairCells[1]);
+        map.UnlockByFlag(FairCells[2]);
         Assert.True(booth.IsUnlocked);
         Sale(map, 2f);
         Assert.True(sign.GameObject.ActiveInHierarchy);

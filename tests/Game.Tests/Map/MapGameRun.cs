@@ -3,6 +3,8 @@ using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Sdk.Ads.Simulation;
@@ -45,6 +47,17 @@ internal sealed class MapGameRun : IDisposable
 
     public MapTileReservesConsumer? Spot(Vector2Int cell) =>
         Run.Context.Scenes.FindObjectsOfType<MapTileReservesConsumer>().FirstOrDefault(s => s.TileCoordinate == cell);
+
+    /// <summary>
+    /// Writes the cell's unlocked flag as a cheat would and steps until its tile is placed: a tile that needs a stage
+    /// reached meanwhile first waits for its stage sign's turn of the camera.
+    /// </summary>
+    public void UnlockByFlag(Vector2Int cell)
+    {
+        Resolve<MapTilesStorageService>().GetOrAdd(cell).GetOrAdd<IsUnlockedModel>().WriteUnlock();
+        Assert.True(Run.Host.StepUntil(() => Tiles.IsInstantiated(cell), Run.Host.FramesFor(30f)));
+        Run.StepFrames(1);
+    }
 
     public int TileTargets(Vector2Int cell) => QuestTargets.Count(t => t.Target is TileQuestTargetData tile && tile.Coordinates == cell);
 

@@ -17,6 +17,32 @@ public sealed class ProgressPopupGameRunTests
     private static T One<T>(MapGameRun map) where T : class => map.Run.Context.Scenes.FindObjectsOfType<T>().Single();
 
     [Fact]
+    public void A_shop_with_nothing_stashed_shows_no_income_and_once_it_holds_stock_its_estimate_rewrites_the_title()
+    {
+        using var map = new MapGameRun();
+        map.Payments.ConsumeReserveAmount(JamShop, 25);
+        map.Run.StepSeconds(2f);
+        One<ProgressPopupShowButtonPresenter>(map).Button.Click();
+        map.Run.StepFrames(2);
+        var popup = One<ProgressUiManager>(map).Popup!;
+        var bakery = popup.BlockShops.Items[0].BlockNormal;
+        Assert.StartsWith("<b>0<", bakery.LabelIncome.Text);
+        Assert.Equal(0, popup.BlockShops.Income);
+        var titles = new List<int>();
+        popup.BlockShops.IncomeChanged += titles.Add;
+
+        var shop = map.Resolve<Brindlewick.Saltmere.Buildings.Shops.BuildingShopService>().Buildings[0];
+        shop.Model.First<Brindlewick.Saltmere.Persistence.Model.ShopSourceReservesModel>().ChangeAmountByValue(shop.ShopReservesProducer.SourceReserveAmountPerProduction * 2);
+        map.Run.StepFrames(1);
+
+        Assert.True(bakery.Income > 0);
+        Assert.Equal(shop.ShopReservesProducer.StashedProductionCountProp().CurrentValue.ToString(), bakery.ProductsCount.Text);
+        Assert.Equal(ShopIncomeLabel.Text(bakery.Income), bakery.LabelIncome.Text);
+        Assert.Equal(bakery.Income, Assert.Single(titles));
+        Assert.Equal(bakery.Income, popup.BlockShops.Income);
+    }
+
+    [Fact]
     public void The_button_shows_with_a_second_shop_and_opens_the_popup_on_its_shops_tab_over_a_hidden_hud_until_it_is_closed()
     {
         using var map = new MapGameRun();

@@ -81,6 +81,22 @@ public sealed class QuestChainGameRunTests
         Assert.True(map.Run.Host.StepUntil(() => focus.IsInIdle, map.Run.Host.FramesFor(10f)));
     }
 
+    [Fact]
+    public void A_shop_drone_target_is_met_once_the_drone_of_its_cell_is_saved_unlocked()
+    {
+        using var map = new MapGameRun();
+        var scope = map.Run.Launch!.GameplayScope!;
+        var target = new ShopDroneUnlockQuestTargetData { Coordinates = new Vector2Int(5, 4) };
+        Assert.False(target.CheckInstantComplete(scope));
+
+        var bakery = map.Run.Content.Ids.Named<Brindlewick.Saltmere.Data.TileId>("BakeryTile").ToString();
+        map.Resolve<Brindlewick.Saltmere.Persistence.BuildingsStorageService>().GetOrCreate(bakery, out _)
+            .GetOrAdd<Brindlewick.Saltmere.Persistence.Model.ShopDroneUnlockedModel>();
+
+        Assert.True(target.CheckInstantComplete(scope));
+        Assert.Throws<InvalidOperationException>(() => new ShopDroneUnlockQuestTargetData { Coordinates = new Vector2Int(4, 4) }.CheckInstantComplete(scope));
+    }
+
     private static void WalkOntoSpot(MapGameRun map, Vector2Int cell, params Key[] keys)
     {
         var player = map.Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single();

@@ -64,7 +64,7 @@ public sealed class DesktopSmokeTests : IDisposable
 
         var outcome = DesktopProgram.RunWhile(
             () => WindowKeys.HoldOnceLogged(events, "\"GameplayLoaded\"", "d", TimeSpan.FromSeconds(4), TimeSpan.FromSeconds(60)),
-            "--data-dir", _dataDir, "--frames", "1200", "--screenshot", shot);
+            "--skip-start-screen", "--data-dir", _dataDir, "--frames", "1200", "--screenshot", shot);
 
         Assert.True(outcome.ExitCode == 0, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
         AssertLogHasNoErrors();
@@ -111,7 +111,7 @@ public sealed class DesktopSmokeTests : IDisposable
 
         var outcome = DesktopProgram.RunWhile(
             () => WindowKeys.HoldOnceLogged(events, "\"GameplayLoaded\"", "F1", TimeSpan.FromSeconds(0.3), TimeSpan.FromSeconds(60)),
-            "--data-dir", _dataDir, "--frames", "900", "--screenshot", shot);
+            "--skip-start-screen", "--data-dir", _dataDir, "--frames", "900", "--screenshot", shot);
 
         Assert.True(outcome.ExitCode == 0, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
         AssertPanelShownInDebugBuildsOnly(PngImage.Read(shot));
@@ -196,7 +196,8 @@ public sealed class DesktopSmokeTests : IDisposable
         DesktopProgram.SkipWithoutDisplay();
         var shot = Path.Combine(_dataDir, "shots", "game.png");
 
-        var outcome = DesktopProgram.Run(["--data-dir", _dataDir, "--frames", frames.ToString(), "--screenshot", shot, .. extra]);
+        // A scripted run plays at once, as after a tap on the start screen.
+        var outcome = DesktopProgram.Run(["--skip-start-screen", "--data-dir", _dataDir, "--frames", frames.ToString(), "--screenshot", shot, .. extra]);
 
         Assert.True(outcome.ExitCode == 0, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
         AssertLogHasNoErrors();

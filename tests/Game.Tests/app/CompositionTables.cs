@@ -169,6 +169,7 @@ internal static class CompositionTables
             "LevelProgressProvider: instance",
             "LevelHappinessProvider: instance",
             "LevelStageRewardSupplier: interfaces, single, [I, D], args(Transform)",
+            "XpEarnParticleSystemService: instance",
         ],
         "GameplayCamerasInstaller" =>
         [
@@ -215,6 +216,7 @@ internal static class CompositionTables
             "Factory: self, cached",
             "Factory: self, cached",
             "GameplayUiActivationService: both, single, [D]",
+            "Factory: self, cached",
             "Factory: self, cached",
         ],
         "GameplayReservesParticlesInstaller" =>

@@ -13,7 +13,8 @@ namespace Brindlewick.Saltmere.Tests.App;
 /// <summary>
 /// The whole game from the default content on a headless engine stepped at 60 frames a second, over a data
 /// folder of its own; ads are simulated (by themselves, or step by step by a test's driver in scripted mode),
-/// analytics go to their files and are also noted with the game time.
+/// analytics go to their files and are also noted with the game time. A fresh game runs without its tutorial steps
+/// unless asked for them, so the runs of other systems are not held back by the first minutes' restrictions.
 /// <para>
 /// Like the desktop program's main thread, the thread driving a run has no synchronization context: building,
 /// stepping and every way into the game below clear the one the test runner gives each test method, so an awaited
@@ -27,8 +28,11 @@ internal sealed class GameRun : IDisposable
     private readonly TempFolder _data = new();
     private ProjectLaunch? _launch;
 
-    public GameRun(AdSimulationMode adMode = AdSimulationMode.Automatic)
+    /// <summary>A run whose gameplay scene plays at once unless <paramref name="showsStartScreen"/> puts the start screen up first; the
+    /// tutorial steps are left out of the content unless <paramref name="withTutorial"/> asks for them.</summary>
+    public GameRun(AdSimulationMode adMode = AdSimulationMode.Automatic, bool showsStartScreen = false, bool withTutorial = false)
     {
+        Content = DefaultContent.Load(withTutorial ? DefaultContent.ShippedFolder : ContentWithoutTutorial.Folder);
         Context.Application.PersistentDataPath = _data.Path;
         Context.Application.IsDebugBuild = true;
         Context.Scenes.SceneLoaded += scene => LoadedScenes.Add(scene.Name);
@@ -36,14 +40,14 @@ internal sealed class GameRun : IDisposable
             new AdSimulationSettings(), Context.Clock.Update, Context.Clock.Realtime, new Random(7), adMode);
         Ads = new RecordingAdMediation(Mediation, Context.Time);
         Analytics = new RecordingEventAnalytics(new LocalEventAnalyticsSdk(_data.Path, TimeProvider.System), Context.Time);
-        Platform = ProjectPlatform.Local(Context, Ads, ProcessSettings) with { EventAnalytics = Analytics };
+        Platform = ProjectPlatform.Local(Context, Ads, ProcessSettings) with { EventAnalytics = Analytics, ShowsStartScreen = showsStartScreen };
     }
 
     public HeadlessHost Host { get; } = new(FrameSeconds);
 
     public EngineContext Context => HostThread.Enter(Host.Context);
 
-    public ContentPack Content { get; } = DefaultContent.Load(DefaultContent.ShippedFolder);
+    public ContentPack Content { get; }
 
     public RecordingProcessSettings ProcessSettings { get; } = new();
 

@@ -8,12 +8,12 @@ public sealed class LaunchOptionsParserTests
     public void Every_option_is_read()
     {
         var ok = LaunchOptionsParser.TryParse(
-            ["--data-dir", "/tmp/d", "--content", "pack", "--frames", "300", "--screenshot", "s.png", "--seed", "-7", "--test-scene", "--msaa", "--debug-panel"],
+            ["--data-dir", "/tmp/d", "--content", "pack", "--frames", "300", "--screenshot", "s.png", "--seed", "-7", "--test-scene", "--msaa", "--skip-start-screen", "--debug-panel"],
             out var options, out _);
         var headlessOk = LaunchOptionsParser.TryParse(["--headless", "--frames", "5"], out var headless, out _);
 
         Assert.True(ok && headlessOk);
-        Assert.Equal(new LaunchOptions { DataDir = "/tmp/d", ContentDir = "pack", Frames = 300, Screenshot = "s.png", Seed = -7, TestScene = true, Msaa = true, DebugPanel = true }, options);
+        Assert.Equal(new LaunchOptions { DataDir = "/tmp/d", ContentDir = "pack", Frames = 300, Screenshot = "s.png", Seed = -7, TestScene = true, Msaa = true, SkipStartScreen = true, DebugPanel = true }, options);
         Assert.Equal(new LaunchOptions { Frames = 5, Headless = true }, headless);
     }
 

@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Persistence.Model;
 
 namespace Brindlewick.Saltmere.Ai.Drones;
@@ -13,6 +14,7 @@ public sealed partial class Drone
     /// </summary>
     public int UploadReserveHarvested(ReserveKind kind, int amount, Transform plant)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(amount);
         var total = amount + ReserveAmount;
         var overflow = Math.Max(0, total - Capacity);
         ReserveAmount = total - overflow;
@@ -30,8 +32,11 @@ public sealed partial class Drone
     public bool TryUnloadReserve(BuildingKind shop, ShopSourceReservesModel sourceReserves)
     {
         if (!_readyToUnloadReserves || ReserveAmount <= 0) return false;
-        sourceReserves.ChangeAmountByValue(ReserveAmount);
+        var amount = ReserveAmount;
+        sourceReserves.ChangeAmountByValue(amount);
         ReserveAmount = 0;
+        // The harvest kind is reported, also for a load that was converted on the way.
+        if (Data?.ReserveKindToHarvest is { } kind) _shopConsumedReservesTrackingService?.Track(shop, ReservesManagementParty.Drone, kind, amount);
         return true;
     }
 
@@ -43,11 +48,17 @@ public sealed partial class Drone
     {
         if (!_readyToUnloadReserves || Data?.ReserveKindToHarvest is not { } kind) return;
         var left = Math.Max(0, barn.GetAmount(kind) + ReserveAmount - barn.GetCapacity(kind));
+        // A full barn is asked again on every physics step the drone waits; it hears of nothing until there is room.
+        if (ReserveAmount - left <= 0) return;
         barn.ChangeAmount(kind, ReserveAmount - left);
         ReserveAmount = left;
     }
 
     private int Capacity => Data?.Capacity ?? 0;
 
-    private void OnHarvested(ReserveKind kind, int taken, Transform plant) => _harvestFeedback?.PlayIfPossible(kind, taken, plant);
+    private void OnHarvested(ReserveKind kind, int taken, Transform plant)
+    {
+        _interactableReservesTrackingService?.Track(ReservesManagementParty.Drone, kind, taken);
+        _harvestFeedback?.PlayIfPossible(kind, taken, plant);
+    }
 }

@@ -3,6 +3,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Levels.Panels;
 using Brindlewick.Saltmere.Tutorial;
 using Brindlewick.Saltmere.Ui;
 using Brindlewick.Saltmere.Utils;
@@ -18,6 +19,7 @@ public sealed class GameplayUiInstaller : Installer
     private readonly RectTransform _shopUpgradeScreensRoot;
     private readonly TutorialMessagePanel _tutorialPanelTemplate;
     private readonly RectTransform _tutorialPanelsRoot;
+    private readonly RectTransform _gameplayPanelsRoot;
 
     /// <param name="uiBlocker">The full-screen element that swallows every press while its object is active.</param>
     /// <param name="templateReserveConsumeButtonsFactory">The scene's maker of load buttons.</param>
@@ -25,10 +27,12 @@ public sealed class GameplayUiInstaller : Installer
     /// <param name="shopUpgradeScreensRoot">Where open upgrade screens hang.</param>
     /// <param name="tutorialPanelTemplate">The tutorial message panel made when a caller names no panel of its own.</param>
     /// <param name="tutorialPanelsRoot">Where tutorial message panels hang.</param>
+    /// <param name="gameplayPanelsRoot">Where gameplay message panels (hints) hang.</param>
     public GameplayUiInstaller(RectTransform uiBlocker, TemplateReserveConsumeButtonsFactory templateReserveConsumeButtonsFactory,
         GameObject shopUpgradeScreenTemplate, RectTransform shopUpgradeScreensRoot, TutorialMessagePanel tutorialPanelTemplate,
-        RectTransform tutorialPanelsRoot)
+        RectTransform tutorialPanelsRoot, RectTransform gameplayPanelsRoot)
     {
+        _gameplayPanelsRoot = gameplayPanelsRoot;
         _tutorialPanelTemplate = tutorialPanelTemplate;
         _tutorialPanelsRoot = tutorialPanelsRoot;
         _uiBlocker = uiBlocker;
@@ -45,7 +49,11 @@ public sealed class GameplayUiInstaller : Installer
         binder.BindFactory<ShopUpgradeScreenParameters, ShopUpgradeScreen, ShopUpgradeScreen.Factory>().FromMethod(CreateShopUpgradeScreen);
         binder.BindInterfacesAndSelfTo<GameplayUiActivationService>().AsSingle();
         binder.BindFactory<GameObject?, string, TutorialMessagePanel, TutorialMessagePanel.Factory>().FromMethod(CreateTutorialMessagePanel);
+        binder.BindFactory<GameplayMessagePanel, GameplayMessagePanel, GameplayMessagePanel.Factory>().FromMethod(CreateGameplayMessagePanel);
     }
+
+    private GameplayMessagePanel CreateGameplayMessagePanel(Scope scope, GameplayMessagePanel template) =>
+        scope.InstantiateTemplate(template, _gameplayPanelsRoot);
 
     private ShopUpgradeScreen CreateShopUpgradeScreen(Scope scope, ShopUpgradeScreenParameters parameters) =>
         scope.InstantiateTemplate(_shopUpgradeScreenTemplate, _shopUpgradeScreensRoot, parameters).GetComponent<ShopUpgradeScreen>()!;

@@ -33,8 +33,11 @@ public sealed partial class GameplaySceneBuilder
             target.Target = icon;
         }
         BuildEarnFlight(roots, data);
+        BuildLevelPanels(roots, hud.Root);
         BuildLoadButtons(roots, data);
         BuildAmountChangeToasts(roots, data);
+        // Last, so the start screen lies over everything the HUD brought.
+        BuildScreens(roots, hud.Root);
         if (!isDebugBuild) return;
         var shortcut = hud.Root.GameObject.AddComponent<DebugEarnShortcut>();
         shortcut.ReserveKind = data.SoftCurrency;

@@ -5,6 +5,8 @@ using Brindlewick.Saltmere.Quests.Data;
 using Brindlewick.Saltmere.Quests.Orders.Data;
 using Brindlewick.Saltmere.Quests.Orders.Templates;
 using Brindlewick.Saltmere.Quests.Templates;
+using Brindlewick.Saltmere.Tutorial.Data;
+using Brindlewick.Saltmere.Tutorial.Templates;
 
 namespace Brindlewick.Saltmere.Scenes;
 
@@ -19,8 +21,9 @@ public sealed partial class GameplaySceneBuilder
         var anchor = new GameObject("RewardAnchor");
         anchor.Transform.SetParent(source.Transform, false);
         anchor.Transform.Position = StartCell;
-        return QuestSourceObjects.AddMainChain(source, chain.SourceId!, QuestContainerTemplates.BuildAll<QueueQuestContainer>(chain.Containers),
-            anchor.Transform, chain.ShouldTryCompleteQuestInstantOnCreate);
+        var templates = QuestContainerTemplates.BuildAll<QueueQuestContainer>(chain.Containers);
+        TutorialStepTemplates.AddSteps(templates, chain.Containers, _content.Get<TutorialStepsData>());
+        return QuestSourceObjects.AddMainChain(source, chain.SourceId!, templates, anchor.Transform, chain.ShouldTryCompleteQuestInstantOnCreate);
     }
 
     private void BuildOrderBoards(Scene scene)

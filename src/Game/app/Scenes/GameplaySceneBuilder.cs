@@ -25,6 +25,9 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
 
     public GameplaySceneBuilder(ContentPack content) => _content = content;
 
+    /// <summary>Whether the scene starts behind the start screen (see <see cref="App.ProjectPlatform.ShowsStartScreen"/>).</summary>
+    public bool ShowsStartScreen { get; init; } = true;
+
     public string Name => SaltmereScenes.Gameplay;
 
     public IEnumerable<float> Build(Scene scene)
@@ -69,7 +72,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
             roots.CameraBrain),
         new GameplayReservesParticlesInstaller(roots.ReservesParticles, roots.FloorTransform, _reserveAmountChangeToastService!, _earnParticleSystemService!),
         new GameplayUiInstaller(roots.UiBlocker.RectTransform, _reserveConsumeButtonsFactory!, ShopUpgradeScreenTemplate.Build(),
-            roots.ShopUpgradeScreensRoot, TutorialTemplates.BuildMessagePanel(), roots.TutorialPanelsRoot),
+            roots.ShopUpgradeScreensRoot, TutorialTemplates.BuildMessagePanel(), roots.TutorialPanelsRoot, roots.GameplayPanelsRoot),
         new GameplayAdsInstaller(),
         new SoundsInstaller(roots.SoundManager),
         new CustomersInstaller(_content.Get<CustomersData>(), roots.CustomersRoot, _content.Get<CustomerGeneratorData>(),
@@ -78,7 +81,8 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         new DronesInstaller(roots.DronesRoot),
         DroppablesInstaller(roots),
         BoostersInstaller(roots),
-        new LevelsInstaller(_content.Get<LevelSettingsData>().Id!, _content.Get<LevelsData>(), roots.Level, roots.LevelStageRewardSupplierEarnPsAnchor),
+        new LevelsInstaller(_content.Get<LevelSettingsData>().Id!, _content.Get<LevelsData>(), roots.Level, roots.LevelStageRewardSupplierEarnPsAnchor,
+            _xpEarnParticleSystemService!),
         _cheatsInstaller!,
         new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>(),
             _content.Get<GameplayAnalyticsData>(), _gameplayBasePayloadService!),

@@ -13,7 +13,7 @@ public sealed class BarnDronesReserveReceiver : BuildingDronesReserveReceiver
 
     private ReserveAttractedParticleSystemService _attractedPsService = null!;
     private TransformAttractionTargetProvider? _barnAttractionTargetProvider;
-    // Drones of a kind the barn keeps no stock of: each is told about once, then passed over.
+    // Drones waiting here with a kind the barn keeps no stock of: each is told about once, then passed over.
     private readonly HashSet<Drone> _foreignDrones = new();
 
     public BuildingBarnState? BuildingBarnState { get => _buildingBarnState; set => _buildingBarnState = value; }
@@ -27,7 +27,8 @@ public sealed class BarnDronesReserveReceiver : BuildingDronesReserveReceiver
 
     protected override void ReceiveReserves(Drone drone)
     {
-        if (_buildingBarnState is null || drone.Data?.ReserveKindToHarvest is not { } kind) return;
+        // Drones only passing over the barn are no concern of it, whatever they carry.
+        if (_buildingBarnState is null || !drone.IsReadyToUnloadReserves || drone.Data?.ReserveKindToHarvest is not { } kind) return;
         if (!_buildingBarnState.HoldsKind(kind))
         {
             if (_foreignDrones.Add(drone)) Log.Warning($"A drone carrying {kind.Name} reached the barn '{GameObject.Name}', which keeps no {kind.Name}; it is passed over");

@@ -43,7 +43,7 @@ public sealed class BarnTutorialMessagePresenter : Behaviour
     {
         _upgradeUi?.SetShowAllowed(false);
         var panel = _messagePanelFactory.Create(null, _messageText);
-        await Frames.Delay(_hideDelay, TimeKind.Scaled, ct);
+        await panel.StayWhileAsync(Frames.Delay(_hideDelay, TimeKind.Scaled, ct).AsTask());
         await panel.HideAndDestroyAsync(ct);
         _upgradeUi?.SetShowAllowed(true);
     }

@@ -41,16 +41,7 @@ public sealed class ShopDroneTutorialMessagePresenter : Behaviour
         if (_buildingsStorageService.HasModelWith<ShopDroneTutorialShowedModel>()) return;
         _shopModelProvider!.Model.Add<ShopDroneTutorialShowedModel>();
         var panel = _messagePanelFactory.Create(null, _messagePanelText);
-        try
-        {
-            await FirstEventAsync(handler => target.Finished += handler, handler => target.Finished -= handler, ct);
-        }
-        catch (OperationCanceledException)
-        {
-            // The panel hangs on the screen, not on the shop: a shop gone mid-message must not leave it there for good.
-            panel.HideAndDestroyAsync(CancellationToken.None).Forget();
-            throw;
-        }
+        await panel.StayWhileAsync(FirstEventAsync(handler => target.Finished += handler, handler => target.Finished -= handler, ct));
         await panel.HideAndDestroyAsync(ct);
     }
 

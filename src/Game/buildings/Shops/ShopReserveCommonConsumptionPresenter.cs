@@ -52,6 +52,9 @@ public sealed class ShopReserveCommonConsumptionPresenter : Component
         ShopReservePlayerConsumptionView? playerConsumptionView) =>
         PlayProductConsumptionFlowAsync(kind, particleCount, reservePsParent, playerConsumptionView).Forget();
 
+    /// <summary>Moves the productions count at once, without a flight (upgrade mode shows no flights).</summary>
+    public void ChangeProductionsCountBy(int delta) => _productionsCountView?.ChangeProductionsCountBy(delta);
+
     public void PlayReserveConsumptionAsync(ReserveKind kind, int particleCount, Transform reservePsParent) =>
         PlayReserveConsumptionFlowAsync(kind, particleCount, reservePsParent).Forget();
 

@@ -12,6 +12,7 @@ using Brindlewick.Saltmere.Droppables.Data;
 using Brindlewick.Saltmere.Haptics;
 using Brindlewick.Saltmere.Interactables.Data;
 using Brindlewick.Saltmere.Levels.Data;
+using Brindlewick.Saltmere.Levels.Panels.Data;
 using Brindlewick.Saltmere.Loading;
 using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
@@ -47,6 +48,7 @@ public static class DefaultContent
     public const string LoadingScene = "loading/loading-scene.json";
     public const string Sounds = "sounds/sounds.json";
     public const string GameplayHud = "ui/hud.json";
+    public const string Screens = "ui/screens.json";
     public const string PlayerCharacter = "player/player-character.json";
     public const string PlayerTools = "player/tools.json";
     public const string Harvest = "harvest/harvest.json";
@@ -67,9 +69,11 @@ public static class DefaultContent
     public const string ShopDrones = "agents/shop-drones.json";
     public const string MainQuestChain = "quests/main-chain.json";
     public const string OrderBoards = "quests/order-boards.json";
+    public const string TutorialSteps = "quests/tutorial-steps.json";
     public const string Boosters = "boosters/boosters.json";
     public const string BoosterStands = "boosters/stands.json";
     public const string DroneTemplate = "agents/drone.json";
+    public const string LevelPanels = "levels/level-panels.json";
     public const string CustomerAttractions = "agents/attractions.json";
     public const string GameplayAnalytics = "analytics/gameplay-analytics.json";
     public const string CheatReserveKinds = "cheats/reserve-kinds.json";
@@ -132,6 +136,7 @@ public static class DefaultContent
         .Asset<LoadingSceneData>(LoadingScene)
         .Asset<SoundsData>(Sounds)
         .Asset<GameplayHudData>(GameplayHud)
+        .Asset<Ui.Screens.ScreensData>(Screens)
         .Asset<PlayerCharacterSettings>(PlayerCharacter)
         .Asset<CharacterToolsSettings>(PlayerTools)
         .Asset<HarvestData>(Harvest)
@@ -153,9 +158,11 @@ public static class DefaultContent
         .Asset<Gameplay.Drones.ShopDronesSettingsData>(ShopDrones)
         .Asset<Quests.Data.MainQuestChainData>(MainQuestChain)
         .Asset<Quests.Orders.Data.OrderBoardsData>(OrderBoards)
+        .Asset<Tutorial.Data.TutorialStepsData>(TutorialSteps)
         .Asset<Boosters.Data.BoostersData>(Boosters)
         .Asset<Boosters.Data.BoosterStandsData>(BoosterStands)
         .Asset<DroneTemplateData>(DroneTemplate)
+        .Asset<LevelPanelsData>(LevelPanels)
         .Asset<Ai.Customers.Data.CustomerAttractionsData>(CustomerAttractions)
         .Asset<Gameplay.Analytics.GameplayAnalyticsData>(GameplayAnalytics)
         .Asset<Cheats.CheatsReserveKinds>(CheatReserveKinds)
@@ -180,10 +187,16 @@ public static class DefaultContent
         foreach (var rule in MapCollectablesRules.All) manifest.Rule(rule);
         foreach (var rule in AgentControlsRules.All) manifest.Rule(rule);
         foreach (var rule in QuestRules.All) manifest.Rule(rule);
+        manifest.Rule(TutorialStepsRule.Rule);
         foreach (var rule in CustomerAttractionsRules.All) manifest.Rule(rule);
+        manifest.Rule(new AssetRule<Ui.Screens.ScreensData>((d, _) =>
+            !(d.MapAreaUnlockDuration >= 0f) ? ("_mapAreaUnlockDuration", "the camera's stay on the shop cannot be negative")
+            : !(d.IntroCameraDistance > 0f) ? ("_introCameraDistance", "the intro camera's distance must be positive")
+            : null));
         foreach (var rule in Cheats.CheatsContentRules.All) manifest.Rule(rule);
         foreach (var rule in BoostersRules.All) manifest.Rule(rule);
         manifest.Rule(new AssetRule<DroneTemplateData>((data, _) => DroneDataRules.Problem(data)));
+        foreach (var rule in LevelPanelsRules.All) manifest.Rule(rule);
         foreach (var rule in AnalyticsRules.All) manifest.Rule(rule);
         return manifest;
     }

@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Levels;
+using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Levels.Data;
 
 namespace Brindlewick.Saltmere.Installers;
@@ -12,9 +13,12 @@ public sealed class LevelsInstaller : Installer
     private readonly LevelsData _levels;
     private readonly GameObject _level;
     private readonly Transform _levelStageRewardSupplierEarnPsAnchor;
+    private readonly XpEarnParticleSystemService _xpEarnParticleSystemService;
 
-    public LevelsInstaller(LevelId id, LevelsData levels, GameObject level, Transform levelStageRewardSupplierEarnPsAnchor)
+    public LevelsInstaller(LevelId id, LevelsData levels, GameObject level, Transform levelStageRewardSupplierEarnPsAnchor,
+        XpEarnParticleSystemService xpEarnParticleSystemService)
     {
+        _xpEarnParticleSystemService = xpEarnParticleSystemService;
         _id = id;
         _levels = levels;
         _level = level;
@@ -27,5 +31,6 @@ public sealed class LevelsInstaller : Installer
         binder.Bind<LevelProgressProvider>().FromInstance(_level.GetComponent<LevelProgressProvider>()!);
         binder.Bind<LevelHappinessProvider>().FromInstance(_level.GetComponent<LevelHappinessProvider>()!);
         binder.BindInterfacesTo<LevelStageRewardSupplier>().AsSingle().WithArguments(_levelStageRewardSupplierEarnPsAnchor);
+        binder.Bind<XpEarnParticleSystemService>().FromInstance(_xpEarnParticleSystemService);
     }
 }

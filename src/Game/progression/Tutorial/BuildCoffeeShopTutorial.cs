@@ -74,7 +74,7 @@ public sealed class BuildCoffeeShopTutorial : Behaviour
     {
         await Frames.Delay(_welcomeMessageDelay, TimeKind.Scaled, ct);
         var panel = _messagePanelFactory.Create(null, _welcomeMessageText);
-        await Frames.Delay(_welcomeMessageHideDelay, TimeKind.Scaled, ct);
+        await panel.StayWhileAsync(Frames.Delay(_welcomeMessageHideDelay, TimeKind.Scaled, ct).AsTask());
         await panel.HideAndDestroyAsync(ct);
         _mapTileReservesConsumerActivationService.AddExclusiveActivation(_tileToUnlockCoordinate);
         _mapTileReservesConsumerActivationService.SetDeactivatedGlobally(false);

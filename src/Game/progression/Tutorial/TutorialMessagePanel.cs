@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Animation;
+using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
@@ -47,6 +48,24 @@ public sealed class TutorialMessagePanel : Behaviour
             result.TrySetResult();
         }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         return result.Task;
+    }
+
+    /// <summary>
+    /// Awaits <paramref name="wait"/> (the panel's time on the screen); when it is cancelled the panel hides all the same
+    /// before the cancellation goes on: the panel hangs under the screen's root, not on whoever showed it, and would
+    /// otherwise stay for good.
+    /// </summary>
+    public async Task StayWhileAsync(Task wait)
+    {
+        try
+        {
+            await wait;
+        }
+        catch (OperationCanceledException)
+        {
+            HideAndDestroyAsync(CancellationToken.None).Forget();
+            throw;
+        }
     }
 
     /// <summary>Called by the hide animation's last event.</summary>

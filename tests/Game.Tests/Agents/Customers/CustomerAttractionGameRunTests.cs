@@ -6,7 +6,6 @@ using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Interactables.Triggers;
-using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Tests.Map;
@@ -38,10 +37,7 @@ public sealed class CustomerAttractionGameRunTests
         var visits = Visits(map);
         // The way from the village to the fair, then the fair itself.
         foreach (var cell in new Vector2Int[] { new(5, 5), new(5, 6), new(6, 6), new(6, 7), new(7, 6) })
-        {
-            map.Resolve<MapTilesStorageService>().GetOrAdd(cell).GetOrAdd<IsUnlockedModel>().WriteUnlock();
-            Assert.True(map.Run.Host.StepUntil(() => map.Tiles.IsInstantiated(cell), map.Run.Host.FramesFor(30f)));
-        }
+            map.UnlockByFlag(cell);
 
         var ticket = map.Run.Content.Ids.Named<ProductId>("FairTicket");
         Assert.True(map.Run.Host.StepUntil(() => visits.Any(v => Equals(v.Interactable.MapAreaTicket, ticket)), map.Run.Host.FramesFor(150f)));

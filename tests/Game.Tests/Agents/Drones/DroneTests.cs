@@ -25,6 +25,8 @@ public sealed class DroneTests : IDisposable
         Assert.Equal(1, drone.UploadReserveHarvested(_game.Kind("Wheat"), 3, drone.Transform));
         Assert.Equal(0, drone.UploadReserveHarvested(_game.Kind("Wheat"), 3, drone.Transform));
         Assert.Equal(10, drone.ReserveAmount);
+        Assert.Throws<ArgumentOutOfRangeException>(() => drone.UploadReserveHarvested(_game.Kind("Wheat"), -3, drone.Transform));
+        Assert.Equal(10, drone.ReserveAmount);
     }
 
     [Theory]

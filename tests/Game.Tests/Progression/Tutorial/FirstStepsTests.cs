@@ -67,6 +67,20 @@ public sealed class FirstStepsTests
     }
 
     [Fact]
+    public void A_build_step_ended_while_its_message_shows_takes_the_message_away()
+    {
+        using var run = new TutorialGameRun();
+        var step = BuildStep(run);
+        run.StepSeconds(1.5f);
+        Assert.Single(run.Panels, p => p.Text == "Welcome!");
+
+        step.GameObject.Destroy();
+        run.StepSeconds(1f);
+
+        Assert.DoesNotContain(run.Panels, p => p.Text == "Welcome!");
+    }
+
+    [Fact]
     public void The_chop_step_enabled_before_the_build_step_ends_keeps_the_build_steps_restore_as_the_chain_advances()
     {
         using var run = new TutorialGameRun();

@@ -3,6 +3,7 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Utils.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Map.Guides;
@@ -19,9 +20,9 @@ namespace Brindlewick.Saltmere.Tests.Progression.Tutorial;
 /// <summary>The default game at its gameplay scene, with what the tutorial's steps switch read back.</summary>
 internal sealed class TutorialGameRun : IDisposable
 {
-    public TutorialGameRun(GameRun? earlier = null)
+    public TutorialGameRun(GameRun? earlier = null, bool withTutorial = false)
     {
-        Run = new GameRun();
+        Run = new GameRun(withTutorial: withTutorial);
         if (earlier is not null) Run.WithDataOf(earlier);
         Run.Started();
         Assert.True(Run.StepUntilGameplay());
@@ -60,7 +61,13 @@ internal sealed class TutorialGameRun : IDisposable
         return Gameplay.InstantiateTemplate(template, _stepsRoot).GetComponent<T>()!;
     }
 
-    public ReserveKind Coins => Run.Content.Ids.Named<ReserveKind>("Coins");
+    public ReserveKind Coins => Named<ReserveKind>("Coins");
+
+    public ReserveKind Wheat => Named<ReserveKind>("Wheat");
+
+    public T Named<T>(string name) where T : ScriptableId => Run.Content.Ids.Named<T>(name);
+
+    public void Give(ReserveKind kind, int amount) => Resolve<IReservesService>().AddReserveAmount(kind, amount, ReserveAddPlacement.CheatEarn);
 
     /// <summary>A map guide of the default content that starts hidden.</summary>
     public MapGuideId Guide => Run.Content.Ids.Named<MapGuideId>("HarbourArrow");

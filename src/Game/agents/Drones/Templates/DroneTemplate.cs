@@ -42,7 +42,7 @@ public static class DroneTemplate
         navAgent.AgentTypeName = settings.AgentTypeName;
         var collider = root.AddComponent<SphereCollider>();
         collider.Center = new Vector3(0f, DroneClips.HoverHeight, 0f);
-        collider.Radius = 0.4f;
+        collider.Radius = 0.5f;
         collider.IsTrigger = true;
         root.AddComponent<DroneHarvestableStorage>();
 
@@ -64,14 +64,14 @@ public static class DroneTemplate
     private static Transform Body(Transform root)
     {
         var body = Shapes.Joint(root, "Body", new Vector3(0f, DroneClips.HoverHeight, 0f)).Transform;
-        Shapes.Solid(body, "Hull", MeshFactory.Box(new Vector3(0.5f, 0.22f, 0.6f)), Hull, Vector3.Zero);
-        Shapes.Solid(body, "Eye", MeshFactory.Box(new Vector3(0.3f, 0.08f, 0.04f)), Dark, new Vector3(0f, 0.02f, 0.31f));
+        Shapes.Solid(body, "Hull", MeshFactory.Box(new Vector3(0.8f, 0.34f, 0.95f)), Hull, Vector3.Zero);
+        Shapes.Solid(body, "Eye", MeshFactory.Box(new Vector3(0.5f, 0.12f, 0.04f)), Dark, new Vector3(0f, 0.03f, 0.48f));
         for (var i = 0; i < DroneClips.RotorCount; i++)
         {
-            var corner = new Vector3(i % 2 == 0 ? -0.42f : 0.42f, 0.12f, i < 2 ? 0.42f : -0.42f);
-            Shapes.Solid(body, $"Arm{i}", MeshFactory.Box(new Vector3(0.06f, 0.05f, 0.06f)), Dark, corner * 0.6f);
+            var corner = new Vector3(i % 2 == 0 ? -0.62f : 0.62f, 0.2f, i < 2 ? 0.62f : -0.62f);
+            Shapes.Solid(body, $"Arm{i}", MeshFactory.Box(new Vector3(0.1f, 0.08f, 0.1f)), Dark, corner * 0.6f);
             var rotor = Shapes.Joint(body, $"Rotor{i}", corner).Transform;
-            Shapes.Solid(rotor, "Blade", MeshFactory.Box(new Vector3(0.42f, 0.02f, 0.07f)), Dark, Vector3.Zero);
+            Shapes.Solid(rotor, "Blade", MeshFactory.Box(new Vector3(0.6f, 0.03f, 0.1f)), Dark, Vector3.Zero);
         }
         return body;
     }
@@ -79,7 +79,7 @@ public static class DroneTemplate
     private static void AddStates(Transform body, DroneDecisionMaker decisions, ContentPack content)
     {
         var crate = Shapes.Joint(body, "LoadState", Vector3.Zero);
-        Shapes.Solid(crate.Transform, "Crate", MeshFactory.Box(new Vector3(0.3f)), Crate, new Vector3(0f, -0.32f, 0f));
+        Shapes.Solid(crate.Transform, "Crate", MeshFactory.Box(new Vector3(0.45f)), Crate, new Vector3(0f, -0.45f, 0f));
         decisions.States.Add(new StateBinding { Id = content.Ids.Named<AiActionTaskId>(DroneTaskIds.MoveToSpawn), State = crate });
         var beam = Shapes.Joint(body, "HarvestState", Vector3.Zero);
         Shapes.Solid(beam.Transform, "Beam", MeshFactory.Cone(0.35f, 1.2f, segments: 6), Beam, new Vector3(0f, -1.3f, 0f));

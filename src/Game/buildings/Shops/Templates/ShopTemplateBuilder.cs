@@ -25,6 +25,8 @@ internal static partial class ShopTemplateBuilder
     private static readonly Vector3 FeedingTriggerCenter = new(0f, 1f, -1.6f);
     private static readonly Vector3[] QueuePoints = [new(2.3f, 0f, 0.1f), new(2.5f, 0f, -1.2f), new(2.6f, 0f, -2.7f)];
     private const float CustomerSightDistance = 6f;
+    private static readonly Vector3 DroneTriggerSize = new(5.4f, 5f, 5.4f);
+    private static readonly Vector3 DroneTriggerCenter = new(0f, 2.5f, -0.2f);
     private static readonly Vector3 DroneSpawnMarkPosition = new(-2.2f, 0f, -2.2f);
 
     /// <summary>
@@ -62,6 +64,9 @@ internal static partial class ShopTemplateBuilder
         var playerView = root.AddComponent<ShopReservePlayerConsumptionView>();
         var consumer = root.AddComponent<ShopSourceReserveConsumer>();
         consumer.Configure(parts.FeedingTrigger, row.SourceReserveKind!, producer, modelProvider, feedingSpeedCurve, playerView, common);
+        var droneReceiver = root.AddComponent<ShopDronesReserveReceiver>();
+        droneReceiver.Configure(modelProvider, producer, common);
+        droneReceiver.DroneTrigger = DroneTrigger(root.Transform);
 
         var state = root.AddComponent<BuildingShopState>();
         state.Configure(modelProvider, queue, producer, productIdProvider, row.CustomerConsumeCooldown, earnAdder, earnFeedback, CustomerSightDistance);
@@ -76,6 +81,17 @@ internal static partial class ShopTemplateBuilder
         BuildSaleSignboard(parts, addSaleSignboard);
         BuildTutorialParts(parts, row, modelProvider);
         return parts;
+    }
+
+    // Over the whole shop and its drone's mark: a drone whose home is the shop waits in it to be unloaded.
+    private static DroneTrigger DroneTrigger(Transform root)
+    {
+        var node = Shapes.Joint(root, "DroneTrigger", Vector3.Zero);
+        var collider = node.AddComponent<BoxCollider>();
+        collider.Size = DroneTriggerSize;
+        collider.Center = DroneTriggerCenter;
+        collider.IsTrigger = true;
+        return node.AddComponent<DroneTrigger>();
     }
 
     private static ShopTemplateParts BuildParts(GameObject root, Brindlewick.Engine.Mathematics.Color roof)

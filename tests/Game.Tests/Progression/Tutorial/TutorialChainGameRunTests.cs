@@ -1,0 +1,165 @@
+using System.Numerics;
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Physics;
+using Brindlewick.Saltmere.Ai.Customers;
+using Brindlewick.Saltmere.Buildings.Shops;
+using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Interactables.Plants;
+using Brindlewick.Saltmere.Interactables.Triggers;
+using Brindlewick.Saltmere.Player;
+using Brindlewick.Saltmere.Quests;
+
+namespace Brindlewick.Saltmere.Tests.Progression.Tutorial;
+
+/// <summary>
+/// The default game's first minutes played through the game loop: the tutorial steps of the main chain hold the game
+/// back and give it back while the player buys the meadow, chops wheat, feeds the bakery and serves its first customers.
+/// </summary>
+public sealed class TutorialChainGameRunTests
+{
+    private static readonly Vector2Int Meadow = new(3, 3);
+    private static readonly Vector2Int WheatField = new(3, 4);
+    private static readonly Vector2Int OtherTile = new(5, 3);
+
+    [Fact]
+    public void The_first_steps_hold_the_game_back_and_give_it_back_from_the_welcome_to_the_first_customers_served()
+    {
+        using var run = new TutorialGameRun(withTutorial: true);
+        Assert.Equal("UnlockMeadow", ContainerName(run));
+        Assert.True(run.AreToolsOff);
+        Assert.False(run.TakesReserves(Meadow));
+        Assert.False(run.Hud.CustomersCounterActiveProp.Value);
+
+        run.StepSeconds(4f);
+        Assert.Contains(run.Panels, p => p.Text.StartsWith("Welcome to Saltmere!", StringComparison.Ordinal));
+        run.StepSeconds(4.5f);
+        Assert.Empty(run.Panels);
+        Assert.True(run.TakesReserves(Meadow));
+        Assert.False(run.TakesReserves(OtherTile));
+
+        StandAt(run, Spot(run, Meadow).Transform.Position);
+        Assert.True(run.Run.Host.StepUntil(() => run.Resolve<IMapTileUnlockService>().IsTileUnlocked(Meadow), run.Run.Host.FramesFor(10f)));
+        Claim(run);
+
+        // Reached by advancing, the chop step runs with the counter on and the tiles open: the build step's restore comes last.
+        Assert.Equal("HarvestWheat", ContainerName(run));
+        Assert.False(run.AreToolsOff);
+        Assert.True(run.Hud.CustomersCounterActiveProp.Value);
+        Assert.True(run.TakesReserves(OtherTile));
+        Assert.True(run.IsRegenerationPaused);
+        ChopWheat(run, () => Quest(run).State == QuestState.Completed);
+        Claim(run);
+
+        Assert.Equal("FeedBakery", ContainerName(run));
+        Assert.False(run.IsRegenerationPaused);
+        StandAt(run, FeedingSpot(run));
+        Assert.True(run.Run.Host.StepUntil(() => Quest(run).State == QuestState.Completed, run.Run.Host.FramesFor(20f)));
+        Claim(run);
+
+        // Reached by advancing, the first customers come with the counter on and the tiles open, but no regular customers.
+        Assert.Equal("FirstCustomers", ContainerName(run));
+        Assert.True(run.Hud.CustomersCounterActiveProp.Value);
+        Assert.True(run.TakesReserves(OtherTile));
+        var required = Quest(run).Data.Amount;
+        var sent = new HashSet<Customer>();
+        for (var frame = run.Run.Host.FramesFor(1f + 3f * required); frame > 0; frame--)
+        {
+            run.StepFrames(1);
+            sent.UnionWith(run.Run.Context.Scenes.FindObjectsOfType<Customer>().Where(c => !c.IsCreatedOnInit));
+        }
+        Assert.Equal(required, sent.Count);
+        Assert.Equal(0f, run.Resolve<ICustomerGeneratorService>().GetIntervalProgressProp().CurrentValue);
+        Assert.Equal(TilePosition(WheatField), Assert.Single(run.Pointers).Transform.Position);
+
+        ChopWheat(run, () => run.Pointers.Count == 1 && run.Pointers[0].Transform.Position == TilePosition(new Vector2Int(5, 4)));
+        StandAt(run, FeedingSpot(run));
+        Assert.True(run.Run.Host.StepUntil(() => run.Pointers.Count == 0, run.Run.Host.FramesFor(30f)));
+        StandAt(run, new Vector3(24f, 0f, 30f));
+        Assert.True(run.Run.Host.StepUntil(() => Quest(run).State == QuestState.Completed, run.Run.Host.FramesFor(120f)));
+        var steps = run.TutorialSteps();
+        Assert.Single(steps, s => s.Step == "ResourceHarvested");
+        Assert.Single(steps, s => s.Step == "ResourceUploaded");
+        Assert.Equal(Enumerable.Range(1, required).Select(n => (int?)n), steps.Where(s => s.Step == "CustomerProcessed").Select(s => s.Number));
+        Claim(run);
+
+        Assert.Equal("UnlockJamShop", ContainerName(run));
+        run.StepSeconds(25f);
+        Assert.True(run.Resolve<ICustomerGeneratorService>().GetIntervalProgressProp().CurrentValue > 0f);
+        Assert.True(run.Hud.ReserveCountersActiveProp.Value && run.Hud.SoftCurrencyCounterActiveProp.Value);
+    }
+
+    [Fact]
+    public void A_step_done_is_not_replayed_after_a_restart_and_the_step_reached_by_the_restart_holds_as_it_is_set()
+    {
+        using var first = new TutorialGameRun(withTutorial: true);
+        first.StepSeconds(8.5f);
+        StandAt(first, Spot(first, Meadow).Transform.Position);
+        Assert.True(first.Run.Host.StepUntil(() => first.Resolve<IMapTileUnlockService>().IsTileUnlocked(Meadow), first.Run.Host.FramesFor(10f)));
+        Claim(first);
+        first.Run.Quit();
+
+        using var next = new TutorialGameRun(first.Run, withTutorial: true);
+        Assert.Equal("HarvestWheat", ContainerName(next));
+        Assert.False(next.AreToolsOff);
+        // Reached by a start, the chop step keeps the tiles and the counter held.
+        Assert.False(next.TakesReserves(OtherTile));
+        Assert.False(next.Hud.CustomersCounterActiveProp.Value);
+        next.StepSeconds(10f);
+        Assert.DoesNotContain(next.Panels, p => p.Text.StartsWith("Welcome to Saltmere!", StringComparison.Ordinal));
+    }
+
+    private static QuestContainerManager Chain(TutorialGameRun run) =>
+        run.Run.Context.Scenes.FindObjectsOfType<QuestContainerManager>().Single();
+
+    private static QuestContainer Container(TutorialGameRun run) =>
+        Chain(run).Transform.Children.Select(c => c.GameObject.GetComponent<QuestContainer>()).OfType<QuestContainer>().Last(c => c.IsAlive());
+
+    private static string ContainerName(TutorialGameRun run) => Container(run).GameObject.Name.Split('(')[0].Trim();
+
+    private static IQuest Quest(TutorialGameRun run) => Container(run).Quests.Single();
+
+    // The player claims the reward on the quest panel; the next container's steps start the next frame.
+    private static void Claim(TutorialGameRun run)
+    {
+        Assert.True(Quest(run).TrySetState(QuestState.Rewarded, false));
+        run.StepFrames(2);
+    }
+
+    private static void StandAt(TutorialGameRun run, Vector3 position)
+    {
+        run.Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single().Transform.Position = position with { Y = 0f };
+        run.StepFrames(2);
+    }
+
+    private static MapTileReservesConsumer Spot(TutorialGameRun run, Vector2Int tile) =>
+        run.Run.Context.Scenes.FindObjectsOfType<MapTileReservesConsumer>().Single(s => s.TileCoordinate == tile);
+
+    private static Vector3 FeedingSpot(TutorialGameRun run)
+    {
+        var shop = run.Resolve<BuildingShopService>().Buildings[0];
+        var trigger = shop.GetComponentInChildren<PlayerTrigger>()!;
+        return trigger.Transform.TransformPoint(trigger.GetComponent<BoxCollider>()!.Center);
+    }
+
+    // Chops the start wheat field crop by crop, going round again as the crops grow back, until done.
+    private static void ChopWheat(TutorialGameRun run, Func<bool> done)
+    {
+        var crops = run.Run.Context.Scenes.FindObjectsOfType<ChoppablePlant>()
+            .Where(p => p.ReserveKind.Equals(run.Wheat) && MapInstantiator.CalculateTileCoordinate(p.Transform.Position) == WheatField).ToList();
+        Assert.NotEmpty(crops);
+        for (var round = 0; round < 10 && !done(); round++)
+        {
+            foreach (var crop in crops.Where(c => c.Hp > 0f))
+            {
+                StandAt(run, crop.Transform.Position);
+                run.Run.Host.StepUntil(() => crop.Hp <= 0f, run.Run.Host.FramesFor(6f));
+                if (done()) break;
+            }
+            if (!done()) run.Run.Host.StepUntil(done, run.Run.Host.FramesFor(8f));
+        }
+        Assert.True(run.Run.Host.StepUntil(done, run.Run.Host.FramesFor(5f)));
+    }
+
+    private static Vector3 TilePosition(Vector2Int tile) => new(tile.X * 6f, 0f, tile.Y * 6f);
+}

@@ -1,0 +1,32 @@
+using Brindlewick.Saltmere.Content;
+
+namespace Brindlewick.Saltmere.Tests.App;
+
+/// <summary>
+/// The shipped content with no tutorial steps, written once per test process: game runs that play other systems
+/// from a fresh game keep the main chain as shipped, but no step holds their tools, tiles or customers back.
+/// </summary>
+internal static class ContentWithoutTutorial
+{
+    private static readonly Lazy<string> LazyFolder = new(Create, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    public static string Folder => LazyFolder.Value;
+
+    private static string Create()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "saltmere-tests", "content-without-tutorial-" + Guid.NewGuid().ToString("N"));
+        foreach (var file in Directory.GetFiles(DefaultContent.ShippedFolder, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(folder, Path.GetRelativePath(DefaultContent.ShippedFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        File.WriteAllText(Path.Combine(folder, DefaultContent.TutorialSteps), """{ "_steps": [] }""");
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try { Directory.Delete(folder, recursive: true); }
+            catch (IOException) { }
+        };
+        return folder;
+    }
+}
