@@ -13,12 +13,14 @@ namespace Brindlewick.Engine.Async;
 public sealed class Frames
 {
     private readonly EngineTime _time;
+    private readonly LoopThreadGuard _threadGuard;
     private readonly WaitQueue[] _queues = [new(), new(), new()];
     private readonly Stack<WaitSource> _pool = new();
 
     internal Frames(EngineContext context)
     {
         _time = context.Time;
+        _threadGuard = context.Loop.ThreadGuard;
         context.Loop.Add(FramePhase.FixedStep, () => _queues[(int)FrameTiming.FixedUpdate].Tick(this, _time.FixedStepCount), FrameLoop.EngineOrder);
         context.Loop.Add(FramePhase.Update, () => _queues[(int)FrameTiming.Update].Tick(this, _time.FrameCount), FrameLoop.EngineOrder);
         context.Loop.Add(FramePhase.LateUpdate, () => _queues[(int)FrameTiming.LateUpdate].Tick(this, _time.FrameCount), FrameLoop.EngineOrder);
@@ -70,6 +72,7 @@ public sealed class Frames
 
     private WaitSource Rent(WaitKind kind, FrameTiming timing)
     {
+        _threadGuard.Check("A frame wait is made");
         var source = _pool.Count > 0 ? _pool.Pop() : new WaitSource(this);
         source.Kind = kind;
         source.Timing = timing;

@@ -37,6 +37,9 @@ public sealed class FrameLoop
 
     public bool IsRunningFrame => CurrentPhase is not null;
 
+    /// <summary>The thread the frames run on, checked in debug builds.</summary>
+    public LoopThreadGuard ThreadGuard { get; } = new();
+
     /// <summary>Ticks <paramref name="system"/> in <paramref name="phase"/>; lower order first. Dispose to remove.</summary>
     public IDisposable Add(FramePhase phase, IFrameSystem system, int order = 0)
     {
@@ -51,6 +54,7 @@ public sealed class FrameLoop
     public void RunFrame(float unscaledDelta)
     {
         if (IsRunningFrame) throw new InvalidOperationException("A frame is already running.");
+        ThreadGuard.EnterFrame();
         _time.BeginFrame(unscaledDelta);
         try
         {

@@ -3,6 +3,12 @@ namespace Brindlewick.Engine.Loop;
 /// <summary>
 /// Steps frames of a fixed length without sleeping: real time, too, advances by exactly the frame delta, so a run
 /// is fast and repeatable. Tests and the headless program use it.
+/// <para>
+/// The thread that builds or steps a headless host runs without a synchronization context from then on, like the
+/// desktop program's main thread: an awaited flow in game code then resumes inline on the thread that completes
+/// what it waited for, in the same frame, rather than being posted to whatever context the caller happened to
+/// have (a test runner's, which would resume it later on another of its threads, concurrently with the frames).
+/// </para>
 /// </summary>
 public sealed class HeadlessHost : EngineHost
 {
@@ -16,6 +22,7 @@ public sealed class HeadlessHost : EngineHost
     private HeadlessHost(ManualRealtime realtime, float frameDelta)
         : base(new EngineContext(realtime))
     {
+        RunWithoutSynchronizationContext();
         if (frameDelta <= 0f) throw new ArgumentOutOfRangeException(nameof(frameDelta), "Frame delta must be positive.");
         _realtime = realtime;
         FrameDelta = frameDelta;
@@ -27,6 +34,7 @@ public sealed class HeadlessHost : EngineHost
     /// <summary>Runs <paramref name="frames"/> frames (fewer if the application quits).</summary>
     public void Step(int frames = 1)
     {
+        RunWithoutSynchronizationContext();
         for (var i = 0; i < frames; i++)
         {
             _realtime.Advance(FrameDelta);
@@ -40,6 +48,7 @@ public sealed class HeadlessHost : EngineHost
     /// <summary>Steps until <paramref name="condition"/> holds after a frame; false if it never did within the limit.</summary>
     public bool StepUntil(Func<bool> condition, int maxFrames = 100_000)
     {
+        RunWithoutSynchronizationContext();
         for (var i = 0; i < maxFrames; i++)
         {
             if (condition()) return true;
@@ -47,6 +56,15 @@ public sealed class HeadlessHost : EngineHost
             Step();
         }
         return condition();
+    }
+
+    /// <summary>
+    /// Clears the calling thread's synchronization context for good. Call it before driving game code from outside
+    /// the frames (a test resolving a service and calling it) on a thread that has not stepped this host yet.
+    /// </summary>
+    public static void RunWithoutSynchronizationContext()
+    {
+        if (SynchronizationContext.Current is not null) SynchronizationContext.SetSynchronizationContext(null);
     }
 
     public int FramesFor(float seconds) => (int)Math.Ceiling(seconds / FrameDelta - 1e-4);

@@ -18,7 +18,18 @@ public sealed class TestWorld
 
     public HeadlessHost Host { get; }
 
-    public EngineContext Context => Host.Context;
+    /// <summary>
+    /// The engine; reaching it leaves the calling thread without a synchronization context, as stepping does, since a
+    /// world built in a test class's constructor predates the context the runner gives the test method.
+    /// </summary>
+    public EngineContext Context
+    {
+        get
+        {
+            HeadlessHost.RunWithoutSynchronizationContext();
+            return Host.Context;
+        }
+    }
 
     public Scene Scene { get; }
 

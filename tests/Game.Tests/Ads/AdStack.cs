@@ -10,6 +10,8 @@ using Brindlewick.Sdk.Ads.Simulation;
 using Brindlewick.Utils.GameTime;
 using Brindlewick.Utils.Prefs;
 
+using Brindlewick.Saltmere.Tests.Support;
+
 namespace Brindlewick.Saltmere.Tests.Ads;
 
 /// <summary>
@@ -24,6 +26,12 @@ public sealed class AdStack : IDisposable
     public const string BannerUnit = "3333333333333333";
 
     private readonly TimeScaleGamePauseService _pause;
+    private readonly SimulatedAdMediation _mediation;
+    private readonly ScriptedAdDriver _driver;
+    private readonly AppLovinMaxInitializeService _initializer;
+    private readonly AppLovinMaxInterstitialService _interstitial;
+    private readonly AppLovinMaxRewardedVideoService _rewarded;
+    private readonly AppSessionService _session;
 
     /// <param name="sessionNumber">The app session this launch is (1 for the first after installation).</param>
     public AdStack(int sessionNumber = 1)
@@ -31,35 +39,35 @@ public sealed class AdStack : IDisposable
         Host = new HeadlessHost(FrameSeconds);
         var prefs = new MemoryPrefs();
         prefs.SetInt(SaltmerePrefsKeys.AppSessionsCount, sessionNumber - 1);
-        Session = new AppSessionService(prefs, Engine, new ManualRealTime());
+        _session = new AppSessionService(prefs, Engine, new ManualRealTime());
         Session.Initialize();
-        Mediation = ScriptedMediation.On(Engine, seed: 3);
-        Driver = new ScriptedAdDriver(Mediation);
+        _mediation = ScriptedMediation.On(Engine, seed: 3);
+        _driver = new ScriptedAdDriver(Mediation);
         _pause = new TimeScaleGamePauseService(new EngineTimeScaleService(Engine.Time, shouldScaleFixedDeltaTime: false));
-        Initializer = new AppLovinMaxInitializeService(Mediation, "sdk-key");
-        Interstitial = new AppLovinMaxInterstitialService(InterstitialUnit, _pause, Initializer, Count, Mediation, Engine);
-        Rewarded = new AppLovinMaxRewardedVideoService(RewardedUnit, _pause, Initializer, Count, Mediation, Engine);
+        _initializer = new AppLovinMaxInitializeService(Mediation, "sdk-key");
+        _interstitial = new AppLovinMaxInterstitialService(InterstitialUnit, _pause, Initializer, Count, Mediation, Engine);
+        _rewarded = new AppLovinMaxRewardedVideoService(RewardedUnit, _pause, Initializer, Count, Mediation, Engine);
         Record(Interstitial);
         Record(Rewarded);
     }
 
     public HeadlessHost Host { get; }
 
-    public EngineContext Engine => Host.Context;
+    public EngineContext Engine => HostThread.Enter(Host.Context);
 
-    public SimulatedAdMediation Mediation { get; }
+    public SimulatedAdMediation Mediation => HostThread.Enter(_mediation);
 
-    public ScriptedAdDriver Driver { get; }
+    public ScriptedAdDriver Driver => HostThread.Enter(_driver);
 
     public AppLovinMaxShowingFullScreenAdsCountState Count { get; } = new();
 
-    public AppLovinMaxInitializeService Initializer { get; }
+    public AppLovinMaxInitializeService Initializer => HostThread.Enter(_initializer);
 
-    public AppLovinMaxInterstitialService Interstitial { get; }
+    public AppLovinMaxInterstitialService Interstitial => HostThread.Enter(_interstitial);
 
-    public AppLovinMaxRewardedVideoService Rewarded { get; }
+    public AppLovinMaxRewardedVideoService Rewarded => HostThread.Enter(_rewarded);
 
-    public AppSessionService Session { get; }
+    public AppSessionService Session => HostThread.Enter(_session);
 
     public List<string> Events { get; } = [];
 

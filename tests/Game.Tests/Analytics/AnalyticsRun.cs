@@ -34,7 +34,7 @@ public sealed class AnalyticsRun
         Prefs = new SaltmerePrefsService(new PreferencesStore(prefsFile));
         var startupConfig = config ?? new ProjectStartupConfig();
         IEventAnalyticsSdk sdk = eventSdk ?? Events;
-        Scope = Scope.CreateRoot(
+        _scope = Scope.CreateRoot(
             new InlineInstaller(binder =>
             {
                 binder.Bind<EngineContext>().FromInstance(Host.Context);
@@ -53,10 +53,12 @@ public sealed class AnalyticsRun
             new ProjectAnalyticsInstaller());
     }
 
+    private readonly Scope _scope;
+
     public HeadlessHost Host { get; }
     public ManualRealTime WallClock { get; }
     public SaltmerePrefsService Prefs { get; }
-    public Scope Scope { get; }
+    public Scope Scope => HostThread.Enter(_scope);
     public RecordedEvents Events { get; } = new();
     public ScriptedInterstitials Interstitials { get; } = new();
     public ScriptedRewardedVideos Rewarded { get; } = new();

@@ -60,7 +60,6 @@ public sealed class CheatServicesTests : IDisposable
     [Fact]
     public void Unlock_tile_builds_a_locked_cell_for_free_and_ignores_a_coordinate_off_the_layout()
     {
-        CheatsGameRun.WithoutTestRunnerContext();
         var coins = _game.Amount("Coins");
         var lockedBefore = _game.LockedCells();
         Options.UnlockTile();
@@ -80,7 +79,6 @@ public sealed class CheatServicesTests : IDisposable
     [Fact]
     public void Unlock_random_tile_unlocks_one_locked_cell_per_press_until_none_is_left()
     {
-        CheatsGameRun.WithoutTestRunnerContext();
         var locked = _game.LockedCells();
         Options.UnlockRandomTile();
         var after = _game.LockedCells();
@@ -94,7 +92,6 @@ public sealed class CheatServicesTests : IDisposable
     [Fact]
     public void The_first_unlock_everything_unlocks_every_cell_and_sets_the_signal_that_later_listeners_get_at_once()
     {
-        CheatsGameRun.WithoutTestRunnerContext();
         var signal = _game.Resolve<UnlockEverythingStateService>();
         var early = 0;
         using var earlySubscription = signal.GetUnlockSetObservable().Subscribe(_ => early++);
@@ -189,7 +186,6 @@ public sealed class CheatServicesTests : IDisposable
     [Fact]
     public void A_second_gameplay_scene_keeps_the_options_but_those_its_cheats_write_at_start_and_its_cheats_alone_answer()
     {
-        CheatsGameRun.WithoutTestRunnerContext();
         Options.TileX = 5;
         Options.Coins = 40;
         Options.IsUiVisible = false;

@@ -36,12 +36,5 @@ internal sealed class CheatsGameRun : IDisposable
 
     public List<Vector2Int> LockedCells() => Map.CellModels.Select(c => c.Coordinate).Where(c => !IsUnlocked(c)).ToList();
 
-    /// <summary>
-    /// Call first in a test that unlocks tiles from outside the frame loop: the test runner gives each test method
-    /// a context that would post the map's resumed flows to its other threads, so a tile would be placed at some
-    /// later moment. The program's main thread has no context.
-    /// </summary>
-    public static void WithoutTestRunnerContext() => SynchronizationContext.SetSynchronizationContext(null);
-
     public void Dispose() => Run.Dispose();
 }

@@ -28,7 +28,6 @@ public sealed class CreativeUnlockGameRunTests : IDisposable
     [Fact]
     public void Waves_are_written_when_their_own_timer_reaches_the_before_delay_and_the_camera_is_on_until_the_last_after_delay()
     {
-        CheatsGameRun.WithoutTestRunnerContext();
         var (sweep, ring2) = First(before: 1f, after: 0.5f);
         var waves = sweep.BuildWaves().Count;
 
@@ -50,7 +49,6 @@ public sealed class CreativeUnlockGameRunTests : IDisposable
     [Fact]
     public void Stopping_during_a_before_delay_leaves_that_wave_locked_and_turns_the_camera_off()
     {
-        CheatsGameRun.WithoutTestRunnerContext();
         var (sweep, ring2) = First(before: 1f, after: 0.5f);
         _game.Options.StartCreativeUnlock();
         _game.Run.StepSeconds(3.5f);
@@ -66,7 +64,6 @@ public sealed class CreativeUnlockGameRunTests : IDisposable
     [Fact]
     public void With_no_delays_every_wave_is_written_and_the_camera_is_off_again_within_the_press()
     {
-        CheatsGameRun.WithoutTestRunnerContext();
         var (sweep, _) = First(before: 0f, after: 0f);
         _game.Options.StartCreativeUnlock();
         Assert.Empty(_game.LockedCells());

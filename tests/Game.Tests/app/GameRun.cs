@@ -15,12 +15,18 @@ namespace Brindlewick.Saltmere.Tests.App;
 /// folder of its own; ads are simulated (by themselves, or step by step by a test's driver in scripted mode),
 /// analytics go to their files and are also noted with the game time. A fresh game runs without its tutorial steps
 /// unless asked for them, so the runs of other systems are not held back by the first minutes' restrictions.
+/// <para>
+/// Like the desktop program's main thread, the thread driving a run has no synchronization context: building,
+/// stepping and every way into the game below clear the one the test runner gives each test method, so an awaited
+/// flow resumes inline where it is completed instead of later on another of the runner's threads.
+/// </para>
 /// </summary>
 internal sealed class GameRun : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
     private readonly TempFolder _data = new();
+    private ProjectLaunch? _launch;
 
     /// <summary>A run whose gameplay scene plays at once unless <paramref name="showsStartScreen"/> puts the start screen up first; the
     /// tutorial steps are left out of the content unless <paramref name="withTutorial"/> asks for them.</summary>
@@ -39,7 +45,7 @@ internal sealed class GameRun : IDisposable
 
     public HeadlessHost Host { get; } = new(FrameSeconds);
 
-    public EngineContext Context => Host.Context;
+    public EngineContext Context => HostThread.Enter(Host.Context);
 
     public ContentPack Content { get; }
 
@@ -54,7 +60,11 @@ internal sealed class GameRun : IDisposable
 
     public ProjectPlatform Platform { get; }
 
-    public ProjectLaunch? Launch { get; private set; }
+    public ProjectLaunch? Launch
+    {
+        get => HostThread.Enter(_launch);
+        private set => _launch = value;
+    }
 
     public List<string> LoadedScenes { get; } = [];
 
@@ -77,7 +87,7 @@ internal sealed class GameRun : IDisposable
         Host.StepUntil(() => ActiveScene?.Name == SaltmereScenes.Gameplay, Host.FramesFor(10f));
 
     /// <summary>The application quits: the quit notice, every scene unloaded, then the scopes end.</summary>
-    public void Quit() => Host.Shutdown();
+    public void Quit() => HostThread.Enter(Host).Shutdown();
 
     public string DataFile(string name) => _data.File(name);
 
@@ -102,7 +112,7 @@ internal sealed class GameRun : IDisposable
 
     public void Dispose()
     {
-        Host.Shutdown();
+        HostThread.Enter(Host).Shutdown();
         Mediation.Dispose();
         _data.Dispose();
     }

@@ -68,7 +68,8 @@ public sealed class BarnDroneGameRunTests : IDisposable
         ReachStage(3);
         Assert.True(zone.IsSpawned);
         Assert.True(zone.CameraTarget!.HasRequest);
-        Assert.True(StepUntil(5f, () => Drones().Count == 2));
+        // The signs of the tiles stage 3 opens asked for the camera in the same frame, before the zone: it visits them first.
+        Assert.True(StepUntil(20f, () => Drones().Count == 2));
         Assert.Equal(_game.Kind("Berries"), Drones()[1].Data!.ReserveKindToHarvest);
         Assert.True(StepUntil(3f, () => !zone.CameraTarget.HasRequest));
 

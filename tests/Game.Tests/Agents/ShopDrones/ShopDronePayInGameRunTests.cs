@@ -75,7 +75,6 @@ public sealed class ShopDronePayInGameRunTests
     [Fact]
     public void The_debug_unlock_everything_writes_the_unlock_while_the_spot_waits_without_taking_coins()
     {
-        SynchronizationContext.SetSynchronizationContext(null);
         using var map = new MapGameRun();
         map.Payments.ConsumeReserveAmount(SpawnerTile, 15);
         map.Run.StepSeconds(1f);

@@ -7,6 +7,7 @@ using Brindlewick.Engine.Scenes;
 using Brindlewick.Engine.Tweens;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Tests.Core.Reserves;
+using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Saltmere.Utils.Pool;
 
 namespace Brindlewick.Saltmere.Tests.Core.ReservesAnimations;
@@ -19,15 +20,17 @@ internal sealed class ParticleScene : IDisposable
 {
     public const float Lifetime = 1f;
 
+    private readonly ReserveAttractedParticleSystemService _service;
+
     public ParticleScene()
     {
         Scene = Host.Context.Scenes.CreateScene("Particles");
         Scope = Scope.CreateRoot();
         var holder = Scene.CreateGameObject("Services");
         Pool = CoinPool(holder, Scope, ParticleTemplate("CoinParticles"));
-        Service = holder.AddComponent<ReserveAttractedParticleSystemService>();
-        Service.TemplatePool = Pool;
-        Service.AttractorParameters = new ParticleSystemAttractorParameters(Ease.Linear, Ease.Linear, 0.5f);
+        _service = holder.AddComponent<ReserveAttractedParticleSystemService>();
+        _service.TemplatePool = Pool;
+        _service.AttractorParameters = new ParticleSystemAttractorParameters(Ease.Linear, Ease.Linear, 0.5f);
         Source = Scene.CreateGameObject("Source").Transform;
     }
 
@@ -35,7 +38,7 @@ internal sealed class ParticleScene : IDisposable
     public Scene Scene { get; }
     public Scope Scope { get; }
     public ReserveKindTemplatePool Pool { get; }
-    public ReserveAttractedParticleSystemService Service { get; }
+    public ReserveAttractedParticleSystemService Service => HostThread.Enter(_service);
     public Transform Source { get; }
 
     public static readonly Vector3 Target = new(10f, 2f, 0f);
