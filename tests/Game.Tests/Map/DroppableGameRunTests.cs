@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindlewick.Engine.Mathematics;
+using Brindlewick.Engine.Physics;
 using Brindlewick.Saltmere.Droppables;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Player;
@@ -27,5 +28,28 @@ public sealed class DroppableGameRunTests
         Assert.Equal(4f, new Vector2(offset.X, offset.Z).Length(), 1);
         Assert.True(droppable.IsResting);
         Assert.True(map.Unlocks.IsTileUnlocked(MapInstantiator.CalculateTileCoordinate(droppable.Transform.Position)));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_trigger_in_the_way_leaves_the_spot_straight_ahead_free_while_a_solid_box_hides_it(bool isTrigger, bool dropsStraightAhead)
+    {
+        using var map = new MapGameRun();
+        var player = map.Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single();
+        var ahead = player.Transform.Position + player.Transform.Forward * 4f;
+        var box = map.Run.ActiveScene!.CreateGameObject("Box");
+        box.Transform.Position = player.Transform.Position + player.Transform.Forward * 2.5f + Vector3.UnitY;
+        var collider = box.AddComponent<BoxCollider>();
+        collider.IsTrigger = isTrigger;
+        collider.Size = new Vector3(1f, 2f, 1f);
+        map.Run.StepSeconds(50f);
+
+        map.Payments.ConsumeReserveAmount(Meadow, 10);
+        map.Run.StepSeconds(12f);
+
+        var droppable = Assert.Single(map.Run.Context.Scenes.FindObjectsOfType<Droppable>());
+        var offset = droppable.Transform.Position - ahead;
+        Assert.Equal(dropsStraightAhead, new Vector2(offset.X, offset.Z).Length() < 0.1f);
     }
 }

@@ -175,19 +175,25 @@ public sealed class GameRunTests
     private static void AssertPlacedBuildingRecords(GameRun run, IEnumerable<string> records)
     {
         var placed = run.Content.Get<BuildingPlacementsData>().Placements.Select(p => p.TileId!.ToString());
-        // The customer spawners keep their upgrade level in a record keyed by their spawner id.
-        var spawners = run.Content.Get<CustomerGeneratorSpawnersData>().Bindings.Select(b => b.SpawnerId!.ToString());
+        // The customer spawners of the start cells keep their upgrade level in a record keyed by their spawner id;
+        // one on a locked cell has none yet.
+        var startSpawnerGuids = StartCells(run).Select(cell => (string?)cell["_generatorSpawnerModel"]?["_spawnerId"])
+            .Where(id => !string.IsNullOrEmpty(id)).Select(id => Guid.Parse(id!)).ToList();
+        var spawners = run.Content.Get<CustomerGeneratorSpawnersData>().Bindings
+            .Where(b => startSpawnerGuids.Contains(b.SpawnerId!.Guid)).Select(b => b.SpawnerId!.ToString());
         var keys = StartCellBuildingTileIds(run).Concat(placed).Concat(spawners).ToList();
         var list = records.ToList();
         Assert.Equal(keys.Count, list.Count);
         Assert.All(keys, key => Assert.Single(list, record => record.Contains(key)));
     }
 
+    private static IEnumerable<JToken> StartCells(GameRun run) =>
+        JObject.Parse(run.Content.GetText(DefaultContent.MapLayout))["_cellModels"]!.Where(cell => (int)cell["_unlockCost"]! == 0);
+
     private static IEnumerable<string> StartCellBuildingTileIds(GameRun run)
     {
         var rows = run.Content.Get<TilesData>().Bindings.Where(b => b.BuildingKind is not null).ToList();
-        return JObject.Parse(run.Content.GetText(DefaultContent.MapLayout))["_cellModels"]!
-            .Where(cell => (int)cell["_unlockCost"]! == 0)
+        return StartCells(run)
             .SelectMany(cell => rows.Where(r => r.TileId!.Guid == Guid.Parse((string)cell["_tileId"]!)))
             .Select(r => r.TileId!.ToString());
     }

@@ -9,7 +9,7 @@ using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Scenes;
 
-// The customer spawners of the layout's spawner cells, placed by the scene until the map's tiles carry them, and
+// The customer spawners of the layout's spawner cells, each placed with its cell's tile, and
 // the activator that runs the customer generation.
 public sealed partial class GameplaySceneBuilder
 {

@@ -70,7 +70,7 @@ public sealed class DroppableSpawnerService : IInitializable, IDisposable
         _droppablesManager.ResetCooldown(_droppableSpawnerServiceData.DroppablesGroupId!);
     }
 
-    /// <summary>The first spot, from straight ahead round the player, that no obstacle hides and that lies on an unlocked cell.</summary>
+    /// <summary>The first spot, from straight ahead round the player, that no solid collider hides and that lies on an unlocked cell.</summary>
     public Vector3? FindDropPosition()
     {
         var player = _playerCharacterAppearance.Transform;
@@ -84,7 +84,9 @@ public sealed class DroppableSpawnerService : IInitializable, IDisposable
         {
             var theta = facing + degrees * MathF.PI / 180f;
             var direction = new Vector3(MathF.Cos(theta), 0f, MathF.Sin(theta));
-            if (_engine.Physics.RaycastNonAlloc(new Ray(origin, direction), _hits, radius) > 0) continue;
+            // Only solid colliders hide a spot: pay-in spots, pickups and the player's own triggers overlap the paths
+            // round the player everywhere and would leave almost no direction free.
+            if (_engine.Physics.RaycastNonAlloc(new Ray(origin, direction), _hits, radius, triggers: QueryTriggerInteraction.Ignore) > 0) continue;
             var spot = new Vector3(p.X + radius * MathF.Cos(theta), p.Y, p.Z + radius * MathF.Sin(theta));
             var cell = MapInstantiator.CalculateTileCoordinate(spot);
             if (_cellUnlockedProps.TryGetValue(cell, out var unlocked) && unlocked.CurrentValue) return spot;

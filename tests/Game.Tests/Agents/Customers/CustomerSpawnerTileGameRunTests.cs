@@ -1,0 +1,35 @@
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Saltmere.Ai.Customers;
+using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Tests.Map;
+
+namespace Brindlewick.Saltmere.Tests.Agents.Customers;
+
+/// <summary>The default game's harbour ferry, whose tile starts locked: it joins the customer generation only with its tile.</summary>
+public sealed class CustomerSpawnerTileGameRunTests
+{
+    private static readonly Vector2Int HarbourFerryCell = new(4, 7);
+
+    [Fact]
+    public void A_spawner_on_a_locked_tile_neither_registers_nor_counts_until_its_tile_is_placed()
+    {
+        using var map = new MapGameRun();
+        var generation = map.Resolve<ICustomerGeneratorService>();
+        map.Run.StepSeconds(1f);
+
+        Assert.False(map.Unlocks.IsTileUnlocked(HarbourFerryCell));
+        Assert.Equal(1, generation.GetSpawnerCount());
+        Assert.Equal(2, generation.GetCustomersCountPerIntervalProp().CurrentValue);
+        Assert.Equal(["Road Stop"], Titles(map, "CustomerSpawnerUnlocked"));
+        Assert.DoesNotContain("(4, 7)", Titles(map, "BuildingUnlocked", "TileCoordinate"));
+
+        map.UnlockByFlag(HarbourFerryCell);
+
+        Assert.Equal(2, generation.GetSpawnerCount());
+        Assert.Equal(["Road Stop", "Harbour Ferry"], Titles(map, "CustomerSpawnerUnlocked"));
+        Assert.Contains("(4, 7)", Titles(map, "BuildingUnlocked", "TileCoordinate"));
+    }
+
+    private static List<string?> Titles(MapGameRun map, string eventName, string parameter = "CustomerSpawnerTitle") =>
+        map.Run.EventParameters(eventName).Select(p => (string?)p[parameter]).ToList();
+}
