@@ -65,6 +65,21 @@ public sealed class OrderBoardGameRunTests
         Assert.InRange(board.CooldownTimer, 29f, 30f);
     }
 
+    [Fact]
+    public void A_board_opens_after_its_cooldown_even_while_the_camera_still_holds_the_focus_request_of_its_last_opening()
+    {
+        using var map = new MapGameRun();
+        var board = Board(map);
+        map.Run.StepSeconds(120.5f);
+        var target = board.CameraTarget!;
+        if (!target.HasRequest) target.RequestCamera();
+
+        map.Run.StepSeconds(30f);
+
+        Assert.InRange(board.DurationTimer, 119f, 120f);
+        Assert.All(QuestSourceRig.Current(board).Quests, q => Assert.Equal(QuestState.Running, q.State));
+    }
+
     private static void WalkTo(MapGameRun map, Vector3 target)
     {
         var player = map.Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single().Transform;

@@ -15,7 +15,8 @@ public static class BoostersHudTemplate
 {
     private const float ButtonSize = 84f;
     private const float Margin = 16f;
-    private const float Top = 100f;
+    // Below the quest panel.
+    private const float Top = 296f;
 
     public static BoostersUiManager Build(RectTransform parent, BoostersData data)
     {

@@ -31,7 +31,9 @@ public sealed partial class ParallelQuestContainerManager
     private void OpenNextBoard()
     {
         CooldownTimer = 0f;
-        if (_cameraTarget is { } target)
+        // The focus of the last opening may still wait in the camera queue; the board opens all the same and that
+        // request, once shown, is released as usual.
+        if (_cameraTarget is { HasRequest: false } target)
         {
             target.Focused += OnCameraFocused;
             target.RequestCamera();

@@ -18,6 +18,8 @@ public static class LevelPanelsTemplate
     private const float LevelWidth = 280f;
     private const float HappinessWidth = 240f;
     private const float Margin = 16f;
+    // The next level's item sits just right of the level pill, before the happiness pill.
+    private const float ItemIconGap = 8f;
     private static readonly Color PillColor = Hex("#263238", 0.8f);
     private static readonly Color BarBack = Hex("#37474F");
     private static readonly Color XpFill = Hex("#4A90D9");
@@ -29,10 +31,11 @@ public static class LevelPanelsTemplate
 
     public static Panels Build(RectTransform hud, LevelPanelsData data)
     {
-        var level = Pill(hud, "LevelPanel", LevelWidth, -Margin * 2f - Height);
+        // Both pills share the row under the counters so the quest panel and booster column fit below them.
+        var level = Pill(hud, "LevelPanel", Margin, LevelWidth);
         var (levelPanel, barFill) = LevelPanel(level, data);
         var itemIcon = ItemIcon(level, data);
-        var happiness = HappinessPanel(Pill(hud, "HappinessPanel", HappinessWidth, -Margin * 3f - Height * 2f), data);
+        var happiness = HappinessPanel(Pill(hud, "HappinessPanel", Margin * 2f + LevelWidth + ItemIconGap + Height, HappinessWidth), data);
         return new Panels(levelPanel, barFill, itemIcon, happiness);
     }
 
@@ -78,7 +81,7 @@ public static class LevelPanelsTemplate
     {
         var rect = Child(level, "NextStageItem");
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(1f, 0.5f);
-        rect.AnchoredPosition = new Vector2(Height + 8f, 0f);
+        rect.AnchoredPosition = new Vector2(Height + ItemIconGap, 0f);
         rect.SetSize(new Vector2(Height, Height));
         var image = rect.GameObject.AddComponent<Image>();
         image.RaycastTarget = false;
@@ -137,11 +140,11 @@ public static class LevelPanelsTemplate
         return panel;
     }
 
-    private static RectTransform Pill(RectTransform hud, string name, float width, float y)
+    private static RectTransform Pill(RectTransform hud, string name, float x, float width)
     {
         var rect = Child(hud, name);
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
-        rect.AnchoredPosition = new Vector2(Margin, y);
+        rect.AnchoredPosition = new Vector2(x, -Margin * 2f - Height);
         rect.SetSize(new Vector2(width, Height));
         var back = rect.GameObject.AddComponent<Image>();
         back.Shape = ImageShape.RoundedRectangle;

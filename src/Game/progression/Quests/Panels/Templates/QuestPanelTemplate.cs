@@ -17,10 +17,13 @@ namespace Brindlewick.Saltmere.Quests.Panels.Templates;
 /// </summary>
 public static class QuestPanelTemplate
 {
-    private const float Width = 430f;
-    private const float Height = 104f;
+    private const float Width = 480f;
+    private const float Height = 120f;
+    // Texts start right of the icon column; the panel is taller than that column so a goal can wrap to two lines.
+    private const float TextLeft = 104f;
     private const float Margin = 16f;
-    private const float Top = 88f;
+    // Below the counter row and the level/happiness row.
+    private const float Top = 160f;
     private static readonly Color Card = MapPalette.Pill;
     private static readonly Color Accent = MapPalette.Coin;
 
@@ -41,15 +44,16 @@ public static class QuestPanelTemplate
         var button = face.GameObject.AddComponent<Button>();
         button.TargetGraphic = face.GameObject.GetComponent<Image>();
         var icon = Icon(face);
-        var description = Text(face, "Description", new Vector2(Height, -10f), new Vector2(Width - Height - 70f, 40f), 26f, TextAnchor.UpperLeft);
-        var amount = Text(face, "Amount", new Vector2(Height, -50f), new Vector2(120f, 30f), 24f, TextAnchor.MiddleLeft);
+        var description = Text(face, "Description", new Vector2(TextLeft, -10f), new Vector2(Width - TextLeft - 70f, 58f), 24f, TextAnchor.UpperLeft);
+        description.WordWrap = true;
+        var amount = Text(face, "Amount", new Vector2(TextLeft, -66f), new Vector2(120f, 30f), 24f, TextAnchor.MiddleLeft);
         amount.Text = "{0}/{1}";
         amount.Color = Accent;
 
         var track = RectTransform.Create("ProgressTrack", face);
         track.AnchorMin = track.AnchorMax = track.Pivot = new Vector2(0f, 0f);
-        track.AnchoredPosition = new Vector2(Height, 16f);
-        track.SetSize(new Vector2(Width - Height - 24f, 12f));
+        track.AnchoredPosition = new Vector2(TextLeft, 14f);
+        track.SetSize(new Vector2(Width - TextLeft - 24f, 12f));
         var trackImage = track.GameObject.AddComponent<Image>();
         trackImage.Color = new Color(1f, 1f, 1f, 0.2f);
         trackImage.RaycastTarget = false;
@@ -84,9 +88,10 @@ public static class QuestPanelTemplate
     {
         var face = Face(root, "CompletePanel");
         var icon = Icon(face);
-        var title = Text(face, "Title", new Vector2(Height, -12f), new Vector2(Width - Height - 150f, 40f), 28f, TextAnchor.UpperLeft);
+        var title = Text(face, "Title", new Vector2(TextLeft, -14f), new Vector2(Width - TextLeft - 150f, 40f), 26f, TextAnchor.UpperLeft);
         title.Text = "<b>Quest complete!</b>";
-        var hint = Text(face, "Reward", new Vector2(Height, -54f), new Vector2(Width - Height - 150f, 30f), 22f, TextAnchor.UpperLeft);
+        var hint = Text(face, "Reward", new Vector2(TextLeft, -54f), new Vector2(Width - TextLeft - 150f, 54f), 22f, TextAnchor.UpperLeft);
+        hint.WordWrap = true;
         hint.Text = "Your reward is waiting";
 
         var claim = RectTransform.Create("ClaimButton", face);
@@ -123,8 +128,8 @@ public static class QuestPanelTemplate
     {
         var icon = RectTransform.Create("Icon", face);
         icon.AnchorMin = icon.AnchorMax = new Vector2(0f, 0.5f);
-        icon.AnchoredPosition = new Vector2(Height / 2f, 0f);
-        icon.SetSize(new Vector2(Height - 28f, Height - 28f));
+        icon.AnchoredPosition = new Vector2(TextLeft / 2f, 0f);
+        icon.SetSize(new Vector2(TextLeft - 28f, TextLeft - 28f));
         var image = icon.GameObject.AddComponent<Image>();
         image.Shape = ImageShape.Ellipse;
         image.RaycastTarget = false;
