@@ -1,3 +1,4 @@
+using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Ai.Customers;
@@ -16,6 +17,11 @@ namespace Brindlewick.Saltmere.Tutorial;
 /// The first customer spawner tile: the regular customers stay away and no tile takes reserves until the player
 /// holds enough of the tile currency; then a guide and a pointer show the spawner tile, the only one that takes it.
 /// </summary>
+/// <remarks>
+/// Once the tile is bought, or found bought when a restart brings the step back, the hold is let go at once: the
+/// spawner's customers come without waiting for the reward to be claimed. What the step applies it undoes exactly
+/// once, so a later release cannot undo another step's own hold.
+/// </remarks>
 public sealed class UnlockFirstCustomerSpawnerTileTutorial : Behaviour
 {
     /// <summary>The quest whose target is the spawner tile.</summary>
@@ -35,6 +41,9 @@ public sealed class UnlockFirstCustomerSpawnerTileTutorial : Behaviour
     private TutorialPointersService _pointersService = null!;
     private IMessageReceiver _messageReceiver = null!;
     private TutorialStepsTrackingService _tutorialStepsTrackingService = null!;
+    private bool _isHolding;
+    private bool _isOffered;
+    private IDisposable? _pointer;
 
     public QuestBase? TileUnlockQuest { get => _tileUnlockQuest; set => _tileUnlockQuest = value; }
     public MapGuideId? MapGuideId { get => _mapGuideId; set => _mapGuideId = value; }
@@ -60,6 +69,7 @@ public sealed class UnlockFirstCustomerSpawnerTileTutorial : Behaviour
 
     protected override void OnEnable()
     {
+        _isHolding = true;
         _uiActivationService.CustomersCounterActiveProp.Value = false;
         _uiActivationService.AreCustomerSpawnerButtonsActiveProp.Value = false;
         _mapTileReservesConsumerActivationService.SetDeactivatedGlobally(true);
@@ -69,27 +79,48 @@ public sealed class UnlockFirstCustomerSpawnerTileTutorial : Behaviour
     protected override void Start()
     {
         var quest = Quest;
-        var tile = quest.Data.Target.Coordinates;
+        if (quest.State >= QuestState.Completed)
+        {
+            Release();
+            return;
+        }
         _reservesService.GetReserveAmountProp(_tileUnlockReserveKind!).Where(amount => amount >= _minTileUnlockReserveAmount).Take(1)
-            .Subscribe(_ =>
-            {
-                if (_mapGuideId is not null) _mapGuidesService.Show(_mapGuideId);
-                _mapTileReservesConsumerActivationService.AddExclusiveActivation(tile);
-                _mapTileReservesConsumerActivationService.SetDeactivatedGlobally(false);
-                _pointersService.ShowPointer(MapInstantiator.CalculateInstantiatePosition(tile)).AddTo(this);
-            })
+            .Subscribe(_ => Offer(quest.Data.Target.Coordinates))
             .AddTo(this);
         _messageReceiver.Receive<QuestTargetCounted>().Where(m => ReferenceEquals(m.Quest, quest) && m.Amount > 0).Take(1)
-            .Subscribe(_ => _tutorialStepsTrackingService.TrackCustomerSpawnerTileUnlock()).AddTo(this);
+            .Subscribe(_ =>
+            {
+                _tutorialStepsTrackingService.TrackCustomerSpawnerTileUnlock();
+                Release();
+            })
+            .AddTo(this);
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Release();
+
+    private void Offer(Vector2Int tile)
     {
+        if (!_isHolding) return;
+        _isOffered = true;
+        if (_mapGuideId is not null) _mapGuidesService.Show(_mapGuideId);
+        _mapTileReservesConsumerActivationService.AddExclusiveActivation(tile);
+        _mapTileReservesConsumerActivationService.SetDeactivatedGlobally(false);
+        _pointer = _pointersService.ShowPointer(MapInstantiator.CalculateInstantiatePosition(tile));
+    }
+
+    private void Release()
+    {
+        if (!_isHolding) return;
+        _isHolding = false;
         _uiActivationService.CustomersCounterActiveProp.Value = true;
         _uiActivationService.AreCustomerSpawnerButtonsActiveProp.Value = true;
         _mapTileReservesConsumerActivationService.SetDeactivatedGlobally(false);
-        _mapTileReservesConsumerActivationService.RemoveExclusiveActivation(Quest.Data.Target.Coordinates);
         _customerGeneratorService.SetActive(true);
+        if (!_isOffered) return;
+        _isOffered = false;
+        _mapTileReservesConsumerActivationService.RemoveExclusiveActivation(Quest.Data.Target.Coordinates);
+        _pointer?.Dispose();
+        _pointer = null;
         if (_mapGuideId is not null) _mapGuidesService.Hide(_mapGuideId);
     }
 }

@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Map.Guides;
 using Brindlewick.Saltmere.Quests;
@@ -76,6 +77,40 @@ public sealed class TileTutorialsTests
     }
 
     [Fact]
+    public void Buying_the_first_spawner_tile_lets_the_customers_come_before_the_reward_is_claimed_and_the_end_undoes_nothing_twice()
+    {
+        using var run = new TutorialGameRun();
+        run.SetCoins(80);
+        var quest = run.Quest(TileQuest(run, SpawnerTile));
+        var step = FirstSpawnerStep(run, quest);
+        run.StepFrames(1);
+
+        run.Publish(new QuestTargetCounted(quest, 1));
+        run.StepSeconds(2f);
+        AssertNothingHeld(run);
+
+        // A hold some other step takes meanwhile outlives this step's end.
+        run.Resolve<MapTileReservesConsumerActivationService>().SetDeactivatedGlobally(true);
+        step.GameObject.Destroy();
+        run.StepFrames(1);
+        Assert.False(run.TakesReserves(OtherTile));
+    }
+
+    [Fact]
+    public void The_first_spawner_step_brought_back_by_a_restart_with_its_tile_bought_holds_nothing()
+    {
+        using var run = new TutorialGameRun();
+        run.SetCoins(0);
+        var quest = run.Quest(TileQuest(run, SpawnerTile));
+        quest.ForceCompletionIfPossible();
+
+        FirstSpawnerStep(run, quest);
+        run.StepSeconds(2f);
+
+        AssertNothingHeld(run);
+    }
+
+    [Fact]
     public void The_second_spawner_step_holds_the_map_area_shop_tile_back_while_it_lasts()
     {
         using var run = new TutorialGameRun();
@@ -101,6 +136,15 @@ public sealed class TileTutorialsTests
         step.GameObject.Destroy();
         run.StepFrames(1);
         Assert.Empty(run.Pointers);
+    }
+
+    private static void AssertNothingHeld(TutorialGameRun run)
+    {
+        Assert.True(run.Hud.CustomersCounterActiveProp.Value && run.Hud.AreCustomerSpawnerButtonsActiveProp.Value);
+        Assert.True(run.TakesReserves(OtherTile));
+        Assert.True(run.Resolve<ICustomerGeneratorService>().GetIntervalProgressProp().CurrentValue > 0f);
+        Assert.Empty(run.Pointers);
+        Assert.False(run.IsGuideShowing);
     }
 
     private static System.Numerics.Vector3 MapPosition(Vector2Int tile) => new(tile.X * 6f, 0f, tile.Y * 6f);
