@@ -22,7 +22,7 @@ public sealed class GameplayMessagePanel : Behaviour
     public Task HideAndDestroyAsync(CancellationToken ct)
     {
         _animator?.SetTrigger(HideTrigger);
-        return ct.CanBeCanceled ? WaitHiddenAsync(ct) : _hiddenTcs.Task;
+        return _hiddenTcs.Task.WaitAsync(ct);
     }
 
     /// <summary>Called by the hide animation's last event.</summary>
@@ -34,13 +34,6 @@ public sealed class GameplayMessagePanel : Behaviour
 
     // A panel that goes with its scene instead of its animation lets its waiters go.
     protected override void OnDestroy() => _hiddenTcs.TrySetCanceled();
-
-    private async Task WaitHiddenAsync(CancellationToken ct)
-    {
-        var abandoned = new TaskCompletionSource();
-        using var registration = ct.Register(() => abandoned.TrySetCanceled(ct));
-        await await Task.WhenAny(_hiddenTcs.Task, abandoned.Task);
-    }
 
     /// <summary>Makes a panel from a template under the gameplay panels root.</summary>
     public sealed class Factory : PlaceholderFactory<GameplayMessagePanel, GameplayMessagePanel>;
