@@ -6,6 +6,7 @@ using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Tests.App;
+using Brindlewick.Saltmere.Tests.Support;
 
 namespace Brindlewick.Saltmere.Tests.Buildings;
 
@@ -64,14 +65,6 @@ internal sealed class BuildingsGameRun : IDisposable
 
     public void Dispose() => Run.Dispose();
 
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            if (file.EndsWith(".lock", StringComparison.Ordinal)) continue;
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, overwrite: true);
-        }
-    }
+    private static void CopyFolder(string from, string to) =>
+        FolderCopy.Files(from, to, file => !file.EndsWith(".lock", StringComparison.Ordinal));
 }

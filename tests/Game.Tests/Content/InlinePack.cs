@@ -31,13 +31,7 @@ internal sealed class InlinePack : IDisposable
     public static InlinePack CopyOfDefault()
     {
         var pack = new InlinePack();
-        var source = DefaultContent.ShippedFolder;
-        foreach (var path in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(pack.Root, Path.GetRelativePath(source, path));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(path, target);
-        }
+        FolderCopy.Files(DefaultContent.ShippedFolder, pack.Root);
         return pack;
     }
 

@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Tests.Support;
 
 namespace Brindlewick.Saltmere.Tests.App;
 
@@ -15,12 +16,7 @@ internal static class ContentWithoutTutorial
     private static string Create()
     {
         var folder = Path.Combine(Path.GetTempPath(), "saltmere-tests", "content-without-tutorial-" + Guid.NewGuid().ToString("N"));
-        foreach (var file in Directory.GetFiles(DefaultContent.ShippedFolder, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(folder, Path.GetRelativePath(DefaultContent.ShippedFolder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
+        FolderCopy.Files(DefaultContent.ShippedFolder, folder);
         File.WriteAllText(Path.Combine(folder, DefaultContent.TutorialSteps), """{ "_steps": [] }""");
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {

@@ -94,12 +94,7 @@ internal sealed class GameRun : IDisposable
     /// <summary>Copies every file of another run's data folder into this one, as a restart in the same folder finds it.</summary>
     public GameRun WithDataOf(GameRun earlier)
     {
-        foreach (var file in Directory.GetFiles(earlier.DataFolder, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(DataFolder, Path.GetRelativePath(earlier.DataFolder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, overwrite: true);
-        }
+        FolderCopy.Files(earlier.DataFolder, DataFolder);
         return this;
     }
 
