@@ -69,7 +69,7 @@ public static class GeneratorTemplate
 
         // Walking up to the mill shakes a puff of flour out of it.
         var decor = root.AddComponent<DecorPlayerTriggerEnterFx>();
-        decor.PlayerTrigger = BuildingShapes.PlayerTrigger(root.Transform, "DecorTrigger", new Vector3(3f, 2f, 3f));
+        decor.PlayerTrigger = BuildingShapes.PlayerTrigger(root.Transform, "DecorTrigger", new Vector3(2.2f, 2f, 2.2f));
         decor.FxTemplate = BuildingShapes.PopFxTemplate("FlourPuff", BuildingPalette.Wall);
         decor.FxRoot = BuildingShapes.Node(root.Transform, "DecorFxRoot", new Vector3(0f, 0.8f, -1f)).Transform;
         return root;
