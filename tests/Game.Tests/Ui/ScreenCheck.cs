@@ -45,8 +45,10 @@ internal sealed class ScreenCheck(GameRun run)
         var screen = new Rect(0f, 0f, run.Context.Rendering.ScreenWidth, run.Context.Rendering.ScreenHeight);
         var exclusions = Exclusions();
         var widgets = Widgets(screen);
+        var character = CharacterOnScreen();
         foreach (var widget in widgets)
         {
+            if (character is { } point && widget.Box.Contains(point)) Faults.Add($"{where}: {widget.Name} {widget.Box} covers the character at {point}");
             if (widget.Box.Width * widget.Box.Height > MaxScreenShare * screen.Width * screen.Height)
                 Faults.Add($"{where}: {widget.Name} covers {widget.Box}, more than {MaxScreenShare:P0} of the screen");
             foreach (var (name, box) in exclusions)
@@ -80,6 +82,15 @@ internal sealed class ScreenCheck(GameRun run)
         var centre = trigger.Transform.TransformPoint(box.Center);
         var size = box.Size * trigger.Transform.LossyScale;
         return new Rect(centre.X - size.X / 2f, centre.Z - size.Z / 2f, size.X, size.Z);
+    }
+
+    // The middle of the character's body on screen, where the gameplay camera shows it.
+    private Vector2? CharacterOnScreen()
+    {
+        var camera = run.Context.Scenes.FindObjectsOfType<Brindlewick.Engine.Rendering.Camera>().FirstOrDefault(c => c.GameObject.Name == "WorldCamera");
+        if (camera is null) return null;
+        var point = camera.WorldToScreenPoint(Player.Position + new Vector3(0f, 0.8f, 0f));
+        return point.Z > 0f ? new Vector2(point.X, point.Y) : null;
     }
 
     private Transform Player => run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single().Transform;

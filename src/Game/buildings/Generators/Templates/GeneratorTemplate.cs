@@ -38,7 +38,7 @@ public static class GeneratorTemplate
         BuildingShapes.Solid(model.Transform, "Cap", MeshFactory.Cone(1.1f, 1f, segments: 8), BuildingPalette.RoofBlue, new Vector3(0f, 3.5f, 0f));
         var sails = SailsOn(model.Transform);
 
-        var tooltip = BuildingShapes.WorldCanvas(root.Transform, "Tooltip", new Vector3(0f, 4.6f, 0f), new Vector2(200f, 80f));
+        var tooltip = BuildingShapes.WorldCanvas(root.Transform, "Tooltip", new Vector3(0f, 4.0f, 0f), new Vector2(200f, 80f));
         BuildingShapes.Panel(tooltip, "Pill", BuildingPalette.Pill, new Vector2(200f, 80f), Vector2.Zero);
         var ui = tooltip.GameObject.AddComponent<GeneratorTooltipUi>();
         ui.BuildingModelProvider = provider;
