@@ -40,6 +40,9 @@ public sealed class MapTilesInstantiationService : IDisposable
     /// <summary>Marks the start placement done; called once the tiles unlocked at the start are placed.</summary>
     public void CompleteStartPlacement() => _isStartPlacementDoneProp.Value = true;
 
+    /// <summary>True once the start placement is done (at once if it is), false when the service ends first.</summary>
+    public Task<bool> TryWaitForStartPlacementAsync(CancellationToken ct) => _isStartPlacementDoneProp.WaitForAsync(done => done, ct);
+
     public bool IsInstantiated(Vector2Int coordinate) => _instantiatedTileFacades.ContainsKey(coordinate);
 
     public Task<bool> TryWaitForInstantiationAsync(Vector2Int coordinate, CancellationToken ct)
