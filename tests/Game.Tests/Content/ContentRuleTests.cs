@@ -133,4 +133,18 @@ public sealed class ContentRuleTests
         Assert.StartsWith(entry, error.Entry);
         Assert.EndsWith(problem, error.Problem);
     }
+
+    // A file the pack or the game's templates need, deleted: the message names that file, not a file that uses it.
+    [Theory]
+    [InlineData("ids/products.json")]
+    [InlineData("ids/building-kinds.json")]
+    [InlineData("behaviour-trees/customer.json")]
+    [InlineData("behaviour-trees/drone.json")]
+    public void A_missing_file_is_named_itself(string file)
+    {
+        using var files = InlinePack.CopyOfDefault();
+        File.Delete(Path.Combine(files.Root, file));
+
+        Assert.Equal($"Invalid content in {file}, (file): the file is missing", files.LoadError(DefaultContent.CreateManifest()));
+    }
 }
