@@ -113,6 +113,23 @@ public sealed class TutorialChainGameRunTests
     }
 
     [Fact]
+    public void The_welcome_waits_for_the_start_screen_however_late_the_tap_and_the_meadow_pad_opens_only_after_it()
+    {
+        using var run = new TutorialGameRun(withTutorial: true, showsStartScreen: true);
+        run.StepSeconds(20f);
+        Assert.Empty(run.Panels);
+        Assert.False(run.TakesReserves(Meadow));
+
+        Assert.True(run.Run.TapStartScreen());
+        run.StepSeconds(1f);
+        Assert.Contains(run.Panels, p => p.Text.StartsWith("Welcome to Saltmere!", StringComparison.Ordinal));
+        Assert.False(run.TakesReserves(Meadow));
+        run.StepSeconds(6f);
+        Assert.Empty(run.Panels);
+        Assert.True(run.TakesReserves(Meadow));
+    }
+
+    [Fact]
     public void A_restart_at_each_first_step_logs_no_error_and_the_step_goes_on_from_where_it_was()
     {
         using var log = new LogCapture();
