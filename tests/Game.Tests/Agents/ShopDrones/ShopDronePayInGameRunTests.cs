@@ -98,13 +98,7 @@ public sealed class ShopDronePayInGameRunTests
     public void The_figure_holds_the_camera_only_while_it_wakes_and_walks_and_is_full_size_when_it_has_turned_to_the_shop()
     {
         using var map = new MapGameRun();
-        map.Payments.ConsumeReserveAmount(SpawnerTile, 15);
-        map.Run.StepSeconds(1f);
-        map.Reserves.AddReserveAmount(map.Coins, 200, ReserveAddPlacement.CheatEarn);
-        Player(map).Transform.Position = Spot(map)!.Transform.Position;
-
-        Assert.True(map.Run.Host.StepUntil(() => Figure(map) is not null, map.Run.Host.FramesFor(20f)));
-        var figure = Figure(map)!;
+        var figure = PayForTheDrone(map);
         Assert.True(figure.VirtualCamera!.Enabled);
         Assert.Equal(0.6f, figure.ScaleRoot!.LocalScale.X, 3);
         Assert.True(map.Run.Host.StepUntil(() => !figure.VirtualCamera.Enabled, map.Run.Host.FramesFor(20f)));
@@ -121,12 +115,7 @@ public sealed class ShopDronePayInGameRunTests
     {
         using var log = new LogCapture();
         using var map = new MapGameRun();
-        map.Payments.ConsumeReserveAmount(SpawnerTile, 15);
-        map.Run.StepSeconds(1f);
-        map.Reserves.AddReserveAmount(map.Coins, 200, ReserveAddPlacement.CheatEarn);
-        Player(map).Transform.Position = Spot(map)!.Transform.Position;
-        Assert.True(map.Run.Host.StepUntil(() => Figure(map) is not null, map.Run.Host.FramesFor(20f)));
-        var figure = Figure(map)!;
+        var figure = PayForTheDrone(map);
         figure.NavMeshAgent!.IsStopped = true;
         map.Run.StepSeconds(1f);
         Assert.True(IsJoystickBlocked(map));
@@ -138,6 +127,17 @@ public sealed class ShopDronePayInGameRunTests
         Assert.Equal(1, log.Count(Brindlewick.Engine.Diagnostics.LogLevel.Warning, "did not reach its mark"));
         map.Run.StepSeconds(2f);
         Assert.False(IsJoystickBlocked(map));
+    }
+
+    // Opens the drone's spot, stands on it with coins enough and waits for the wake-up figure.
+    private static ShopDroneUnlockedView PayForTheDrone(MapGameRun map)
+    {
+        map.Payments.ConsumeReserveAmount(SpawnerTile, 15);
+        map.Run.StepSeconds(1f);
+        map.Reserves.AddReserveAmount(map.Coins, 200, ReserveAddPlacement.CheatEarn);
+        Player(map).Transform.Position = Spot(map)!.Transform.Position;
+        Assert.True(map.Run.Host.StepUntil(() => Figure(map) is not null, map.Run.Host.FramesFor(20f)));
+        return Figure(map)!;
     }
 
     // Holds a steering key for a few frames and reads what the joystick gives the character.
