@@ -137,6 +137,8 @@ internal static class CompositionTables
             "PlayerCharacterAppearance: instance, only into DroppableSpawnerService",
             "DroppableSpawnerServiceData: instance, only into DroppableSpawnerService",
             "DroppableSpawnerService: both, single, [I, D]",
+            "DroppableSpawnersData: instance, only into DroppableSpawnersPlacer",
+            "DroppableSpawnersPlacer: interfaces, single, [I, D]",
         ],
         "BoostersInstaller" =>
         [

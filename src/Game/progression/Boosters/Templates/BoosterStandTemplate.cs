@@ -9,6 +9,7 @@ using Brindlewick.Saltmere.Boosters.Ui;
 using Brindlewick.Saltmere.Buildings.Effects;
 using Brindlewick.Saltmere.Buildings.Generators;
 using Brindlewick.Saltmere.Buildings.Templates;
+using Brindlewick.Saltmere.Player.Cameras;
 
 namespace Brindlewick.Saltmere.Boosters.Templates;
 
@@ -82,6 +83,10 @@ public static class BoosterStandTemplate
         stageLock.UnlockStage = stage;
         stageLock.LockedUi = locked.GameObject;
         stageLock.UnlockedUi = unlockedSign;
+        // Reaching the stage in play flies the camera to the stand, which pops up with its sign.
+        stageLock.CameraTarget = BuildingShapes.Node(root.Transform, "CameraTarget", new Vector3(0f, 1f, 0f)).AddComponent<CameraTarget>();
+        stageLock.UnlockFxSpawner = BuildingShapes.FxSpawner(root.Transform, "UnlockFx",
+            BuildingShapes.PopFxTemplate("UnlockPop", BuildingPalette.BarFill), new Vector3(0f, 1.5f, 0f));
         return stageLock;
     }
 }
