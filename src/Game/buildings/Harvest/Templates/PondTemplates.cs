@@ -14,12 +14,12 @@ namespace Brindlewick.Saltmere.Interactables.Templates;
 
 /// <summary>
 /// A pond with a school: a disc of water whose trigger the vacuums find, and fish that swim rings of their own,
-/// each ring a little wider, alternating the two fish colours; and the harbour water tile that holds a wider one.
+/// each ring a little wider, alternating the two fish colours; and the wider school of open water, tuned alike.
 /// </summary>
 public static class PondTemplates
 {
     public const string Pond = "Water/Pond";
-    public const string FishSchool = "Water/FishSchool";
+    public const string FishSchool = "Water/School";
 
     public static GameObject BuildPond(HarvestData data) => Build("Pond", 1.5f, data.FishSchool(Pond), data);
 
