@@ -41,20 +41,20 @@ public static class MapTileAppearParts
     private static void AddTuft(Transform parent, Vector3 at)
     {
         var tuft = MapShapes.Child(parent, "Tuft", at);
-        MapShapes.Solid(tuft.Transform, "Blade", MeshFactory.Cone(0.14f, 0.4f, 5), Tuft, new Vector3(0f, 0.2f, 0f), isStatic: false);
-        MapShapes.Solid(tuft.Transform, "Blade2", MeshFactory.Cone(0.1f, 0.3f, 5), Tuft, new Vector3(0.14f, 0.15f, 0.05f), isStatic: false);
+        MapShapes.Solid(tuft.Transform, "Blade", MeshFactory.Cone(0.14f, 0.4f, 5), Tuft, new Vector3(0f, 0.2f, 0f));
+        MapShapes.Solid(tuft.Transform, "Blade2", MeshFactory.Cone(0.1f, 0.3f, 5), Tuft, new Vector3(0.14f, 0.15f, 0.05f));
     }
 
     private static void AddFlower(Transform parent, Vector3 at)
     {
         var flower = MapShapes.Child(parent, "Flower", at);
-        MapShapes.Solid(flower.Transform, "Petals", MeshFactory.Cylinder(0.16f, 0.05f, 6), Flower, new Vector3(0f, 0.3f, 0f), isStatic: false);
-        MapShapes.Solid(flower.Transform, "Heart", MeshFactory.Sphere(0.07f, 5, 3), FlowerHeart, new Vector3(0f, 0.34f, 0f), isStatic: false);
+        MapShapes.Solid(flower.Transform, "Petals", MeshFactory.Cylinder(0.16f, 0.05f, 6), Flower, new Vector3(0f, 0.3f, 0f));
+        MapShapes.Solid(flower.Transform, "Heart", MeshFactory.Sphere(0.07f, 5, 3), FlowerHeart, new Vector3(0f, 0.34f, 0f));
     }
 
     private static void AddPebble(Transform parent, Vector3 at)
     {
         var pebble = MapShapes.Child(parent, "Pebble", at);
-        MapShapes.Solid(pebble.Transform, "Stone", MeshFactory.Sphere(0.2f, 6, 3), Pebble, new Vector3(0f, 0.08f, 0f), isStatic: false);
+        MapShapes.Solid(pebble.Transform, "Stone", MeshFactory.Sphere(0.2f, 6, 3), Pebble, new Vector3(0f, 0.08f, 0f));
     }
 }
