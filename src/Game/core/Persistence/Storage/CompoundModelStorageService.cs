@@ -9,7 +9,7 @@ namespace Brindlewick.Saltmere.Persistence;
 /// Base of every store: the records of one save file, read on first use and written whole and atomically.
 /// A file that cannot be read is moved aside and logged, and the store starts empty, so the player's data is
 /// never silently overwritten; a failed write is logged and the next save tries again. A save whose text is the
-/// one already on disk (read at load or written last) writes nothing.
+/// one already on disk (read at load or written last) writes nothing, unless the file has gone.
 /// </summary>
 public abstract class CompoundModelStorageService : ICompoundModelStorageService
 {
@@ -63,7 +63,8 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
         {
             SaveFileSerializer.Write(_serializer, _models, _text);
             var builder = _text.GetStringBuilder();
-            if (_savedText is not null && builder.Equals(_savedText.AsSpan())) return;
+            // A file deleted behind the store's back is written again, even with nothing changed.
+            if (_savedText is not null && builder.Equals(_savedText.AsSpan()) && File.Exists(_filePath)) return;
             var text = builder.ToString();
             // Forgotten first: a write that throws must leave the next save writing again.
             _savedText = null;
