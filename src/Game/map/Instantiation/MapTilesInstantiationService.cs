@@ -9,22 +9,20 @@ namespace Brindlewick.Saltmere.Gameplay.Map;
 /// <summary>Places tiles and keeps every placed tile by its coordinate.</summary>
 public sealed class MapTilesInstantiationService : IDisposable
 {
-    private readonly TilesData _tilesData;
     private readonly MapTileTemplatesLibrary _templates;
     private readonly MapTileFacade.Factory _mapTileFacadeFactory;
     private readonly ReactiveDictionary<Vector2Int, MapTileFacade> _instantiatedTileFacades = new();
     private readonly ReactiveProperty<bool> _isStartPlacementDoneProp = new(false);
 
-    public MapTilesInstantiationService(TilesData tilesData, MapTileTemplatesLibrary templates, MapTileFacade.Factory mapTileFacadeFactory)
+    public MapTilesInstantiationService(MapTileTemplatesLibrary templates, MapTileFacade.Factory mapTileFacadeFactory)
     {
-        _tilesData = tilesData;
         _templates = templates;
         _mapTileFacadeFactory = mapTileFacadeFactory;
     }
 
     public void Instantiate(CellModel cell, bool isCreatedOnInit)
     {
-        var template = _templates.Get(_tilesData.GetTileTemplate(cell.TileId!));
+        var template = _templates.Get(cell.TileId!);
         var parameters = new MapTileFacadeCreationParameters(cell.TileId, cell.MapAreaId, cell.Coordinate, isCreatedOnInit, cell.Experience,
             cell.MapZoneLockerModel.IsLockerSet, cell.GeneratorSpawnerModel.SpawnerId, cell.MapZoneLockerModel);
         var facade = _mapTileFacadeFactory.Create(template, MapInstantiator.CalculateInstantiatePosition(cell.Coordinate), parameters);
