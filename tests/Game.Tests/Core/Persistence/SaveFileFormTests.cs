@@ -190,7 +190,8 @@ public sealed class SaveFileFormTests
     [InlineData("")]
     [InlineData("  \n")]
     [InlineData("null")]
-    public void An_empty_file_or_top_level_null_holds_no_records(string text) => Assert.Null(SaveText.Read(text));
+    public void An_empty_file_or_top_level_null_is_unreadable_rather_than_a_new_game(string text) =>
+        Assert.ThrowsAny<JsonException>(() => SaveText.Read(text));
 
     [Theory]
     [InlineData("[{}]")]

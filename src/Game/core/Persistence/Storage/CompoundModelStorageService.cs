@@ -1,4 +1,3 @@
-using System.Text;
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.IO;
 using Newtonsoft.Json;
@@ -34,7 +33,7 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
         if (!File.Exists(_filePath)) return;
         try
         {
-            _models = SaveFileSerializer.Read(_serializer, File.ReadAllText(_filePath, Encoding.UTF8));
+            _models = SaveFileSerializer.Read(_serializer, UnreadableFile.ReadAllText(_filePath, SaveFileSerializer.MaxFileBytes));
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
