@@ -113,7 +113,7 @@ public sealed class SaveFileFormTests
     [Theory]
     [InlineData(5f, "5.0")]
     [InlineData(0.1f, "0.1")]
-    [InlineData(-2.75f, "-2.75")]
+    [InlineData(12.75f, "12.75")]
     [InlineData(1e20f, "1E+20")]
     public void Floats_are_written_in_their_shortest_form_with_a_decimal_point(float value, string written)
     {

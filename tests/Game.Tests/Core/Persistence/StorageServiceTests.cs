@@ -232,6 +232,26 @@ public sealed class StorageServiceTests
     }
 
     [Fact]
+    public void A_record_of_an_unknown_booster_type_is_dropped_at_load_with_one_warning()
+    {
+        using var folder = new SaveFolder();
+        using var log = new LogCapture();
+        folder.Write("boosters.json", """
+            [{"Bindings":[{"Component":{"BoosterType":7},"Name":"BoosterTypeModel"},{"Component":{"ActivationsCount":3},"Name":"BoosterModel"}]},
+             {"Bindings":[{"Component":{"BoosterType":200},"Name":"BoosterTypeModel"},{"Component":{"ActivationsCount":2},"Name":"BoosterModel"}]}]
+            """);
+        var boosters = folder.Boosters();
+
+        boosters.LoadIfNeeded();
+        boosters.SaveIfPossible();
+
+        Assert.Equal(2, boosters.GetOrCreate(200).First<BoosterModel>().ActivationsCount);
+        var saved = Assert.Single(SaveText.Read(folder.Read("boosters.json"))!);
+        Assert.Equal(200, saved.First<BoosterTypeModel>().BoosterType);
+        Assert.Contains("BoosterTypeModel.BoosterType 7", Assert.Single(log.Lines, l => l.Level == LogLevel.Warning).Message);
+    }
+
+    [Fact]
     public void An_unreadable_file_that_cannot_be_moved_is_never_overwritten()
     {
         using var folder = new SaveFolder();

@@ -34,6 +34,7 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
         try
         {
             _models = SaveFileSerializer.Read(_serializer, UnreadableFile.ReadAllText(_filePath, SaveFileSerializer.MaxFileBytes));
+            _models.RemoveAll(record => record.Bindings.Any(binding => binding.Component.IsImpossible));
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
