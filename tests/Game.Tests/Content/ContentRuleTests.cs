@@ -13,6 +13,8 @@ public sealed class ContentRuleTests
         { "tables/products.json", "_bindings[0]._gradeDefinitions", "[]", "_bindings[0]", "the product has no grades" },
         { "tables/products.json", "_bindings[0]._gradeDefinitions[1]._levelsCount", "0", "_bindings[0]", "every grade spans at least one level" },
         { "tables/tiles.json", "_bindings[0]._tileTemplate", "''", "_bindings[0]", "the tile names no template" },
+        { "tables/tiles.json", "_bindings[0]._tileTemplate", "'Ground/Gras'", "_bindings[0]", "the tile template \"Ground/Gras\" is not one the map, building or harvest template builders make" },
+        { "tables/tiles.json", "_bindings[0]._tileTemplate", "'Water/Lake'", "_bindings[0]", "the tile template \"Water/Lake\" is not one the map, building or harvest template builders make" },
         { "tables/map-zone-lockers.json", "_templateBindings[2]._template", "''", "_templateBindings[2]", "the locker names no view template" },
         { "tables/building-kinds.json", "_bindings[1]._readableName", "''", "_bindings[1]", "the building kind has no readable name" },
         { "tables/customers.json", "_customers[1]._template", "''", "_customers[1]", "the customer names no template" },
