@@ -63,6 +63,7 @@ public static class DefaultContent
     public const string DroppableGroups = "droppables/groups.json";
     public const string DroppableTemplates = "droppables/templates.json";
     public const string DroppableSpawnerService = "droppables/spawner-service.json";
+    public const string DroppableSpawners = "droppables/spawners.json";
     public const string MapGuides = "map/guides.json";
     public const string MapCollectables = "map/collectables.json";
     public const string CustomerSpawnerControls = "agents/customer-spawner-controls.json";
@@ -152,6 +153,7 @@ public static class DefaultContent
         .Asset<DroppablesData>(DroppableGroups)
         .Asset<DroppableTemplatesData>(DroppableTemplates)
         .Asset<DroppableSpawnerServiceData>(DroppableSpawnerService)
+        .Asset<DroppableSpawnersData>(DroppableSpawners)
         .Asset<Map.Guides.MapGuidesData>(MapGuides)
         .Asset<MapCollectablesData>(MapCollectables)
         .Asset<Ai.Ui.CustomerSpawnerControlsData>(CustomerSpawnerControls)

@@ -69,6 +69,7 @@ internal static class TableRules
     {
         if (index > 0 && vehicle.Empty) return "only the first vehicle may be the empty entry";
         if (vehicle.MoveSpeed < 0) return "the move speed must not be negative";
+        if (vehicle.VacuumableHpPerSecond < 0) return "the vacuum's hit points per second must not be negative";
         return index > 0 ? CheckPlayerTemplate(vehicle.VehicleTemplate, "vehicle") : null;
     }
 
