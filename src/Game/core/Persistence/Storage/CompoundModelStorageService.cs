@@ -107,6 +107,13 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
         (_models ??= new()).Add(model);
     }
 
+    /// <summary>Removes the records that <paramref name="isDropped"/> picks; the next save writes the rest.</summary>
+    protected void RemoveAll(Predicate<CompoundModel> isDropped)
+    {
+        LoadIfNeeded();
+        _models?.RemoveAll(isDropped);
+    }
+
     protected IReadOnlyList<CompoundModel> GetAll()
     {
         LoadIfNeeded();
