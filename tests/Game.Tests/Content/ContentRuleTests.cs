@@ -136,6 +136,8 @@ public sealed class ContentRuleTests
         { "tables/shops.json", "_bindings[0]._customerConsumeCooldown", "1e30", "_bindings[0]", "the customer consume cooldown lies in 0 to 3600 s" },
         { "tables/customer-spawners.json", "_bindings[0]._data.Upgrade._initialUpgradeCost", "-50", "_bindings[0]", "the first upgrade's price is negative" },
         { "tables/customer-spawners.json", "_bindings[0]._data.Upgrade._upgradeCostMultiplier", "1e30", "_bindings[0]", "the price at the last level does not fit a reserve amount" },
+        { "boosters/boosters.json", "_boosters[3]._averageIncomeMultiplier", "1e30", "_boosters[3]", "a bank's income multiplier lies above 0 and at most 100" },
+        { "map/tiles-unlock-cost-multiplier.json", "_multiplier", "1e30", "_multiplier", "the multiplier lies in 0 to 10" },
         { "tables/customer-spawners.json", "_bindings[0]._data.Upgrade._upgradeCustomersRate", "-2", "_bindings[0]", "the customer rates must not be negative" },
     };
 
