@@ -3,8 +3,8 @@ using Brindlewick.Engine.Diagnostics;
 namespace Brindlewick.Engine.BehaviourTrees;
 
 // One tick walks from the root down to the running task and on through every task that finishes at once. The
-// starts are counted, so a loop of tasks that never wait (a repeater over an instant success) stops for this
-// frame at the guard and goes on in the next, instead of freezing the game.
+// starts are counted: a loop of tasks that never wait (a repeater over an instant success) would take the whole
+// guard every frame for ever, so at the guard the tree is logged once and stopped, its running tasks ended.
 public sealed partial class BehaviourTree
 {
     private int _startsThisTick;
@@ -16,8 +16,10 @@ public sealed partial class BehaviourTree
         _guardHit = false;
         var status = Run(_tasks[0]);
         if (status != BehaviourStatus.Running && Status == BehaviourStatus.Running) Status = status;
-        if (_guardHit)
-            Log.Warning($"Behaviour tree on '{GameObject.Name}' started {MaxTaskStartsPerTick} tasks in one frame without waiting; it goes on next frame.");
+        if (!_guardHit) return;
+        Log.Warning($"Behaviour tree on '{GameObject.Name}' started {MaxTaskStartsPerTick} tasks in one frame without waiting; it is stopped.");
+        Stop();
+        Status = BehaviourStatus.Failure;
     }
 
     private BehaviourStatus Run(BehaviourTask task)

@@ -162,7 +162,7 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     [Theory]
-    [InlineData("data folder is a file", 1, "cannot be used")]
+    [InlineData("data folder is a file", 1, "cannot be written")]
     [InlineData("content folder is missing", 3, "the content folder does not exist")]
     public void A_run_that_cannot_start_stops_with_its_exit_code_and_one_line_saying_why(string problem, int exitCode, string message)
     {
