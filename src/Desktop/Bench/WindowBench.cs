@@ -29,7 +29,7 @@ internal sealed class WindowBench(LaunchOptions options, string dataDir, Content
         var gameplay = Measure("gameplay scene", frames, lastCase: false, (host, window) =>
         {
             var ads = new DesktopAds(host.Context, sdkSettings, new Random(options.Seed ?? 26));
-            DesktopRun.StartGame(host.Context, content, ads, showsStartScreen: false);
+            DesktopRun.StartGame(host.Context, content, ads, showsStartScreen: false, seed: options.Seed ?? 26);
             var wiring = AdsWindowWiring.Attach(window, ads, () => { });
             return (() => host.Context.Scenes.ActiveScene?.Name == SaltmereScenes.Gameplay, new Disposables(wiring, ads));
         });
