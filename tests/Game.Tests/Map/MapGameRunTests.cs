@@ -64,7 +64,7 @@ public sealed class MapGameRunTests
         using var map = new MapGameRun();
         map.Payments.ConsumeReserveAmount(Meadow, 10);
         var tile = map.Tiles.GetComponentInTileChildren<MapTileFacade>(Meadow);
-        // The props drop in after the ground and keep moving, so they are never static.
+        // The props drop in after the ground has grown, so they are left out here.
         var ground = tile.GetComponentsInChildren<Brindlewick.Engine.Rendering.MeshRenderer>()
             .Where(r => r.Transform.GetComponentInParent<MapTileSquashAppearAnimation>() is null).ToList();
 
