@@ -9,6 +9,7 @@ using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Installers;
 using Brindlewick.Saltmere.Loading;
 using Brindlewick.Saltmere.Scenes;
+using Brindlewick.Saltmere.Utils;
 using R3;
 
 namespace Brindlewick.Saltmere.App;
@@ -29,6 +30,7 @@ public sealed class ProjectLaunch : IDisposable
     private ProjectLaunch(EngineContext context, ContentPack content, ProjectPlatform platform)
     {
         _context = context;
+        GameRandom.Seed(context, platform.Seed);
         context.Scenes.Register(new LoadingSceneBuilder(content.Get<LoadingSceneData>()));
         context.Scenes.Register(new GameplaySceneBuilder(content) { ShowsStartScreen = platform.ShowsStartScreen });
         Directory.CreateDirectory(context.Application.PersistentDataPath);

@@ -1,11 +1,11 @@
-using System.Numerics;
-using Brindlewick.Engine.Input;
-using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Ads.Interstitial;
 
 namespace Brindlewick.Saltmere.Tests.Map;
 
-/// <summary>The two interstitial triggers of the gameplay scene in the default game, through the pacing gate.</summary>
+/// <summary>
+/// The two interstitial triggers of the gameplay scene in the default game, through the pacing gate. The clocks are
+/// moved on to the last minute before the gate's four minutes instead of stepping every frame up to it.
+/// </summary>
 public sealed class GameplayInterstitialsTests
 {
     [Fact]
@@ -13,11 +13,14 @@ public sealed class GameplayInterstitialsTests
     {
         using var map = new MapGameRun();
         var requests = Requests(map);
+        // Skipped time holds no frames, so it counts towards the session but not towards the idle seconds.
+        map.Run.Host.SkipTime(205f);
 
-        map.Run.StepSeconds(239f);
-        Assert.Empty(requests);
-
+        // The first ask, about 236 s into the session, is refused; the next, 30 s later, goes through.
         map.Run.StepSeconds(31f);
+        Assert.Empty(requests);
+        map.Run.StepSeconds(30f);
+
         Assert.Equal([SaltmereInterstitialPlacements.Inactivity], requests);
     }
 
@@ -55,10 +58,7 @@ public sealed class GameplayInterstitialsTests
     public void Unlocking_a_tile_asks_two_seconds_later_only_where_its_cell_allows(int x, int y, int price, bool asks)
     {
         using var map = new MapGameRun();
-        // A finger held still on the screen keeps the inactivity trigger quiet while the session passes four minutes.
-        var input = (ScriptedInputSource)map.Run.Context.Input.Source;
-        input.PressPointer(new Vector2(640f, 360f));
-        map.Run.StepSeconds(245f);
+        map.Run.Host.SkipTime(245f);
         var requests = Requests(map);
 
         map.Payments.ConsumeReserveAmount(new Engine.Mathematics.Vector2Int(x, y), price);
@@ -67,7 +67,6 @@ public sealed class GameplayInterstitialsTests
         map.Run.StepSeconds(0.2f);
 
         Assert.Equal(asks ? [SaltmereInterstitialPlacements.TileUnlock] : [], requests);
-        input.ReleasePointer();
     }
 
     private static List<string> Requests(MapGameRun map)

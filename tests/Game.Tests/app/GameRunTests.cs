@@ -36,6 +36,20 @@ public sealed class GameRunTests
     private static readonly string[] FilesWithStartRecords = [MapTilesFile, IncomeFile, MapCollectablesFile, QuestsFile, .. PlacedBuildingFiles];
 
     [Fact]
+    public void A_run_draws_its_random_numbers_from_its_seed_so_a_run_with_the_same_seed_plays_the_same()
+    {
+        using var first = new GameRun(seed: 11).Started();
+        using var again = new GameRun(seed: 11).Started();
+        using var other = new GameRun(seed: 12).Started();
+
+        var draws = Draws(first);
+        Assert.Equal(draws, Draws(again));
+        Assert.NotEqual(draws, Draws(other));
+
+        static int[] Draws(GameRun run) => Enumerable.Range(0, 4).Select(_ => Saltmere.Utils.GameRandom.Of(run.Context).Next()).ToArray();
+    }
+
+    [Fact]
     public void Six_hundred_frames_run_from_loading_into_gameplay_save_every_store_and_end_both_scopes_at_quit()
     {
         using var run = new GameRun();
