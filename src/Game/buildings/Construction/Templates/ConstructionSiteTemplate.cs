@@ -37,7 +37,7 @@ public static class ConstructionSiteTemplate
         var frame = Frame(root.Transform, data);
         var building = Building(root.Transform);
         root.AddComponent<BuildingProgressBasedStates>().States = [site, frame, building];
-        if (data.IsLandmark) root.AddComponent<BuildingLandmarkState>();
+        if (data.IsLandmark) root.AddComponent<BuildingLandmarkState>().Consumer = consumer;
 
         var feedback = root.AddComponent<BuildingConstructionFeedback>();
         feedback.Consumer = consumer;
