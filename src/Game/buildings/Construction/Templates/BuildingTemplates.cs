@@ -31,8 +31,8 @@ public static class BuildingTemplates
             [BarnTemplate.Name] = (content, kind) => BarnTemplate.Build(kind, content.Get<BarnData>(), DroneTemplate.Build(content)),
             [ConversionPointTemplate.Name] = (content, kind) => ConversionPointTemplate.Build(kind, content.Get<ConversionPointData>()),
             [ShopTemplates.TemplateName] = (content, kind) => ShopTemplates.Build(
-                content.Get<ShopsData>().Get(kind), content.Get<ValueCurve>(DefaultContent.ShopFeedingSpeedCurve)),
+                content.Get<ShopsData>().Get(kind), content.Get<ValueCurve>(DefaultContent.ShopFeedingSpeedCurve), sounds: content.Get<ShopSoundsData>()),
             [MapAreaShopTemplate.Name] = (content, kind) => MapAreaShopTemplate.Build(
-                content.Get<ShopsData>().Get(kind), content.Get<ValueCurve>(DefaultContent.ShopFeedingSpeedCurve)),
+                content.Get<ShopsData>().Get(kind), content.Get<ValueCurve>(DefaultContent.ShopFeedingSpeedCurve), content.Get<ShopSoundsData>()),
         };
 }
