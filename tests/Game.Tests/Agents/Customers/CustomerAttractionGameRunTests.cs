@@ -21,7 +21,7 @@ public sealed class CustomerAttractionGameRunTests
     {
         using var map = new MapGameRun();
         var visits = Visits(map);
-        FeedBakery(map);
+        map.FeedBakery();
 
         Assert.True(map.Run.Host.StepUntil(() => visits.Count > 0, map.Run.Host.FramesFor(120f)));
 
@@ -49,17 +49,5 @@ public sealed class CustomerAttractionGameRunTests
         var visits = new List<CustomerInteractIdleStartMessage>();
         map.Messages.Receive<CustomerInteractIdleStartMessage>().Subscribe(visits.Add);
         return visits;
-    }
-
-    private static void FeedBakery(MapGameRun map)
-    {
-        var shop = map.Resolve<BuildingShopService>().Buildings[0];
-        var player = map.Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single();
-        map.Reserves.AddReserveAmount(map.Run.Content.Ids.Named<ReserveKind>("Wheat"), 30, ReserveAddPlacement.CheatEarn);
-        var trigger = shop.GetComponentInChildren<PlayerTrigger>()!;
-        player.Transform.Position = trigger.Transform.TransformPoint(trigger.GetComponent<BoxCollider>()!.Center) with { Y = 0f };
-        var source = shop.Model.First<ShopSourceReservesModel>();
-        Assert.True(map.Run.Host.StepUntil(() => source.Amount >= 9, map.Run.Host.FramesFor(20f)));
-        player.Transform.Position = new System.Numerics.Vector3(24f, 0f, 30f);
     }
 }
