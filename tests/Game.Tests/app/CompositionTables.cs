@@ -219,6 +219,7 @@ internal static class CompositionTables
             "Factory: self, cached",
             "Factory: self, cached",
             "GameplayUiActivationService: both, single, [D]",
+            "StartScreenGate: self, single, args(False)",
             "Factory: self, cached",
             "Factory: self, cached",
         ],

@@ -185,7 +185,7 @@ public static class DefaultContent
         foreach (var rule in ShopRules.All) manifest.Rule(rule);
         foreach (var rule in NavigationRules.All) manifest.Rule(rule);
         foreach (var rule in MapRules.All) manifest.Rule(rule);
-        manifest.Rule(new BehaviourTreesRule(BehaviourTrees));
+        manifest.Rule(new BehaviourTreesRule(BehaviourTrees, [Ai.Customers.Templates.CustomerTemplates.TreeFile, Ai.Drones.Templates.DroneTemplate.TreeFile]));
         manifest.Rule(new MapLayoutRule(MapLayout));
         foreach (var rule in DroppablesRules.All) manifest.Rule(rule);
         foreach (var rule in MapCollectablesRules.All) manifest.Rule(rule);

@@ -7,6 +7,7 @@ using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Map.Guides;
 using Brindlewick.Saltmere.Player.Tools;
 using Brindlewick.Saltmere.Ui;
+using Brindlewick.Saltmere.Ui.Screens;
 using R3;
 
 namespace Brindlewick.Saltmere.Tutorial;
@@ -36,6 +37,7 @@ public sealed class BuildCoffeeShopTutorial : Behaviour
     private MapGuidesService _mapGuidesService = null!;
     private IMapTileUnlockService _mapTileUnlockService = null!;
     private IDisposable? _guideSubscription;
+    private StartScreenGate _startScreenGate = null!;
     private CancellationTokenSource? _flowCts;
     private IDisposable? _characterToolsDisableDisposable;
 
@@ -47,8 +49,10 @@ public sealed class BuildCoffeeShopTutorial : Behaviour
 
     public void Construct(GameplayUiActivationService uiActivationService, TutorialMessagePanel.Factory messagePanelFactory,
         CharacterToolsSwitcher characterToolsSwitcher, MapTileReservesConsumerActivationService mapTileReservesConsumerActivationService,
-        LevelHappinessProvider levelHappinessProvider, MapGuidesService mapGuidesService, IMapTileUnlockService mapTileUnlockService)
+        LevelHappinessProvider levelHappinessProvider, StartScreenGate startScreenGate, MapGuidesService mapGuidesService,
+        IMapTileUnlockService mapTileUnlockService)
     {
+        _startScreenGate = startScreenGate;
         _mapGuidesService = mapGuidesService;
         _mapTileUnlockService = mapTileUnlockService;
         _uiActivationService = uiActivationService;
@@ -85,6 +89,8 @@ public sealed class BuildCoffeeShopTutorial : Behaviour
     private async Task WelcomeAsync(CancellationToken ct)
     {
         await Frames.Delay(_welcomeMessageDelay, TimeKind.Scaled, ct);
+        // Game time runs behind the start screen; the welcome waits for the player to be there to read it.
+        await _startScreenGate.WaitUntilPassedAsync(ct);
         var panel = _messagePanelFactory.Create(null, _welcomeMessageText);
         await panel.StayWhileAsync(Frames.Delay(_welcomeMessageHideDelay, TimeKind.Scaled, ct).AsTask());
         await panel.HideAndDestroyAsync(ct);

@@ -28,7 +28,7 @@ internal static class TableRules
         new KeyedTableRule<BuildingKindsData, BuildingKindsData.Binding, BuildingKind>("_bindings", t => t.Bindings, r => r.BuildingKind,
             checkRow: (r, _) => r.ReadableName.Length == 0 ? "the building kind has no readable name" : null),
         new KeyedTableRule<CustomerGeneratorSpawnersData, CustomerGeneratorSpawnersData.Binding, CustomerGeneratorSpawnerId>(
-            "_bindings", t => t.Bindings, r => r.SpawnerId),
+            "_bindings", t => t.Bindings, r => r.SpawnerId, checkRow: (r, _) => r.Data.Upgrade.Problem()),
         new KeyedTableRule<CustomersData, CustomerData, CustomerId>("_customers", t => t.Customers, r => r.Id,
             checkRow: (r, _) => r.CustomerTemplate.Length == 0 ? "the customer names no template" : null),
         new KeyedTableRule<ShopDroneConfigsData, ShopDroneConfigsData.Binding, ShopDroneConfigId>("_bindings", t => t.Bindings,

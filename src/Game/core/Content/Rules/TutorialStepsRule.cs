@@ -9,8 +9,8 @@ namespace Brindlewick.Saltmere.Content.Rules;
 
 /// <summary>
 /// The tutorial steps: each names a container of the main chain and, where it follows a quest, one of that
-/// container's quests; its tiles are on the map, its times not negative, its reserves and products named, and the
-/// map guides it shows are guides of the map.
+/// container's quests; its tiles are on the map, its times not negative, its reserves and products named, the tile
+/// it points at for the shop's source holds that source, and the map guides it shows are guides of the map.
 /// </summary>
 internal static class TutorialStepsRule
 {
@@ -30,6 +30,9 @@ internal static class TutorialStepsRule
                 : step.QuestIndex is { } quest && (quest < 0 || quest >= containers[container].Quests.Count)
                     ? $"the container '{step.Container}' has no quest at {quest}"
                 : offMap is { } off ? $"the tile ({off.X}, {off.Y}) is not on the map"
+                : step is FirstCustomersTutorialData source
+                    ? HarvestOnMap.Problem(HarvestOnMap.KindsByCell(pack), source.SourceReserveTileCoordinate.X, source.SourceReserveTileCoordinate.Y,
+                        source.SourceReserveKind, "the source's tile") ?? StepProblem(step, guides)
                 : StepProblem(step, guides);
             if (problem is not null) return ($"_steps[{i}]", problem);
         }
