@@ -47,7 +47,10 @@ internal sealed class DesktopRun(LaunchOptions options)
             Log.Info($"{Title} starting; data in {dataDir}{(options.Headless ? ", headless" : "")}.");
             var content = DefaultContent.Load(ContentFolder);
             var sdkSettings = content.Get<SdkSettings>();
-            if (options.Headless) RunHeadless(dataDir, content, sdkSettings);
+            if (options.Headless)
+            {
+                if (!RunHeadless(dataDir, content, sdkSettings)) return 1;
+            }
             else if (options.Bench) new WindowBench(options, dataDir, content, sdkSettings).Run();
             // The screenshot was asked for: a run that could not write it has failed, whatever else went well.
             else if (!RunWindow(dataDir, content, sdkSettings)) return 1;
@@ -101,7 +104,8 @@ internal sealed class DesktopRun(LaunchOptions options)
     private static bool HasDisplay() =>
         !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    private void RunHeadless(string dataDir, ContentPack content, SdkSettings sdkSettings)
+    // False when a fault ended the run (it is in the log).
+    private bool RunHeadless(string dataDir, ContentPack content, SdkSettings sdkSettings)
     {
         var host = new HeadlessHost(1f / TargetFrameRate);
         Prepare(host.Context, dataDir);
@@ -111,6 +115,7 @@ internal sealed class DesktopRun(LaunchOptions options)
         else StartGame(host.Context, content, ads, !options.SkipStartScreen);
         if (options.Frames is { } frames) host.Step(frames);
         host.Shutdown();
+        return IsSound(host.Context);
     }
 
     private bool RunWindow(string dataDir, ContentPack content, SdkSettings sdkSettings)
@@ -126,7 +131,14 @@ internal sealed class DesktopRun(LaunchOptions options)
         using var debugPanel = host.Context.Application.IsDebugBuild ? new DebugOptionsPanelOverlay(host.Context) : null;
         using var debugPanelOverlay = debugPanel is null ? null : window.AddOverlay(debugPanel);
         if (debugPanel is not null && options.DebugPanel) host.Context.DebugPanel.IsOpen = true;
-        return window.Run(options.Frames, options.Screenshot);
+        return window.Run(options.Frames, options.Screenshot) & IsSound(host.Context);
+    }
+
+    private static bool IsSound(EngineContext context)
+    {
+        if (context.Application.FatalError is null) return true;
+        Log.Error($"{Title} stopped: {context.Application.FatalError.Message}");
+        return false;
     }
 
     internal static ProjectLaunch StartGame(EngineContext context, ContentPack content, DesktopAds ads, bool showsStartScreen = true) =>

@@ -6,7 +6,10 @@ public static class MeshMerging
     /// <summary>A backend draws with 16-bit indices, so a merge larger than this is split into several meshes.</summary>
     public const int MaxVerticesPerMesh = ushort.MaxValue + 1;
 
-    /// <summary>Adds to <paramref name="into"/> as few meshes as hold every renderer's mesh in world space.</summary>
+    /// <summary>
+    /// Adds to <paramref name="into"/> as few meshes as hold every renderer's mesh in world space, each vertex's
+    /// colour multiplied by its renderer's material colour.
+    /// </summary>
     public static void Merge(IReadOnlyList<MeshRenderer> renderers, string name, List<Mesh> into)
     {
         var builder = new MeshBuilder();
@@ -19,7 +22,7 @@ public static class MeshMerging
                 into.Add(builder.Build($"{name} {pieces++}"));
                 builder = new MeshBuilder();
             }
-            builder.AddMesh(mesh, renderers[i].Transform.LocalToWorldMatrix);
+            builder.AddMesh(mesh, renderers[i].Transform.LocalToWorldMatrix, tint: renderers[i].Material!.Color);
         }
         if (builder.VertexCount > 0) into.Add(builder.Build($"{name} {pieces}"));
     }

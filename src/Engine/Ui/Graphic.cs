@@ -13,6 +13,12 @@ public abstract class Graphic : Behaviour
 
     [field: SerializeField] public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>
+    /// Takes only presses that no other raycast target takes, on any canvas, whatever the draw order: a
+    /// full-screen area (the joystick) lies under every button, world or screen, it shares the point with.
+    /// </summary>
+    [field: SerializeField] public bool RaycastFallback { get; set; }
+
     /// <summary>Multiplied into <see cref="Color"/> when drawn; a button sets it for its pressed and disabled looks.</summary>
     public Color Tint { get; set; } = Color.White;
 

@@ -70,18 +70,25 @@ public sealed partial class UiSystem
         return _canvasOrder[a].CompareTo(_canvasOrder[b]);
     }
 
-    /// <summary>The topmost raycast target under a screen point, from the last update.</summary>
+    /// <summary>
+    /// The topmost raycast target under a screen point, from the last update, across every canvas in draw
+    /// order; a <see cref="Graphic.RaycastFallback"/> target only where nothing else is hit.
+    /// </summary>
     public Graphic? RaycastTop(Vector2 screenPoint)
     {
+        Graphic? fallback = null;
         for (var i = _drawList.Count - 1; i >= 0; i--)
         {
             var item = _drawList[i];
             if (!item.BlocksRaycasts || !item.Graphic.RaycastTarget || !item.Graphic.IsActiveAndEnabled) continue;
+            if (item.Graphic.RaycastFallback && fallback is not null) continue;
             if (item.Clip is { } clip && !clip.Contains(screenPoint)) continue;
             if (!Matrix3x2.Invert(item.LocalToScreen, out var inverse)) continue;
-            if (item.Graphic.RectTransform.Rect.Contains(Vector2.Transform(screenPoint, inverse))) return item.Graphic;
+            if (!item.Graphic.RectTransform.Rect.Contains(Vector2.Transform(screenPoint, inverse))) continue;
+            if (!item.Graphic.RaycastFallback) return item.Graphic;
+            fallback = item.Graphic;
         }
-        return null;
+        return fallback;
     }
 
     internal void AddCanvas(Canvas canvas)

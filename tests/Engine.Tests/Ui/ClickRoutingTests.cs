@@ -41,6 +41,45 @@ public sealed class ClickRoutingTests
         Assert.Equal(backdropPresses, backdrop.Downs);
     }
 
+    public enum Cover { None, PopupAbove, ButtonOnLowerCanvas }
+
+    [Theory]
+    [InlineData(Cover.None, 640f, 360f, 1, 0)]
+    [InlineData(Cover.None, 100f, 100f, 0, 1)]
+    [InlineData(Cover.PopupAbove, 640f, 360f, 0, 0)]
+    [InlineData(Cover.ButtonOnLowerCanvas, 640f, 360f, 0, 0)]
+    public void A_full_screen_fallback_area_takes_only_presses_no_world_or_screen_target_takes(
+        Cover cover, float x, float y, int worldClicks, int backdropPresses)
+    {
+        var ui = new UiScene();
+        // The fallback area sits on a canvas above every other one, as a joystick over the whole screen does.
+        var joystick = ui.AddCanvas("Joystick", sortingOrder: 10);
+        var area = RectTransform.Create("Area", joystick.RectTransform);
+        area.Stretch();
+        area.GameObject.AddComponent<Image>().RaycastFallback = true;
+        var backdrop = area.GameObject.AddComponent<PressRecorder>();
+        var sign = ui.WorldCanvas("Sign");
+        var face = RectTransform.Create("Face", sign.RectTransform);
+        face.Stretch();
+        face.GameObject.AddComponent<Image>();
+        var world = face.GameObject.AddComponent<PressRecorder>();
+        switch (cover)
+        {
+            case Cover.PopupAbove:
+                ui.Panel("Popup", size: new Vector2(400f, 300f));
+                break;
+            case Cover.ButtonOnLowerCanvas:
+                var lower = ui.AddCanvas("Lower", sortingOrder: -5);
+                RectTransform.Create("Cover", lower.RectTransform).GameObject.AddComponent<Image>();
+                break;
+        }
+        ui.World.Step();
+
+        ui.Click(new Vector2(x, y));
+
+        Assert.Equal((worldClicks, backdropPresses), (world.Clicks, backdrop.Downs));
+    }
+
     [Fact]
     public void A_press_elsewhere_reaches_the_backdrop_and_the_world_sees_whether_the_ui_took_it()
     {

@@ -78,12 +78,7 @@ public sealed class ScrollAndWidgetTests
     public void A_world_canvas_is_drawn_where_its_camera_sees_it_and_not_behind_it()
     {
         var ui = new UiScene();
-        var canvas = ui.AddCanvas("Sign");
-        canvas.RenderMode = CanvasRenderMode.WorldSpace;
-        canvas.WorldCamera = new PinholeCamera();
-        canvas.RectTransform.SizeDelta = new Vector2(200f, 100f);
-        canvas.Transform.Position = new Vector3(0f, 0f, 10f);
-        canvas.Transform.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
+        var canvas = ui.WorldCanvas("Sign");
         var panel = RectTransform.Create("Panel", canvas.RectTransform);
         panel.Stretch();
         panel.GameObject.AddComponent<Image>();
@@ -134,12 +129,5 @@ public sealed class ScrollAndWidgetTests
         }
         ui.Input.ReleasePointer();
         ui.World.Step();
-    }
-
-    /// <summary>A camera at the origin looking north: 600 pixels of focal length on a 1280 × 720 screen.</summary>
-    private sealed class PinholeCamera : IScreenProjector
-    {
-        public Vector3 WorldToScreenPoint(Vector3 world) =>
-            world.Z <= 0f ? new Vector3(0f, 0f, world.Z) : new Vector3(640f + 600f * world.X / world.Z, 360f + 600f * world.Y / world.Z, world.Z);
     }
 }

@@ -55,8 +55,23 @@ public sealed class UiScene
         var rect = Element("Backdrop");
         rect.Stretch();
         rect.SetAsFirstSibling();
-        rect.GameObject.AddComponent<Image>();
+        rect.GameObject.AddComponent<Image>().RaycastFallback = true;
         return rect.GameObject.AddComponent<PressRecorder>();
+    }
+
+    /// <summary>
+    /// A world-space canvas 200 × 100 units, 10 world units in front of the pinhole camera, so it covers the
+    /// screen rectangle (580, 330)–(700, 390).
+    /// </summary>
+    public Canvas WorldCanvas(string name)
+    {
+        var canvas = AddCanvas(name);
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.WorldCamera = new PinholeCamera();
+        canvas.RectTransform.SizeDelta = new Vector2(200f, 100f);
+        canvas.Transform.Position = new Vector3(0f, 0f, 10f);
+        canvas.Transform.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
+        return canvas;
     }
 
     public void Click(Vector2 screenPoint)

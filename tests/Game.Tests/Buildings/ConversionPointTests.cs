@@ -75,18 +75,22 @@ public sealed class ConversionPointTests
     }
 
     [Fact]
-    public void Loaded_batches_survive_a_restart_and_the_running_batch_starts_over()
+    public void Only_the_batches_not_yet_converted_survive_a_restart_and_the_running_one_starts_over()
     {
+        // Three batches loaded; the first ends at 5 s, the second is half done at the quit.
         using var first = new BuildingsGameRun();
-        first.Give("Wood", 20);
+        first.Give("Wood", 30);
         first.StandAt(first.Placed<ConversionPointReserveConsumer>());
+        first.StepSeconds(0.1f);
         first.GoHome();
-        first.StepSeconds(3f);
+        first.StepSeconds(7.5f);
         first.Quit();
 
         using var next = new BuildingsGameRun(first);
         var point = next.Placed<ConversionPoint>();
         Assert.Equal(20, Loaded(next, point).CurrentValue);
+        // Only the finished batch was paid, once.
+        Assert.Equal(3, next.Amount("Planks"));
         Assert.InRange(Progress(point), 0f, 0.05f);
         next.StepSeconds(4.8f);
         Assert.Equal(20, Loaded(next, point).CurrentValue);

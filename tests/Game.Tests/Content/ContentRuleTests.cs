@@ -29,7 +29,7 @@ public sealed class ContentRuleTests
         { "settings/ads.json", "MaxAdsRewardKey", "' '", "MaxAdsRewardKey", "the setting is empty" },
         { "settings/attribution.json", "DevKey", "''", "DevKey", "the setting is empty" },
         { "settings/sdk.json", "Ads.DisplayFailureRate", "1.5", "Ads.DisplayFailureRate", "DisplayFailureRate must be between 0 and 1" },
-        { "settings/sdk.json", "Ads.BannerRetrySeconds", "0", "Ads.BannerRetrySeconds", "BannerRetrySeconds must be above 0" },
+        { "settings/sdk.json", "Ads.BannerRetrySeconds", "0", "Ads.BannerRetrySeconds", "BannerRetrySeconds must be above 0 and at most 60 s" },
         { "reserves/reserves-particles.json", "_streamAttractor.RemainingLifetimeThreshold", "NaN", "_streamAttractor.RemainingLifetimeThreshold", "NaN is not a finite number" },
         { "startup/release.json", "FixedDeltaTime", "1e-8", "FixedDeltaTime", "the physics step lies in 0.001 to 0.25 s" },
         { "startup/debug.json", "FixedDeltaTime", "NaN", "FixedDeltaTime", "NaN is not a finite number" },
@@ -52,6 +52,9 @@ public sealed class ContentRuleTests
         { "persistence/file-paths.json", "_questsStorageFileName", "'Saltmere.log'", "_questsStorageFileName", "'Saltmere.log' is a file the game itself keeps in the data folder" },
         { "persistence/file-paths.json", "_levelsStorageFileName", "'analytics'", "_levelsStorageFileName", "'analytics' is a file the game itself keeps in the data folder" },
         { "persistence/file-paths.json", "_boostersStorageFileName", "'saltmere.lock'", "_boostersStorageFileName", "'saltmere.lock' is a file the game itself keeps in the data folder" },
+        { "persistence/file-paths.json", "_boostersStorageFileName", "'.reserves.0.tmp'", "_boostersStorageFileName", "'.reserves.0.tmp' is named like the storage's own temporary or set-aside files" },
+        { "persistence/file-paths.json", "_questsStorageFileName", "'quests.json.unreadable'", "_questsStorageFileName", "'quests.json.unreadable' is named like the storage's own temporary or set-aside files" },
+        { "persistence/file-paths.json", "_productsStorageFileName", "'products.TMP'", "_productsStorageFileName", "'products.TMP' is named like the storage's own temporary or set-aside files" },
         { "persistence/file-paths.json", "_boostersStorageFileName", "'../boosters.json'", "_boostersStorageFileName", "'../boosters.json' is not a plain file name" },
         { "persistence/file-paths.json", "_boostersStorageFileName", "'Reserves.json'", "_boostersStorageFileName", "'Reserves.json' is already the file of _reservesStorageFileName" },
         { "startup/release.json", "TargetFps", "0", "TargetFps", "the target frame rate must be positive" },
@@ -86,7 +89,7 @@ public sealed class ContentRuleTests
         { "player/tools.json", "StartTool", "'Hammer'", "StartTool", "\"Hammer\" is not one of None, Chopping, Vacuuming, VacuumingSuper" },
         { "player/tools.json", "VacuumSound", "null", "VacuumSound", "the vacuums need their looping sound" },
         { "tables/shops.json", "_bindings[0]._sourceReserveAmountPerProduction", "0", "_bindings[0]", "the source amount per production is below 1" },
-        { "tables/shops.json", "_bindings[1]._productionDuration._baseParameterValue", "0", "_bindings[1]", "_productionDuration: the base value must be positive" },
+        { "tables/shops.json", "_bindings[1]._productionDuration._baseParameterValue", "0", "_bindings[1]", "_productionDuration: the base value must lie above 0 and at most 3600 s" },
         { "tables/shops.json", "_bindings[2]._productLevelPrices._nextParameterValueMultiplier", "-1", "_bindings[2]", "_productLevelPrices: the multiplier per level must be positive" },
         { "tables/shops.json", "_bindings[3]._queueCapacity", "0", "_bindings[3]", "the queue capacity is below 1" },
         { "tables/shops.json", "_bindings[0]._sourceReserveKind", "null", "_bindings[0]", "the shop takes no source reserve kind" },
@@ -116,6 +119,22 @@ public sealed class ContentRuleTests
         { "agents/customer-spawner-controls.json", "_extraTransportRewardedVideoPlacement", "''", "_extraTransportRewardedVideoPlacement", "the rewarded-video placement is empty" },
         { "agents/shop-drones.json", "_rewardedReserveAmountRatio", "1.5", "_rewardedReserveAmountRatio", "the ratio must lie between 0 and 1" },
         { "agents/shop-drones.json", "_wakeUpWalkSpeed", "0", "_wakeUpWalkSpeed", "the walking speed must be positive" },
+        { "settings/sdk.json", "Ads.InitializationLatencySeconds", "1e20", "Ads.InitializationLatencySeconds", "InitializationLatencySeconds must lie in 0 to 60 s" },
+        { "settings/sdk.json", "Ads.LoadLatencySeconds", "1e300", "Ads.LoadLatencySeconds", "LoadLatencySeconds must lie in 0 to 60 s" },
+        { "settings/sdk.json", "Ads.DisplayLatencySeconds", "1e7", "Ads.DisplayLatencySeconds", "DisplayLatencySeconds must lie in 0 to 5 s" },
+        { "settings/sdk.json", "Ads.RewardedCountdownSeconds", "1e9", "Ads.RewardedCountdownSeconds", "RewardedCountdownSeconds must lie in 0 to 300 s" },
+        { "settings/sdk.json", "Ads.AutoCloseSeconds", "-1", "Ads.AutoCloseSeconds", "AutoCloseSeconds must lie in 0 to 300 s" },
+        { "settings/sdk.json", "Ads.BannerRetrySeconds", "1e12", "Ads.BannerRetrySeconds", "BannerRetrySeconds must be above 0 and at most 60 s" },
+        { "sounds/sounds.json", "_sounds[0]._clips[0].Duration", "1e6", "_sounds[0]", "clip 0 lasts at most 30 s" },
+        { "sounds/sounds.json", "_sounds[0]._clips[0].Duration", "3600", "_sounds[0]", "clip 0 lasts at most 30 s" },
+        { "tables/shops.json", "_bindings[0]._queueCapacity", "1000000000", "_bindings[0]", "the queue capacity is above 50" },
+        { "tables/shops.json", "_bindings[0]._earnValue._nextParameterValueMultiplier", "1e30", "_bindings[0]", "_earnValue: the multiplier per level is at most 10" },
+        { "tables/shops.json", "_bindings[1]._productionDuration._baseParameterValue", "1e30", "_bindings[1]", "_productionDuration: the base value must lie above 0 and at most 3600 s" },
+        { "tables/shops.json", "_bindings[0]._saleMultiplier", "1e30", "_bindings[0]", "the sale multiplier lies above 0 and at most 1" },
+        { "tables/shops.json", "_bindings[0]._customerConsumeCooldown", "1e30", "_bindings[0]", "the customer consume cooldown lies in 0 to 3600 s" },
+        { "tables/customer-spawners.json", "_bindings[0]._data.Upgrade._initialUpgradeCost", "-50", "_bindings[0]", "the first upgrade's price is negative" },
+        { "tables/customer-spawners.json", "_bindings[0]._data.Upgrade._upgradeCostMultiplier", "1e30", "_bindings[0]", "the price at the last level does not fit a reserve amount" },
+        { "tables/customer-spawners.json", "_bindings[0]._data.Upgrade._upgradeCustomersRate", "-2", "_bindings[0]", "the customer rates must not be negative" },
     };
 
     private const string Placeholder = "@bad value@";
@@ -136,5 +155,19 @@ public sealed class ContentRuleTests
         Assert.Equal(file, error.File);
         Assert.StartsWith(entry, error.Entry);
         Assert.EndsWith(problem, error.Problem);
+    }
+
+    // A file the pack or the game's templates need, deleted: the message names that file, not a file that uses it.
+    [Theory]
+    [InlineData("ids/products.json")]
+    [InlineData("ids/building-kinds.json")]
+    [InlineData("behaviour-trees/customer.json")]
+    [InlineData("behaviour-trees/drone.json")]
+    public void A_missing_file_is_named_itself(string file)
+    {
+        using var files = InlinePack.CopyOfDefault();
+        File.Delete(Path.Combine(files.Root, file));
+
+        Assert.Equal($"Invalid content in {file}, (file): the file is missing", files.LoadError(DefaultContent.CreateManifest()));
     }
 }

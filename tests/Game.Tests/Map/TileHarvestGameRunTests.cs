@@ -97,8 +97,8 @@ public sealed class TileHarvestGameRunTests
     {
         using var map = new MapGameRun();
         foreach (var cell in new Vector2Int[] { new(4, 6), new(4, 7), new(4, 8) }) map.UnlockByFlag(cell);
-        // Long enough for the appear and for the camera to come back from the cells it showed.
-        map.Run.StepSeconds(8f);
+        // Long enough for the appear and for the camera to come back from the cells and the stage's stands it showed.
+        map.Run.StepSeconds(20f);
         var school = map.Tiles.GetComponentInTileChildren<MapTileFacade>(new Vector2Int(4, 8)).GetComponentInChildren<FishesVacuumable>()!;
         Assert.Contains(school, map.Resolve<HarvestablesService>().Interactables);
         var fish = map.Reserves.GetReserveAmountProp(Kind(map, "Fish"));

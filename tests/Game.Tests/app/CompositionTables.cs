@@ -137,6 +137,8 @@ internal static class CompositionTables
             "PlayerCharacterAppearance: instance, only into DroppableSpawnerService",
             "DroppableSpawnerServiceData: instance, only into DroppableSpawnerService",
             "DroppableSpawnerService: both, single, [I, D]",
+            "DroppableSpawnersData: instance, only into DroppableSpawnersPlacer",
+            "DroppableSpawnersPlacer: interfaces, single, [I, D]",
         ],
         "BoostersInstaller" =>
         [
@@ -217,6 +219,7 @@ internal static class CompositionTables
             "Factory: self, cached",
             "Factory: self, cached",
             "GameplayUiActivationService: both, single, [D]",
+            "StartScreenGate: self, single, args(False)",
             "Factory: self, cached",
             "Factory: self, cached",
         ],

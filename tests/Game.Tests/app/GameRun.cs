@@ -86,6 +86,21 @@ internal sealed class GameRun : IDisposable
     public bool StepUntilGameplay() =>
         Host.StepUntil(() => ActiveScene?.Name == SaltmereScenes.Gameplay, Host.FramesFor(10f));
 
+    /// <summary>A tap through the input at the start screen's button; false when no start screen is up.</summary>
+    public bool TapStartScreen()
+    {
+        var button = Context.Scenes.FindObjectOfType<Brindlewick.Saltmere.Ui.Screens.StartScreen>()?.StartButton;
+        if (button is null || !button.GameObject.ActiveInHierarchy) return false;
+        var area = (Brindlewick.Engine.Ui.RectTransform)button.Transform;
+        if (!area.TryLocalToScreen(area.Rect.Center, out var point)) return false;
+        var input = (Brindlewick.Engine.Input.ScriptedInputSource)Context.Input.Source;
+        input.PressPointer(point);
+        StepFrames(2);
+        input.ReleasePointer();
+        StepFrames(2);
+        return true;
+    }
+
     /// <summary>The application quits: the quit notice, every scene unloaded, then the scopes end.</summary>
     public void Quit() => HostThread.Enter(Host).Shutdown();
 

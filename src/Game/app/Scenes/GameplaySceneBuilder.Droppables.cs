@@ -34,7 +34,8 @@ public sealed partial class GameplaySceneBuilder
 
     private DroppablesInstaller DroppablesInstaller(GameplaySceneRoots roots) =>
         new(_content.Get<DroppablesData>(), _content.Get<DroppableSpawnerServiceData>(), _droppablesContainer!, roots.PlayerCharacterAppearance,
-            _content.Get<DroppableTemplatesData>(), _content.Get<Boosters.Data.BoostersData>());
+            _content.Get<DroppableTemplatesData>(), _content.Get<Boosters.Data.BoostersData>(),
+            _content.Get<DroppableSpawnersData>());
 
     private GameplayMapInstallerParams MapInstallerParamsWithGuides(GameplaySceneRoots roots) =>
         MapInstallerParams(roots) with

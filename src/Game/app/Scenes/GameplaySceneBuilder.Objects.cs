@@ -58,6 +58,7 @@ public sealed partial class GameplaySceneBuilder
         var canvasRect = RectTransform.Create("GameplayCanvas");
         var canvas = canvasRect.GameObject.AddComponent<Canvas>();
         scene.AddRootObject(canvasRect.GameObject);
+        canvasRect.GameObject.AddComponent<Saltmere.Ui.TopmostPopupEscapeCloser>();
         var panels = Panel(canvasRect, "GameplayPanels");
         var upgradeScreens = Panel(canvasRect, "ShopUpgradeScreens");
         var tutorialPanels = Panel(canvasRect, "TutorialPanels");

@@ -77,13 +77,15 @@ public sealed partial class GameplaySceneBuilder
         return camera;
     }
 
-    // Under the panels, so every panel and button takes its presses first.
+    // Under the panels and a fallback target, so every panel and button, world buttons too, takes its presses first.
     private static void Joystick(Ui ui, PlayerCharacterSettings settings)
     {
         var area = RectTransform.Create("JoystickArea", (RectTransform)ui.Canvas.Transform);
         area.Stretch();
         area.SetAsFirstSibling();
-        area.GameObject.AddComponent<Image>().Color = Color.Clear;
+        var image = area.GameObject.AddComponent<Image>();
+        image.Color = Color.Clear;
+        image.RaycastFallback = true;
         var input = area.GameObject.AddComponent<TouchMotionInput>();
         input.Configure(area, settings.DragForFullInput);
         area.GameObject.AddComponent<KeyboardMotionInput>();

@@ -1,24 +1,31 @@
 using Brindlewick.Engine.App;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Engine.IO;
 using Brindlewick.Engine.Reactive;
 using R3;
 
 namespace Brindlewick.Saltmere.Persistence;
 
 /// <summary>
-/// Loads every store when gameplay starts, then rewrites them all every 5 s of scaled game time (so never
-/// while the game is paused), at each application pause and once at quit. Ending the gameplay scope only stops
-/// the saving: changes since the last save are not written then.
+/// Loads every store when gameplay starts, then saves them all every 5 s of scaled game time (so never
+/// while the game is paused), at each application pause and once at quit. Only a store whose text changed writes,
+/// and it writes through a background writer, so a frame never waits for the disk; a pause and the quit wait
+/// until every save is on disk, since the process may end after them. Ending the gameplay scope only stops the
+/// saving: changes since the last save are not written then, while saves already made still reach the disk.
 /// </summary>
 public sealed class GameplayStorageServicesAutoLoadSave : IInitializable, IDisposable
 {
     public const float SaveIntervalSeconds = 5f;
+    private const string IntervalReason = "Interval";
 
     private readonly ICompoundModelStorageService[] _storageServices;
     private readonly EngineClock _clock;
     private readonly EngineApplication _application;
     private readonly SingleAssignmentDisposable _disposable = new();
+    private readonly BackgroundFileWriter _writer = new("save writer");
+    private readonly List<string> _failures = new();
+    private readonly Action<ICompoundModelStorageService> _save;
 
     public GameplayStorageServicesAutoLoadSave(ICompoundModelStorageService[] storageServices, EngineClock clock,
         EngineApplication application)
@@ -26,25 +33,43 @@ public sealed class GameplayStorageServicesAutoLoadSave : IInitializable, IDispo
         _storageServices = storageServices;
         _clock = clock;
         _application = application;
+        _save = store => store.SaveChangesTo(_writer);
     }
 
     public void Initialize()
     {
         ForEachStore(store => store.LoadIfNeeded(), "load");
         _disposable.Disposable = Observable.Merge(
-                Observable.Interval(TimeSpan.FromSeconds(SaveIntervalSeconds), _clock.Scaled).Select(_ => "Interval"),
+                Observable.Interval(TimeSpan.FromSeconds(SaveIntervalSeconds), _clock.Scaled).Select(_ => IntervalReason),
                 _application.Paused.Where(paused => paused).Select(_ => "App Pause"),
                 _application.Quitting.Take(1).Select(_ => "App Quit"))
             .Subscribe(SaveAll);
     }
 
-    public void Dispose() => _disposable.Dispose();
+    public void Dispose()
+    {
+        _disposable.Dispose();
+        _writer.Dispose();
+        ReportFailedWrites();
+    }
 
     private void SaveAll(string reason)
     {
         // Saving every few seconds with nothing to write must not build a log line nobody reads.
         if (Log.IsWritten(LogLevel.Debug)) Log.Debug($"Saving game data: {reason}");
-        ForEachStore(store => store.SaveIfPossible(), "save");
+        ReportFailedWrites();
+        ForEachStore(_save, "save");
+        if (reason == IntervalReason) return;
+        _writer.Drain();
+        ReportFailedWrites();
+    }
+
+    private void ReportFailedWrites()
+    {
+        if (!_writer.TakeFailures(_failures)) return;
+        foreach (var failure in _failures) Log.Error($"Save file {failure}");
+        _failures.Clear();
+        foreach (var store in _storageServices) store.ForgetSavedText();
     }
 
     // One store's failure must neither keep the others from loading or saving nor end the saving subscription.

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Brindlewick.Saltmere.Persistence.Json;
 using Newtonsoft.Json;
 
@@ -25,9 +27,20 @@ public static class SaveFileSerializer
     /// <summary>The records as the save file's text: two-space indentation, "\n" line ends on every platform.</summary>
     public static string Write(JsonSerializer serializer, IReadOnlyList<CompoundModel> records)
     {
-        using var text = new StringWriter { NewLine = "\n" };
-        serializer.Serialize(text, records);
+        using var text = NewWriter(new StringBuilder());
+        Write(serializer, records, text);
         return text.ToString();
+    }
+
+    /// <summary>A writer of save-file text into <paramref name="text"/>, for <see cref="Write(JsonSerializer, IReadOnlyList{CompoundModel}, StringWriter)"/>.</summary>
+    public static StringWriter NewWriter(StringBuilder text) => new(text, CultureInfo.InvariantCulture) { NewLine = "\n" };
+
+    /// <summary>Replaces the text of <paramref name="writer"/>'s builder with the records' save-file text.</summary>
+    public static void Write(JsonSerializer serializer, IReadOnlyList<CompoundModel> records, StringWriter writer)
+    {
+        writer.GetStringBuilder().Clear();
+        serializer.Serialize(writer, records);
+        writer.Flush();
     }
 
     /// <summary>

@@ -12,6 +12,7 @@ public sealed class MapTilesInstantiationService : IDisposable
     private readonly MapTileTemplatesLibrary _templates;
     private readonly MapTileFacade.Factory _mapTileFacadeFactory;
     private readonly ReactiveDictionary<Vector2Int, MapTileFacade> _instantiatedTileFacades = new();
+    private readonly ReactiveProperty<bool> _isStartPlacementDoneProp = new(false);
 
     public MapTilesInstantiationService(MapTileTemplatesLibrary templates, MapTileFacade.Factory mapTileFacadeFactory)
     {
@@ -28,6 +29,18 @@ public sealed class MapTilesInstantiationService : IDisposable
         _instantiatedTileFacades.Add(cell.Coordinate, facade);
     }
 
+    /// <summary>
+    /// True once every tile found unlocked at the scene's start is placed, and with them what they carry (buildings,
+    /// customer spawners); what needs the scene's starting state waits for it instead of relying on the layout's order.
+    /// </summary>
+    public ReadOnlyReactiveProperty<bool> IsStartPlacementDoneProp => _isStartPlacementDoneProp;
+
+    /// <summary>Marks the start placement done; called once the tiles unlocked at the start are placed.</summary>
+    public void CompleteStartPlacement() => _isStartPlacementDoneProp.Value = true;
+
+    /// <summary>True once the start placement is done (at once if it is), false when the service ends first.</summary>
+    public Task<bool> TryWaitForStartPlacementAsync(CancellationToken ct) => _isStartPlacementDoneProp.WaitForAsync(done => done, ct);
+
     public bool IsInstantiated(Vector2Int coordinate) => _instantiatedTileFacades.ContainsKey(coordinate);
 
     public Task<bool> TryWaitForInstantiationAsync(Vector2Int coordinate, CancellationToken ct)
@@ -42,5 +55,9 @@ public sealed class MapTilesInstantiationService : IDisposable
         return facade.GetComponentInChildren<T>()!;
     }
 
-    public void Dispose() => _instantiatedTileFacades.Dispose();
+    public void Dispose()
+    {
+        _instantiatedTileFacades.Dispose();
+        _isStartPlacementDoneProp.Dispose();
+    }
 }

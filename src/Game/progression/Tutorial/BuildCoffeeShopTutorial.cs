@@ -5,6 +5,7 @@ using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Player.Tools;
 using Brindlewick.Saltmere.Ui;
+using Brindlewick.Saltmere.Ui.Screens;
 
 namespace Brindlewick.Saltmere.Tutorial;
 
@@ -28,6 +29,7 @@ public sealed class BuildCoffeeShopTutorial : Behaviour
     private CharacterToolsSwitcher _characterToolsSwitcher = null!;
     private MapTileReservesConsumerActivationService _mapTileReservesConsumerActivationService = null!;
     private LevelHappinessProvider _levelHappinessProvider = null!;
+    private StartScreenGate _startScreenGate = null!;
     private CancellationTokenSource? _flowCts;
     private IDisposable? _characterToolsDisableDisposable;
 
@@ -38,8 +40,9 @@ public sealed class BuildCoffeeShopTutorial : Behaviour
 
     public void Construct(GameplayUiActivationService uiActivationService, TutorialMessagePanel.Factory messagePanelFactory,
         CharacterToolsSwitcher characterToolsSwitcher, MapTileReservesConsumerActivationService mapTileReservesConsumerActivationService,
-        LevelHappinessProvider levelHappinessProvider)
+        LevelHappinessProvider levelHappinessProvider, StartScreenGate startScreenGate)
     {
+        _startScreenGate = startScreenGate;
         _uiActivationService = uiActivationService;
         _messagePanelFactory = messagePanelFactory;
         _characterToolsSwitcher = characterToolsSwitcher;
@@ -73,6 +76,8 @@ public sealed class BuildCoffeeShopTutorial : Behaviour
     private async Task WelcomeAsync(CancellationToken ct)
     {
         await Frames.Delay(_welcomeMessageDelay, TimeKind.Scaled, ct);
+        // Game time runs behind the start screen; the welcome waits for the player to be there to read it.
+        await _startScreenGate.WaitUntilPassedAsync(ct);
         var panel = _messagePanelFactory.Create(null, _welcomeMessageText);
         await panel.StayWhileAsync(Frames.Delay(_welcomeMessageHideDelay, TimeKind.Scaled, ct).AsTask());
         await panel.HideAndDestroyAsync(ct);

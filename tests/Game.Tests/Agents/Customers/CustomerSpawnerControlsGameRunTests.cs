@@ -46,7 +46,9 @@ public sealed class CustomerSpawnerControlsGameRunTests : IDisposable
         Assert.False(Upgrade.BlockNormal.ActiveSelf);
         Assert.Equal("4", RoadStop.GetComponentInChildren<CustomerSpawnerCustomersRateLabel>(true)!.RateLabel!.Text);
         var upgrade = Assert.Single(_run.EventFileLines(), e => (string?)e["name"] == "CustomerSpawnerUpgrade");
-        Assert.Equal((50, "(4, 3)"), ((int)upgrade["parameters"]!["UnlockCost"]!, (string?)upgrade["parameters"]!["TileCoordinate"]));
+        // The level reached, counted from 1: the first upgrade reaches level 2.
+        Assert.Equal((50, "(4, 3)", 2),
+            ((int)upgrade["parameters"]!["UnlockCost"]!, (string?)upgrade["parameters"]!["TileCoordinate"], (int)upgrade["parameters"]!["UpgradeLevel"]!));
 
         _run.Quit();
         using var next = Start(new GameRun().WithDataOf(_run));

@@ -185,16 +185,7 @@ public sealed class ShopUpgradeTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    // Presses and releases the pointer over the middle of an element, as a player's click does.
-    private void Press(Brindlewick.Engine.Ui.RectTransform target)
-    {
-        Assert.True(target.TryLocalToScreen(target.Rect.Center, out var point), $"{target.GameObject.Name} is not on screen");
-        var input = (Brindlewick.Engine.Input.ScriptedInputSource)_run.Run.Context.Input.Source;
-        input.PressPointer(point);
-        _run.Run.StepFrames(2);
-        input.ReleasePointer();
-        _run.Run.StepFrames(2);
-    }
+    private void Press(Brindlewick.Engine.Ui.RectTransform target) => Support.PointerClick.On(_run.Run, target);
 
     private void StandAtShop()
     {

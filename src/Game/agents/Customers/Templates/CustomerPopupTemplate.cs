@@ -32,6 +32,7 @@ internal static class CustomerPopupTemplate
         var background = bubble.GameObject.AddComponent<Image>();
         background.Shape = ImageShape.Ellipse;
         background.Color = CustomerPalette.Bubble;
+        background.RaycastTarget = false;
         var animator = bubble.GameObject.AddComponent<Animator>();
         animator.Controller = HudAnimations.Showing();
         var culling = bubble.GameObject.AddComponent<AnimatorCulling>();
@@ -52,6 +53,7 @@ internal static class CustomerPopupTemplate
         var image = rect.GameObject.AddComponent<Image>();
         image.Shape = ImageShape.Ellipse;
         image.Color = color;
+        image.RaycastTarget = false;
         return image;
     }
 
@@ -62,6 +64,7 @@ internal static class CustomerPopupTemplate
         rect.AnchoredPosition = new Vector2(0f, -34f);
         var image = rect.GameObject.AddComponent<Image>();
         image.Color = color;
+        image.RaycastTarget = false;
         if (filled) image.FillMethod = ImageFillMethod.Horizontal;
         return image;
     }

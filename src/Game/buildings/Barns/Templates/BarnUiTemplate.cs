@@ -4,6 +4,7 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Templates;
+using Brindlewick.Saltmere.Ui;
 
 namespace Brindlewick.Saltmere.Buildings.Barns.Templates;
 
@@ -61,6 +62,7 @@ internal static class BarnUiTemplate
             new Vector2(popupCanvas.SizeDelta.X / 2f - 30f, popupCanvas.SizeDelta.Y / 2f - 30f));
         BuildingShapes.Label((RectTransform)close.Transform, "X", new Vector2(40f, 40f), Vector2.Zero, 30f).Text = "x";
         upgrades.ButtonClose = ButtonOn(close);
+        popupCanvas.GameObject.AddComponent<PopupEscapeClose>().Close = upgrades.ButtonClose;
 
         var buttons = new BarnUpgradeUiButton[kinds];
         for (var i = 0; i < kinds; i++)

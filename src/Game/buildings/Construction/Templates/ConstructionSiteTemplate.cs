@@ -36,6 +36,7 @@ public static class ConstructionSiteTemplate
         var site = Site(root.Transform, data);
         var frame = Frame(root.Transform, data);
         var building = Building(root.Transform);
+        foreach (var stage in new[] { site, frame, building }) stage.MarkRenderersStatic();
         root.AddComponent<BuildingProgressBasedStates>().States = [site, frame, building];
         if (data.IsLandmark) root.AddComponent<BuildingLandmarkState>();
 

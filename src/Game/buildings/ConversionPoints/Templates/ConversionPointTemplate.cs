@@ -34,7 +34,7 @@ public static class ConversionPointTemplate
         point.DestinationReserveKind = data.DestinationReserveKind;
         point.DestinationReserveAmount = data.DestinationReserveAmount;
 
-        BuildingShapes.Box(root.Transform, "Floor", new Vector3(3.2f, 0.15f, 2.4f), BuildingPalette.Plank, new Vector3(0f, 0.075f, 0.4f));
+        BuildingShapes.Box(root.Transform, "Floor", new Vector3(3.2f, 0.15f, 2.4f), BuildingPalette.Plank, new Vector3(0f, 0.075f, 0.4f)).IsStatic = true;
         var machine = Machine(root.Transform);
         point.SourceReservesConsumeAnchor = BuildingShapes.Node(machine.Transform, "Hopper", new Vector3(0f, 1.3f, 0f)).Transform;
 

@@ -54,8 +54,13 @@ internal static class PlantTemplateBuilder
         return root;
     }
 
-    private static Brindlewick.Engine.Rendering.MeshRenderer Solid(Transform parent, string name, PlantShape.Part part) =>
-        Shapes.Solid(parent, name, part.Mesh, part.Color, part.Position);
+    // Static: a plant stands still but while it is chopped or vacuumed, and then its part leaves its merged mesh.
+    private static Brindlewick.Engine.Rendering.MeshRenderer Solid(Transform parent, string name, PlantShape.Part part)
+    {
+        var renderer = Shapes.Solid(parent, name, part.Mesh, part.Color, part.Position);
+        renderer.IsStatic = true;
+        return renderer;
+    }
 
     private static Sound? SoundOn(GameObject root, string name, SoundId? id)
     {

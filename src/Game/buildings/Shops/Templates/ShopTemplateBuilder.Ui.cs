@@ -44,6 +44,8 @@ internal static partial class ShopTemplateBuilder
         image.Color = color;
         image.Shape = ImageShape.RoundedRectangle;
         image.CornerRadius = 24f;
+        // A label in the world; only what has a button takes presses there, so a drag over it still steers.
+        image.RaycastTarget = false;
         return rect;
     }
 

@@ -17,7 +17,8 @@ namespace Brindlewick.Saltmere.Buildings.Shops.Templates;
 internal static partial class ShopTemplateBuilder
 {
     private const int UpgradeCameraPriority = 30;
-    private const int ScreenWidgetSortingOrder = 5;
+    // Under the gameplay canvas (order 0), so the HUD and every popup draw over the button and take presses first.
+    private const int ScreenWidgetSortingOrder = -1;
     private const float ShadeHiddenHeight = 6f;
     private const float ShadeSeconds = 0.35f;
     private static readonly Color Shade = new(0.1f, 0.14f, 0.16f, 0.55f);
@@ -34,6 +35,7 @@ internal static partial class ShopTemplateBuilder
         var iconImage = icon.GameObject.AddComponent<Image>();
         iconImage.Shape = ImageShape.Ellipse;
         iconImage.Color = ShopPalette.Pad;
+        iconImage.RaycastTarget = false;
         var source = Line(card, "SourceAmount", 45f);
         var earn = Line(card, "EarnAmount", 0f);
         var time = Line(card, "ProductionTime", -45f);
@@ -43,6 +45,7 @@ internal static partial class ShopTemplateBuilder
         var coinImage = coin.GameObject.AddComponent<Image>();
         coinImage.Shape = ImageShape.Ellipse;
         coinImage.Color = ShopPalette.Coin;
+        coinImage.RaycastTarget = false;
 
         var view = parts.Root.AddComponent<ShopTooltipView>();
         view.Configure(source, iconImage, earn, ShopUpgradeScreenTemplate.Bounce(earn.RectTransform), time, "{0:0.#}s", ShopUpgradeScreenTemplate.Bounce(time.RectTransform));
@@ -112,7 +115,7 @@ internal static partial class ShopTemplateBuilder
         return template;
     }
 
-    // A pressable element on a screen canvas of its own above the gameplay canvas, following a point of the shop.
+    // A pressable element on a screen canvas of its own under the gameplay canvas, following a point of the shop.
     private static RectTransform ScreenWidget(ShopTemplateParts parts, string name, Vector3 localPoint, Vector2 size)
     {
         var canvasRect = RectTransform.Create(name, parts.UiRoot);

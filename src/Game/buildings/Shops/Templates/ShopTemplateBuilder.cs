@@ -112,6 +112,7 @@ internal static partial class ShopTemplateBuilder
         Shapes.Solid(body, "Awning", MeshFactory.Box(new Vector3(4.4f, 0.12f, 1.2f)), roof, new Vector3(0f, 2.6f, -0.2f));
         var sign = Shapes.Solid(body, "ProductSign", MeshFactory.Cylinder(0.55f, 0.12f, segments: 10), ShopPalette.Coin, new Vector3(0f, 4.3f, 0.2f));
         sign.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        body.GameObject.MarkRenderersStatic();
 
         var pad = Shapes.Solid(root.Transform, "FeedingPad", MeshFactory.Cylinder(1.1f, 0.04f, segments: 12), ShopPalette.Pad,
             new Vector3(FeedingTriggerCenter.X, 0.02f, FeedingTriggerCenter.Z));

@@ -46,6 +46,7 @@ public static class ShopUpgradeScreenTemplate
         animator.Controller = Controller();
         var screen = root.GameObject.AddComponent<ShopUpgradeScreen>();
         screen.Configure(animator, [close], summary, duration, earned);
+        root.GameObject.AddComponent<PopupEscapeClose>().Close = close;
         return root.GameObject;
     }
 

@@ -28,7 +28,7 @@ internal static class TableRules
         new KeyedTableRule<BuildingKindsData, BuildingKindsData.Binding, BuildingKind>("_bindings", t => t.Bindings, r => r.BuildingKind,
             checkRow: (r, _) => r.ReadableName.Length == 0 ? "the building kind has no readable name" : null),
         new KeyedTableRule<CustomerGeneratorSpawnersData, CustomerGeneratorSpawnersData.Binding, CustomerGeneratorSpawnerId>(
-            "_bindings", t => t.Bindings, r => r.SpawnerId),
+            "_bindings", t => t.Bindings, r => r.SpawnerId, checkRow: (r, _) => r.Data.Upgrade.Problem()),
         new KeyedTableRule<CustomersData, CustomerData, CustomerId>("_customers", t => t.Customers, r => r.Id,
             checkRow: (r, _) => r.CustomerTemplate.Length == 0 ? "the customer names no template" : null),
         new KeyedTableRule<ShopDroneConfigsData, ShopDroneConfigsData.Binding, ShopDroneConfigId>("_bindings", t => t.Bindings,
@@ -59,6 +59,7 @@ internal static class TableRules
     {
         if (index > 0 && vehicle.Empty) return "only the first vehicle may be the empty entry";
         if (vehicle.MoveSpeed < 0) return "the move speed must not be negative";
+        if (vehicle.VacuumableHpPerSecond < 0) return "the vacuum's hit points per second must not be negative";
         return index > 0 ? CheckPlayerTemplate(vehicle.VehicleTemplate, "vehicle") : null;
     }
 

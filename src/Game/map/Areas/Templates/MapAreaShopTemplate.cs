@@ -58,6 +58,7 @@ public static class MapAreaShopTemplate
         bar.SetSize(new Vector2(200f, 50f));
         var fill = bar.GameObject.AddComponent<Image>();
         fill.Color = Fill;
+        fill.RaycastTarget = false;
         fill.Shape = ImageShape.RoundedRectangle;
         fill.CornerRadius = 20f;
         fill.FillMethod = ImageFillMethod.Horizontal;

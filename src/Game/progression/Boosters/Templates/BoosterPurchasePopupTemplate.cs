@@ -5,6 +5,7 @@ using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Boosters.Data;
 using Brindlewick.Saltmere.Boosters.Ui;
 using Brindlewick.Saltmere.Buildings.Templates;
+using Brindlewick.Saltmere.Ui;
 using Brindlewick.Utils.Data;
 
 namespace Brindlewick.Saltmere.Boosters.Templates;
@@ -49,6 +50,7 @@ public static class BoosterPurchasePopupTemplate
         popup.ButtonClose = BoosterShapes.Button(rect, "Close", BoosterShapes.Close, new Vector2(56f, 56f), new Vector2(CardSize.X / 2f - 44f, CardSize.Y / 2f - 44f), "X");
         popup.ButtonCloseTransparent = closeTransparent;
         root.GameObject.AddComponent<BoosterPurchasePopupKeys>().Popup = popup;
+        root.GameObject.AddComponent<PopupEscapeClose>().Close = popup.ButtonClose;
         return root.GameObject;
     }
 

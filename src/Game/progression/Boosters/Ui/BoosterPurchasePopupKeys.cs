@@ -3,7 +3,7 @@ using Brindlewick.Engine.Objects;
 
 namespace Brindlewick.Saltmere.Boosters.Ui;
 
-/// <summary>The popup's keys: Enter presses the offer button that shows, Escape the close button.</summary>
+/// <summary>The popup's Enter key: it presses the offer button that shows (Escape closes it as the topmost popup).</summary>
 public sealed class BoosterPurchasePopupKeys : Behaviour
 {
     [SerializeField] private BoosterPurchasePopup? _popup;
@@ -13,8 +13,6 @@ public sealed class BoosterPurchasePopupKeys : Behaviour
     protected override void Update()
     {
         if (_popup is null) return;
-        var input = Context.Input;
-        if (input.GetKeyDown(Key.Escape)) _popup.ButtonClose?.Click();
-        else if (input.GetKeyDown(Key.Enter)) (_popup.ButtonPurchaseFree is { GameObject.ActiveInHierarchy: true } free ? free : _popup.ButtonPurchase)?.Click();
+        if (Context.Input.GetKeyDown(Key.Enter)) (_popup.ButtonPurchaseFree is { GameObject.ActiveInHierarchy: true } free ? free : _popup.ButtonPurchase)?.Click();
     }
 }

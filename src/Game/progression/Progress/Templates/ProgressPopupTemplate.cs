@@ -48,6 +48,7 @@ public static class ProgressPopupTemplate
         animator.Controller = ShopUpgradeScreenTemplate.Controller();
         var popup = root.GameObject.AddComponent<ProgressPopup>();
         popup.Setup(animator, orders, shops, territory, tabs, close, title);
+        root.GameObject.AddComponent<Saltmere.Ui.PopupEscapeClose>().Close = close;
         return popup;
     }
 
