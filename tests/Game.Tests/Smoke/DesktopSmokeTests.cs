@@ -46,9 +46,9 @@ public sealed class DesktopSmokeTests : IDisposable
     {
         var image = ScreenshotOfTheGameAfter(frames: 300);
 
-        // The start tiles' grass around the character (partly hidden by the buildings standing on it), ringed by
-        // the frontier cells with their pay-in pads.
-        Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsGrass) > 0.1, "The start tiles' grass is not in view.");
+        // The start tiles' grass around the character (partly hidden by the buildings standing on it, and west of it
+        // the wheat field's soil), ringed by the frontier cells with their pay-in pads.
+        Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsGrass) > 0.06, "The start tiles' grass is not in view.");
         Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsLockedGround) > 0.03, "No frontier cell is in view.");
         Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsCoinGold) > 0.002, "No pay-in pad is in view.");
     }

@@ -33,6 +33,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
     public IEnumerable<float> Build(Scene scene)
     {
         var world = BuildWorld(scene);
+        BuildCoast(scene);
         BuildNavigation(scene, world.Tiles);
         yield return 0.3f;
         var ui = BuildUi(scene);
