@@ -22,6 +22,8 @@ namespace Brindlewick.Saltmere.App;
 public sealed class ProjectLaunch : IDisposable
 {
     private readonly EngineContext _context;
+    private const float StaticChunkSize = 12f;
+
     private readonly Dictionary<Scene, Scope> _sceneScopes = [];
     private readonly IDisposable _exiting;
     private bool _isDisposed;
@@ -29,6 +31,8 @@ public sealed class ProjectLaunch : IDisposable
     private ProjectLaunch(EngineContext context, ContentPack content, ProjectPlatform platform)
     {
         _context = context;
+        // Two tiles square: a part that starts or stops moving rebuilds the merged mesh of four tiles, not sixteen.
+        if (context.Rendering.StaticBatches.Batches.Count == 0) context.Rendering.StaticBatches.ChunkSize = StaticChunkSize;
         context.Scenes.Register(new LoadingSceneBuilder(content.Get<LoadingSceneData>()));
         context.Scenes.Register(new GameplaySceneBuilder(content) { ShowsStartScreen = platform.ShowsStartScreen });
         Directory.CreateDirectory(context.Application.PersistentDataPath);
