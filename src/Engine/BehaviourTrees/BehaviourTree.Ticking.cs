@@ -69,7 +69,7 @@ public sealed partial class BehaviourTree
 
     // Apart from the loop, so the closure is made only when a child has finished, not on every tick of a running one.
     private bool ChildExecuted(ParentTask parent, BehaviourStatus status) =>
-        Call(parent, nameof(ParentTask.OnChildExecuted), t => ((ParentTask)t).OnChildExecuted(status));
+        Call(parent, nameof(ParentTask.OnChildExecuted), status, static (t, s) => ((ParentTask)t).OnChildExecuted(s));
 
     // A task's hook may stop or disable the tree; then nothing more runs in this tick.
     private bool IsStillRunning(BehaviourTask task) => task.IsRunning && Status == BehaviourStatus.Running;
@@ -95,11 +95,15 @@ public sealed partial class BehaviourTree
         return status;
     }
 
-    private bool Call(BehaviourTask task, string hook, Action<BehaviourTask> action)
+    private bool Call(BehaviourTask task, string hook, Action<BehaviourTask> action) =>
+        Call(task, hook, action, static (t, a) => a(t));
+
+    // The argument travels beside a static action, so a hook that takes one (a child's status) needs no closure a tick.
+    private bool Call<TArgument>(BehaviourTask task, string hook, TArgument argument, Action<BehaviourTask, TArgument> action)
     {
         try
         {
-            action(task);
+            action(task, argument);
             return true;
         }
         catch (Exception e)
