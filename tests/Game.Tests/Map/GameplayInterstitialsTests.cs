@@ -1,3 +1,4 @@
+using Brindlewick.Engine.Input;
 using Brindlewick.Saltmere.Ads.Interstitial;
 
 namespace Brindlewick.Saltmere.Tests.Map;
