@@ -27,24 +27,40 @@ internal sealed class WindowBench(LaunchOptions options, string dataDir, Content
     {
         var frames = options.Frames ?? DefaultFrames;
         var gameplay = Measure("gameplay scene", frames, lastCase: false, (host, window) =>
-        {
-            var ads = new DesktopAds(host.Context, sdkSettings, new Random(options.Seed ?? 26));
-            DesktopRun.StartGame(host.Context, content, ads, showsStartScreen: false);
-            var wiring = AdsWindowWiring.Attach(window, ads, () => { });
-            return (() => host.Context.Scenes.ActiveScene?.Name == SaltmereScenes.Gameplay, new Disposables(wiring, ads));
-        });
+            StartGame(host, window, launch => () => host.Context.Scenes.ActiveScene?.Name == SaltmereScenes.Gameplay));
+        var fullMapCases = new List<FullMapCase>();
+        Result MeasureFullMap(bool overview) => Measure(FullMapCase.NameOf(overview), frames, lastCase: false, (host, window) =>
+            StartGame(host, window, launch =>
+            {
+                var fullMapCase = new FullMapCase(host.Context, launch, overview);
+                fullMapCases.Add(fullMapCase);
+                return fullMapCase.IsReady;
+            }));
+        var fullMap = MeasureFullMap(overview: false);
+        var overview = MeasureFullMap(overview: true);
         var map = Measure("synthetic 3,000-object map", frames, lastCase: true, (host, _) =>
         {
             SyntheticMapBuilder.Build(host.Context.Scenes.CreateScene("Synthetic map"));
             return (() => true, new Disposables());
         });
 
-        Console.WriteLine($"Window benchmark: {frames} frames a case, {(options.Msaa ? "4x MSAA" : "no MSAA")}, median frame times");
-        Console.WriteLine($"{"case",-30}{"frame ms",10}{"bare ms",10}{"ratio",8}{"B/frame",10}{"renderers",11}{"triangles",11}");
-        foreach (var result in new[] { gameplay, map }) Console.WriteLine(result.Line());
+        Console.WriteLine($"Window benchmark: {frames} frames a case, {(options.Msaa ? "4x MSAA" : "no MSAA")}, frame times in ms (median, 95th and 99th percentile)");
+        Console.WriteLine($"{"case",-28}{"frame",8}{"p95",8}{"p99",8}{"bare",8}{"bare p99",9}{"ratio",8}{"B/frame",9}{"B max",9}{"renderers",10}{"triangles",10}");
+        foreach (var result in new[] { gameplay, fullMap, overview, map }) Console.WriteLine(result.Line());
+        foreach (var fullMapCase in fullMapCases)
+            Console.WriteLine($"{fullMapCase.Name}: {fullMapCase.Customers} customers and {fullMapCase.Drones} drones when the timing began");
         Console.WriteLine(gameplay.ReadyAfterLaunch is { } launch
             ? $"Launch to first gameplay frame: {launch.TotalSeconds.ToString("0.00", CultureInfo.InvariantCulture)} s"
             : "The gameplay scene never loaded.");
+    }
+
+    // The game from the content, its start screen passed; the full-map cases follow the gameplay case on its data folder.
+    private (Func<bool> IsReady, IDisposable Owned) StartGame(RealtimeHost host, RaylibHost window, Func<ProjectLaunch, Func<bool>> readiness)
+    {
+        var ads = new DesktopAds(host.Context, sdkSettings, new Random(options.Seed ?? 26));
+        var launch = DesktopRun.StartGame(host.Context, content, ads, showsStartScreen: false, seed: options.Seed ?? 26);
+        var wiring = AdsWindowWiring.Attach(window, ads, () => { });
+        return (readiness(launch), new Disposables(wiring, ads));
     }
 
     // The cases share one window: closing the last window of a virtual screen can reset it under the next one.
@@ -81,18 +97,23 @@ internal sealed class WindowBench(LaunchOptions options, string dataDir, Content
     {
         public string Line()
         {
-            if (Seconds.Length == 0) return $"{Name,-30} did not become ready";
-            var frame = Median(Seconds) * 1000;
-            var bare = Median(BareSeconds) * 1000;
+            if (Seconds.Length == 0) return $"{Name,-28} did not become ready";
+            var frame = Percentile(Seconds, 0.5) * 1000;
+            var bare = Percentile(BareSeconds, 0.5) * 1000;
             var bytes = Bytes.Sum() / (double)Bytes.Length;
             return string.Create(CultureInfo.InvariantCulture,
-                $"{Name,-30}{frame,10:0.00}{bare,10:0.00}{frame / bare,7:0.00}x{bytes,10:0}{Renderers,11}{Triangles,11}");
+                $"{Name,-28}{frame,8:0.00}{Percentile(Seconds, 0.95) * 1000,8:0.00}{Percentile(Seconds, 0.99) * 1000,8:0.00}" +
+                $"{bare,8:0.00}{Percentile(BareSeconds, 0.99) * 1000,9:0.00}{frame / bare,7:0.00}x{bytes,9:0}{Bytes.Max(),9}{Renderers,10}{Triangles,10}");
         }
 
-        private static double Median(double[] values)
+        // Linear between the two nearest ranks; the median of an even count is the mean of the middle two.
+        private static double Percentile(double[] values, double fraction)
         {
             var sorted = values.Order().ToArray();
-            return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+            var rank = fraction * (sorted.Length - 1);
+            var low = (int)Math.Floor(rank);
+            var high = Math.Min(low + 1, sorted.Length - 1);
+            return sorted[low] + (sorted[high] - sorted[low]) * (rank - low);
         }
     }
 

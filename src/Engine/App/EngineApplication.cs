@@ -59,8 +59,21 @@ public sealed class EngineApplication
     public static string DefaultDataPath(string productName) =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), productName);
 
+    /// <summary>The fault that ended the run (see <see cref="Fail"/>); null while the run is sound.</summary>
+    public Exception? FatalError { get; private set; }
+
     /// <summary>Asks the host to end after the current frame.</summary>
     public void Quit() => IsQuitRequested = true;
+
+    /// <summary>
+    /// Ends the run after the current frame because of a fault it cannot go on from (a scene that could not be
+    /// built). The first fault is kept for the program to report; the quit sequence still runs, so saves happen.
+    /// </summary>
+    public void Fail(Exception error)
+    {
+        FatalError ??= error;
+        Quit();
+    }
 
     /// <summary>
     /// Called by the backend when the window is minimised (true) or restored (false). While paused, game time holds

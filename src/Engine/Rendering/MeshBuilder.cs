@@ -9,12 +9,26 @@ namespace Brindlewick.Engine.Rendering;
 /// </summary>
 public sealed class MeshBuilder
 {
-    private readonly List<Vector3> _vertices = new();
-    private readonly List<Vector3> _normals = new();
-    private readonly List<Vector2> _uvs = new();
-    private readonly List<Color> _colors = new();
-    private readonly List<int> _indices = new();
+    private readonly List<Vector3> _vertices;
+    private readonly List<Vector3> _normals;
+    private readonly List<Vector2> _uvs;
+    private readonly List<Color> _colors;
+    private readonly List<int> _indices;
     private bool _hasColors;
+
+    public MeshBuilder() : this(0, 0)
+    {
+    }
+
+    /// <summary>A builder sized for a merge whose totals are known, so its lists never grow on the way.</summary>
+    public MeshBuilder(int vertexCapacity, int indexCapacity)
+    {
+        _vertices = new(vertexCapacity);
+        _normals = new(vertexCapacity);
+        _uvs = new(vertexCapacity);
+        _colors = new(vertexCapacity);
+        _indices = new(indexCapacity);
+    }
 
     public int VertexCount => _vertices.Count;
 
@@ -25,8 +39,12 @@ public sealed class MeshBuilder
     public MeshBuilder AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color? color = null) =>
         AddFace(color, (a, new Vector2(0f, 0f)), (b, new Vector2(0f, 1f)), (c, new Vector2(1f, 1f)), (d, new Vector2(1f, 0f)));
 
-    /// <summary>Adds another mesh moved by <paramref name="transform"/> (how static geometry is merged).</summary>
-    public MeshBuilder AddMesh(Mesh mesh, Matrix4x4 transform, Color? color = null)
+    /// <summary>
+    /// Adds another mesh placed by <paramref name="transform"/>; its vertices take <paramref name="color"/>
+    /// (else their own colours, else white), multiplied by <paramref name="tint"/> when one is given
+    /// (how static geometry of many colours is merged).
+    /// </summary>
+    public MeshBuilder AddMesh(Mesh mesh, Matrix4x4 transform, Color? color = null, Color? tint = null)
     {
         var start = _vertices.Count;
         for (var i = 0; i < mesh.Vertices.Length; i++)
@@ -34,9 +52,10 @@ public sealed class MeshBuilder
             _vertices.Add(Vector3.Transform(mesh.Vertices[i], transform));
             _normals.Add(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], transform)));
             _uvs.Add(mesh.Uvs?[i] ?? Vector2.Zero);
-            _colors.Add(color ?? mesh.Colors?[i] ?? Color.White);
+            var vertexColor = color ?? mesh.Colors?[i] ?? Color.White;
+            _colors.Add(tint is { } t ? new Color(vertexColor.R * t.R, vertexColor.G * t.G, vertexColor.B * t.B, vertexColor.A * t.A) : vertexColor);
         }
-        _hasColors |= color is not null || mesh.Colors is not null;
+        _hasColors |= color is not null || mesh.Colors is not null || tint is not null;
         // A mirroring transform turns every face inside out; swapping two corners keeps the fronts outside.
         var mirrored = transform.GetDeterminant() < 0f;
         for (var i = 0; i < mesh.Indices.Length; i += 3)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Physics;
 
@@ -19,9 +20,11 @@ public sealed class MeshRenderer : Component
     [field: SerializeField] public bool Enabled { get; set; } = true;
 
     /// <summary>
-    /// Marks geometry that seldom moves (the ground, walls, props): static renderers that share a material are
-    /// merged per chunk of the world into few meshes (<see cref="RenderRegistry.StaticBatches"/>). Moving,
-    /// disabling or changing one rebuilds its chunk's mesh, so it stays correct, only not free.
+    /// Marks geometry that seldom moves (the ground, walls, props): static renderers that look alike (lit or not,
+    /// the same texture) are merged per chunk of the world into few meshes, each one's colour baked into the
+    /// merged vertices (<see cref="RenderRegistry.StaticBatches"/>). One that moves or changes leaves its merged
+    /// mesh and is drawn on its own until it has stood still for a while, then joins again: an animation costs
+    /// its chunk two rebuilds, not one a frame.
     /// </summary>
     [field: SerializeField] public bool IsStatic { get; set; }
 
@@ -44,7 +47,11 @@ public sealed class MeshRenderer : Component
     private int _filedVersion;
     private Mesh? _filedMesh;
     private Material? _filedMaterial;
+    private Color _filedColor;
     private int _filedLayer;
+
+    /// <summary>Frames in a row the renderer has looked as filed since it left its batch for a change; -1 when not waiting.</summary>
+    internal int SettledFrames { get; set; } = -1;
 
     // World bounds as of the transform version and mesh they were worked out for.
     private Bounds _bounds;
@@ -78,12 +85,13 @@ public sealed class MeshRenderer : Component
         _filedVersion = Transform.WorldVersion;
         _filedMesh = Mesh;
         _filedMaterial = Material;
+        _filedColor = Material?.Color ?? default;
         _filedLayer = GameObject.Layer;
     }
 
     internal bool IsFiledAsIs() =>
         _filedVersion == Transform.WorldVersion && ReferenceEquals(_filedMesh, Mesh) && ReferenceEquals(_filedMaterial, Material)
-        && _filedLayer == GameObject.Layer;
+        && _filedColor == Material?.Color && _filedLayer == GameObject.Layer;
 
     private Bounds MeasureWorldBounds()
     {

@@ -1,18 +1,25 @@
 using System.Numerics;
+using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Physics;
 
 namespace Brindlewick.Engine.Rendering;
 
 /// <summary>
 /// Files every drawable opaque static renderer into a <see cref="StaticBatch"/> by chunk of the ground (a square of
-/// <see cref="ChunkSize"/> world units around its centre), material and layer. A chunk is the unit of culling: its
-/// box is tested against a camera's frustum first, and only the renderers of a chunk in view are tested one by
-/// one. Each frame a member is checked against what it was filed with (pose, mesh, material, layer, enabled), and
-/// one that changed moves to the batch it belongs in now (a material turned see-through leaves its batch).
+/// <see cref="ChunkSize"/> world units around its centre), layer and look (lit or not, texture): renderers of many
+/// colours share one batch, their colours baked into its vertices. A chunk is the unit of culling: its box is
+/// tested against a camera's frustum first, and only the renderers of a chunk in view are tested one by one. Each
+/// frame a member is checked against what it was filed with (pose, mesh, material and its colour, layer, enabled);
+/// one that changed leaves its batch and is drawn on its own until it has looked the same for
+/// <see cref="SettleFrames"/> frames in a row, then joins the batch it belongs in now, so a static object that
+/// animates rebuilds its chunk once when it starts and once after it stops. A material turned see-through leaves.
 /// </summary>
 public sealed class StaticBatches
 {
-    private readonly Dictionary<(long Chunk, Material Material, int Layer), StaticBatch> _byKey = new();
+    /// <summary>Frames a changed static renderer must stand still before it is merged again.</summary>
+    public const int SettleFrames = 30;
+
+    private readonly Dictionary<(long Chunk, bool Lit, string? TextureId, int Layer), StaticBatch> _byKey = new();
     private readonly List<StaticBatch> _batches = new();
     private float _chunkSize = 24f;
 
@@ -42,11 +49,30 @@ public sealed class StaticBatches
         if (!renderer.IsStatic || !renderer.CanDraw || renderer.Material!.Color.A < 1f)
         {
             if (batch is not null) Leave(renderer);
+            renderer.SettledFrames = -1;
             return;
         }
-        if (batch is not null && renderer.IsFiledAsIs()) return;
-        if (batch is not null) Leave(renderer);
-        Join(renderer);
+        if (batch is not null)
+        {
+            if (renderer.IsFiledAsIs()) return;
+            Leave(renderer);
+            WaitToSettle(renderer);
+            return;
+        }
+        // New to batching (just enabled, made static or drawable): merged at once.
+        if (renderer.SettledFrames < 0)
+        {
+            Join(renderer);
+            return;
+        }
+        if (!renderer.IsFiledAsIs()) WaitToSettle(renderer);
+        else if (++renderer.SettledFrames >= SettleFrames) Join(renderer);
+    }
+
+    private static void WaitToSettle(MeshRenderer renderer)
+    {
+        renderer.FileAsIs();
+        renderer.SettledFrames = 0;
     }
 
     internal void Leave(MeshRenderer renderer)
@@ -90,14 +116,17 @@ public sealed class StaticBatches
     private void Join(MeshRenderer renderer)
     {
         var bounds = renderer.WorldBounds;
-        var key = (ChunkOf(bounds.Center), renderer.Material!, renderer.GameObject.Layer);
+        var material = renderer.Material!;
+        var key = (ChunkOf(bounds.Center), material.Lit, material.TextureId, renderer.GameObject.Layer);
         if (!_byKey.TryGetValue(key, out var batch))
         {
-            batch = new StaticBatch(key.Item2, key.Item3, key.Item1);
+            // The members' colours are in the vertices: the batch draws them in white.
+            batch = new StaticBatch(new Material(Color.White, material.Lit, material.TextureId), key.Layer, key.Item1);
             _byKey.Add(key, batch);
             _batches.Add(batch);
         }
         renderer.FileAsIs();
+        renderer.SettledFrames = -1;
         renderer.Batch = batch;
         batch.Add(renderer);
     }

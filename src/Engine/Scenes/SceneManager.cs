@@ -134,9 +134,12 @@ public sealed class SceneManager : IFrameSystem
         }
         catch (Exception e)
         {
+            // A half-built scene cannot be played, and whoever waits for it (a loading screen) would wait for
+            // ever: the run ends with the error in the log.
             _loading = null;
             Log.Exception(e);
             operation.Scene.Unload();
+            _context.Application.Fail(e);
             operation.Finish(e);
             return;
         }

@@ -44,13 +44,15 @@ public sealed class AppInstallDateTimeService : IInitializable
         return install;
     }
 
-    // Text that is not a whole number reads as the epoch and is left as it is. A number no date can have (beyond
-    // the year 9999) is dropped with a warning: the install counts from now and the number is overwritten.
+    // A text that is no whole number, or a number no date can have (beyond the year 9999), is dropped with a
+    // warning: the install counts from now and the preference is overwritten, so the fault does not last.
     private DateTimeOffset? StoredInstall()
     {
-        var seconds = _prefsService.GetLong(SaltmerePrefsKeys.AppInstallTimestamp, 0);
+        // A text that is no number reads as the default, which lies outside every date too.
+        var seconds = _prefsService.GetLong(SaltmerePrefsKeys.AppInstallTimestamp, long.MinValue);
         if (seconds >= EarliestUnixSeconds && seconds <= LatestUnixSeconds) return DateTimeOffset.FromUnixTimeSeconds(seconds);
-        Log.Warning($"Preference {SaltmerePrefsKeys.AppInstallTimestamp} holds {seconds}, which is no date; the install counts from now");
+        Log.Warning($"Preference {SaltmerePrefsKeys.AppInstallTimestamp} holds \"{_prefsService.GetString(SaltmerePrefsKeys.AppInstallTimestamp)}\", " +
+            "which is no date; the install counts from now");
         return null;
     }
 }

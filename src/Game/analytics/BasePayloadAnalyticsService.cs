@@ -5,12 +5,14 @@ namespace Brindlewick.Saltmere.Analytics;
 /// <summary>
 /// Attaches "BasePayload" to every event: the entries of the registered providers, merged in registration order
 /// (a later provider's value wins a shared key), gathered at the moment of sending. The caller's dictionary is
-/// the one forwarded; a "BasePayload" it carries is replaced.
+/// the one forwarded; a "BasePayload" it carries is replaced. "ApplicationQuit" is the last event sent: what the
+/// tear-down after it raises (popups closing, tiles leaving) is no player's action, and nothing reaches the files.
 /// </summary>
 public sealed class BasePayloadAnalyticsService : IAnalyticsService
 {
     private readonly IAnalyticsService _decoratedAnalyticsService;
     private readonly List<IBasePayloadService> _basePayloadServices = new();
+    private bool _hasQuit;
 
     public BasePayloadAnalyticsService(IAnalyticsService decoratedAnalyticsService) =>
         _decoratedAnalyticsService = decoratedAnalyticsService;
@@ -28,6 +30,8 @@ public sealed class BasePayloadAnalyticsService : IAnalyticsService
 
     public void ReportEvent(string key, Dictionary<string, object>? message = null)
     {
+        if (_hasQuit) return;
+        _hasQuit = key == SaltmereAnalytics.Keys.ApplicationQuit;
         var payload = new Dictionary<string, object>();
         foreach (var provider in _basePayloadServices.ToArray())
         {

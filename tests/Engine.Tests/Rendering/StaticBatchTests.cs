@@ -30,24 +30,55 @@ public sealed class StaticBatchTests
     private RenderRegistry Registry => _host.Context.Rendering;
 
     [Fact]
-    public void Static_renderers_merge_per_chunk_and_material_and_dynamic_ones_stay_apart()
+    public void Static_renderers_merge_per_chunk_and_look_with_their_colours_baked_in_and_dynamic_ones_stay_apart()
     {
         var a = AddBox(new Vector3(1f, 0f, 1f), Stone);
-        var b = AddBox(new Vector3(4f, 0f, 2f), Stone);
-        var other = AddBox(new Vector3(3f, 0f, 3f), Grass);
+        var b = AddBox(new Vector3(4f, 0f, 2f), Grass);
+        var unlit = AddBox(new Vector3(3f, 0f, 3f), Material.Unlit(Color.Gray));
+        var textured = AddBox(new Vector3(3f, 0f, 1f), new Material(Color.Gray, textureId: "bricks"));
         var far = AddBox(new Vector3(15f, 0f, 1f), Stone);
         var moving = AddBox(new Vector3(2f, 0f, 4f), Stone, isStatic: false);
 
         _host.Step();
 
         Assert.Same(a.Batch, b.Batch);
-        Assert.NotSame(a.Batch, other.Batch);
-        Assert.NotSame(a.Batch, far.Batch);
+        Assert.Equal(4, new[] { a.Batch, unlit.Batch, textured.Batch, far.Batch }.Distinct().Count());
         Assert.Null(moving.Batch);
         var merged = Assert.Single(a.Batch!.Meshes);
         Assert.Equal(2 * Cube.Vertices.Length, merged.Vertices.Length);
         Assert.Equal(Bounds.FromMinMax(new Vector3(0.5f, -0.5f, 0.5f), new Vector3(4.5f, 0.5f, 2.5f)), merged.Bounds);
+        Assert.Equal([Color.Gray, Color.Green], merged.Colors!.Distinct());
+        Assert.Equal((Color.White, "bricks"), (textured.Batch!.Material.Color, textured.Batch.Material.TextureId));
         Assert.True(a.Batch.IsVisibleTo(_camera) && a.IsVisibleTo(_camera));
+    }
+
+    [Fact]
+    public void A_static_object_that_animates_is_drawn_on_its_own_and_rejoins_once_it_stands_still_rebuilding_its_chunk_twice()
+    {
+        var stays = AddBox(new Vector3(1f, 0f, 1f), Stone);
+        var bouncing = AddBox(new Vector3(5f, 0f, 5f), new Material(Color.Gray));
+        _host.Step();
+        var batch = stays.Batch!;
+        _ = batch.Meshes;
+        var version = batch.Version;
+
+        for (var frame = 1; frame <= 40; frame++)
+        {
+            bouncing.Transform.LocalScale = Vector3.One * (1f + 0.01f * frame);
+            bouncing.Material!.Color = new Color(0.5f, 0.5f, 0.5f + 0.01f * frame);
+            _host.Step();
+            _ = batch.Meshes;
+            Assert.Null(bouncing.Batch);
+            Assert.True(bouncing.IsVisibleTo(_camera));
+        }
+        Assert.Equal(version + 1, batch.Version);
+        _host.Step(StaticBatches.SettleFrames - 1);
+        Assert.Null(bouncing.Batch);
+        _host.Step();
+
+        Assert.Same(batch, bouncing.Batch);
+        Assert.Contains(new Color(0.5f, 0.5f, 0.9f), batch.Meshes[0].Colors!);
+        Assert.Equal(version + 2, batch.Version);
     }
 
     [Theory]
@@ -84,6 +115,46 @@ public sealed class StaticBatchTests
     }
 
     [Fact]
+    public void A_member_moved_into_a_gap_leaves_correctly_when_it_changes_next()
+    {
+        var first = AddBox(new Vector3(1f, 0f, 1f), Stone);
+        var middle = AddBox(new Vector3(3f, 0f, 1f), Stone);
+        var last = AddBox(new Vector3(5f, 0f, 1f), Stone);
+        _host.Step();
+        var batch = first.Batch!;
+
+        // The last member takes the first one's slot; then it leaves too.
+        first.Enabled = false;
+        _host.Step();
+        last.Transform.Position = new Vector3(5f, 0f, 25f);
+        _host.Step();
+
+        Assert.Same(batch, middle.Batch);
+        Assert.NotSame(batch, last.Batch);
+        Assert.Equal(1, batch.MemberCount);
+        var merged = Assert.Single(batch.Meshes);
+        Assert.Equal(Cube.Vertices.Length, merged.Vertices.Length);
+        Assert.Equal(middle.WorldBounds, merged.Bounds);
+    }
+
+    // Chunks of 10: a chunk runs from a multiple of 10 up to the next, on both sides of 0.
+    [Theory]
+    [InlineData(-1f, 1f, 1f, 1f, false)]
+    [InlineData(1f, -1f, 1f, 1f, false)]
+    [InlineData(-11f, -1f, 1f, -1f, false)]
+    [InlineData(-1f, -1f, -9f, -9f, true)]
+    [InlineData(-12f, 3f, -18f, 7f, true)]
+    public void Static_objects_at_negative_coordinates_merge_only_within_their_own_chunk(float ax, float az, float bx, float bz, bool merged)
+    {
+        var a = AddBox(new Vector3(ax, 0f, az), Stone);
+        var b = AddBox(new Vector3(bx, 0f, bz), Stone);
+        _host.Step();
+
+        Assert.Equal(merged, ReferenceEquals(a.Batch, b.Batch));
+        Assert.Equal(merged ? 2 : 1, a.Batch!.MemberCount);
+    }
+
+    [Fact]
     public void See_through_static_objects_are_not_merged_and_one_that_turns_see_through_leaves_its_batch()
     {
         var glass = AddBox(new Vector3(1f, 0f, 1f), new Material(Color.Gray.WithAlpha(0.5f)));
@@ -107,7 +178,7 @@ public sealed class StaticBatchTests
         _host.Step();
 
         box.Transform.Position = new Vector3(14f, 0f, 1f);
-        _host.Step();
+        _host.Step(StaticBatches.SettleFrames + 1);
         Assert.Same(neighbour.Batch, box.Batch);
         Assert.Equal(2 * Cube.Vertices.Length, box.Batch!.Meshes[0].Vertices.Length);
 

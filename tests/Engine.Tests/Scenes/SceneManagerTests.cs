@@ -1,3 +1,4 @@
+using R3;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Engine.Tests.Support;
@@ -39,6 +40,19 @@ public sealed class SceneManagerTests
             scene.AddRootObject(Templates.WithProbe("Second", log));
             scene.AddRootObject(Templates.WithProbe("Third", log));
             yield break;
+        }
+    }
+
+    /// <summary>Builds one root, then fails part way.</summary>
+    private sealed class FailingBuilder : ISceneBuilder
+    {
+        public string Name => "Broken";
+
+        public IEnumerable<float> Build(Scene scene)
+        {
+            scene.AddRootObject(new GameObject("Half"));
+            yield return 0.5f;
+            throw new InvalidOperationException("builder fault 5c2");
         }
     }
 
@@ -113,5 +127,24 @@ public sealed class SceneManagerTests
         Assert.Contains(_world.Context.Scenes.PersistentScene.RootObjects, root => root.Name == "Keeper");
         Assert.Equal(["Second.Awake", "Second.OnEnable", "Third.Awake", "Third.OnEnable"], _log.Entries.Take(4));
         Assert.All(load.Scene.RootObjects, root => Assert.True(root.ActiveInHierarchy, root.Name));
+    }
+
+    [Fact]
+    public void A_builder_that_throws_ends_the_run_with_its_error_in_the_log_instead_of_loading_for_ever()
+    {
+        using var watch = new LogWatch("builder fault 5c2");
+        _world.Context.Scenes.Register(new FailingBuilder());
+        var quits = 0;
+        using var quitting = _world.Context.Application.Quitting.Subscribe(_ => quits++);
+
+        var load = _world.Context.Scenes.LoadSceneAsync("Broken");
+        _world.Step(5);
+
+        Assert.True(_world.Host.IsShutDown);
+        Assert.Equal(1, quits);
+        Assert.Equal("builder fault 5c2", _world.Context.Application.FatalError?.Message);
+        Assert.True(load.Task.IsFaulted);
+        Assert.False(_world.Context.Scenes.IsLoading);
+        Assert.Equal(1, watch.Errors);
     }
 }

@@ -43,10 +43,11 @@ public sealed class AdStack : IDisposable
         Session.Initialize();
         _mediation = ScriptedMediation.On(Engine, seed: 3);
         _driver = new ScriptedAdDriver(Mediation);
+        Sdk = new ShowThrowingSdk(Mediation);
         _pause = new TimeScaleGamePauseService(new EngineTimeScaleService(Engine.Time, shouldScaleFixedDeltaTime: false));
         _initializer = new AppLovinMaxInitializeService(Mediation, "sdk-key");
-        _interstitial = new AppLovinMaxInterstitialService(InterstitialUnit, _pause, Initializer, Count, Mediation, Engine);
-        _rewarded = new AppLovinMaxRewardedVideoService(RewardedUnit, _pause, Initializer, Count, Mediation, Engine);
+        _interstitial = new AppLovinMaxInterstitialService(InterstitialUnit, _pause, Initializer, Count, Sdk, Engine);
+        _rewarded = new AppLovinMaxRewardedVideoService(RewardedUnit, _pause, Initializer, Count, Sdk, Engine);
         Record(Interstitial);
         Record(Rewarded);
     }
@@ -58,6 +59,9 @@ public sealed class AdStack : IDisposable
     public SimulatedAdMediation Mediation => HostThread.Enter(_mediation);
 
     public ScriptedAdDriver Driver => HostThread.Enter(_driver);
+
+    /// <summary>The mediation as the adapters see it; its show requests can be made to throw.</summary>
+    public ShowThrowingSdk Sdk { get; }
 
     public AppLovinMaxShowingFullScreenAdsCountState Count { get; } = new();
 
@@ -103,6 +107,15 @@ public sealed class AdStack : IDisposable
 
     public void StepUntilRealTime(double seconds) =>
         Assert.True(Host.StepUntil(() => Engine.Time.RealtimeAsDouble >= seconds - 1e-9, maxFrames: 10_000));
+
+    /// <summary>Holds the game pause, as an ad on screen would, for <paramref name="realSeconds"/> of real time.</summary>
+    public void HoldPause(double realSeconds)
+    {
+        var retainer = new object();
+        _pause.RetainPause(retainer);
+        StepUntilRealTime(Engine.Time.RealtimeAsDouble + realSeconds);
+        _pause.ReleasePause(retainer);
+    }
 
     /// <summary>Steps frames until a load of the format is pending; returns the game time that took.</summary>
     public double SecondsUntilNextLoad(AdFormat format)

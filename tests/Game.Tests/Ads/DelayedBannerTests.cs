@@ -27,6 +27,7 @@ public sealed class DelayedBannerTests : IDisposable
     {
         StartBanner(session, initialised: true);
         _ads.Loaded(AdFormat.Rewarded).Rewarded.StartRewardedVideo("shop"); // the pause stops game time, not the wait
+        _ads.Driver.Display();
 
         _ads.StepUntilRealTime(_startedAt + delay - AdStack.FrameSeconds);
         Assert.Null(_ads.Mediation.VisibleBanner);

@@ -1,6 +1,8 @@
+using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Saltmere.Ads.Interstitial;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Sdk.Ads;
+using Brindlewick.Saltmere.Tests.Support;
 
 namespace Brindlewick.Saltmere.Tests.Ads;
 
@@ -127,6 +129,44 @@ public sealed class FullScreenAdapterTests : IDisposable
         Assert.Equal(1, _ads.Driver.PendingLoads(format));
         Assert.Equal(failure, _ads.Events[^1]);
     }
+
+    [Theory]
+    [InlineData(AdFormat.Interstitial, false)]
+    [InlineData(AdFormat.Rewarded, false)]
+    [InlineData(AdFormat.Interstitial, true)]
+    [InlineData(AdFormat.Rewarded, true)]
+    public void A_show_the_SDK_never_answers_or_that_throws_fails_in_bounded_time_and_frees_the_pause_and_the_count(
+        AdFormat format, bool showThrows)
+    {
+        using var log = new LogCapture();
+        _ads.Started().Loaded(format);
+        _ads.Sdk.IsShowBroken = showThrows;
+        var start = _ads.Engine.Time.RealtimeAsDouble;
+
+        Start(format);
+        _ads.Step();
+        if (!showThrows)
+        {
+            _ads.StepUntilRealTime(start + 9.5);
+            Assert.True(_ads.IsGamePaused);
+            _ads.StepUntilRealTime(start + 10.25);
+        }
+
+        Assert.False(_ads.IsGamePaused);
+        Assert.Equal(0, _ads.Count.Count);
+        Assert.Equal(1, _ads.Driver.PendingLoads(format));
+        Assert.Equal(format == AdFormat.Interstitial ? "inter reveal-failed p" : "rewarded reveal-failed p", _ads.Events[^1]);
+        Assert.Single(log.Lines, line => line.Level == LogLevel.Warning);
+        Assert.Equal(showThrows ? 1 : 0, log.Count(LogLevel.Warning, "threw"));
+        // The next ad is not refused as "already showing".
+        _ads.Sdk.IsShowBroken = false;
+        _ads.Driver.CompleteLoad(format);
+        _ads.Step();
+        Assert.Contains("Success", Start(format).ToString());
+    }
+
+    private object Start(AdFormat format) =>
+        format == AdFormat.Interstitial ? _ads.Interstitial.StartInterstitial("p") : _ads.Rewarded.StartRewardedVideo("p");
 
     [Fact]
     public void Only_one_full_screen_ad_of_either_kind_is_on_screen_at_a_time()

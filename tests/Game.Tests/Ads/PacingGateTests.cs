@@ -35,7 +35,7 @@ public sealed class PacingGateTests : IDisposable
     {
         Launch(1);
         _ads.StepUntilGameTime(200);
-        HoldARewardedVideoThenFailToDisplay(holdRealSeconds: 100);
+        HoldThePauseThenFailARewardedVideo(holdRealSeconds: 100);
 
         Assert.Equal(InterstitialStartResult.None, _gate.StartInterstitial(SaltmereInterstitialPlacements.Inactivity));
         _ads.StepUntilGameTime(240);
@@ -77,7 +77,7 @@ public sealed class PacingGateTests : IDisposable
         _ads.Loaded(AdFormat.Interstitial);
         var gameTimeAfterDismissal = _ads.Engine.Time.TimeAsDouble;
 
-        HoldARewardedVideoThenFailToDisplay(holdRealSeconds: 60);
+        HoldThePauseThenFailARewardedVideo(holdRealSeconds: 60);
 
         Assert.True(_ads.Engine.Time.TimeAsDouble - gameTimeAfterDismissal < 1, "the game should have stood still");
         Assert.Equal(InterstitialStartResult.Success, _gate.StartInterstitial(SaltmereInterstitialPlacements.TileUnlock));
@@ -89,7 +89,7 @@ public sealed class PacingGateTests : IDisposable
         Launch(1);
         _ads.StepUntilGameTime(240);
 
-        HoldARewardedVideoThenFailToDisplay(holdRealSeconds: 0);
+        HoldThePauseThenFailARewardedVideo(holdRealSeconds: 0);
 
         Assert.Equal(InterstitialStartResult.Success, _gate.StartInterstitial(SaltmereInterstitialPlacements.TileUnlock));
     }
@@ -103,12 +103,13 @@ public sealed class PacingGateTests : IDisposable
         _ads.Loaded(AdFormat.Interstitial);
     }
 
-    // A rewarded video holds the pause for a while of real time, then fails to display.
-    private void HoldARewardedVideoThenFailToDisplay(double holdRealSeconds)
+    // The game stands paused for a while of real time, as behind an ad on screen; then a rewarded video fails to
+    // display, which is no dismissal.
+    private void HoldThePauseThenFailARewardedVideo(double holdRealSeconds)
     {
+        _ads.HoldPause(holdRealSeconds);
         _ads.Loaded(AdFormat.Rewarded);
         _ads.Rewarded.StartRewardedVideo("shop");
-        _ads.StepUntilRealTime(_ads.Engine.Time.RealtimeAsDouble + holdRealSeconds);
         _ads.Driver.FailDisplay();
         _ads.Step();
     }

@@ -86,22 +86,13 @@ public sealed class AppUsageTests : IDisposable
         Assert.Equal(3, run.Timer.GetSecondsPassedGlobal());
     }
 
-    [Fact]
-    public void An_install_timestamp_that_is_not_a_number_reads_as_the_epoch_and_is_kept()
-    {
-        var run = Launch();
-        run.Prefs.SetString(SaltmerePrefsKeys.AppInstallTimestamp, "soon");
-
-        var later = Launch();
-
-        Assert.Equal(DateTime.UnixEpoch, later.Install.GetAppInstallUtcDateTime());
-        Assert.Equal("soon", later.Prefs.GetString(SaltmerePrefsKeys.AppInstallTimestamp));
-    }
-
     [Theory]
     [InlineData("99999999999999999")]
     [InlineData("-99999999999999999")]
-    public void An_install_timestamp_no_date_can_have_is_dropped_with_a_warning_and_the_install_counts_from_now(string stored)
+    [InlineData("soon")]
+    [InlineData("")]
+    [InlineData("1700000000.5")]
+    public void An_install_timestamp_that_is_no_number_or_no_date_is_dropped_with_a_warning_and_the_install_counts_from_now(string stored)
     {
         Launch().Prefs.SetString(SaltmerePrefsKeys.AppInstallTimestamp, stored);
         _wallClock.Advance(60);

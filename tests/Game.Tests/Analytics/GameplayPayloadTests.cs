@@ -49,6 +49,18 @@ public sealed class GameplayPayloadTests
         Assert.Empty((JArray)payload["MapZoneLockers"]!);
     }
 
+    [Theory]
+    [InlineData(24f, -0.01f, 24f, "(24.0, 0.0, 24.0)")]
+    [InlineData(-0.04f, -0f, 0.049f, "(0.0, 0.0, 0.0)")]
+    [InlineData(-0.06f, 1.5f, -12.34f, "(-0.1, 1.5, -12.3)")]
+    public void The_player_position_prints_one_decimal_and_never_a_negative_zero(float x, float y, float z, string expected)
+    {
+        using var map = new MapGameRun();
+        map.Run.Context.Scenes.FindObjectOfType<GameplayBasePayloadService>()!.PlayerTransform!.Position = new System.Numerics.Vector3(x, y, z);
+
+        Assert.Equal(expected, (string)Probe(map)["PlayerPosition"]!);
+    }
+
     [Fact]
     public void Tiles_bought_count_from_the_save_on_and_a_locker_is_listed_once_its_tile_stands()
     {

@@ -33,7 +33,7 @@ public sealed class ProjectPayloadTests : IDisposable
     }
 
     [Fact]
-    public void Every_event_of_the_run_carries_it_and_none_after_the_scope_ends()
+    public void Every_event_of_the_run_carries_it_and_nothing_is_sent_after_the_quit_event()
     {
         var run = Launch();
         var decorator = run.Scope.Resolve<BasePayloadAnalyticsService>();
@@ -45,7 +45,7 @@ public sealed class ProjectPayloadTests : IDisposable
 
         run.Quit();
         decorator.ReportEvent("Late");
-        Assert.Empty(run.Events.LastPayload);
+        Assert.Equal("ApplicationQuit", run.Events.LastName);
     }
 
     [Theory]

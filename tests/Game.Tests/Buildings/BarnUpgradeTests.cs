@@ -137,6 +137,23 @@ public sealed class BarnUpgradeTests
         Assert.True(upgrades.ButtonShow!.GameObject.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void The_first_visit_message_waits_for_the_start_screen_and_a_quit_before_the_tap_leaves_it_unshown()
+    {
+        using var first = new BuildingsGameRun(showsStartScreen: true);
+        var message = first.Placed<BarnTutorialMessagePresenter>().MessageText;
+        first.StepSeconds(6f);
+        Assert.DoesNotContain(message, MessagePanelTexts(first));
+        first.Quit();
+
+        using var next = new BuildingsGameRun(first, showsStartScreen: true);
+        next.StepSeconds(6f);
+        Assert.DoesNotContain(message, MessagePanelTexts(next));
+        Assert.True(next.Run.TapStartScreen());
+        next.StepSeconds(1f);
+        Assert.Contains(message, MessagePanelTexts(next));
+    }
+
     // The tutorial messages on the gameplay screen now.
     private static List<string> MessagePanelTexts(BuildingsGameRun game) =>
         [.. game.Run.Context.Scenes.FindObjectsOfType<TutorialMessagePanel>().Where(p => p.IsAlive()).Select(p => p.Text)];

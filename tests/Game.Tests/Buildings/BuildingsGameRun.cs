@@ -16,9 +16,9 @@ namespace Brindlewick.Saltmere.Tests.Buildings;
 /// </summary>
 internal sealed class BuildingsGameRun : IDisposable
 {
-    public BuildingsGameRun(BuildingsGameRun? previous = null)
+    public BuildingsGameRun(BuildingsGameRun? previous = null, bool showsStartScreen = false)
     {
-        Run = new GameRun();
+        Run = new GameRun(showsStartScreen: showsStartScreen);
         if (previous is not null) CopyFolder(previous.Run.DataFolder, Run.DataFolder);
         Run.Started();
         Assert.True(Run.StepUntilGameplay());

@@ -39,6 +39,9 @@ public sealed class ConversionPointTests
         Assert.Equal(6, pending.CurrentValue);
         Assert.True(bar.WorkAnimator!.GetBool("IsWorking"));
         Assert.Equal("6", bar.PendingDestinationReserveAmountLabel!.Text);
+        var words = bar.GetComponentsInChildren<Brindlewick.Engine.Ui.Label>().Select(l => l.Text).ToList();
+        Assert.Contains("Sawmill: 10 Wood make 3 Planks", words);
+        Assert.Contains("Planks to come", words);
         game.StepSeconds(2.5f);
         Assert.InRange(bar.FillImage!.FillAmount, 0.45f, 0.55f);
 
@@ -75,18 +78,22 @@ public sealed class ConversionPointTests
     }
 
     [Fact]
-    public void Loaded_batches_survive_a_restart_and_the_running_batch_starts_over()
+    public void Only_the_batches_not_yet_converted_survive_a_restart_and_the_running_one_starts_over()
     {
+        // Three batches loaded; the first ends at 5 s, the second is half done at the quit.
         using var first = new BuildingsGameRun();
-        first.Give("Wood", 20);
+        first.Give("Wood", 30);
         first.StandAt(first.Placed<ConversionPointReserveConsumer>());
+        first.StepSeconds(0.1f);
         first.GoHome();
-        first.StepSeconds(3f);
+        first.StepSeconds(7.5f);
         first.Quit();
 
         using var next = new BuildingsGameRun(first);
         var point = next.Placed<ConversionPoint>();
         Assert.Equal(20, Loaded(next, point).CurrentValue);
+        // Only the finished batch was paid, once.
+        Assert.Equal(3, next.Amount("Planks"));
         Assert.InRange(Progress(point), 0f, 0.05f);
         next.StepSeconds(4.8f);
         Assert.Equal(20, Loaded(next, point).CurrentValue);

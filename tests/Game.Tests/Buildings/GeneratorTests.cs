@@ -25,8 +25,10 @@ public sealed class GeneratorTests
     public void The_windmill_pays_its_amount_each_cooldown_through_the_earn_flight_and_its_timer_is_saved()
     {
         using var first = new BuildingsGameRun();
+        ReachSecondStage(first);
+        first.StepSeconds(3f);
         var coins = first.Amount("Coins");
-        first.StepSeconds(20.1f);
+        first.StepSeconds(20.1f - first.Placed<GeneratorState>().GeneratorModel.IncomeTimer);
         first.StepSeconds(2f);
         Assert.Equal(coins + 10, first.Amount("Coins"));
         first.StepSeconds(2f);
@@ -60,6 +62,29 @@ public sealed class GeneratorTests
         Assert.True(lockState.IsUnlocked);
         Assert.True(lockState.LockedGameObjects[0].ActiveSelf);
         Assert.False(lockState.CameraTarget!.HasRequest);
+    }
+
+    [Fact]
+    public void In_the_default_game_the_windmill_and_the_piggy_bank_stand_wait_for_the_second_stage_and_reaching_it_visits_both()
+    {
+        using var game = new BuildingsGameRun();
+        var windmill = game.Placed<InteractablesLevelStageUnlock>();
+        var piggyStand = game.Run.Context.Scenes.FindObjectsOfType<InteractablesLevelStageUnlock>()
+            .Single(l => l.GameObject.Name == "BoosterStand_PiggyBank");
+        var visited = new List<InteractablesLevelStageUnlock>();
+        windmill.CameraTarget!.Focused += () => visited.Add(windmill);
+        piggyStand.CameraTarget!.Focused += () => visited.Add(piggyStand);
+        game.Run.StepFrames(2);
+        Assert.False(windmill.IsUnlocked);
+        Assert.False(piggyStand.IsUnlocked);
+
+        ReachSecondStage(game);
+
+        Assert.Equal(2, visited.Count);
+        Assert.Equal([windmill, piggyStand], visited.OrderBy(l => l == windmill ? 0 : 1));
+        Assert.True(windmill.IsUnlocked);
+        Assert.True(piggyStand.IsUnlocked);
+        Assert.True(windmill.LockedGameObjects[0].ActiveSelf);
     }
 
     [Fact]
@@ -101,6 +126,14 @@ public sealed class GeneratorTests
         return BuildingTemplatePlacer.Place(game.Run.Launch!.GameplayScope!, template, new Vector3(24f, 0f, 21f),
             game.Run.Context.Scenes.FindObjectsOfType<BuildingTemplatePlacer>().Single().Transform,
             Guid.NewGuid().ToString(), new Vector2Int(4, 3), isCreatedOnInit: false);
+    }
+
+    // Stage 2 in play, then every camera visit of the stage-up until the camera is back on the player.
+    private static void ReachSecondStage(BuildingsGameRun game)
+    {
+        game.Give("Experience", 60);
+        game.Run.StepFrames(2);
+        Assert.True(game.Run.Host.StepUntil(() => Targeting(game).IsInIdle, game.Run.Host.FramesFor(30f)));
     }
 
     private static CameraTargetingService Targeting(BuildingsGameRun game) =>

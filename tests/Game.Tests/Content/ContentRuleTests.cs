@@ -13,6 +13,8 @@ public sealed class ContentRuleTests
         { "tables/products.json", "_bindings[0]._gradeDefinitions", "[]", "_bindings[0]", "the product has no grades" },
         { "tables/products.json", "_bindings[0]._gradeDefinitions[1]._levelsCount", "0", "_bindings[0]", "every grade spans at least one level" },
         { "tables/tiles.json", "_bindings[0]._tileTemplate", "''", "_bindings[0]", "the tile names no template" },
+        { "tables/tiles.json", "_bindings[0]._tileTemplate", "'Ground/Gras'", "_bindings[0]", "the tile template \"Ground/Gras\" is not one the map, building or harvest template builders make" },
+        { "tables/tiles.json", "_bindings[0]._tileTemplate", "'Water/Lake'", "_bindings[0]", "the tile template \"Water/Lake\" is not one the map, building or harvest template builders make" },
         { "tables/map-zone-lockers.json", "_templateBindings[2]._template", "''", "_templateBindings[2]", "the locker names no view template" },
         { "tables/building-kinds.json", "_bindings[1]._readableName", "''", "_bindings[1]", "the building kind has no readable name" },
         { "tables/customers.json", "_customers[1]._template", "''", "_customers[1]", "the customer names no template" },
@@ -29,7 +31,7 @@ public sealed class ContentRuleTests
         { "settings/ads.json", "MaxAdsRewardKey", "' '", "MaxAdsRewardKey", "the setting is empty" },
         { "settings/attribution.json", "DevKey", "''", "DevKey", "the setting is empty" },
         { "settings/sdk.json", "Ads.DisplayFailureRate", "1.5", "Ads.DisplayFailureRate", "DisplayFailureRate must be between 0 and 1" },
-        { "settings/sdk.json", "Ads.BannerRetrySeconds", "0", "Ads.BannerRetrySeconds", "BannerRetrySeconds must be above 0" },
+        { "settings/sdk.json", "Ads.BannerRetrySeconds", "0", "Ads.BannerRetrySeconds", "BannerRetrySeconds must be above 0 and at most 60 s" },
         { "reserves/reserves-particles.json", "_streamAttractor.RemainingLifetimeThreshold", "NaN", "_streamAttractor.RemainingLifetimeThreshold", "NaN is not a finite number" },
         { "startup/release.json", "FixedDeltaTime", "1e-8", "FixedDeltaTime", "the physics step lies in 0.001 to 0.25 s" },
         { "startup/debug.json", "FixedDeltaTime", "NaN", "FixedDeltaTime", "NaN is not a finite number" },
@@ -52,6 +54,9 @@ public sealed class ContentRuleTests
         { "persistence/file-paths.json", "_questsStorageFileName", "'Saltmere.log'", "_questsStorageFileName", "'Saltmere.log' is a file the game itself keeps in the data folder" },
         { "persistence/file-paths.json", "_levelsStorageFileName", "'analytics'", "_levelsStorageFileName", "'analytics' is a file the game itself keeps in the data folder" },
         { "persistence/file-paths.json", "_boostersStorageFileName", "'saltmere.lock'", "_boostersStorageFileName", "'saltmere.lock' is a file the game itself keeps in the data folder" },
+        { "persistence/file-paths.json", "_boostersStorageFileName", "'.reserves.0.tmp'", "_boostersStorageFileName", "'.reserves.0.tmp' is named like the storage's own temporary or set-aside files" },
+        { "persistence/file-paths.json", "_questsStorageFileName", "'quests.json.unreadable'", "_questsStorageFileName", "'quests.json.unreadable' is named like the storage's own temporary or set-aside files" },
+        { "persistence/file-paths.json", "_productsStorageFileName", "'products.TMP'", "_productsStorageFileName", "'products.TMP' is named like the storage's own temporary or set-aside files" },
         { "persistence/file-paths.json", "_boostersStorageFileName", "'../boosters.json'", "_boostersStorageFileName", "'../boosters.json' is not a plain file name" },
         { "persistence/file-paths.json", "_boostersStorageFileName", "'Reserves.json'", "_boostersStorageFileName", "'Reserves.json' is already the file of _reservesStorageFileName" },
         { "startup/release.json", "TargetFps", "0", "TargetFps", "the target frame rate must be positive" },
@@ -75,14 +80,18 @@ public sealed class ContentRuleTests
         { "harvest/harvest.json", "_fishSchools[0]._fishCount", "0", "_fishSchools[0]", "a school has at least one fish" },
         { "harvest/harvest.json", "_fishSchools[0]._vacuumingSlowDownMultiplier", "2", "_fishSchools[0]", "the slow-down factor lies within 0..1" },
         { "harvest/harvest.json", "_fishSchools", "[]", "_fishSchools", "the template \"Water/Pond\" has no row" },
-        { "harvest/harvest.json", "_startPlacements[0]._template", "'Plants/Cactus'", "_startPlacements[0]", "\"Plants/Cactus\" is not a template the harvest builds" },
-        { "harvest/harvest.json", "_startPlacements[0]._cellX", "9", "_startPlacements[0]", "the cell (9, 5) is outside the map" },
-        { "harvest/harvest.json", "_startPlacements[0]._offsetZ", "3.5", "_startPlacements[0]", "the offset leaves the cell (at most 3 units each way)" },
+        { "tables/tiles.json", "_bindings[2]._harvest[1]._template", "'Plants/Cactus'", "_bindings[2]._harvest[1]", "\"Plants/Cactus\" is not a template the harvest builds" },
+        { "tables/tiles.json", "_bindings[2]._harvest[1]._template", "'Plants/Trees'", "_bindings[2]._harvest[1]", "\"Plants/Trees\" is not a template the harvest builds" },
+        { "tables/tiles.json", "_bindings[4]._harvest[0]._offsetZ", "3.5", "_bindings[4]._harvest[0]", "the offset leaves the tile (at most 3 units each way)" },
+        { "tables/tiles.json", "_bindings[2]._harvest", "[]", "_bindings[2]", "a \"Plants/BerryBushes\" tile holds plants or fish, but the row lists none in _harvest" },
+        { "tables/tiles.json", "_bindings[7]._harvest", "[]", "_bindings[7]", "a \"Water/FishSchool\" tile holds plants or fish, but the row lists none in _harvest" },
+        { "quests/main-chain.json", "_containers[1]._quests[0]._data._target._coordinates.X", "4", "_containers[1]._quests[0]", "the target's tile (4, 4) holds nothing that yields Wheat" },
+        { "quests/tutorial-steps.json", "_steps[3]._sourceReserveTileCoordinate.Y", "3", "_steps[3]", "the source's tile (3, 3) holds nothing that yields Wheat" },
         { "player/tools.json", "VacuumHpPerSecond", "0", "VacuumHpPerSecond", "VacuumHpPerSecond must be a positive number" },
         { "player/tools.json", "StartTool", "'Hammer'", "StartTool", "\"Hammer\" is not one of None, Chopping, Vacuuming, VacuumingSuper" },
         { "player/tools.json", "VacuumSound", "null", "VacuumSound", "the vacuums need their looping sound" },
         { "tables/shops.json", "_bindings[0]._sourceReserveAmountPerProduction", "0", "_bindings[0]", "the source amount per production is below 1" },
-        { "tables/shops.json", "_bindings[1]._productionDuration._baseParameterValue", "0", "_bindings[1]", "_productionDuration: the base value must be positive" },
+        { "tables/shops.json", "_bindings[1]._productionDuration._baseParameterValue", "0", "_bindings[1]", "_productionDuration: the base value must lie above 0 and at most 3600 s" },
         { "tables/shops.json", "_bindings[2]._productLevelPrices._nextParameterValueMultiplier", "-1", "_bindings[2]", "_productLevelPrices: the multiplier per level must be positive" },
         { "tables/shops.json", "_bindings[3]._queueCapacity", "0", "_bindings[3]", "the queue capacity is below 1" },
         { "tables/shops.json", "_bindings[0]._sourceReserveKind", "null", "_bindings[0]", "the shop takes no source reserve kind" },
@@ -112,6 +121,24 @@ public sealed class ContentRuleTests
         { "agents/customer-spawner-controls.json", "_extraTransportRewardedVideoPlacement", "''", "_extraTransportRewardedVideoPlacement", "the rewarded-video placement is empty" },
         { "agents/shop-drones.json", "_rewardedReserveAmountRatio", "1.5", "_rewardedReserveAmountRatio", "the ratio must lie between 0 and 1" },
         { "agents/shop-drones.json", "_wakeUpWalkSpeed", "0", "_wakeUpWalkSpeed", "the walking speed must be positive" },
+        { "settings/sdk.json", "Ads.InitializationLatencySeconds", "1e20", "Ads.InitializationLatencySeconds", "InitializationLatencySeconds must lie in 0 to 60 s" },
+        { "settings/sdk.json", "Ads.LoadLatencySeconds", "1e300", "Ads.LoadLatencySeconds", "LoadLatencySeconds must lie in 0 to 60 s" },
+        { "settings/sdk.json", "Ads.DisplayLatencySeconds", "1e7", "Ads.DisplayLatencySeconds", "DisplayLatencySeconds must lie in 0 to 5 s" },
+        { "settings/sdk.json", "Ads.RewardedCountdownSeconds", "1e9", "Ads.RewardedCountdownSeconds", "RewardedCountdownSeconds must lie in 0 to 300 s" },
+        { "settings/sdk.json", "Ads.AutoCloseSeconds", "-1", "Ads.AutoCloseSeconds", "AutoCloseSeconds must lie in 0 to 300 s" },
+        { "settings/sdk.json", "Ads.BannerRetrySeconds", "1e12", "Ads.BannerRetrySeconds", "BannerRetrySeconds must be above 0 and at most 60 s" },
+        { "sounds/sounds.json", "_sounds[0]._clips[0].Duration", "1e6", "_sounds[0]", "clip 0 lasts at most 30 s" },
+        { "sounds/sounds.json", "_sounds[0]._clips[0].Duration", "3600", "_sounds[0]", "clip 0 lasts at most 30 s" },
+        { "tables/shops.json", "_bindings[0]._queueCapacity", "1000000000", "_bindings[0]", "the queue capacity is above 50" },
+        { "tables/shops.json", "_bindings[0]._earnValue._nextParameterValueMultiplier", "1e30", "_bindings[0]", "_earnValue: the multiplier per level is at most 10" },
+        { "tables/shops.json", "_bindings[1]._productionDuration._baseParameterValue", "1e30", "_bindings[1]", "_productionDuration: the base value must lie above 0 and at most 3600 s" },
+        { "tables/shops.json", "_bindings[0]._saleMultiplier", "1e30", "_bindings[0]", "the sale multiplier lies above 0 and at most 1" },
+        { "tables/shops.json", "_bindings[0]._customerConsumeCooldown", "1e30", "_bindings[0]", "the customer consume cooldown lies in 0 to 3600 s" },
+        { "tables/customer-spawners.json", "_bindings[0]._data.Upgrade._initialUpgradeCost", "-50", "_bindings[0]", "the first upgrade's price is negative" },
+        { "tables/customer-spawners.json", "_bindings[0]._data.Upgrade._upgradeCostMultiplier", "1e30", "_bindings[0]", "the price at the last level does not fit a reserve amount" },
+        { "boosters/boosters.json", "_boosters[3]._averageIncomeMultiplier", "1e30", "_boosters[3]", "a bank's income multiplier lies above 0 and at most 100" },
+        { "map/tiles-unlock-cost-multiplier.json", "_multiplier", "1e30", "_multiplier", "the multiplier lies in 0 to 10" },
+        { "tables/customer-spawners.json", "_bindings[0]._data.Upgrade._upgradeCustomersRate", "-2", "_bindings[0]", "the customer rates must not be negative" },
     };
 
     private const string Placeholder = "@bad value@";
@@ -132,5 +159,19 @@ public sealed class ContentRuleTests
         Assert.Equal(file, error.File);
         Assert.StartsWith(entry, error.Entry);
         Assert.EndsWith(problem, error.Problem);
+    }
+
+    // A file the pack or the game's templates need, deleted: the message names that file, not a file that uses it.
+    [Theory]
+    [InlineData("ids/products.json")]
+    [InlineData("ids/building-kinds.json")]
+    [InlineData("behaviour-trees/customer.json")]
+    [InlineData("behaviour-trees/drone.json")]
+    public void A_missing_file_is_named_itself(string file)
+    {
+        using var files = InlinePack.CopyOfDefault();
+        File.Delete(Path.Combine(files.Root, file));
+
+        Assert.Equal($"Invalid content in {file}, (file): the file is missing", files.LoadError(DefaultContent.CreateManifest()));
     }
 }

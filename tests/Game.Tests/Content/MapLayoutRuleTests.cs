@@ -71,6 +71,18 @@ public sealed class MapLayoutRuleTests
             "_cellModels[", "customer spawner '00000000-0000-4000-8000-000000000000' of cell (5, 3) is not in the spawners table"
         },
         {
+            "negative tile price", cells => Cell(cells, Grass)["_unlockCost"] = -50,
+            "_cellModels[", "_unlockCost -50 is negative"
+        },
+        {
+            "negative shop drone price", cells => Cell(cells, Bakery)["_shopDroneSpawnerModel"]!["_reserveAmount"] = -150,
+            "_cellModels[", "_reserveAmount -150 is negative"
+        },
+        {
+            "negative locker delivery", cells => Cell(cells, FieldsGate)["_mapZoneLockerModel"]!["_reserveConsumptions"]![0]!["_itemAmount"] = -5,
+            "_cellModels[", "_itemAmount -5 is negative"
+        },
+        {
             "no free start cell", cells => { foreach (var cell in cells) cell["_unlockCost"] = 5; },
             "_cellModels", "no cell is free (cost 0, stage 1, zone 0): the player has nowhere to start"
         },

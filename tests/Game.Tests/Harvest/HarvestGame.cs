@@ -13,8 +13,8 @@ namespace Brindlewick.Saltmere.Tests.Harvest;
 /// <summary>The default game at its gameplay scene, with the plants and the pond of the start cells at hand.</summary>
 internal sealed class HarvestGame : IDisposable
 {
-    /// <summary>The tree straight north of the start cell's centre, on cell (4, 5).</summary>
-    public const string NorthTree = "Tree_4_5_0";
+    /// <summary>The tree straight north of the start cell's centre, the first of the barn tile (4, 5): the only tile with trees at the start.</summary>
+    public const string NorthTree = "Tree_0";
 
     public PlayerGameRun Game { get; } = new();
 

@@ -93,4 +93,27 @@ public sealed class VacuumingInDefaultGameTests : IDisposable
         Assert.False(Super.Core.IsVacuumingProp.CurrentValue);
         Assert.Empty(Super.Core.VacuumedVacuumables);
     }
+
+    [Fact]
+    public void The_saucer_draws_the_pond_below_it_whatever_tool_is_selected_and_the_scooter_has_no_vacuum()
+    {
+        var player = _game.Game.Find<Brindlewick.Saltmere.Player.PlayerCharacterMarker>();
+        player.Transform.Position = _game.Pond.Transform.Position with { Y = player.Transform.Position.Y };
+        var appearance = _game.Game.Appearance;
+        appearance.SetVehicle(_game.Run.Content.Ids.Named<Brindlewick.Saltmere.Data.PlayerCharacterVehicleId>("Scooter")!);
+        _game.Run.StepSeconds(0.5f);
+        Assert.Null(appearance.CurrentVehicle!.GetComponent<PlayerCharacterVehicleVacuuming>());
+        Assert.Equal(0, _game.Amount("Fish"));
+
+        appearance.SetVehicle(_game.Run.Content.Ids.Named<Brindlewick.Saltmere.Data.PlayerCharacterVehicleId>("Ufo")!);
+        _game.Run.StepSeconds(0.3f);
+
+        var vacuum = appearance.CurrentVehicle!.GetComponent<PlayerCharacterVehicleVacuuming>()!;
+        Assert.Equal(CharacterToolKind.None, _game.Tools.EffectiveToolKind);
+        Assert.Contains(_game.Pond, vacuum.Core!.VacuumedVacuumables);
+        Assert.InRange(_game.Pond.Hp, 0.1f, 7.9f);
+        _game.Run.StepSeconds(1f);
+        Assert.Equal(0f, _game.Pond.Hp);
+        Assert.True(_game.Amount("Fish") > 0);
+    }
 }

@@ -36,7 +36,7 @@ public sealed class DroppablePurchaseTests : IDisposable
     });
 
     [Fact]
-    public void A_reserve_bundle_grants_its_coins_only_after_a_watched_video_and_then_pops()
+    public void A_reserve_bundle_grants_its_coins_once_and_only_after_a_watched_video_and_then_pops()
     {
         var (root, button) = Spawn(new DroppableTemplatesData.Template("Coins", ProgressionRig.Coins, 30, BoosterType.None, 0f, "DroppableReserve"));
         var used = 0;
@@ -50,10 +50,13 @@ public sealed class DroppablePurchaseTests : IDisposable
 
         button.Click();
         _video.Dismiss(RewardedVideoShowResult.Watched);
+        // A second video watched on the same pickup while it pops pays nothing more.
+        button.Click();
+        _video.Dismiss(RewardedVideoShowResult.Watched);
         _rig.Host.StepSeconds(0.5f);
 
         Assert.Equal((30, 1, false), (_rig.Amount(ProgressionRig.Coins), used, root.IsAlive()));
-        Assert.Equal(2, _analytics.Events.Count(e => e.StartsWith("ButtonClicked {Placement : DroppableResourcesButton, ResourceKind : Coins, Amount : 30")));
+        Assert.Equal(3, _analytics.Events.Count(e => e.StartsWith("ButtonClicked {Placement : DroppableResourcesButton, ResourceKind : Coins, Amount : 30")));
         Assert.Single(_analytics.Events, e => e.StartsWith("BoosterStarted {BoosterType : DroppableResource, ResourceKind : Coins, Amount : 30"));
     }
 

@@ -10,6 +10,7 @@ using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Quests;
+using R3;
 
 namespace Brindlewick.Saltmere.Tests.Map;
 
@@ -40,11 +41,16 @@ public sealed class MapGameRunTests
     public void Paying_the_last_unit_writes_the_flag_and_pushes_the_cell_before_the_payment_returns()
     {
         using var map = new MapGameRun();
+        // A listener of the stream already reads the cell as unlocked when it hears it.
+        var heard = new List<(Vector2Int Cell, bool Unlocked)>();
+        using var listener = map.Unlocks.CreateDynamicallyUnlockedTileCoordinatesObservable()
+            .Subscribe(cell => heard.Add((cell, map.Unlocks.IsTileUnlocked(cell))));
 
         map.Payments.ConsumeReserveAmount(Meadow, 9);
         Assert.False(map.Unlocks.IsTileUnlocked(Meadow));
         map.Payments.ConsumeReserveAmount(Meadow, 1);
 
+        Assert.Equal([(Meadow, true)], heard);
         Assert.True(map.Unlocks.IsTileUnlocked(Meadow));
         Assert.Equal([Meadow], map.UnlockedStream());
         Assert.True(map.Tiles.IsInstantiated(Meadow));
@@ -58,7 +64,7 @@ public sealed class MapGameRunTests
         using var map = new MapGameRun();
         map.Payments.ConsumeReserveAmount(Meadow, 10);
         var tile = map.Tiles.GetComponentInTileChildren<MapTileFacade>(Meadow);
-        // The props drop in after the ground and keep moving, so they are never static.
+        // The props drop in after the ground has grown, so they are left out here.
         var ground = tile.GetComponentsInChildren<Brindlewick.Engine.Rendering.MeshRenderer>()
             .Where(r => r.Transform.GetComponentInParent<MapTileSquashAppearAnimation>() is null).ToList();
 
@@ -102,6 +108,24 @@ public sealed class MapGameRunTests
         Assert.True(next.Tiles.IsInstantiated(Meadow));
         Assert.Null(next.Spot(Meadow));
         Assert.Equal(0, next.TileTargets(Meadow));
+    }
+
+    [Fact]
+    public void A_part_payment_survives_a_restart_exactly_and_the_rest_unlocks_the_tile()
+    {
+        using var first = new MapGameRun();
+        first.Payments.ConsumeReserveAmount(Meadow, 3);
+        first.Payments.ConsumeReserveAmount(Meadow, 1);
+        Assert.Equal(6, first.Payments.GetReserveAmountToBeConsumedProp(Meadow).CurrentValue);
+        first.Run.Quit();
+
+        using var next = new MapGameRun(first.Run);
+        Assert.Equal(6, next.Payments.GetReserveAmountToBeConsumedProp(Meadow).CurrentValue);
+        Assert.Equal("6", next.Spot(Meadow)!.GetComponent<MapTileReservesConsumerUi>()!.ReserveToBeConsumedLabel!.Text);
+        next.Payments.ConsumeReserveAmount(Meadow, 5);
+        Assert.False(next.Unlocks.IsTileUnlocked(Meadow));
+        next.Payments.ConsumeReserveAmount(Meadow, 1);
+        Assert.True(next.Unlocks.IsTileUnlocked(Meadow));
     }
 
     [Fact]

@@ -46,14 +46,18 @@ public sealed class LevelProgressProviderTests : IDisposable
         Assert.Equal(25, _rig.Amount(ProgressionRig.Experience));
     }
 
-    [Fact]
-    public void A_jump_over_two_stages_publishes_one_stage_up_for_each_and_receivers_see_the_new_stage()
+    // A request arrives in ten parts of 32, none crossing two thresholds; a cheat's grant is one change of 320.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_jump_over_two_stages_publishes_one_stage_up_for_each_and_receivers_see_the_new_stage(bool inOneChange)
     {
         var provider = NewProvider();
         var seen = new List<(int Message, int Provider)>();
         _rig.Broker.Receive<LevelStageUp>().Subscribe(m => seen.Add((m.Stage, provider.Stage)));
 
-        RequestExperience(320);
+        if (inOneChange) _rig.Reserves.AddReserveAmount(ProgressionRig.Experience, 320, ReserveAddPlacement.CheatEarn);
+        else RequestExperience(320);
 
         Assert.Equal([(2, 2), (3, 3)], seen);
         Assert.Equal(new Brindlewick.Saltmere.Utils.Progress(320, 300, 300), provider.Progress.CurrentValue);

@@ -82,6 +82,28 @@ public sealed class QuestChainGameRunTests
     }
 
     [Fact]
+    public void A_press_on_the_run_panel_shows_the_goal_of_a_quest_that_does_not_move_the_camera_by_itself()
+    {
+        using var map = new MapGameRun();
+        var focus = map.Resolve<CameraTargetingService>();
+        var brain = map.Run.Context.Scenes.FindObjectOfType<Brindlewick.Engine.Cameras.CameraBrain>()!;
+        map.Run.StepSeconds(1f);
+        Assert.False(Current(map).Quests.Single().MoveCamera);
+        Assert.True(focus.IsInIdle);
+
+        var face = (Brindlewick.Engine.Ui.RectTransform)Panel(map).RunPanel.Transform;
+        Assert.True(face.TryLocalToScreen(face.Rect.Center, out var onPanel));
+        var input = (ScriptedInputSource)map.Run.Context.Input.Source;
+        input.PressPointer(onPanel);
+        map.Run.StepFrames(2);
+        input.ReleasePointer();
+        Assert.True(map.Run.Host.StepUntil(() => !focus.IsInIdle && !brain.IsBlending
+            && brain.ActiveVirtualCamera?.Follow?.Position is { } p && Vector3.Distance(p, new Vector3(18f, 0f, 18f)) < 0.01f, map.Run.Host.FramesFor(3f)));
+        Assert.True(Panel(map).RunPanel.ArrowIndicator!.GameObject.ActiveSelf);
+        Assert.True(map.Run.Host.StepUntil(() => focus.IsInIdle, map.Run.Host.FramesFor(10f)));
+    }
+
+    [Fact]
     public void A_shop_drone_target_is_met_once_the_drone_of_its_cell_is_saved_unlocked()
     {
         using var map = new MapGameRun();

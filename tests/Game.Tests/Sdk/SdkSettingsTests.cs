@@ -35,7 +35,7 @@ public sealed class SdkSettingsTests
 
     [Theory]
     [InlineData("fill above one", "FillRate must be between 0 and 1")]
-    [InlineData("negative latency", "LoadLatencySeconds must not be negative")]
+    [InlineData("negative latency", "LoadLatencySeconds must lie in 0 to 60 s")]
     [InlineData("no networks", "NetworkNames must list at least one name, none empty")]
     public void Unusable_settings_name_the_field_at_fault(string fault, string problem)
     {

@@ -14,7 +14,8 @@ namespace Brindlewick.Saltmere.Tests.App;
 /// The whole game from the default content on a headless engine stepped at 60 frames a second, over a data
 /// folder of its own; ads are simulated (by themselves, or step by step by a test's driver in scripted mode),
 /// analytics go to their files and are also noted with the game time. A fresh game runs without its tutorial steps
-/// unless asked for them, so the runs of other systems are not held back by the first minutes' restrictions.
+/// unless asked for them, so the runs of other systems are not held back by the first minutes' restrictions. Every
+/// random draw of the run comes from a fixed seed, so a failing run plays the same way again.
 /// <para>
 /// Like the desktop program's main thread, the thread driving a run has no synchronization context: building,
 /// stepping and every way into the game below clear the one the test runner gives each test method, so an awaited
@@ -28,19 +29,22 @@ internal sealed class GameRun : IDisposable
     private readonly TempFolder _data = new();
     private ProjectLaunch? _launch;
 
+    /// <summary>The seed of a run's game and of its simulated ads unless a test picks another.</summary>
+    public const int DefaultSeed = 7;
+
     /// <summary>A run whose gameplay scene plays at once unless <paramref name="showsStartScreen"/> puts the start screen up first; the
     /// tutorial steps are left out of the content unless <paramref name="withTutorial"/> asks for them.</summary>
-    public GameRun(AdSimulationMode adMode = AdSimulationMode.Automatic, bool showsStartScreen = false, bool withTutorial = false)
+    public GameRun(AdSimulationMode adMode = AdSimulationMode.Automatic, bool showsStartScreen = false, bool withTutorial = false, int seed = DefaultSeed)
     {
         Content = DefaultContent.Load(withTutorial ? DefaultContent.ShippedFolder : ContentWithoutTutorial.Folder);
         Context.Application.PersistentDataPath = _data.Path;
         Context.Application.IsDebugBuild = true;
         Context.Scenes.SceneLoaded += scene => LoadedScenes.Add(scene.Name);
         Mediation = new SimulatedAdMediation(
-            new AdSimulationSettings(), Context.Clock.Update, Context.Clock.Realtime, new Random(7), adMode);
+            new AdSimulationSettings(), Context.Clock.Update, Context.Clock.Realtime, new Random(seed), adMode);
         Ads = new RecordingAdMediation(Mediation, Context.Time);
         Analytics = new RecordingEventAnalytics(new LocalEventAnalyticsSdk(_data.Path, TimeProvider.System), Context.Time);
-        Platform = ProjectPlatform.Local(Context, Ads, ProcessSettings) with { EventAnalytics = Analytics, ShowsStartScreen = showsStartScreen };
+        Platform = ProjectPlatform.Local(Context, Ads, ProcessSettings) with { EventAnalytics = Analytics, ShowsStartScreen = showsStartScreen, Seed = seed };
     }
 
     public HeadlessHost Host { get; } = new(FrameSeconds);
@@ -85,6 +89,21 @@ internal sealed class GameRun : IDisposable
     /// <summary>Steps until the gameplay scene runs; false if it did not within ten seconds.</summary>
     public bool StepUntilGameplay() =>
         Host.StepUntil(() => ActiveScene?.Name == SaltmereScenes.Gameplay, Host.FramesFor(10f));
+
+    /// <summary>A tap through the input at the start screen's button; false when no start screen is up.</summary>
+    public bool TapStartScreen()
+    {
+        var button = Context.Scenes.FindObjectOfType<Brindlewick.Saltmere.Ui.Screens.StartScreen>()?.StartButton;
+        if (button is null || !button.GameObject.ActiveInHierarchy) return false;
+        var area = (Brindlewick.Engine.Ui.RectTransform)button.Transform;
+        if (!area.TryLocalToScreen(area.Rect.Center, out var point)) return false;
+        var input = (Brindlewick.Engine.Input.ScriptedInputSource)Context.Input.Source;
+        input.PressPointer(point);
+        StepFrames(2);
+        input.ReleasePointer();
+        StepFrames(2);
+        return true;
+    }
 
     /// <summary>The application quits: the quit notice, every scene unloaded, then the scopes end.</summary>
     public void Quit() => HostThread.Enter(Host).Shutdown();

@@ -10,10 +10,15 @@ namespace Brindlewick.Saltmere.Ads.AppLovinMax;
 /// The machinery both full-screen adapters share: one ad unit kept loaded (first load at SDK initialisation,
 /// again after every show, retries after 2, 4 … 64 s of game time), the start checks against the shared count,
 /// and the watch of one show, which holds the game pause from the accepted start until hidden or display failed.
+/// A show that the SDK does not answer within <see cref="RevealTimeoutSeconds"/> of real time, or whose request
+/// throws, counts as failed to display, so neither the pause nor the count can be held for good.
 /// Unit ids are never written to the log.
 /// </summary>
 internal sealed class FullScreenAdUnit : IDisposable
 {
+    /// <summary>Real seconds a show may wait for displayed or display failed; the game is paused meanwhile.</summary>
+    public const double RevealTimeoutSeconds = 10;
+
     private const int MaxRetryExponent = 6;
 
     private readonly CompositeDisposable _disposable = new();
@@ -25,6 +30,7 @@ internal sealed class FullScreenAdUnit : IDisposable
     private readonly AppLovinMaxInitializeService _initializeService;
     private readonly AppLovinMaxShowingFullScreenAdsCountState _showingFullScreenAdsCountState;
     private readonly TimeProvider _gameTime;
+    private readonly TimeProvider _realTime;
     private readonly FullScreenAdLogNames _names;
     private Action<AdErrorInfo, int> _loadFailed = (_, _) => { };
     private int _loadAttempt;
@@ -41,6 +47,7 @@ internal sealed class FullScreenAdUnit : IDisposable
         _initializeService = initializeService;
         _showingFullScreenAdsCountState = showingFullScreenAdsCountState;
         _gameTime = engine.Clock.Scaled;
+        _realTime = engine.Clock.Realtime;
         _names = names;
     }
 
@@ -76,9 +83,17 @@ internal sealed class FullScreenAdUnit : IDisposable
 
     public void Show(IDisposable countHandle, FullScreenAdShowReactions reactions)
     {
-        RunWatchLifecycle(countHandle, reactions).AddTo(_disposable);
+        var showFault = new Subject<string>();
+        RunWatchLifecycle(countHandle, reactions, showFault).AddTo(_disposable);
         Log.Info(_names.Show);
-        _format.Show(_adUnitId);
+        try
+        {
+            _format.Show(_adUnitId);
+        }
+        catch (Exception exception)
+        {
+            showFault.OnNext($"the show request threw {exception.GetType().Name}: {exception.Message}");
+        }
     }
 
     public void Dispose()
@@ -89,14 +104,18 @@ internal sealed class FullScreenAdUnit : IDisposable
         _format.LoadFailed -= OnLoadFailed;
     }
 
-    private IDisposable RunWatchLifecycle(IDisposable countHandle, FullScreenAdShowReactions reactions)
+    private IDisposable RunWatchLifecycle(IDisposable countHandle, FullScreenAdShowReactions reactions, Observable<string> showFault)
     {
         var watch = new CompositeDisposable();
         Log.Info("RunWatchLifecycle");
         _gamePause.RetainPause(_pauseRetainer);
         var reveal = Observable.Merge(
                 _format.OnDisplayed().Select(AppLovinMaxAdRevealResult.Ok),
-                _format.OnDisplayFailed().Select(failed => AppLovinMaxAdRevealResult.Fail(failed.Info, failed.Error)))
+                _format.OnDisplayFailed().Select(failed => AppLovinMaxAdRevealResult.Fail(failed.Info, failed.Error)),
+                // A fault of the request itself is reported on the next frame, like any answer of the SDK.
+                showFault.SelectMany(fault => Observable.Timer(TimeSpan.Zero, _realTime).Select(_ => fault)).Select(Unanswered),
+                Observable.Timer(TimeSpan.FromSeconds(RevealTimeoutSeconds), _realTime)
+                    .Select(_ => Unanswered($"the SDK gave no answer within {RevealTimeoutSeconds} s")))
             .Take(1)
             .Do(result => Log.Info($"{(result.IsSuccess ? _names.Displayed : _names.DisplayFailed)} {result}"))
             .Publish();
@@ -136,6 +155,14 @@ internal sealed class FullScreenAdUnit : IDisposable
         }).AddTo(subscriptions);
         return subscriptions;
     });
+
+    // The show's end when the SDK cannot be relied on to answer it: failed to display, with a warning.
+    private AppLovinMaxAdRevealResult Unanswered(string reason)
+    {
+        Log.Warning($"{_names.Show}: {reason}; the show counts as failed to display");
+        var format = _rewardedFormat is null ? AdFormat.Interstitial : AdFormat.Rewarded;
+        return AppLovinMaxAdRevealResult.Fail(new AdInfo(format, "", "", 0), new AdErrorInfo(AdErrorCodes.DisplayFailure, reason));
+    }
 
     private void EndShow(IDisposable countHandle)
     {

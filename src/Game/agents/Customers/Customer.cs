@@ -1,3 +1,4 @@
+using Brindlewick.Engine.BehaviourTrees;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Buildings.Shops;
@@ -25,6 +26,9 @@ public sealed partial class Customer : Behaviour
     private ProductId? _consumeProductId;
     private CustomerAnimations? _animations;
 
+    /// <summary>The tree variable that tells the customer's tree it arrived with the fanfare.</summary>
+    public const string ArrivesWithFanfareVariable = "ArrivesWithFanfare";
+
     /// <summary>Raised when a customer that was not created on init starts.</summary>
     public event Action? OnUnlock;
 
@@ -46,6 +50,8 @@ public sealed partial class Customer : Behaviour
     protected override void Start()
     {
         if (_isCreatedOnInit) return;
+        // Every Start of the frame runs before the tree's first tick, so its fanfare branch sees the flag.
+        if (GetComponent<BehaviourTree>()?.GetVariable(ArrivesWithFanfareVariable) is SharedBool fanfare) fanfare.Value = true;
         _messages?.Publish(new QuestTargetCompleted(new CustomersQuestTargetData(), 1));
         OnUnlock?.Invoke();
     }

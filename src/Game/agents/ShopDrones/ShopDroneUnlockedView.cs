@@ -3,6 +3,7 @@ using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Cameras;
 using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Navigation;
 using Brindlewick.Engine.Objects;
@@ -30,6 +31,11 @@ public sealed class ShopDroneUnlockedView : Behaviour
     private const float HappinessSeconds = 2.5f;
     private const float ArrivalThreshold = 0.1f;
     private const float PlacementStepSeconds = 0.3f;
+    /// <summary>
+    /// Seconds of game time the walk to the mark may take: the walk holds the joystick, so a mark the figure cannot
+    /// reach must not hold it for good. A few times the walk's usual length.
+    /// </summary>
+    public const float MaxWalkSeconds = 12f;
 
     /// <summary>Walks the figure; its transform is the one that turns and slides.</summary>
     [SerializeField] private NavMeshAgent? _navMeshAgent;
@@ -44,6 +50,7 @@ public sealed class ShopDroneUnlockedView : Behaviour
     [SerializeField] private Transform? _scaleRoot;
 
     private Vector3 _destination;
+    private double _walkDeadline = double.PositiveInfinity;
     private CameraBrain _cameraBrain = null!;
     private IHapticsService _hapticsService = null!;
 
@@ -90,6 +97,7 @@ public sealed class ShopDroneUnlockedView : Behaviour
         _hapticsService.ButtonClick();
         await Frames.Delay(WakeUpFxSeconds, TimeKind.Scaled, ct);
         _navMeshAgent?.SetDestination(_destination);
+        _walkDeadline = Context.Time.TimeAsDouble + MaxWalkSeconds;
         _animator?.SetTrigger(Move);
         await WaitForDestinationAsync(threshold, ct);
     }
@@ -127,10 +135,18 @@ public sealed class ShopDroneUnlockedView : Behaviour
 
     private Transform Root => _navMeshAgent?.Transform ?? Transform;
 
+    // Past the walk's deadline the figure is put on its mark, with a warning, and the show goes on.
     private async Task WaitForDestinationAsync(float threshold, CancellationToken ct)
     {
         while (!ct.IsCancellationRequested && !(_navMeshAgent?.IsDestinationReached(threshold) ?? true))
         {
+            if (Context.Time.TimeAsDouble >= _walkDeadline)
+            {
+                Log.Warning($"The drone figure '{GameObject.Name}' did not reach its mark at {_destination} within {MaxWalkSeconds} s; it is put there.");
+                Root.Position = _destination;
+                _navMeshAgent?.ResetPath();
+                return;
+            }
             await Frames.Yield(FrameTiming.Update, CancellationToken.None);
         }
     }

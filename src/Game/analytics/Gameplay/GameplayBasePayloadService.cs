@@ -24,6 +24,8 @@ public sealed class GameplayBasePayloadService : Component, IBasePayloadService
 {
     private const string PositionFormat = "({0}, {1}, {2})";
     private const string PositionComponentFormat = "F1";
+    private const string NegativeZeroText = "-0.0";
+    private const string ZeroText = "0.0";
 
     /// <summary>Designer value: the player character's transform.</summary>
     [SerializeField] private Transform? _playerTransform;
@@ -94,9 +96,16 @@ public sealed class GameplayBasePayloadService : Component, IBasePayloadService
     }
 
     private static string PositionText(System.Numerics.Vector3 position) =>
-        string.Format(CultureInfo.InvariantCulture, PositionFormat, position.X.ToString(PositionComponentFormat, CultureInfo.InvariantCulture),
-            position.Y.ToString(PositionComponentFormat, CultureInfo.InvariantCulture),
-            position.Z.ToString(PositionComponentFormat, CultureInfo.InvariantCulture));
+        string.Format(CultureInfo.InvariantCulture, PositionFormat, PositionComponent(position.X), PositionComponent(position.Y),
+            PositionComponent(position.Z));
+
+    // A component a hair below zero (the character resting on the floor can stand there) rounds to "-0.0"; the
+    // payload's format knows only "0.0" for it.
+    private static string PositionComponent(float value)
+    {
+        var text = value.ToString(PositionComponentFormat, CultureInfo.InvariantCulture);
+        return text == NegativeZeroText ? ZeroText : text;
+    }
 
     // A plain add: two tracked kinds with one analytics name are a content fault (the loader refuses them).
     private Dictionary<string, int> ResourcesAmount()

@@ -6,6 +6,7 @@ using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Levels.Panels;
 using Brindlewick.Saltmere.Tutorial;
 using Brindlewick.Saltmere.Ui;
+using Brindlewick.Saltmere.Ui.Screens;
 using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Installers;
@@ -20,6 +21,7 @@ public sealed class GameplayUiInstaller : Installer
     private readonly TutorialMessagePanel _tutorialPanelTemplate;
     private readonly RectTransform _tutorialPanelsRoot;
     private readonly RectTransform _gameplayPanelsRoot;
+    private readonly bool _startScreenShown;
 
     /// <param name="uiBlocker">The full-screen element that swallows every press while its object is active.</param>
     /// <param name="templateReserveConsumeButtonsFactory">The scene's maker of load buttons.</param>
@@ -28,10 +30,12 @@ public sealed class GameplayUiInstaller : Installer
     /// <param name="tutorialPanelTemplate">The tutorial message panel made when a caller names no panel of its own.</param>
     /// <param name="tutorialPanelsRoot">Where tutorial message panels hang.</param>
     /// <param name="gameplayPanelsRoot">Where gameplay message panels (hints) hang.</param>
+    /// <param name="startScreenShown">Whether this gameplay start waits behind the start screen.</param>
     public GameplayUiInstaller(RectTransform uiBlocker, TemplateReserveConsumeButtonsFactory templateReserveConsumeButtonsFactory,
         GameObject shopUpgradeScreenTemplate, RectTransform shopUpgradeScreensRoot, TutorialMessagePanel tutorialPanelTemplate,
-        RectTransform tutorialPanelsRoot, RectTransform gameplayPanelsRoot)
+        RectTransform tutorialPanelsRoot, RectTransform gameplayPanelsRoot, bool startScreenShown)
     {
+        _startScreenShown = startScreenShown;
         _gameplayPanelsRoot = gameplayPanelsRoot;
         _tutorialPanelTemplate = tutorialPanelTemplate;
         _tutorialPanelsRoot = tutorialPanelsRoot;
@@ -48,6 +52,7 @@ public sealed class GameplayUiInstaller : Installer
         binder.BindFactory<int, ReserveKind, ReserveConsumeButton, ReserveConsumeButton.Factory>().FromFactory(_templateReserveConsumeButtonsFactory);
         binder.BindFactory<ShopUpgradeScreenParameters, ShopUpgradeScreen, ShopUpgradeScreen.Factory>().FromMethod(CreateShopUpgradeScreen);
         binder.BindInterfacesAndSelfTo<GameplayUiActivationService>().AsSingle();
+        binder.Bind<StartScreenGate>().AsSingle().WithArguments(_startScreenShown);
         binder.BindFactory<GameObject?, string, TutorialMessagePanel, TutorialMessagePanel.Factory>().FromMethod(CreateTutorialMessagePanel);
         binder.BindFactory<GameplayMessagePanel, GameplayMessagePanel, GameplayMessagePanel.Factory>().FromMethod(CreateGameplayMessagePanel);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Map;
 
 namespace Brindlewick.Saltmere.Buildings.Shops;
 
@@ -14,6 +15,24 @@ public sealed class BuildingShopService : BuildingService<BuildingShopState>
             if (IdMatch.ById(shop.ProductId, productId)) return shop;
         }
         return null;
+    }
+
+    /// <summary>
+    /// The first shop selling the product once one is registered (at once if one is), so a flow started with the
+    /// scene does not depend on the shops' tiles having been built before it; null when cancelled.
+    /// </summary>
+    public async Task<BuildingShopState?> WaitForBuildingShopByProductionAsync(ProductId productId, CancellationToken ct)
+    {
+        if (GetBuildingShopByProduction(productId) is { } shop) return shop;
+        try
+        {
+            await BuildingCountProp.WaitForAsync(_ => GetBuildingShopByProduction(productId) is not null, ct);
+        }
+        catch (OperationCanceledException)
+        {
+            return null;
+        }
+        return GetBuildingShopByProduction(productId);
     }
 
     /// <summary>The nearest shop by straight-line distance; of equally near ones, the earlier registered.</summary>

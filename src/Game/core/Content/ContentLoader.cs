@@ -61,7 +61,11 @@ public static partial class ContentLoader
     private static void ReadIds(string root, ContentManifest.IdFile idFile, IdCatalogue catalogue)
     {
         var file = idFile.File;
-        if (!File.Exists(Path.Combine(root, file))) return;
+        if (!File.Exists(Path.Combine(root, file)))
+        {
+            catalogue.AddMissingFile(idFile.Kind, file);
+            return;
+        }
 
         if (ContentJson.Parse(file, ReadText(root, file)) is not JArray entries)
         {

@@ -58,11 +58,13 @@ public static class DefaultContent
     public const string PayInSpeedCurve = "curves/pay-in-speed.json";
     public const string ShopFeedingSpeedCurve = "curves/shop-feeding-speed.json";
     public const string Shops = "tables/shops.json";
+    public const string ShopSounds = "buildings/shop-sounds.json";
     public const string Navigation = "navigation/navigation.json";
     public const string BehaviourTrees = "behaviour-trees";
     public const string DroppableGroups = "droppables/groups.json";
     public const string DroppableTemplates = "droppables/templates.json";
     public const string DroppableSpawnerService = "droppables/spawner-service.json";
+    public const string DroppableSpawners = "droppables/spawners.json";
     public const string MapGuides = "map/guides.json";
     public const string MapCollectables = "map/collectables.json";
     public const string CustomerSpawnerControls = "agents/customer-spawner-controls.json";
@@ -148,10 +150,12 @@ public static class DefaultContent
         .Asset<ValueCurve>(PayInSpeedCurve)
         .Asset<ValueCurve>(ShopFeedingSpeedCurve)
         .Asset<ShopsData>(Shops)
+        .Asset<ShopSoundsData>(ShopSounds)
         .Asset<NavigationData>(Navigation)
         .Asset<DroppablesData>(DroppableGroups)
         .Asset<DroppableTemplatesData>(DroppableTemplates)
         .Asset<DroppableSpawnerServiceData>(DroppableSpawnerService)
+        .Asset<DroppableSpawnersData>(DroppableSpawners)
         .Asset<Map.Guides.MapGuidesData>(MapGuides)
         .Asset<MapCollectablesData>(MapCollectables)
         .Asset<Ai.Ui.CustomerSpawnerControlsData>(CustomerSpawnerControls)
@@ -181,7 +185,7 @@ public static class DefaultContent
         foreach (var rule in ShopRules.All) manifest.Rule(rule);
         foreach (var rule in NavigationRules.All) manifest.Rule(rule);
         foreach (var rule in MapRules.All) manifest.Rule(rule);
-        manifest.Rule(new BehaviourTreesRule(BehaviourTrees));
+        manifest.Rule(new BehaviourTreesRule(BehaviourTrees, [Ai.Customers.Templates.CustomerTemplates.TreeFile, Ai.Drones.Templates.DroneTemplate.TreeFile]));
         manifest.Rule(new MapLayoutRule(MapLayout));
         foreach (var rule in DroppablesRules.All) manifest.Rule(rule);
         foreach (var rule in MapCollectablesRules.All) manifest.Rule(rule);

@@ -10,6 +10,7 @@ public sealed class IdCatalogue
 {
     private readonly Dictionary<string, Entry> _byText = new(StringComparer.Ordinal);
     private readonly List<Entry> _inOrder = [];
+    private readonly List<(Type Kind, string File)> _missingFiles = [];
 
     /// <summary>The id whose GUID text is exactly <paramref name="guidText"/>, or none.</summary>
     public ScriptableId? Find(string guidText) => _byText.TryGetValue(guidText, out var entry) ? entry.Id : null;
@@ -35,6 +36,13 @@ public sealed class IdCatalogue
     public static string Describe(ScriptableId id) => $"{id.GetType().Name} '{id.Name}' ({id})";
 
     internal bool Contains(string guidText) => _byText.ContainsKey(guidText);
+
+    /// <summary>Notes that the id file of <paramref name="kind"/> is absent, so a reference to one names it.</summary>
+    internal void AddMissingFile(Type kind, string file) => _missingFiles.Add((kind, file));
+
+    /// <summary>The absent id file that would declare ids of <paramref name="kind"/>, or none.</summary>
+    internal string? MissingFileOf(Type kind) =>
+        _missingFiles.Where(m => kind.IsAssignableFrom(m.Kind)).Select(m => m.File).FirstOrDefault();
 
     internal void Add(ScriptableId id, string file)
     {

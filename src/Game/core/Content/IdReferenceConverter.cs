@@ -41,7 +41,10 @@ internal sealed class IdReferenceConverter(IdCatalogue catalogue) : JsonConverte
         var guid = (string)guidValue!;
         var name = (string?)reference["name"];
         var id = catalogue.Find(guid)
-                 ?? throw fail($"reference '{name}' ({guid}) names no id of the pack; expected a {objectType.Name}");
+                 ?? throw (catalogue.MissingFileOf(objectType) is { } missing
+                     // The reference is sound; it is the file that should declare it that is not there.
+                     ? new ContentException(missing, "(file)", "the file is missing")
+                     : fail($"reference '{name}' ({guid}) names no id of the pack; expected a {objectType.Name}"));
         if (!objectType.IsInstanceOfType(id))
         {
             throw fail($"reference '{name}' ({guid}) names {IdCatalogue.Describe(id)}, not a {objectType.Name}");

@@ -32,6 +32,21 @@ public sealed class CustomerGeneratorSpawnerUpgradeData
 
     public int GetCustomersRate(int level) => _initialCustomersRate + Math.Min(level, _upgradesLimit) * _upgradeCustomersRate;
 
+    /// <summary>
+    /// What makes this ladder unplayable, or none: a negative price or rate, or a price that grows past what a
+    /// reserve amount can hold before the last level.
+    /// </summary>
+    public string? Problem() =>
+        _upgradesLimit < 0 ? "the upgrades limit is negative"
+        : _initialCustomersRate < 0 || _upgradeCustomersRate < 0 ? "the customer rates must not be negative"
+        : _initialUpgradeCost < 0 ? "the first upgrade's price is negative"
+        : !(_upgradeCostMultiplier > 0f) ? "the price multiplier must be positive"
+        : !(_initialUpgradeCost * Math.Pow(_upgradeCostMultiplier, _upgradesLimit) <= int.MaxValue)
+            ? "the price at the last level does not fit a reserve amount"
+        : !((double)_initialCustomersRate + (double)_upgradesLimit * _upgradeCustomersRate <= 1000)
+            ? "more than 1000 customers per interval at the last level"
+        : null;
+
     /// <summary>The price of the upgrade from <paramref name="level"/>, in single precision, halves to even.</summary>
     public int GetUpgradeCost(int level)
     {

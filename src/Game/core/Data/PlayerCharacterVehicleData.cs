@@ -15,18 +15,21 @@ public sealed class PlayerCharacterVehicleData
     [JsonProperty] private string _template = "";
     /// <summary>Move speed while riding it.</summary>
     [JsonProperty] private float _moveSpeed;
+    /// <summary>Hit points per second its vacuum takes from each plant or fish school in its reach; 0 for a vehicle without one.</summary>
+    [JsonProperty] private float _vacuumableHpPerSecond;
 
     [JsonConstructor]
     private PlayerCharacterVehicleData() { }
 
     public PlayerCharacterVehicleData(PlayerCharacterVehicleId? id, bool empty = false, string template = "",
-        float moveSpeed = 0, bool shouldExpandMapWalkColliders = false)
+        float moveSpeed = 0, bool shouldExpandMapWalkColliders = false, float vacuumableHpPerSecond = 0)
     {
         _id = id;
         _empty = empty;
         _template = template;
         _moveSpeed = moveSpeed;
         _shouldExpandMapWalkColliders = shouldExpandMapWalkColliders;
+        _vacuumableHpPerSecond = vacuumableHpPerSecond;
     }
 
     public bool Empty => _empty;
@@ -34,4 +37,5 @@ public sealed class PlayerCharacterVehicleData
     public PlayerCharacterVehicleId? Id => _id;
     public string VehicleTemplate => _template;
     public float MoveSpeed => _moveSpeed;
+    public float VacuumableHpPerSecond => _vacuumableHpPerSecond;
 }

@@ -1,5 +1,8 @@
+using System.Globalization;
+using System.Text;
 using Brindlewick.Saltmere.Persistence.Json;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Persistence;
 
@@ -8,6 +11,14 @@ namespace Brindlewick.Saltmere.Persistence;
 /// </summary>
 public static class SaveFileSerializer
 {
+    /// <summary>
+    /// The largest save file a store reads: far above what play writes (a few tens of KB after hours), so a
+    /// larger one is no save of this game and is set aside unread instead of filling memory.
+    /// </summary>
+    public const long MaxFileBytes = 4 * 1024 * 1024;
+
+    private static readonly JsonLoadSettings StrictLoad = new() { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error };
+
     /// <summary>Indented output, the binding converter over the record components, and the integer-vector converter.</summary>
     public static JsonSerializer Create() => JsonSerializer.Create(new JsonSerializerSettings
     {
@@ -25,16 +36,29 @@ public static class SaveFileSerializer
     /// <summary>The records as the save file's text: two-space indentation, "\n" line ends on every platform.</summary>
     public static string Write(JsonSerializer serializer, IReadOnlyList<CompoundModel> records)
     {
-        using var text = new StringWriter { NewLine = "\n" };
-        serializer.Serialize(text, records);
+        using var text = NewWriter(new StringBuilder());
+        Write(serializer, records, text);
         return text.ToString();
     }
 
+    /// <summary>A writer of save-file text into <paramref name="text"/>, for <see cref="Write(JsonSerializer, IReadOnlyList{CompoundModel}, StringWriter)"/>.</summary>
+    public static StringWriter NewWriter(StringBuilder text) => new(text, CultureInfo.InvariantCulture) { NewLine = "\n" };
+
+    /// <summary>Replaces the text of <paramref name="writer"/>'s builder with the records' save-file text.</summary>
+    public static void Write(JsonSerializer serializer, IReadOnlyList<CompoundModel> records, StringWriter writer)
+    {
+        writer.GetStringBuilder().Clear();
+        serializer.Serialize(writer, records);
+        writer.Flush();
+    }
+
     /// <summary>
-    /// The records of a save file's text; none for an empty text or a top-level null. Throws
-    /// <see cref="JsonException"/> when any part of the file cannot be read, so no partial list is handed out.
+    /// The records of a save file's text. Throws <see cref="JsonException"/> when any part of the file cannot be
+    /// read, so no partial list is handed out: also for an empty text, a top-level null and a key written twice
+    /// in one object (the game never writes these, so such a file is damaged or edited, and must not be taken
+    /// for a new game or for one of its two values).
     /// </summary>
-    public static List<CompoundModel>? Read(JsonSerializer serializer, string text)
+    public static List<CompoundModel> Read(JsonSerializer serializer, string text)
     {
         try
         {
@@ -48,17 +72,20 @@ public static class SaveFileSerializer
         }
     }
 
-    private static List<CompoundModel>? ReadRecords(JsonSerializer serializer, string text)
+    private static List<CompoundModel> ReadRecords(JsonSerializer serializer, string text)
     {
-        using var reader = new JsonTextReader(new StringReader(text));
-        var records = serializer.Deserialize<List<CompoundModel>?>(reader);
+        if (string.IsNullOrWhiteSpace(text)) throw new JsonSerializationException("The save file is empty");
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        var document = JToken.ReadFrom(reader, StrictLoad);
         while (reader.Read())
         {
             if (reader.TokenType != JsonToken.Comment)
                 throw new JsonSerializationException($"Unexpected content after the records at line {reader.LineNumber}");
         }
-        if (records is not null && records.Contains(null!))
-            throw new JsonSerializationException("A record is null");
-        return records;
+        using var records = document.CreateReader();
+        var list = serializer.Deserialize<List<CompoundModel>?>(records)
+            ?? throw new JsonSerializationException("The save file holds null instead of its records");
+        if (list.Contains(null!)) throw new JsonSerializationException("A record is null");
+        return list;
     }
 }

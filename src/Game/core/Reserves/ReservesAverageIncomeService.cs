@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Buildings.Shops;
+using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Map.Areas;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
@@ -11,7 +12,9 @@ namespace Brindlewick.Saltmere.Gameplay.Reserves;
 /// <summary>
 /// How much the working shops bring in per minute: sampled every second of game time, averaged over the last
 /// minute of real time (so after a long pause the mean restarts from new samples), with the saved all-time
-/// maximum of that mean. Sampling ends with the gameplay scope.
+/// maximum of that mean. The first sample is taken as soon as the scene's starting shops are placed (the scope's
+/// start-up runs before they are, and a sample then would read 0), so the first reading counts them. Sampling ends
+/// with the gameplay scope.
 /// </summary>
 public sealed class ReservesAverageIncomeService : IDisposable
 {
@@ -21,6 +24,7 @@ public sealed class ReservesAverageIncomeService : IDisposable
     private static readonly TimeSpan SamplingPeriod = TimeSpan.FromSeconds(1);
 
     private readonly BuildingShopService _buildingShopsService;
+    private readonly MapAreaService _mapAreaService;
     private readonly ProductsLevelingService _productsLevelingService;
     private readonly EngineTime _time;
     private readonly CompositeDisposable _disposable = new();
@@ -29,13 +33,16 @@ public sealed class ReservesAverageIncomeService : IDisposable
     private readonly List<Item> _items = new((int)EstimationInterval + 2);
 
     public ReservesAverageIncomeService(ProductsLevelingService productsLevelingService, BuildingShopService buildingShopsService,
-        ReserveIncomeStorageService reserveIncomeStorageService, EngineClock clock, EngineTime time)
+        MapAreaService mapAreaService, ReserveIncomeStorageService reserveIncomeStorageService, MapTilesInstantiationService mapTilesInstantiationService,
+        EngineClock clock, EngineTime time)
     {
         _productsLevelingService = productsLevelingService;
         _buildingShopsService = buildingShopsService;
+        _mapAreaService = mapAreaService;
         _time = time;
         _reserveIncomeModel = reserveIncomeStorageService.GetOrCreate().GetOrAdd<ReserveIncomeModel>();
         Observable.Interval(SamplingPeriod, clock.Scaled).Subscribe(_ => Refresh()).AddTo(_disposable);
+        mapTilesInstantiationService.IsStartPlacementDoneProp.Where(done => done).Take(1).Subscribe(_ => Refresh()).AddTo(_disposable);
     }
 
     public int IncomeCurrent { get; private set; }
@@ -70,6 +77,11 @@ public sealed class ReservesAverageIncomeService : IDisposable
         {
             // A map area's shop counts with its area, once the area is complete.
             if (shops[i].GetComponent<MapAreaShopState>() is null) income += Estimate(shops[i]);
+        }
+        var areas = _mapAreaService.Areas;
+        for (var i = 0; i < areas.Count; i++)
+        {
+            if (areas[i].Progress.CurrentValue.IsCompleted && areas[i].BuildingShopState is { } areaShop) income += Estimate(areaShop);
         }
         Store(income);
         IncomeCurrent = income;

@@ -1,12 +1,14 @@
 using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.Gameplay.Map;
 
 namespace Brindlewick.Saltmere.Map.Appear;
 
 /// <summary>
 /// The props of a tile placed during play: hidden while the tile grows in, then dropped in one after another with
-/// a squash-and-stretch bounce. A tile placed at the start shows them at once.
+/// a squash-and-stretch bounce; a static piece joins the static batches once it has landed. A tile placed at the
+/// start shows them at once.
 /// </summary>
 public sealed class MapTileSquashAppearAnimation : Behaviour
 {
@@ -48,7 +50,13 @@ public sealed class MapTileSquashAppearAnimation : Behaviour
         {
             if (!child.IsAlive()) continue;
             child.GameObject.SetActive(true);
-            MapTileTweenFactory.CreateSquashAppear(child, child.LocalScale, child.LocalPosition);
+            // Static pieces (decor) count as moving while they drop, so the renderer merges them only once they have landed.
+            var landing = child.GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.IsStatic).ToArray();
+            foreach (var renderer in landing) renderer.IsStatic = false;
+            MapTileTweenFactory.CreateSquashAppear(child, child.LocalScale, child.LocalPosition).AppendCallback(() =>
+            {
+                foreach (var renderer in landing) renderer.IsStatic = true;
+            });
             await Frames.Delay(TimeSpanBetweenTargets, TimeKind.Scaled, ct);
         }
     }

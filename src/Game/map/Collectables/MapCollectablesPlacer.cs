@@ -1,6 +1,5 @@
 using System.Numerics;
-using Brindlewick.Engine.Async;
-using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Collectables.Map.Data;
 using Brindlewick.Saltmere.Collectables.Map.Templates;
 using Brindlewick.Saltmere.Gameplay.Map;
@@ -8,35 +7,24 @@ using Brindlewick.Saltmere.Gameplay.Map;
 namespace Brindlewick.Saltmere.Collectables.Map;
 
 /// <summary>Puts each chest of the map on its cell when that cell's tile is placed, at the start or when it unlocks.</summary>
-public sealed class MapCollectablesPlacer : IInitializable, IDisposable
+public sealed class MapCollectablesPlacer : MapTilePlacer<MapCollectablesData.Chest>
 {
     private readonly MapCollectablesData _data;
-    private readonly MapTilesInstantiationService _tiles;
     private readonly MapCollectable.Factory _factory;
-    private readonly CancellationTokenSource _cts = new();
 
-    public MapCollectablesPlacer(MapCollectablesData data, MapTilesInstantiationService tiles, MapCollectable.Factory factory)
+    public MapCollectablesPlacer(MapCollectablesData data, MapTilesInstantiationService tiles, MapCollectable.Factory factory) : base(tiles)
     {
         _data = data;
-        _tiles = tiles;
         _factory = factory;
     }
 
-    public void Initialize()
-    {
-        foreach (var chest in _data.Chests) PlaceWhenTileIsThereAsync(chest, _cts.Token).Forget();
-    }
+    protected override IReadOnlyList<MapCollectablesData.Chest> Rows => _data.Chests;
 
-    public void Dispose()
-    {
-        _cts.Cancel();
-        _cts.Dispose();
-    }
+    protected override Vector2Int CellOf(MapCollectablesData.Chest row) => row.Cell;
 
-    private async Task PlaceWhenTileIsThereAsync(MapCollectablesData.Chest chest, CancellationToken ct)
+    protected override void Place(MapCollectablesData.Chest row, int index)
     {
-        if (!await _tiles.TryWaitForInstantiationAsync(chest.Cell, ct)) return;
-        var position = MapInstantiator.CalculateInstantiatePosition(chest.Cell) + new Vector3(chest.OffsetX, 0f, chest.OffsetZ);
-        _factory.Create(MapCollectableTemplates.BuildChest(chest), position);
+        var position = MapInstantiator.CalculateInstantiatePosition(row.Cell) + new Vector3(row.OffsetX, 0f, row.OffsetZ);
+        _factory.Create(MapCollectableTemplates.BuildChest(row), position);
     }
 }

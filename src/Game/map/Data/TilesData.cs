@@ -23,6 +23,9 @@ public sealed class TilesData
 
     public TileId GetScriptableTileId(string tileId) => Row(tileId).TileId!;
 
+    /// <summary>The row of a tile id's GUID text (the same single valid row the template lookup takes).</summary>
+    public Binding GetBinding(string tileId) => Row(tileId);
+
     private Binding Row(string tileId) => ValidRows.Single(b => IdMatch.ByText(b.TileId, tileId));
 
     private IEnumerable<Binding> ValidRows => _bindings.Where(b => b.TileId is not null);
@@ -36,19 +39,23 @@ public sealed class TilesData
         [JsonProperty] private string _tileTemplate = "";
         /// <summary>The building standing on the tile, if any; building records are keyed by the tile id.</summary>
         [JsonProperty] private BuildingKind? _buildingKind;
+        /// <summary>The plants and fish schools the tile holds, placed with it and gone with it.</summary>
+        [JsonProperty] private TileHarvestSpot[] _harvest = [];
 
         [JsonConstructor]
         private Binding() { }
 
-        public Binding(TileId? tileId, string tileTemplate = "", BuildingKind? buildingKind = null)
+        public Binding(TileId? tileId, string tileTemplate = "", BuildingKind? buildingKind = null, TileHarvestSpot[]? harvest = null)
         {
             _tileId = tileId;
             _tileTemplate = tileTemplate;
             _buildingKind = buildingKind;
+            _harvest = harvest ?? [];
         }
 
         public TileId? TileId => _tileId;
         public string TileTemplate => _tileTemplate;
         public BuildingKind? BuildingKind => _buildingKind;
+        public IReadOnlyList<TileHarvestSpot> Harvest => _harvest;
     }
 }

@@ -6,7 +6,7 @@ using Brindlewick.Saltmere.Player.Appearance;
 
 namespace Brindlewick.Saltmere.Droppables;
 
-/// <summary>The droppables' tables and the spawner service that drops near the player.</summary>
+/// <summary>The droppables' tables, the spots of the map that keep a droppable, and the spawner service that drops near the player.</summary>
 public sealed class DroppablesInstaller : Installer
 {
     private readonly DroppablesData _droppablesData;
@@ -15,9 +15,11 @@ public sealed class DroppablesInstaller : Installer
     private readonly PlayerCharacterAppearance _playerAppearance;
     private readonly DroppableTemplatesData _droppableTemplatesData;
     private readonly BoostersData _boostersData;
+    private readonly DroppableSpawnersData _spawnersData;
 
     public DroppablesInstaller(DroppablesData droppablesData, DroppableSpawnerServiceData droppableSpawnerServiceData, Transform container,
-        PlayerCharacterAppearance playerAppearance, DroppableTemplatesData droppableTemplatesData, BoostersData boostersData)
+        PlayerCharacterAppearance playerAppearance, DroppableTemplatesData droppableTemplatesData, BoostersData boostersData,
+        DroppableSpawnersData? spawnersData = null)
     {
         _droppablesData = droppablesData;
         _droppableSpawnerServiceData = droppableSpawnerServiceData;
@@ -25,6 +27,7 @@ public sealed class DroppablesInstaller : Installer
         _playerAppearance = playerAppearance;
         _droppableTemplatesData = droppableTemplatesData;
         _boostersData = boostersData;
+        _spawnersData = spawnersData ?? new DroppableSpawnersData();
     }
 
     public override void InstallBindings(IBinder binder)
@@ -37,5 +40,7 @@ public sealed class DroppablesInstaller : Installer
         binder.Bind<PlayerCharacterAppearance>().FromInstance(_playerAppearance).WhenInjectedInto<DroppableSpawnerService>();
         binder.Bind<DroppableSpawnerServiceData>().FromInstance(_droppableSpawnerServiceData).WhenInjectedInto<DroppableSpawnerService>();
         binder.BindInterfacesAndSelfTo<DroppableSpawnerService>().AsSingle();
+        binder.Bind<DroppableSpawnersData>().FromInstance(_spawnersData).WhenInjectedInto<DroppableSpawnersPlacer>();
+        binder.BindInterfacesTo<DroppableSpawnersPlacer>().AsSingle();
     }
 }

@@ -79,7 +79,9 @@ public sealed partial class MapInstantiator : IInitializable, IDisposable
         await _engine.Frames.Yield(FrameTiming.Update, ct);
         PlaceMap();
         RunShopDroneSpawners();
+        _mapTilesInstantiationService.CompleteStartPlacement();
     }
+
 
     // After the unlocked tiles are placed, so a drone paid for earlier is made before its shop's button is looked at.
     private void RunShopDroneSpawners()

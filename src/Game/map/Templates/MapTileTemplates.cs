@@ -11,8 +11,8 @@ namespace Brindlewick.Saltmere.Gameplay.Map.Templates;
 
 /// <summary>
 /// The tile templates content names, built from primitives: grass, path, sand and pier ground with a slightly
-/// darker bevelled edge, and water. Names of other areas (plants, fish, buildings) show the ground they stand on
-/// until those areas supply their own templates.
+/// darker bevelled edge, and water; the planted kinds' ground (a forest's darker grass, a meadow, a field's soil,
+/// open water), whose plants and schools the tile row lists. Building tiles stand on grass.
 /// </summary>
 public static class MapTileTemplates
 {
@@ -21,6 +21,16 @@ public static class MapTileTemplates
     public const string Shore = "Ground/Shore";
     public const string Pier = "Ground/Pier";
     public const string Water = "Water/Water";
+    public const string Forest = "Plants/Trees";
+    public const string Meadow = "Plants/BerryBushes";
+    public const string Field = "Plants/Wheat";
+    public const string FishWater = "Water/FishSchool";
+
+    /// <summary>The tile kinds that exist for what grows or swims on them: their rows must list it.</summary>
+    public static readonly IReadOnlyList<string> PlantedKinds = [Forest, Meadow, Field, FishWater];
+
+    /// <summary>The kinds whose ground is open grass, where small decor grows between whatever else stands there.</summary>
+    public static readonly IReadOnlyList<string> GrassKinds = [Grass, Forest, Meadow];
 
     private const float Side = MapInstantiator.TileSideUnits;
     private const float SlabHeight = 0.4f;
@@ -32,15 +42,22 @@ public static class MapTileTemplates
         [Shore] = () => Ground(Shore, MapPalette.Sand, MapPalette.Path),
         [Pier] = BuildPier,
         [Water] = BuildWater,
+        [Forest] = () => Ground(Forest, MapPalette.ForestFloor, MapPalette.ForestEdge),
+        [Meadow] = () => Ground(Meadow, MapPalette.Grass, MapPalette.GrassEdge),
+        [Field] = () => Ground(Field, MapPalette.FieldSoil, MapPalette.GrassEdge),
+        [FishWater] = BuildWater,
     };
 
-    /// <summary>The template for a content name: its own builder, else the ground its area stands on.</summary>
-    public static GameObject Build(string name)
+    /// <summary>
+    /// The template for a content name (its own builder, else the grass a building stands on) with its appear
+    /// parts; the returned props group takes the tile's plants and decor.
+    /// </summary>
+    public static (GameObject Template, Transform Props) Build(string name)
     {
         var isWater = name.StartsWith("Water/", StringComparison.Ordinal);
         var template = Builders.TryGetValue(name, out var build) ? build() : isWater ? BuildWater() : Builders[Grass]();
-        MapTileAppearParts.AddTo(template, withProps: !isWater);
-        return Rename(template, name);
+        var props = MapTileAppearParts.AddTo(template);
+        return (Rename(template, name), props);
     }
 
     private static GameObject Rename(GameObject template, string name)

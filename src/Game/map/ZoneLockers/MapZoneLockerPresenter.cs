@@ -25,12 +25,13 @@ public sealed class MapZoneLockerPresenter : IDisposable
     private readonly IMessageBroker _messages;
     private readonly IMapTileUnlockService _mapTileUnlockService;
     private readonly MapModel _mapModel;
+    private readonly MapTilesInstantiationService _tiles;
     private readonly CancellationTokenSource _disposeCts = new();
     private readonly CompositeDisposable _disposable = new();
 
     public MapZoneLockerPresenter(MapZoneLockersService zoneLockersService, ReserveKindsData reserveKindsData, ProductsData productsData,
         ProductsLevelingService productsLevelingService, CellModel cellModel, MapZoneLockerView.Factory lockerViewsFactory, IMessageBroker messages, IMapTileUnlockService mapTileUnlockService,
-        MapModel mapModel)
+        MapModel mapModel, MapTilesInstantiationService tiles)
     {
         _zoneLockersService = zoneLockersService;
         _reserveKindsData = reserveKindsData;
@@ -41,6 +42,7 @@ public sealed class MapZoneLockerPresenter : IDisposable
         _messages = messages;
         _mapTileUnlockService = mapTileUnlockService;
         _mapModel = mapModel;
+        _tiles = tiles;
     }
 
     /// <summary>The view while the locker is shown; none before and after.</summary>
@@ -57,6 +59,16 @@ public sealed class MapZoneLockerPresenter : IDisposable
     private async Task RunCoreAsync()
     {
         var c = _cellModel.Coordinate;
+        // Judged once every tile of the start stands: the customers rate counts only the spawners placed so far,
+        // so a locker finished in an earlier run would otherwise look open when its spawners come later in the layout.
+        try
+        {
+            if (!await _tiles.TryWaitForStartPlacementAsync(_disposeCts.Token)) return;
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
         if (_zoneLockersService.IsLockerCompleted(c)) return;
         var zoneFlags = _mapModel.CellModels.Where(cell => cell.MapZoneId == _cellModel.MapZoneLockerModel.ZoneId)
             .Select(cell => _mapTileUnlockService.GetTileUnlockedProp(cell.Coordinate)).ToList();

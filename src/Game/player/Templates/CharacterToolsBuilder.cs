@@ -60,9 +60,30 @@ public static class CharacterToolsBuilder
         return tool;
     }
 
-    private static GameObject Reach(Transform root, string name, float forward, float radius)
+    /// <summary>
+    /// Puts a vacuum on a vehicle template: a reach of its own around <paramref name="reachCentre"/> (the ground
+    /// below a hovering vehicle), the looping sound of the tools and the effect at the mouth.
+    /// </summary>
+    public static PlayerCharacterVehicleVacuuming AddVehicleVacuum(GameObject vehicleRoot, float hpPerSecond, Vector3 reachCentre,
+        Transform mouth, CharacterToolsSettings settings)
     {
-        var reach = Shapes.Joint(root, name, new Vector3(0f, 0.8f, forward));
+        var reach = Reach(vehicleRoot.Transform, "VacuumReach", reachCentre, settings.VacuumReachRadius)
+            .AddComponent<CharacterCapableVacuumablesTrigger>();
+        var sound = mouth.GameObject.AddComponent<Sound>();
+        sound.SoundId = settings.VacuumSound;
+        var particles = mouth.GameObject.AddComponent<VacuumingParticlesView>();
+        particles.FxTemplate = SuctionEffect("VehicleVacuumFx", PlayerPalette.Glow);
+        var vacuuming = vehicleRoot.AddComponent<PlayerCharacterVehicleVacuuming>();
+        vacuuming.Configure(reach, hpPerSecond, mouth, particles, settings.VacuumSound is null ? null : sound);
+        return vacuuming;
+    }
+
+    private static GameObject Reach(Transform root, string name, float forward, float radius) =>
+        Reach(root, name, new Vector3(0f, 0.8f, forward), radius);
+
+    private static GameObject Reach(Transform root, string name, Vector3 centre, float radius)
+    {
+        var reach = Shapes.Joint(root, name, centre);
         var volume = reach.AddComponent<SphereCollider>();
         volume.IsTrigger = true;
         volume.Radius = radius;

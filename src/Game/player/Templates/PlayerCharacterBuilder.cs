@@ -46,8 +46,13 @@ public static class PlayerCharacterBuilder
         var skinContainer = Shapes.Joint(root.Transform, "SkinContainer", Vector3.Zero).Transform;
         var vehicleContainer = Shapes.Joint(root.Transform, "VehicleContainer", Vector3.Zero).Transform;
         var names = skins.Skins.Select(s => s.SkinTemplate).Concat(vehicles.Vehicles.Select(v => v.VehicleTemplate));
+        var templates = PlayerTemplates.Build(names);
+        foreach (var vehicle in vehicles.Vehicles.Where(v => !v.Empty && v.VacuumableHpPerSecond > 0f))
+        {
+            PlayerVehicleTemplates.AddVacuum(templates.First(t => t.Name == vehicle.VehicleTemplate).Template!, vehicle.VacuumableHpPerSecond, toolsSettings);
+        }
         var appearance = root.AddComponent<PlayerCharacterAppearance>();
-        appearance.Configure(animations, tools, speed, skinContainer, vehicleContainer, PlayerTemplates.Build(names));
+        appearance.Configure(animations, tools, speed, skinContainer, vehicleContainer, templates);
 
         root.AddComponent<CharacterStepsVfx>().Configure(DustPuff.BuildStepPuff(), animations, fxRoot);
         return new Parts(root, appearance, tools, freeRoam, animations);

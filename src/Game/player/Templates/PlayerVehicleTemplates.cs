@@ -3,6 +3,7 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.Player.Appearance;
+using Brindlewick.Saltmere.Player.Tools;
 
 namespace Brindlewick.Saltmere.Player.Templates;
 
@@ -11,6 +12,9 @@ public static class PlayerVehicleTemplates
 {
     public const string Scooter = "Vehicles/Scooter";
     public const string Ufo = "Vehicles/Ufo";
+
+    // The saucer's height over the character (its default altitude): its vacuum reaches down to the ground.
+    private const float UfoAltitude = 4f;
 
     public static GameObject BuildScooter()
     {
@@ -33,6 +37,20 @@ public static class PlayerVehicleTemplates
         Shapes.Solid(root.Transform, "Belly", MeshFactory.Cone(0.7f, 0.35f, 12), PlayerPalette.Trousers, new Vector3(0f, -0.45f, 0f))
             .Transform.LocalRotation = QuaternionEx.Euler(180f, 0f, 0f);
         return root;
+    }
+
+    /// <summary>
+    /// Gives a vehicle template its vacuum: a saucer hovering at its altitude draws from the ground below its belly,
+    /// a vehicle on the ground from ahead of it, as the character's own vacuum does.
+    /// </summary>
+    public static void AddVacuum(GameObject vehicle, float hpPerSecond, CharacterToolsSettings settings)
+    {
+        var hovering = vehicle.GetComponent<PlayerCharacterVehicleUfo>();
+        var mouth = Shapes.Joint(vehicle.Transform, "VacuumMouth", hovering is null ? new Vector3(0f, 0.6f, 0.5f) : new Vector3(0f, -0.6f, 0f)).Transform;
+        var reachCentre = hovering is null
+            ? new Vector3(0f, 0.8f, settings.VacuumReachForward)
+            : new Vector3(0f, 0.8f - UfoAltitude, 0f);
+        CharacterToolsBuilder.AddVehicleVacuum(vehicle, hpPerSecond, reachCentre, mouth, settings);
     }
 
     private static void Wheel(Transform parent, string name, float z) =>

@@ -18,12 +18,21 @@ public sealed partial class FirstCustomersTutorial
     protected override void Start()
     {
         var quest = _quest ?? throw new InvalidOperationException($"The first-customers step '{GameObject.Name}' has no quest.");
-        var required = quest.Data.Amount;
-        SpawnCustomers(required - quest.Amount);
+        var product = _targetShopProductId ?? throw new InvalidOperationException($"The first-customers step '{GameObject.Name}' has no product.");
         HideCounterUntilHeld(_sourceReserveKind!, _uiActivationService.ReserveCountersActiveProp);
         HideCounterUntilHeld(_softCurrencyReserveKind!, _uiActivationService.SoftCurrencyCounterActiveProp);
+        _unlockEverythingStateService.GetUnlockSetObservable().Subscribe(_ => quest.ForceCompletionIfPossible()).AddTo(this);
+        RunWhenShopIsRegisteredAsync(quest, product, DestroyCancellationToken).Forget();
+    }
 
-        var producer = _mapTilesInstantiationService.GetComponentInTileChildren<ShopReservesProducer>(_shopTileCoordinate);
+    // After a restart the step can start before the shop's tile is built and its shop registered; it waits for it.
+    private async Task RunWhenShopIsRegisteredAsync(QuestBase quest, ProductId product, CancellationToken ct)
+    {
+        if (await _buildingShopService.WaitForBuildingShopByProductionAsync(product, ct) is not { } shop) return;
+        var required = quest.Data.Amount;
+        SpawnCustomers(shop, required - quest.Amount);
+
+        var producer = shop.ShopReservesProducer;
         var served = new ReactiveProperty<int>(quest.Amount).AddTo(this);
         _messageReceiver.Receive<QuestTargetCounted>().Where(m => ReferenceEquals(m.Quest, quest))
             .Subscribe(m => served.Value += m.Amount).AddTo(this);
@@ -33,20 +42,16 @@ public sealed partial class FirstCustomersTutorial
             .ToReadOnlyReactiveProperty().AddTo(this);
         var toUpload = inShop.CombineLatest(served, (p, c) => Math.Max(0, required - (p + c))).ToReadOnlyReactiveProperty().AddTo(this);
 
-        PointersAsync(toHarvest, toUpload, DestroyCancellationToken).Forget();
         ReportFirstZero(toHarvest, _tutorialStepsTrackingService.TrackSourceReserveHarvested);
         ReportFirstZero(toUpload, _tutorialStepsTrackingService.TrackSourceReserveUploaded);
         served.Skip(1).Subscribe(_tutorialStepsTrackingService.TrackProcessedCustomer).AddTo(this);
-        _unlockEverythingStateService.GetUnlockSetObservable().Subscribe(_ => quest.ForceCompletionIfPossible()).AddTo(this);
+        await PointersAsync(toHarvest, toUpload, ct);
     }
 
-    private void SpawnCustomers(int amount)
+    private void SpawnCustomers(BuildingShopState shop, int amount)
     {
-        var product = _targetShopProductId ?? throw new InvalidOperationException($"The first-customers step '{GameObject.Name}' has no product.");
-        var shop = _buildingShopService.GetBuildingShopByProduction(product)
-            ?? throw new InvalidOperationException($"No shop sells {product.Name} for the first customers.");
         var spawner = shop.GetComponentInChildren<CustomerSpawner>()
-            ?? throw new InvalidOperationException($"The shop selling {product.Name} has no customer spawner.");
+            ?? throw new InvalidOperationException($"The shop selling {shop.ProductId.Name} has no customer spawner.");
         spawner.Spawn(_customerSpawnerParameters, amount);
     }
 

@@ -40,7 +40,6 @@ public sealed partial class FirstCustomersTutorial : Behaviour
     private BuildingShopService _buildingShopService = null!;
     private GameplayUiActivationService _uiActivationService = null!;
     private IReservesService _reservesService = null!;
-    private MapTilesInstantiationService _mapTilesInstantiationService = null!;
     private TutorialPointersService _pointersService = null!;
     private TutorialStepsTrackingService _tutorialStepsTrackingService = null!;
     private IMessageReceiver _messageReceiver = null!;
@@ -57,7 +56,7 @@ public sealed partial class FirstCustomersTutorial : Behaviour
     public void Construct(MapTileReservesConsumerActivationService mapTileReservesConsumerActivationService,
         ICustomerGeneratorService customerGeneratorService, BuildingShopService buildingShopService,
         GameplayUiActivationService uiActivationService, IReservesService reservesService,
-        MapTilesInstantiationService mapTilesInstantiationService, TutorialPointersService pointersService,
+        TutorialPointersService pointersService,
         TutorialStepsTrackingService tutorialStepsTrackingService, IMessageReceiver messageReceiver,
         UnlockEverythingStateService unlockEverythingStateService)
     {
@@ -66,7 +65,6 @@ public sealed partial class FirstCustomersTutorial : Behaviour
         _buildingShopService = buildingShopService;
         _uiActivationService = uiActivationService;
         _reservesService = reservesService;
-        _mapTilesInstantiationService = mapTilesInstantiationService;
         _pointersService = pointersService;
         _tutorialStepsTrackingService = tutorialStepsTrackingService;
         _messageReceiver = messageReceiver;

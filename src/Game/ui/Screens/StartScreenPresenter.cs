@@ -24,6 +24,10 @@ public sealed class StartScreenPresenter : Behaviour
     public GameplayScreenShowingAnimation? GameplayScreenShowingAnimation { get => _gameplayScreenShowingAnimation; set => _gameplayScreenShowingAnimation = value; }
     public VirtualCamera? VirtualCamera { get => _virtualCamera; set => _virtualCamera = value; }
 
+    private StartScreenGate? _gate;
+
+    public void Construct(StartScreenGate gate) => _gate = gate;
+
     protected override void Start() => RunAsync(DestroyCancellationToken).Forget();
 
     private async Task RunAsync(CancellationToken ct)
@@ -35,5 +39,6 @@ public sealed class StartScreenPresenter : Behaviour
         await _startScreen.HideAsync(ct);
         _startScreen.GameObject.Destroy();
         _gameplayScreenShowingAnimation?.SetShowing(true);
+        _gate?.Pass();
     }
 }

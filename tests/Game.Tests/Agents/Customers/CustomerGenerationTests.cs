@@ -23,6 +23,9 @@ public sealed class CustomerGenerationTests
         new("B", "668367f0-41ea-4e2e-8807-c636cec62290"),
         new("C", "0f3a9c1e-5b7d-4e2a-9c6f-1a2b3c4d5e6f"),
     ];
+    private readonly ProductId _bread = new("Bread", "3c1f5a52-7d0e-4a51-9a43-52c0c1a0b001");
+    private readonly ProductId _jam = new("Jam", "3c1f5a52-7d0e-4a51-9a43-52c0c1a0b002");
+    private readonly BuildingShopService _shops = new();
 
     [Fact]
     public void Vehicles_of_5_10_and_20_seconds_leave_at_25_20_and_10_after_one_distribution_and_all_arrive_at_30()
@@ -48,15 +51,17 @@ public sealed class CustomerGenerationTests
         Assert.Equal([30f, 30f, 30f], departures.Select(d => MathF.Round(d.At - intervalStart + float.Parse(d.Name[9..]))));
     }
 
+    // A pool of 3 every 45 s is 4 a minute: the floor of the product, not 3 from flooring 60 / 45 first.
     [Theory]
-    [InlineData(30f, 0, 2, 4)]
-    [InlineData(30f, 5, 12, 24)]
-    [InlineData(30f, 7, 12, 24)]
-    [InlineData(45f, 0, 2, 2)]
-    public void Customers_per_minute_are_the_floor_of_60_over_the_interval_times_the_pool(float interval, int level, int perInterval, int perMinute)
+    [InlineData(30f, 2, 0, 2, 4)]
+    [InlineData(30f, 2, 5, 12, 24)]
+    [InlineData(30f, 2, 7, 12, 24)]
+    [InlineData(45f, 2, 0, 2, 2)]
+    [InlineData(45f, 3, 0, 3, 4)]
+    public void Customers_per_minute_are_the_floor_of_60_over_the_interval_times_the_pool(float interval, int initialRate, int level, int perInterval, int perMinute)
     {
         var service = Service(delay: 1f, interval);
-        var spawner = Spawner(service, 0, 5f, level);
+        var spawner = Spawner(service, 0, 5f, level, initialRate);
         _host.Step();
         Assert.Equal(perInterval, service.GetCustomerCountPerInterval());
         Assert.Equal(perMinute, service.GetCustomersCountPerMinuteProp().CurrentValue);
@@ -64,14 +69,47 @@ public sealed class CustomerGenerationTests
         Assert.Equal(0, service.GetCustomersCountPerMinuteProp().CurrentValue);
     }
 
-    private CustomerGeneratorService Service(float delay, float interval = Interval)
+    [Fact]
+    public void Each_spawner_by_priority_gets_exactly_its_rate_and_the_first_the_customers_of_the_first_product()
+    {
+        // Pool 2 + 4 + 6 dealt over two shops in turn: six for each product, the higher priority first.
+        var service = Service(delay: 100f, products: [_bread, _jam]);
+        var spawners = new[] { Spawner(service, 2, 5f, level: 2), Spawner(service, 0, 5f, level: 0), Spawner(service, 1, 5f, level: 1) };
+        Shop(_jam);
+        Shop(_bread);
+        _host.Step();
+
+        service.DistributeCustomers();
+
+        Assert.Equal([6, 2, 4], spawners.Select(s => s.CustomersCount));
+        Assert.Equal(["Bread", "Bread"], spawners[1].Customers.Select(c => c.ProductId!.Name));
+        Assert.Equal(["Bread", "Bread", "Bread", "Bread"], spawners[2].Customers.Select(c => c.ProductId!.Name));
+        Assert.All(spawners[0].Customers, c => Assert.Equal("Jam", c.ProductId!.Name));
+
+        // A second deal replaces the first instead of adding to it.
+        service.DistributeCustomers();
+        Assert.Equal([6, 2, 4], spawners.Select(s => s.CustomersCount));
+    }
+
+    private void Shop(ProductId product)
+    {
+        var shop = new GameObject("Shop" + product.Name);
+        var productId = shop.AddComponent<ShopProductIdProvider>();
+        productId.ProductId = product;
+        var state = shop.AddComponent<BuildingShopState>();
+        state.Configure(null!, null!, null!, productId, 0f, null!, null!, 0f);
+        _shops.Register(state);
+    }
+
+    private CustomerGeneratorService Service(float delay, float interval = Interval, ProductId[]? products = null)
     {
         var data = new CustomerGeneratorData { Delay = delay, Interval = interval };
         data.Spawners.AddRange(_ids.Select((id, i) => new CustomerGeneratorSpawnerPriority { SpawnerId = id, Priority = i }));
-        return new CustomerGeneratorService(data, new CustomersData(new CustomerData(_kind)), new BuildingShopService(), _broker, _host.Context);
+        data.Products.AddRange((products ?? []).Select((id, i) => new CustomerGeneratorProductPriority { ProductId = id, Priority = i }));
+        return new CustomerGeneratorService(data, new CustomersData(new CustomerData(_kind)), _shops, _broker, _host.Context);
     }
 
-    private CustomerGeneratorSpawner Spawner(CustomerGeneratorService service, int index, float travelSeconds, int level = 0)
+    private CustomerGeneratorSpawner Spawner(CustomerGeneratorService service, int index, float travelSeconds, int level = 0, int initialRate = 2)
     {
         var scene = _host.Context.Scenes.ActiveScene ?? _host.Context.Scenes.CreateScene("Generation");
         var vehicle = new GameObject("Transport" + travelSeconds);
@@ -89,7 +127,8 @@ public sealed class CustomerGenerationTests
         var provider = new BuildingModelProvider();
         for (var i = 0; i < level; i++) provider.Model.GetOrAdd<Persistence.Model.CustomerGeneratorSpawnerModel>().IncreaseLevel();
         spawner.Configure(provider, transport, transport, _kind, _kind, 0f, 0f);
-        var spawners = new CustomerGeneratorSpawnersData(_ids.Select(id => new CustomerGeneratorSpawnersData.Binding(id, new CustomerGeneratorSpawnerData())).ToArray());
+        var upgrade = new CustomerGeneratorSpawnerUpgradeData(5, initialRate, 2, 50, 1.5f);
+        var spawners = new CustomerGeneratorSpawnersData(_ids.Select(id => new CustomerGeneratorSpawnersData.Binding(id, new CustomerGeneratorSpawnerData { Upgrade = upgrade })).ToArray());
         spawner.Construct(_ids[index].ToString(), spawners, service, new CustomersData(new CustomerData(_kind)));
         scene.AddRootObject(root);
         return spawner;

@@ -47,6 +47,25 @@ public sealed class CustomerShopVisitTests : IDisposable
     }
 
     [Fact]
+    public void A_served_customer_no_longer_moves_up_in_its_old_queue_when_the_next_one_leaves()
+    {
+        ShopRun.SetSource(Shop, 100);
+        var first = Arrive(0);
+        var second = Arrive(1);
+        var firstAgent = first.GetComponent<Brindlewick.Engine.Navigation.NavMeshAgent>()!;
+        var sentBack = false;
+        Assert.True(_shops.Run.Host.StepUntil(() => _used.Contains(first), _shops.Run.Host.FramesFor(30f)));
+        // Handlers run in subscription order: this one hears the second leave after every queue task did.
+        Shop.Queue.OnDequeuePlace += removed =>
+            sentBack |= removed.Customer == second && firstAgent.Destination == Shop.Queue.GetFirstPosition();
+
+        Assert.True(_shops.Run.Host.StepUntil(() => _used.Contains(second), _shops.Run.Host.FramesFor(30f)));
+
+        Assert.True(first.IsAlive());
+        Assert.False(sentBack);
+    }
+
+    [Fact]
     public void A_product_without_a_consume_animation_is_consumed_at_once_and_the_queue_moves_on()
     {
         ShopRun.SetSource(Shop, 100);

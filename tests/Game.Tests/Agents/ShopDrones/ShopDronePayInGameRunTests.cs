@@ -6,6 +6,10 @@ using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Player;
+using Brindlewick.Saltmere.Player.Input;
+using Brindlewick.Saltmere.Tests.Support;
+using Brindlewick.Engine.Input;
+using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Tests.Map;
 using Brindlewick.Saltmere.Tests.Sdk;
 using Brindlewick.Sdk.Ads;
@@ -87,20 +91,14 @@ public sealed class ShopDronePayInGameRunTests
         var record = map.Resolve<BuildingsStorageService>().GetOrCreate(map.Run.Content.Ids.Named<TileId>("BakeryTile").ToString(), out _);
         Assert.True(record.Has<ShopDroneUnlockedModel>());
         Assert.Equal(0, record.First<ShopDroneConsumedReserveAmountModel>().Amount);
-        Assert.True(Coins(map) >= coins);
+        Assert.Equal(coins, Coins(map));
     }
 
     [Fact]
     public void The_figure_holds_the_camera_only_while_it_wakes_and_walks_and_is_full_size_when_it_has_turned_to_the_shop()
     {
         using var map = new MapGameRun();
-        map.Payments.ConsumeReserveAmount(SpawnerTile, 15);
-        map.Run.StepSeconds(1f);
-        map.Reserves.AddReserveAmount(map.Coins, 200, ReserveAddPlacement.CheatEarn);
-        Player(map).Transform.Position = Spot(map)!.Transform.Position;
-
-        Assert.True(map.Run.Host.StepUntil(() => Figure(map) is not null, map.Run.Host.FramesFor(20f)));
-        var figure = Figure(map)!;
+        var figure = PayForTheDrone(map);
         Assert.True(figure.VirtualCamera!.Enabled);
         Assert.Equal(0.6f, figure.ScaleRoot!.LocalScale.X, 3);
         Assert.True(map.Run.Host.StepUntil(() => !figure.VirtualCamera.Enabled, map.Run.Host.FramesFor(20f)));
@@ -110,6 +108,48 @@ public sealed class ShopDronePayInGameRunTests
         map.Run.StepSeconds(0.35f);
         Assert.Equal(1f, figure.ScaleRoot.LocalScale.X, 3);
         Assert.False(figure.VirtualCamera.Enabled);
+    }
+
+    [Fact]
+    public void A_figure_that_cannot_reach_its_mark_is_put_there_with_a_warning_and_the_joystick_comes_back()
+    {
+        using var log = new LogCapture();
+        using var map = new MapGameRun();
+        var figure = PayForTheDrone(map);
+        figure.NavMeshAgent!.IsStopped = true;
+        map.Run.StepSeconds(1f);
+        Assert.True(IsJoystickBlocked(map));
+
+        var record = map.Resolve<BuildingsStorageService>().GetOrCreate(map.Run.Content.Ids.Named<TileId>("BakeryTile").ToString(), out _);
+        Assert.True(map.Run.Host.StepUntil(() => !figure.IsAlive(), map.Run.Host.FramesFor(ShopDroneUnlockedView.MaxWalkSeconds + 15f)));
+        Assert.True(record.Has<ShopDroneUnlockedModel>());
+        Assert.Single(map.Run.Context.Scenes.FindObjectsOfType<Saltmere.Ai.Drones.Drone>(), d => Vector3.Distance(d.Transform.Position, figure.Destination) < 0.5f);
+        Assert.Equal(1, log.Count(Brindlewick.Engine.Diagnostics.LogLevel.Warning, "did not reach its mark"));
+        map.Run.StepSeconds(2f);
+        Assert.False(IsJoystickBlocked(map));
+    }
+
+    // Opens the drone's spot, stands on it with coins enough and waits for the wake-up figure.
+    private static ShopDroneUnlockedView PayForTheDrone(MapGameRun map)
+    {
+        map.Payments.ConsumeReserveAmount(SpawnerTile, 15);
+        map.Run.StepSeconds(1f);
+        map.Reserves.AddReserveAmount(map.Coins, 200, ReserveAddPlacement.CheatEarn);
+        Player(map).Transform.Position = Spot(map)!.Transform.Position;
+        Assert.True(map.Run.Host.StepUntil(() => Figure(map) is not null, map.Run.Host.FramesFor(20f)));
+        return Figure(map)!;
+    }
+
+    // Holds a steering key for a few frames and reads what the joystick gives the character.
+    private static bool IsJoystickBlocked(MapGameRun map)
+    {
+        var input = (ScriptedInputSource)map.Run.Context.Input.Source;
+        input.HoldKey(Key.W);
+        map.Run.StepFrames(3);
+        var value = map.Resolve<MotionInputRegistry>().CalculateInputValue();
+        input.ReleaseKey(Key.W);
+        map.Run.StepFrames(1);
+        return value == Vector2.Zero;
     }
 
     private static void Watch(MapGameRun map, ScriptedAdDriver ads, ShopDroneRewardedVideoReservesPresenter offer, bool reward)

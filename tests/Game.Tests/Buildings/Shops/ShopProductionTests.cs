@@ -12,11 +12,13 @@ public sealed class ShopProductionTests : IDisposable
     private readonly ShopRun _run = new();
 
     [Fact]
-    public void Source_7_at_3_per_production_and_2_produced_counts_4_runs_one_production_and_pays_nothing_twice()
+    public void Source_7_at_3_per_production_and_2_produced_counts_4_runs_one_production_that_adds_happiness_and_pays_nothing_twice()
     {
         var shop = _run.Place(_run.Row(sourcePerProduction: 3, producedPerProduction: 2, durationSeconds: 1f));
         var producer = shop.ShopReservesProducer;
         ShopRun.SetSource(shop, 7);
+        var happiness = _run.Run.Content.Ids.Named<Brindlewick.Saltmere.Data.ReserveKind>("Happiness");
+        var happinessBefore = _run.Amount(happiness);
         Assert.Equal(4, producer.PendingProductionCountProp().CurrentValue);
         Assert.Equal(4, producer.StashedProductionCountProp().CurrentValue);
 
@@ -31,6 +33,8 @@ public sealed class ShopProductionTests : IDisposable
         Assert.Equal(2, shop.Model.First<ShopProducedReservesModel>().Amount);
         Assert.Equal(2, producer.PendingProductionCountProp().CurrentValue);
         Assert.Equal(0f, producer.ProductionProgressProp().CurrentValue);
+        // The default content grants 2 happiness for each finished production.
+        Assert.Equal(happinessBefore + 2, _run.Amount(happiness));
     }
 
     [Fact]

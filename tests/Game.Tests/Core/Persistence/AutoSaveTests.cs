@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Loop;
+using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Tests.Support;
 
@@ -44,6 +45,24 @@ public sealed class AutoSaveTests : IDisposable
         Assert.Equal(["save tiles", "save reserves"], _calls.Skip(2));
         StepSeconds(5f);
         Assert.Equal(2, _reserves.Saves);
+    }
+
+    [Fact]
+    public void An_interval_round_saves_one_store_a_frame_and_a_pause_saves_every_store_at_once_ending_the_round()
+    {
+        var quests = new CountingStore("quests", _calls);
+        using var autoSave = new GameplayStorageServicesAutoLoadSave([quests, _tiles, _reserves], _host.Context.Clock, _host.Context.Application);
+        autoSave.Initialize();
+
+        StepSeconds(5f);
+        Assert.Equal(["save quests"], _calls.Where(call => call.StartsWith("save", StringComparison.Ordinal)));
+        _host.Step(1);
+        Assert.Equal((1, 0), (_tiles.Saves, _reserves.Saves));
+        _host.Context.Application.NotifyPause(true);
+
+        Assert.Equal(["save quests", "save tiles", "save quests", "save tiles", "save reserves"], _calls.Where(call => call.StartsWith("save", StringComparison.Ordinal)));
+        _host.Step(3);
+        Assert.Equal((2, 1), (_tiles.Saves, _reserves.Saves));
     }
 
     [Fact]
@@ -118,15 +137,64 @@ public sealed class AutoSaveTests : IDisposable
         using var folder = new SaveFolder();
         var tiles = folder.Tiles();
         var reserves = folder.Reserves();
-        using var autoSave = new GameplayStorageServicesAutoLoadSave([tiles, reserves], _host.Context.Clock, _host.Context.Application);
+        var autoSave = new GameplayStorageServicesAutoLoadSave([tiles, reserves], _host.Context.Clock, _host.Context.Application);
         autoSave.Initialize();
 
         StepSeconds(5.25f);
         Assert.Empty(folder.FileNames());
         reserves.Add("gold", 10);
         StepSeconds(5f);
+        // Ending the scope waits for the saves already handed to the writer.
+        autoSave.Dispose();
 
         Assert.Equal(["reserves.json"], folder.FileNames());
+    }
+
+    [Fact]
+    public void A_save_writes_only_the_files_whose_records_changed()
+    {
+        using var folder = new SaveFolder();
+        var tiles = folder.Tiles();
+        var reserves = folder.Reserves();
+        tiles.GetOrAdd(Vector2Int.Zero);
+        reserves.Add("gold", 10);
+        tiles.SaveIfPossible();
+        reserves.SaveIfPossible();
+        // Stand-ins for the files on disk: a save that rewrote a file would put its records back.
+        folder.Write("tiles.json", "untouched");
+        folder.Write("reserves.json", "untouched");
+        var autoSave = new GameplayStorageServicesAutoLoadSave([tiles, reserves], _host.Context.Clock, _host.Context.Application);
+        autoSave.Initialize();
+
+        StepSeconds(5.25f);
+        reserves.Add("silver", 1);
+        StepSeconds(5f);
+        autoSave.Dispose();
+
+        Assert.Equal("untouched", folder.Read("tiles.json"));
+        Assert.Contains("silver", folder.Read("reserves.json"));
+    }
+
+    [Fact]
+    public void A_write_that_failed_on_the_way_to_disk_is_logged_and_written_again_by_the_next_save()
+    {
+        using var log = new LogCapture();
+        using var folder = new SaveFolder();
+        var reserves = folder.Reserves();
+        reserves.Add("gold", 10);
+        // A folder where the file should go: the rename over it fails.
+        Directory.CreateDirectory(folder.File("reserves.json"));
+        var autoSave = new GameplayStorageServicesAutoLoadSave([reserves], _host.Context.Clock, _host.Context.Application);
+        autoSave.Initialize();
+
+        _host.Context.Application.NotifyPause(true);
+        _host.Context.Application.NotifyPause(false);
+        Assert.Equal(1, log.Count(LogLevel.Error, "reserves.json could not be written"));
+        Directory.Delete(folder.File("reserves.json"));
+        StepSeconds(5.25f);
+        autoSave.Dispose();
+
+        Assert.Contains("gold", folder.Read("reserves.json"));
     }
 
     private void StepSeconds(float seconds) => _host.Step((int)Math.Round(seconds / Frame));

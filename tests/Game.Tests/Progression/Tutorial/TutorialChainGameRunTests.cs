@@ -9,6 +9,9 @@ using Brindlewick.Saltmere.Interactables.Plants;
 using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Quests;
+using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Tests.Support;
 
 namespace Brindlewick.Saltmere.Tests.Progression.Tutorial;
 
@@ -107,6 +110,96 @@ public sealed class TutorialChainGameRunTests
         Assert.False(next.Hud.CustomersCounterActiveProp.Value);
         next.StepSeconds(10f);
         Assert.DoesNotContain(next.Panels, p => p.Text.StartsWith("Welcome to Saltmere!", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_welcome_waits_for_the_start_screen_however_late_the_tap_and_the_meadow_pad_opens_only_after_it()
+    {
+        using var run = new TutorialGameRun(withTutorial: true, showsStartScreen: true);
+        run.StepSeconds(20f);
+        Assert.Empty(run.Panels);
+        Assert.False(run.TakesReserves(Meadow));
+
+        Assert.True(run.Run.TapStartScreen());
+        run.StepSeconds(1f);
+        Assert.Contains(run.Panels, p => p.Text.StartsWith("Welcome to Saltmere!", StringComparison.Ordinal));
+        Assert.False(run.TakesReserves(Meadow));
+        run.StepSeconds(6f);
+        Assert.Empty(run.Panels);
+        Assert.True(run.TakesReserves(Meadow));
+    }
+
+    [Fact]
+    public void A_restart_at_each_first_step_logs_no_error_and_the_step_goes_on_from_where_it_was()
+    {
+        using var log = new LogCapture();
+        var runs = new List<TutorialGameRun>();
+        TutorialGameRun Restart()
+        {
+            var earlier = runs[^1];
+            var name = ContainerName(earlier);
+            earlier.Run.Quit();
+            var next = new TutorialGameRun(earlier.Run, withTutorial: true);
+            runs.Add(next);
+            next.StepSeconds(1f);
+            Assert.Equal(name, ContainerName(next));
+            Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Error);
+            return next;
+        }
+        try
+        {
+            runs.Add(new TutorialGameRun(withTutorial: true));
+            var run = Restart();
+            run.StepSeconds(8.5f);
+            StandAt(run, Spot(run, Meadow).Transform.Position);
+            Assert.True(run.Run.Host.StepUntil(() => run.Resolve<IMapTileUnlockService>().IsTileUnlocked(Meadow), run.Run.Host.FramesFor(10f)));
+            Claim(run);
+
+            run = Restart();
+            Assert.Equal("HarvestWheat", ContainerName(run));
+            ChopWheat(run, () => Quest(run).State == QuestState.Completed);
+            run = Restart();
+            Claim(run);
+
+            run = Restart();
+            Assert.Equal("FeedBakery", ContainerName(run));
+            StandAt(run, FeedingSpot(run));
+            Assert.True(run.Run.Host.StepUntil(() => Quest(run).State == QuestState.Completed, run.Run.Host.FramesFor(20f)));
+            Claim(run);
+
+            run = Restart();
+            Assert.Equal("FirstCustomers", ContainerName(run));
+            var required = Quest(run).Data.Amount;
+            ChopWheat(run, () => run.Resolve<IReservesService>().GetReserveAmountProp(run.Wheat).CurrentValue >= 3 * required);
+            StandAt(run, FeedingSpot(run));
+            Assert.True(run.Run.Host.StepUntil(() => run.Pointers.Count == 0, run.Run.Host.FramesFor(30f)));
+            StandAt(run, new Vector3(24f, 0f, 30f));
+            Assert.True(run.Run.Host.StepUntil(() => Quest(run).Amount >= 2, run.Run.Host.FramesFor(60f)));
+
+            // Part-way through, the restart sends only the customers still to come, and they are served.
+            run = Restart();
+            Assert.Equal(required - Quest(run).Amount, SentCustomers(run, 3f * required));
+            Assert.True(run.Run.Host.StepUntil(() => Quest(run).State == QuestState.Completed, run.Run.Host.FramesFor(120f)));
+            Claim(run);
+
+            run = Restart();
+            Assert.Equal("UnlockJamShop", ContainerName(run));
+        }
+        finally
+        {
+            foreach (var run in runs) run.Dispose();
+        }
+    }
+
+    private static int SentCustomers(TutorialGameRun run, float seconds)
+    {
+        var sent = new HashSet<Customer>();
+        for (var frame = run.Run.Host.FramesFor(seconds); frame > 0; frame--)
+        {
+            run.StepFrames(1);
+            sent.UnionWith(run.Run.Context.Scenes.FindObjectsOfType<Customer>().Where(c => !c.IsCreatedOnInit));
+        }
+        return sent.Count;
     }
 
     private static QuestContainerManager Chain(TutorialGameRun run) =>

@@ -20,9 +20,9 @@ namespace Brindlewick.Saltmere.Tests.Progression.Tutorial;
 /// <summary>The default game at its gameplay scene, with what the tutorial's steps switch read back.</summary>
 internal sealed class TutorialGameRun : IDisposable
 {
-    public TutorialGameRun(GameRun? earlier = null, bool withTutorial = false)
+    public TutorialGameRun(GameRun? earlier = null, bool withTutorial = false, bool showsStartScreen = false)
     {
-        Run = new GameRun(withTutorial: withTutorial);
+        Run = new GameRun(withTutorial: withTutorial, showsStartScreen: showsStartScreen);
         if (earlier is not null) Run.WithDataOf(earlier);
         Run.Started();
         Assert.True(Run.StepUntilGameplay());

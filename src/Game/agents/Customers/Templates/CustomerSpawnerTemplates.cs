@@ -29,6 +29,7 @@ public static class CustomerSpawnerTemplates
         provider.BuildingKind = content.Ids.Named<BuildingKind>("CustomerSpawner");
         var sign = Shapes.Solid(root.Transform, "Sign", MeshFactory.Cylinder(0.08f, 2f, 6), CustomerPalette.Wheel, new Vector3(2.2f, 1f, -1.8f));
         Shapes.Solid(sign.Transform, "Plate", MeshFactory.Box(new Vector3(0.7f, 0.5f, 0.06f)), CustomerPalette.Bus, new Vector3(0f, 0.9f, 0f));
+        sign.GameObject.MarkRenderersStatic();
         var regular = Bus(root.Transform, "Bus", CustomerPalette.Bus);
         var extra = Bus(root.Transform, "ExtraBus", CustomerPalette.Boat);
         var spawner = root.AddComponent<CustomerGeneratorSpawner>();

@@ -14,7 +14,9 @@ namespace Brindlewick.Saltmere.Gameplay.Analytics;
 /// <summary>
 /// Reports the zone lockers that are still open when the gameplay scene starts: the unlock of a locker's tile
 /// ("MapZoneLockerCreated"), each condition reaching its goal ("MapZoneLockerConditionCompleted") and the whole
-/// locker complete ("MapZoneLockerCompleted"), each at most once per scene. A locker complete at the start sends nothing.
+/// locker complete ("MapZoneLockerCompleted"), each at most once per scene. A locker complete at the start sends nothing:
+/// the lockers are judged once the start's tiles and their customer spawners are placed, since before that the
+/// customers rate reads 0 and every locker with a customers condition would look open.
 /// </summary>
 public sealed partial class MapZoneLockersStateTracker : IInitializable, IDisposable
 {
@@ -26,6 +28,7 @@ public sealed partial class MapZoneLockersStateTracker : IInitializable, IDispos
     private readonly MapZoneLockersService _mapZoneLockersService;
     private readonly MapModel _mapModel;
     private readonly IMapTileUnlockService _mapTileUnlockService;
+    private readonly MapTilesInstantiationService _mapTilesInstantiationService;
     private readonly ReserveKindsData _reserveKindsData;
     private readonly ProductsData _productsData;
     private readonly ReserveKindAnalyticsNamesData _reserveKindAnalyticsNamesData;
@@ -34,7 +37,8 @@ public sealed partial class MapZoneLockersStateTracker : IInitializable, IDispos
 
     public MapZoneLockersStateTracker(IAnalyticsService analyticsService, MapZoneLockersService mapZoneLockersService, MapModel mapModel,
         IMapTileUnlockService mapTileUnlockService, ReserveKindsData reserveKindsData, ProductsData productsData,
-        ReserveKindAnalyticsNamesData reserveKindAnalyticsNamesData, ProductIdAnalyticsNamesData productIdAnalyticsNamesData)
+        ReserveKindAnalyticsNamesData reserveKindAnalyticsNamesData, ProductIdAnalyticsNamesData productIdAnalyticsNamesData,
+        MapTilesInstantiationService mapTilesInstantiationService)
     {
         _analyticsService = analyticsService;
         _mapZoneLockersService = mapZoneLockersService;
@@ -44,9 +48,15 @@ public sealed partial class MapZoneLockersStateTracker : IInitializable, IDispos
         _productsData = productsData;
         _reserveKindAnalyticsNamesData = reserveKindAnalyticsNamesData;
         _productIdAnalyticsNamesData = productIdAnalyticsNamesData;
+        _mapTilesInstantiationService = mapTilesInstantiationService;
     }
 
-    public void Initialize()
+    public void Initialize() =>
+        _mapTilesInstantiationService.IsStartPlacementDoneProp.Where(done => done).Take(1).Subscribe(_ => WatchOpenLockers()).AddTo(_disposable);
+
+    public void Dispose() => _disposable.Dispose();
+
+    private void WatchOpenLockers()
     {
         var open = _mapModel.CellModels.Where(cell => cell.MapZoneLockerModel.IsLockerSet)
             .Select(cell => new LockerContext(cell.Coordinate, cell.MapZoneLockerModel))
@@ -59,8 +69,6 @@ public sealed partial class MapZoneLockersStateTracker : IInitializable, IDispos
             WatchConditions(locker);
         }
     }
-
-    public void Dispose() => _disposable.Dispose();
 
     private void WatchCreation(LockerContext locker) =>
         _mapTileUnlockService.GetTileUnlockedProp(locker.TileCoordinate).Where(unlocked => unlocked).Take(1)

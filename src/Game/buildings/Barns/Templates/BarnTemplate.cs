@@ -89,10 +89,11 @@ public static class BarnTemplate
 
     private static void Body(Transform parent)
     {
-        BuildingShapes.Box(parent, "Walls", new Vector3(3f, 2.2f, 2.6f), BuildingPalette.RoofRed, new Vector3(0f, 1.1f, 0f));
+        var walls = BuildingShapes.Box(parent, "Walls", new Vector3(3f, 2.2f, 2.6f), BuildingPalette.RoofRed, new Vector3(0f, 1.1f, 0f));
         var roof = BuildingShapes.Solid(parent, "Roof", MeshFactory.Cone(2.1f, 1.3f, segments: 4), BuildingPalette.Wall, new Vector3(0f, 2.85f, 0f));
         roof.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(MathF.PI / 4f, 0f, 0f);
-        BuildingShapes.Box(parent, "Door", new Vector3(1.2f, 1.5f, 0.06f), BuildingPalette.Wall, new Vector3(0f, 0.75f, -1.32f));
-        BuildingShapes.Box(parent, "DoorInner", new Vector3(1f, 1.35f, 0.08f), BuildingPalette.Wood, new Vector3(0f, 0.7f, -1.33f));
+        var door = BuildingShapes.Box(parent, "Door", new Vector3(1.2f, 1.5f, 0.06f), BuildingPalette.Wall, new Vector3(0f, 0.75f, -1.32f));
+        var doorInner = BuildingShapes.Box(parent, "DoorInner", new Vector3(1f, 1.35f, 0.08f), BuildingPalette.Wood, new Vector3(0f, 0.7f, -1.33f));
+        foreach (var part in new[] { walls, roof, door, doorInner }) part.IsStatic = true;
     }
 }

@@ -16,7 +16,7 @@ internal static class BarnUiTemplate
 
     public static void Stash(Transform parent, BarnUi stash, int kinds)
     {
-        var canvas = BuildingShapes.WorldCanvas(parent, "Stash", new Vector3(0.8f, 3.6f, 0.6f), new Vector2(Width, RowHeight * kinds + 20f));
+        var canvas = BuildingShapes.WorldCanvas(parent, "Stash", new Vector3(1.5f, 3.6f, 0.6f), new Vector2(Width, RowHeight * kinds + 20f));
         BuildingShapes.Panel(canvas, "Board", BuildingPalette.Pill, canvas.SizeDelta, Vector2.Zero);
         for (var i = 0; i < kinds; i++)
         {

@@ -34,8 +34,8 @@ public static class GeneratorTemplate
         generator.LevelRequired = data.LevelRequired;
 
         var model = BuildingShapes.Node(root.Transform, "Model");
-        BuildingShapes.Solid(model.Transform, "Tower", MeshFactory.Cylinder(0.9f, 3f, segments: 8), BuildingPalette.Wall, new Vector3(0f, 1.5f, 0f));
-        BuildingShapes.Solid(model.Transform, "Cap", MeshFactory.Cone(1.1f, 1f, segments: 8), BuildingPalette.RoofBlue, new Vector3(0f, 3.5f, 0f));
+        BuildingShapes.Solid(model.Transform, "Tower", MeshFactory.Cylinder(0.9f, 3f, segments: 8), BuildingPalette.Wall, new Vector3(0f, 1.5f, 0f)).IsStatic = true;
+        BuildingShapes.Solid(model.Transform, "Cap", MeshFactory.Cone(1.1f, 1f, segments: 8), BuildingPalette.RoofBlue, new Vector3(0f, 3.5f, 0f)).IsStatic = true;
         var sails = SailsOn(model.Transform);
 
         var tooltip = BuildingShapes.WorldCanvas(root.Transform, "Tooltip", new Vector3(0f, 4.0f, 0f), new Vector2(200f, 80f));
@@ -46,7 +46,7 @@ public static class GeneratorTemplate
         ui.ProgressBar = BuildingShapes.Bar(tooltip, "Fill", new Vector2(data.ProgressBarSize, 10f), new Vector2(0f, -24f));
         ui.ProgressBarSize = data.ProgressBarSize;
 
-        var lockedLabel = BuildingShapes.WorldCanvas(root.Transform, "StageRequired", new Vector3(0f, 4.6f, 0f), new Vector2(120f, 80f));
+        var lockedLabel = BuildingShapes.WorldCanvas(root.Transform, "StageRequired", new Vector3(0f, 4.0f, 0f), new Vector2(120f, 80f));
         BuildingShapes.Panel(lockedLabel, "Pill", BuildingPalette.Pill, new Vector2(120f, 80f), Vector2.Zero);
         var stageTooltip = lockedLabel.GameObject.AddComponent<InteractablesLevelStageUnlockTooltip>();
         stageTooltip.Label = BuildingShapes.Label(lockedLabel, "Stage", new Vector2(110f, 70f), Vector2.Zero, 40f);

@@ -3,12 +3,11 @@ using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Interactables.Data;
 
-/// <summary>The tuning of every plant and fish school template, and what grows on the start cells until the map's tiles carry it.</summary>
+/// <summary>The tuning of every plant and fish school template; the tile table says which tiles hold them.</summary>
 public sealed class HarvestData
 {
     [JsonProperty] private PlantRow[] _plants = [];
     [JsonProperty] private FishSchoolRow[] _fishSchools = [];
-    [JsonProperty] private HarvestPlacement[] _startPlacements = [];
     /// <summary>Played on an earning chop.</summary>
     [JsonProperty] private SoundId? _chopSound;
     /// <summary>Played when a vacuum step takes parts off a plant.</summary>
@@ -19,22 +18,18 @@ public sealed class HarvestData
     [JsonConstructor]
     private HarvestData() { }
 
-    public HarvestData(PlantRow[] plants, FishSchoolRow[] fishSchools, HarvestPlacement[] startPlacements,
-        SoundId? chopSound = null, SoundId? vacuumPartDetachSound = null, SoundId? fishDetachSound = null)
+    public HarvestData(PlantRow[] plants, FishSchoolRow[] fishSchools, SoundId? chopSound = null, SoundId? vacuumPartDetachSound = null, SoundId? fishDetachSound = null)
     {
         _chopSound = chopSound;
         _vacuumPartDetachSound = vacuumPartDetachSound;
         _fishDetachSound = fishDetachSound;
         _plants = plants;
         _fishSchools = fishSchools;
-        _startPlacements = startPlacements;
     }
 
     public IReadOnlyList<PlantRow> Plants => _plants;
 
     public IReadOnlyList<FishSchoolRow> FishSchools => _fishSchools;
-
-    public IReadOnlyList<HarvestPlacement> StartPlacements => _startPlacements;
 
     public SoundId? ChopSound => _chopSound;
 

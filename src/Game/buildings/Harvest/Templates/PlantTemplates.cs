@@ -9,16 +9,13 @@ namespace Brindlewick.Saltmere.Interactables.Templates;
 
 /// <summary>
 /// The plants, each a few primitives in whole states: a tree (stump, trunk, three crowns of leaves), a berry bush
-/// (stems, leaves, berries) and a wheat crop (soil, stalks, ears); and the planted tiles that group them.
+/// (stems, leaves, berries) and a wheat crop (soil, stalks, ears). The map places them on its tiles.
 /// </summary>
 public static class PlantTemplates
 {
     public const string Tree = "Plants/Tree";
     public const string Bush = "Plants/Bush";
     public const string Crop = "Plants/Crop";
-    public const string Trees = "Plants/Trees";
-    public const string BerryBushes = "Plants/BerryBushes";
-    public const string Wheat = "Plants/Wheat";
 
     public static GameObject BuildTree(HarvestData data) => PlantTemplateBuilder.Build(new PlantShape("Tree",
         new Vector3(1.2f, 3.2f, 1.2f), 2.6f, 1.1f, Wood,
@@ -46,33 +43,7 @@ public static class PlantTemplates
             State([], [P("Soil", MeshFactory.Box(new Vector3(0.9f, 0.08f, 0.9f)), Soil, new Vector3(0f, 0.04f, 0f))]),
             State([P("Stalks", MeshFactory.Box(new Vector3(0.6f, 0.5f, 0.6f)), LeavesLight, new Vector3(0f, 0.33f, 0f))], []),
             State([P("Ears", MeshFactory.Box(new Vector3(0.65f, 0.3f, 0.65f)), HarvestPalette.Wheat, new Vector3(0f, 0.72f, 0f))], []),
-        ]), data.Plant(Crop), data);
-
-    /// <summary>A tile of trees near its edges, so the middle stays open to walk.</summary>
-    public static GameObject BuildTrees(HarvestData data) => Group("Trees", () => BuildTree(data),
-        new(-2f, -1.8f), new(1.9f, -2.1f), new(-1.7f, 2f), new(2.1f, 1.6f));
-
-    public static GameObject BuildBerryBushes(HarvestData data) => Group("BerryBushes", () => BuildBush(data),
-        new(-1.6f, -1.6f), new(1.6f, -1.4f), new(-1.4f, 1.6f), new(1.7f, 1.7f));
-
-    /// <summary>A field of crops in three rows of three.</summary>
-    public static GameObject BuildWheat(HarvestData data) => Group("Wheat", () => BuildCrop(data),
-        [.. from x in new[] { -1.7f, 0f, 1.7f } from z in new[] { -1.7f, 0f, 1.7f } select new Vector2(x, z)]);
-
-    private static GameObject Group(string name, Func<GameObject> build, params Vector2[] spots)
-    {
-        var root = new GameObject(name);
-        foreach (var spot in spots)
-        {
-            var plant = build();
-            plant.Transform.SetParent(root.Transform, worldPositionStays: false);
-            plant.Transform.LocalPosition = new Vector3(spot.X, 0f, spot.Y);
-            plant.SetActive(true);
-        }
-
-        root.SetActive(false);
-        return root;
-    }
+        ]), data.Plant(Crop), data, standsStill: false);
 
     private static PlantShape.State State(PlantShape.Part[] parts, PlantShape.Part[] shownWith) => new(parts, shownWith);
 

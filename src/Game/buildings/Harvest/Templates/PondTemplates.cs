@@ -14,12 +14,12 @@ namespace Brindlewick.Saltmere.Interactables.Templates;
 
 /// <summary>
 /// A pond with a school: a disc of water whose trigger the vacuums find, and fish that swim rings of their own,
-/// each ring a little wider, alternating the two fish colours; and the harbour water tile that holds a wider one.
+/// each ring a little wider, alternating the two fish colours; and the wider school of open water, tuned alike.
 /// </summary>
 public static class PondTemplates
 {
     public const string Pond = "Water/Pond";
-    public const string FishSchool = "Water/FishSchool";
+    public const string FishSchool = "Water/School";
 
     public static GameObject BuildPond(HarvestData data) => Build("Pond", 1.5f, data.FishSchool(Pond), data);
 
@@ -32,8 +32,8 @@ public static class PondTemplates
         volume.IsTrigger = true;
         volume.Center = new Vector3(0f, 0.3f, 0f);
         volume.Size = new Vector3(radius * 2f, 0.6f, radius * 2f);
-        Shapes.Solid(root.Transform, "Shore", MeshFactory.Cylinder(radius + 0.25f, 0.04f, 10), Foam, new Vector3(0f, 0.02f, 0f));
-        Shapes.Solid(root.Transform, "Water", MeshFactory.Cylinder(radius, 0.06f, 10), Water, new Vector3(0f, 0.04f, 0f));
+        Shapes.Solid(root.Transform, "Shore", MeshFactory.Cylinder(radius + 0.25f, 0.04f, 10), Foam, new Vector3(0f, 0.02f, 0f)).IsStatic = true;
+        Shapes.Solid(root.Transform, "Water", MeshFactory.Cylinder(radius, 0.06f, 10), Water, new Vector3(0f, 0.04f, 0f)).IsStatic = true;
 
         var fish = new List<FishView>();
         for (var i = 0; i < row.FishCount; i++) fish.Add(Fish(root.Transform, i, radius * (0.35f + 0.55f * (i + 1) / row.FishCount), row));

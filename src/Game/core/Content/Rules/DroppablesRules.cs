@@ -7,7 +7,7 @@ namespace Brindlewick.Saltmere.Content.Rules;
 /// The rules of droppables: every group has its own id, sane times and items whose templates exist; every template
 /// is a reserve bundle or a booster with something to give; and whoever names a group (the spawner service, and
 /// any other content through <see cref="CheckGroupReference"/>) names one that exists, so a bad id stops the
-/// start-up instead of failing a drop in play.
+/// start-up instead of failing a drop in play; a droppable spot stands on a cell of the map, or it would never appear.
 /// </summary>
 public static class DroppablesRules
 {
@@ -19,7 +19,21 @@ public static class DroppablesRules
             d.Radius <= 0f ? ("_radius", "the radius must be positive")
             : CheckGroupReference(pack, d.DroppablesGroupId) is { } problem ? ("_droppablesGroupId", problem)
             : null),
+        new AssetRule<DroppableSpawnersData>(CheckSpawners),
     ];
+
+    private static (string, string)? CheckSpawners(DroppableSpawnersData data, ContentPack pack)
+    {
+        var cells = MapCollectablesRules.LayoutCells(pack);
+        for (var i = 0; i < data.Spawners.Count; i++)
+        {
+            var spot = data.Spawners[i];
+            var problem = CheckGroupReference(pack, spot.DroppablesGroupId)
+                ?? (cells.Contains((spot.Cell.X, spot.Cell.Y)) ? null : $"the cell ({spot.Cell.X}, {spot.Cell.Y}) is not on the map");
+            if (problem is not null) return ($"_spawners[{i}]", problem);
+        }
+        return null;
+    }
 
     /// <summary>The problem with a reference to a droppable group, or none when the group exists.</summary>
     public static string? CheckGroupReference(ContentPack pack, DroppablesGroupId? groupId) =>

@@ -21,6 +21,9 @@ internal static class FeedbackRules
             : null),
     ];
 
+    // Clips are synthesised whole into memory at start-up (44.1 kHz): an hour-long clip takes hundreds of MB.
+    private const float LongestClipSeconds = 30f;
+
     private static string? CheckSound(SoundBinding sound)
     {
         if (sound.Volume is < 0f or > 1f) return "the volume must be within 0..1";
@@ -30,6 +33,7 @@ internal static class FeedbackRules
             var clip = sound.ClipDescriptions[i];
             if (clip is null) return $"clip {i} is empty";
             if (clip.Duration <= 0f || clip.Frequency <= 0f) return $"clip {i} needs a positive duration and frequency";
+            if (!(clip.Duration <= LongestClipSeconds)) return $"clip {i} lasts at most {LongestClipSeconds} s";
             if (clip.Volume is < 0f or > 1f) return $"clip {i}: the volume must be within 0..1";
         }
         return null;

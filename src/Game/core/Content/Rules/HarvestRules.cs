@@ -1,20 +1,23 @@
 using Brindlewick.Saltmere.Interactables.Data;
 using Brindlewick.Saltmere.Interactables.Templates;
 using Brindlewick.Saltmere.Player.Tools;
-using Newtonsoft.Json.Linq;
+using Brindlewick.Saltmere.Gameplay.Map.Templates;
+using Brindlewick.Saltmere.Map.Data;
 
 namespace Brindlewick.Saltmere.Content.Rules;
 
 /// <summary>
 /// The harvest's rules: every plant and school template tuned once with a reserve kind, hit points and times that
-/// work and, when it drops pickups, a droppable group that exists; every placement naming a template the harvest builds on a cell of the map; and the tools' reaches and
-/// vacuum strengths positive.
+/// work and, when it drops pickups, a droppable group that exists; every tile row's plants naming a template the
+/// harvest builds within the tile, and every planted tile kind holding some; and the tools' reaches and vacuum
+/// strengths positive.
 /// </summary>
 internal static class HarvestRules
 {
     public static IEnumerable<IContentRule> All =>
     [
-        new AssetRule<HarvestData>((d, pack) => CheckPlants(d, pack) ?? CheckSchools(d) ?? CheckPlacements(d, pack)),
+        new AssetRule<HarvestData>((d, pack) => CheckPlants(d, pack) ?? CheckSchools(d)),
+        new AssetRule<TilesData>((t, _) => CheckTiles(t)),
         new AssetRule<CharacterToolsSettings>((s, _) => CheckTools(s)),
     ];
 
@@ -66,37 +69,26 @@ internal static class HarvestRules
             : null;
     }
 
-    private static (string, string)? CheckPlacements(HarvestData data, ContentPack pack)
+    // A planted kind exists for what grows on it, so its row must list it; every spot names a single template the
+    // harvest builds and stands within its tile.
+    private static (string, string)? CheckTiles(TilesData tiles)
     {
-        var (width, height) = MapSize(pack);
-        for (var i = 0; i < data.StartPlacements.Count; i++)
+        for (var i = 0; i < tiles.Bindings.Count; i++)
         {
-            var placement = data.StartPlacements[i];
-            var problem = !HarvestTemplates.Builders.ContainsKey(placement.Template) ? $"\"{placement.Template}\" is not a template the harvest builds"
-                : placement.CellX < 0 || placement.CellY < 0 || placement.CellX >= width || placement.CellY >= height
-                    ? $"the cell ({placement.CellX}, {placement.CellY}) is outside the map"
-                : MathF.Abs(placement.OffsetX) > 3f || MathF.Abs(placement.OffsetZ) > 3f ? "the offset leaves the cell (at most 3 units each way)"
-                : null;
-            if (problem is not null) return ($"_startPlacements[{i}]", problem);
+            var row = tiles.Bindings[i];
+            if (row.Harvest.Count == 0 && MapTileTemplates.PlantedKinds.Contains(row.TileTemplate))
+                return ($"_bindings[{i}]", $"a \"{row.TileTemplate}\" tile holds plants or fish, but the row lists none in _harvest");
+            for (var s = 0; s < row.Harvest.Count; s++)
+            {
+                var spot = row.Harvest[s];
+                var problem = !HarvestTemplates.Builders.ContainsKey(spot.Template) ? $"\"{spot.Template}\" is not a template the harvest builds"
+                    : !(MathF.Abs(spot.OffsetX) <= 3f) || !(MathF.Abs(spot.OffsetZ) <= 3f) ? "the offset leaves the tile (at most 3 units each way)"
+                    : null;
+                if (problem is not null) return ($"_bindings[{i}]._harvest[{s}]", problem);
+            }
         }
 
         return null;
-    }
-
-    // A layout that cannot be read is the layout rule's to report, naming its own file: no bounds then.
-    private static (int Width, int Height) MapSize(ContentPack pack)
-    {
-        try
-        {
-            var size = JObject.Parse(pack.GetText(DefaultContent.MapLayout))["_mapSize"];
-            return size is JObject { } s && s["x"]?.Type == JTokenType.Integer && s["y"]?.Type == JTokenType.Integer
-                ? ((int)s["x"]!, (int)s["y"]!)
-                : (int.MaxValue, int.MaxValue);
-        }
-        catch (Newtonsoft.Json.JsonException)
-        {
-            return (int.MaxValue, int.MaxValue);
-        }
     }
 
     private static (string, string)? CheckTools(CharacterToolsSettings s)

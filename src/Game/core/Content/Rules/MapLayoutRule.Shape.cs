@@ -6,13 +6,16 @@ public sealed partial class MapLayoutRule
 {
     private static readonly Field Integer = new(JTokenType.Integer), IdText = new(JTokenType.String), Flag = new(JTokenType.Boolean);
 
+    // Prices, amounts and counts: below 0 a price would pay the player, a count would never be met.
+    private static readonly Field Amount = new(JTokenType.Integer, IsNotNegative: true);
+
     private static readonly Shape Xy = new("coordinate", new() { ["x"] = Integer, ["y"] = Integer });
 
-    private static readonly Shape Condition = new("locker condition", new() { ["_itemId"] = IdText, ["_itemAmount"] = Integer });
+    private static readonly Shape Condition = new("locker condition", new() { ["_itemId"] = IdText, ["_itemAmount"] = Amount });
 
     private static readonly Shape Locker = new("zone locker", new()
     {
-        ["_zoneId"] = Integer, ["_lockerId"] = IdText, ["_customersMin"] = Integer,
+        ["_zoneId"] = Integer, ["_lockerId"] = IdText, ["_customersMin"] = Amount,
         ["_reserveConsumptions"] = new(JTokenType.Array, Condition), ["_shopProductions"] = new(JTokenType.Array, Condition),
     });
 
@@ -20,13 +23,13 @@ public sealed partial class MapLayoutRule
 
     private static readonly Shape Drone = new("shop drone", new()
     {
-        ["_configId"] = IdText, ["_tileCoordinate"] = new(JTokenType.Object, Xy), ["_reserveKindStr"] = IdText, ["_reserveAmount"] = Integer,
+        ["_configId"] = IdText, ["_tileCoordinate"] = new(JTokenType.Object, Xy), ["_reserveKindStr"] = IdText, ["_reserveAmount"] = Amount,
     });
 
     private static readonly Shape CellShape = new("cell", new()
     {
-        ["_coordinate"] = new(JTokenType.Object, Xy), ["_unlockCost"] = Integer, ["_tileId"] = IdText, ["_mapAreaId"] = IdText,
-        ["_shopProductId"] = IdText, ["_requiredStage"] = Integer, ["_experience"] = Integer, ["_mapZoneId"] = Integer,
+        ["_coordinate"] = new(JTokenType.Object, Xy), ["_unlockCost"] = Amount, ["_tileId"] = IdText, ["_mapAreaId"] = IdText,
+        ["_shopProductId"] = IdText, ["_requiredStage"] = Integer, ["_experience"] = Amount, ["_mapZoneId"] = Integer,
         ["_canStartInterstitialOnUnlock"] = Flag, ["_mapZoneLockerModel"] = new(JTokenType.Object, Locker),
         ["_generatorSpawnerModel"] = new(JTokenType.Object, Spawner), ["_shopDroneSpawnerModel"] = new(JTokenType.Object, Drone),
         ["_nonUnlockingSidesMask"] = Integer,
@@ -54,6 +57,7 @@ public sealed partial class MapLayoutRule
             {
                 throw Fail(token, $"{property.Name} {token} does not fit a 32-bit integer");
             }
+            if (field.IsNotNegative && token is JValue { Value: long and < 0 }) throw Fail(token, $"{property.Name} {token} is negative");
             if (token is JObject nested) CheckShape(nested, field.Of!);
             if (token is JArray entries)
             {
@@ -75,7 +79,7 @@ public sealed partial class MapLayoutRule
     };
 
     /// <summary>A key's JSON type and, for an object or the entries of an array, their shape.</summary>
-    private sealed record Field(JTokenType Type, Shape? Of = null);
+    private sealed record Field(JTokenType Type, Shape? Of = null, bool IsNotNegative = false);
 
     private sealed record Shape(string Name, Dictionary<string, Field> Fields);
 }

@@ -6,8 +6,8 @@ namespace Brindlewick.Saltmere.Content.Rules;
 
 /// <summary>
 /// The rules of the quest sources: each names its own id; every quest has a target whose tile is on the map (the
-/// quest panel shows it), a required amount of at least 0 and a reward paying a positive amount; a shop-drone
-/// target stands on a cell with a drone spawner.
+/// quest panel shows it), a required amount of at least 0 and a reward paying a positive amount; a harvest target
+/// points at a tile that holds what it asks for; a shop-drone target stands on a cell with a drone spawner.
 /// </summary>
 internal static class QuestRules
 {
@@ -73,6 +73,8 @@ internal static class QuestRules
         { Reward: ReserveQuestRewardData { ReserveKind: null } } => "the reward names no reserve kind",
         _ when !cells.Contains((data.Target.Coordinates.X, data.Target.Coordinates.Y)) =>
             $"the target's tile ({data.Target.Coordinates.X}, {data.Target.Coordinates.Y}) is not on the map",
+        { Target: ChopQuestTargetData chop } when HarvestOnMap.Problem(HarvestOnMap.KindsByCell(pack), chop.Coordinates.X, chop.Coordinates.Y,
+            chop.ReserveKind, "the target's tile") is { } nothing => nothing,
         { Target: ShopDroneUnlockQuestTargetData target } when !HasDroneSpawner(target, pack) =>
             $"no shop drone is offered on the target's tile ({target.Coordinates.X}, {target.Coordinates.Y})",
         _ => null,

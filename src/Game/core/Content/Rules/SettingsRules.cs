@@ -74,6 +74,13 @@ internal static class SettingsRules
             {
                 return (field, $"'{name}' is not a plain file name");
             }
+            // The storage names its temporary files ".<name>.<id>.tmp" (deleted at every start) and its set-aside
+            // copies "<name>.unreadable": a save named like either would be deleted or read as a bad copy.
+            if (name.StartsWith('.') || name.EndsWith(".tmp", StringComparison.OrdinalIgnoreCase)
+                || name.EndsWith(Engine.IO.AtomicFile.UnreadableSuffix, StringComparison.OrdinalIgnoreCase))
+            {
+                return (field, $"'{name}' is named like the storage's own temporary or set-aside files");
+            }
             if (DataFolderFiles.Reserved.Contains(name, StringComparer.OrdinalIgnoreCase))
             {
                 return (field, $"'{name}' is a file the game itself keeps in the data folder");

@@ -21,6 +21,12 @@ internal static class ShopRules
         new AssetRule<TilesData>((tiles, pack) => CheckShopTiles(tiles, pack.Get<ShopsData>())),
     ];
 
+    // What the game can hold: a queue walks its customers on the shop's cell, and a multiplier applied per level
+    // beyond 10 overflows the prices within a few levels.
+    private const int LargestQueue = 50;
+    private const float LargestMultiplier = 10f;
+    private const float LongestSeconds = 3600f;
+
     private static string? CheckRow(ShopsData.Binding row) =>
         row.ProductId is null ? "the shop sells no product"
         : row.SourceReserveKind is null ? "the shop takes no source reserve kind"
@@ -28,13 +34,15 @@ internal static class ShopRules
         : row.UpgradeReserveKind is null ? "the shop's upgrades cost no reserve kind"
         : row.SourceReserveAmountPerProduction < 1 ? "the source amount per production is below 1"
         : row.ProducedReserveAmountPerProduction < 1 ? "the produced amount per production is below 1"
-        : CheckParameter(row.ProductionDuration.BaseParameterValue > 0f, row.ProductionDuration, "_productionDuration", "must be positive")
+        : CheckParameter(row.ProductionDuration.BaseParameterValue is > 0f and <= LongestSeconds, row.ProductionDuration, "_productionDuration",
+            $"must lie above 0 and at most {LongestSeconds} s")
         ?? CheckParameter(row.EarnValue.BaseParameterValue >= 0, row.EarnValue, "_earnValue", "is negative")
         ?? CheckParameter(row.ProductionDurationPrices.BaseParameterValue >= 0, row.ProductionDurationPrices, "_productionDurationPrices", "is negative")
         ?? CheckParameter(row.ProductLevelPrices.BaseParameterValue >= 0, row.ProductLevelPrices, "_productLevelPrices", "is negative")
-        ?? (row.SaleMultiplier <= 0f ? "the sale multiplier must be positive"
-        : row.CustomerConsumeCooldown < 0f ? "the customer consume cooldown is negative"
+        ?? (row.SaleMultiplier is not (> 0f and <= 1f) ? "the sale multiplier lies above 0 and at most 1"
+        : row.CustomerConsumeCooldown is not (>= 0f and <= LongestSeconds) ? $"the customer consume cooldown lies in 0 to {LongestSeconds} s"
         : row.QueueCapacity < 1 ? "the queue capacity is below 1"
+        : row.QueueCapacity > LargestQueue ? $"the queue capacity is above {LargestQueue}"
         : row.QueueGap <= 0f ? "the queue gap must be positive"
         : row.UpgradeCameraFieldOfView <= 0f ? "the upgrade camera's field of view must be positive"
         : !Color.TryParseHex(row.ProductParticleColor, out _) ? $"the product particle colour \"{row.ProductParticleColor}\" is not #RRGGBB"
@@ -43,6 +51,7 @@ internal static class ShopRules
     private static string? CheckParameter<T>(bool baseIsSound, ShopUpgradableParameter<T> parameter, string field, string baseProblem) =>
         !baseIsSound ? $"{field}: the base value {baseProblem}"
         : parameter.NextParameterValueMultiplier <= 0f ? $"{field}: the multiplier per level must be positive"
+        : !(parameter.NextParameterValueMultiplier <= LargestMultiplier) ? $"{field}: the multiplier per level is at most {LargestMultiplier}"
         : null;
 
     private static string Describe(TileId? id) => id is null ? "without an id" : IdCatalogue.Describe(id);

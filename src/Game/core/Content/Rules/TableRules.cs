@@ -18,7 +18,7 @@ internal static class TableRules
         new KeyedTableRule<ProductsData, ProductsData.Binding, ProductId>("_bindings", t => t.Bindings, r => r.ProductId,
             checkRow: (r, _) => CheckGrades(r.GradeDefinitions)),
         new KeyedTableRule<TilesData, TilesData.Binding, TileId>("_bindings", t => t.Bindings, r => r.TileId,
-            checkRow: (r, _) => r.TileTemplate.Length == 0 ? "the tile names no template" : null),
+            checkRow: (r, _) => CheckTileTemplate(r.TileTemplate)),
         new KeyedTableRule<MapAreasData, MapAreasData.Binding, MapAreaId>("_bindings", t => t.Bindings, r => r.MapArea),
         new KeyedTableRule<MapZoneLockersData, MapZoneLockersData.TemplateBinding, MapZoneLockerId>("_templateBindings",
             t => t.TemplateBindings, r => r.LockerId,
@@ -28,7 +28,7 @@ internal static class TableRules
         new KeyedTableRule<BuildingKindsData, BuildingKindsData.Binding, BuildingKind>("_bindings", t => t.Bindings, r => r.BuildingKind,
             checkRow: (r, _) => r.ReadableName.Length == 0 ? "the building kind has no readable name" : null),
         new KeyedTableRule<CustomerGeneratorSpawnersData, CustomerGeneratorSpawnersData.Binding, CustomerGeneratorSpawnerId>(
-            "_bindings", t => t.Bindings, r => r.SpawnerId),
+            "_bindings", t => t.Bindings, r => r.SpawnerId, checkRow: (r, _) => r.Data.Upgrade.Problem()),
         new KeyedTableRule<CustomersData, CustomerData, CustomerId>("_customers", t => t.Customers, r => r.Id,
             checkRow: (r, _) => r.CustomerTemplate.Length == 0 ? "the customer names no template" : null),
         new KeyedTableRule<ShopDroneConfigsData, ShopDroneConfigsData.Binding, ShopDroneConfigId>("_bindings", t => t.Bindings,
@@ -53,12 +53,23 @@ internal static class TableRules
         return grades.Any(g => g.LevelsCount < 1) ? "every grade spans at least one level" : null;
     }
 
+    // A tile's template is built by the map's ground builders, the buildings' or the harvest's; a name none of them
+    // knows would silently show plain ground.
+    private static string? CheckTileTemplate(string template) =>
+        template.Length == 0 ? "the tile names no template"
+        : Gameplay.Map.Templates.MapTileTemplates.Builders.ContainsKey(template)
+          || Buildings.Construction.Templates.BuildingTemplates.Builders.ContainsKey(template)
+          || Interactables.Templates.HarvestTemplates.Builders.ContainsKey(template)
+            ? null
+        : $"the tile template \"{template}\" is not one the map, building or harvest template builders make";
+
     private static string? CheckDrone(DroneData drone) => DroneDataRules.Problem(drone);
 
     private static string? CheckVehicle(PlayerCharacterVehicleData vehicle, int index)
     {
         if (index > 0 && vehicle.Empty) return "only the first vehicle may be the empty entry";
         if (vehicle.MoveSpeed < 0) return "the move speed must not be negative";
+        if (vehicle.VacuumableHpPerSecond < 0) return "the vacuum's hit points per second must not be negative";
         return index > 0 ? CheckPlayerTemplate(vehicle.VehicleTemplate, "vehicle") : null;
     }
 

@@ -9,8 +9,8 @@ namespace Brindlewick.Saltmere.Content.Rules;
 
 /// <summary>
 /// The tutorial steps: each names a container of the main chain and, where it follows a quest, one of that
-/// container's quests; its tiles are on the map, its times not negative, its reserves and products named, and the
-/// map guides it shows are guides of the map.
+/// container's quests; its tiles are on the map, its times not negative, its reserves and products named, the tile
+/// it points at for the shop's source holds that source, and the map guides it shows are guides of the map.
 /// </summary>
 internal static class TutorialStepsRule
 {
@@ -30,6 +30,9 @@ internal static class TutorialStepsRule
                 : step.QuestIndex is { } quest && (quest < 0 || quest >= containers[container].Quests.Count)
                     ? $"the container '{step.Container}' has no quest at {quest}"
                 : offMap is { } off ? $"the tile ({off.X}, {off.Y}) is not on the map"
+                : step is FirstCustomersTutorialData source
+                    ? HarvestOnMap.Problem(HarvestOnMap.KindsByCell(pack), source.SourceReserveTileCoordinate.X, source.SourceReserveTileCoordinate.Y,
+                        source.SourceReserveKind, "the source's tile") ?? StepProblem(step, guides)
                 : StepProblem(step, guides);
             if (problem is not null) return ($"_steps[{i}]", problem);
         }
@@ -50,6 +53,7 @@ internal static class TutorialStepsRule
         BuildCoffeeShopTutorialData { WelcomeMessageDelay: < 0f } or BuildCoffeeShopTutorialData { WelcomeMessageHideDelay: < 0f } =>
             "the welcome message's delays must not be negative",
         BuildCoffeeShopTutorialData { WelcomeMessageText: "" } => "the welcome message has no text",
+        BuildCoffeeShopTutorialData { MapGuideId: { } guide } when !guides.Contains(guide) => "the map guide is not a guide of the map",
         FirstCustomersTutorialData { TargetShopProductId: null } => "the step names no product of the shop",
         FirstCustomersTutorialData { SourceReserveKind: null } or FirstCustomersTutorialData { SoftCurrencyReserveKind: null } =>
             "the step names no source reserve or no currency",

@@ -8,7 +8,8 @@ namespace Brindlewick.Saltmere.Persistence;
 /// <summary>
 /// Base of every store: the records of one save file, read on first use and written whole and atomically.
 /// A file that cannot be read is moved aside and logged, and the store starts empty, so the player's data is
-/// never silently overwritten; a failed write is logged and the next save tries again.
+/// never silently overwritten; a failed write is logged and the next save tries again. A save whose text is the
+/// one already on disk (read at load or written last) writes nothing, unless the file has gone.
 /// </summary>
 public abstract class CompoundModelStorageService : ICompoundModelStorageService
 {
@@ -19,6 +20,10 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
     private bool _isDataResetPending;
     private bool _isDataPaused;
     private bool _isFileKept;
+    private readonly StringWriter _text = SaveFileSerializer.NewWriter(new StringBuilder());
+    // The file's text as this run last read or wrote it; none when the next save must write whatever it holds.
+    private string? _savedText;
+    private BackgroundFileWriter? _lastWriter;
 
     protected CompoundModelStorageService(string filePath, JsonSerializer serializer)
     {
@@ -34,7 +39,10 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
         if (!File.Exists(_filePath)) return;
         try
         {
-            _models = SaveFileSerializer.Read(_serializer, File.ReadAllText(_filePath, Encoding.UTF8));
+            var text = UnreadableFile.ReadAllText(_filePath, SaveFileSerializer.MaxFileBytes);
+            _models = SaveFileSerializer.Read(_serializer, text);
+            _models.RemoveAll(record => record.Bindings.Any(binding => binding.Component.IsImpossible));
+            _savedText = text;
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -43,12 +51,31 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
         }
     }
 
-    public void SaveIfPossible()
+    public void SaveIfPossible() => Save(null);
+
+    public void SaveChangesTo(BackgroundFileWriter writer) => Save(writer);
+
+    public void ForgetSavedText() => _savedText = null;
+
+    private void Save(BackgroundFileWriter? writer)
     {
         if (_models is null || _isDataResetPending || _isDataPaused || _isFileKept) return;
         try
         {
-            AtomicFile.WriteAllText(_filePath, SaveFileSerializer.Write(_serializer, _models));
+            SaveFileSerializer.Write(_serializer, _models, _text);
+            var builder = _text.GetStringBuilder();
+            // A file deleted behind the store's back is written again, even with nothing changed.
+            if (_savedText is not null && builder.Equals(_savedText.AsSpan()) && File.Exists(_filePath)) return;
+            var text = builder.ToString();
+            // Forgotten first: a write that throws must leave the next save writing again.
+            _savedText = null;
+            if (writer is null) AtomicFile.WriteAllText(_filePath, text);
+            else
+            {
+                writer.Write(_filePath, text);
+                _lastWriter = writer;
+            }
+            _savedText = text;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -59,8 +86,11 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
     public void ResetData()
     {
         _isDataResetPending = true;
+        _savedText = null;
         try
         {
+            // A write still on its way would bring the file back after the delete.
+            _lastWriter?.Drain();
             if (File.Exists(_filePath)) File.Delete(_filePath);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -75,6 +105,13 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
     {
         LoadIfNeeded();
         (_models ??= new()).Add(model);
+    }
+
+    /// <summary>Removes the records that <paramref name="isDropped"/> picks; the next save writes the rest.</summary>
+    protected void RemoveAll(Predicate<CompoundModel> isDropped)
+    {
+        LoadIfNeeded();
+        _models?.RemoveAll(isDropped);
     }
 
     protected IReadOnlyList<CompoundModel> GetAll()

@@ -1,3 +1,5 @@
+using Brindlewick.Engine.IO;
+
 namespace Brindlewick.Saltmere.Persistence;
 
 /// <summary>A store owning one save file: loaded lazily, rewritten whole on save.</summary>
@@ -6,8 +8,17 @@ public interface ICompoundModelStorageService
     /// <summary>Reads the file once; later calls do nothing, also after a failed read.</summary>
     void LoadIfNeeded();
 
-    /// <summary>Rewrites the whole file, unless the store holds nothing or saving was stopped for this run.</summary>
+    /// <summary>
+    /// Rewrites the whole file when its text changed since this run last read or wrote it, unless the store holds
+    /// nothing or saving was stopped for this run.
+    /// </summary>
     void SaveIfPossible();
+
+    /// <summary>As <see cref="SaveIfPossible"/>, but the changed text goes to <paramref name="writer"/> instead of waiting for the disk.</summary>
+    void SaveChangesTo(BackgroundFileWriter writer) => SaveIfPossible();
+
+    /// <summary>A write handed to a writer failed: the next save writes the file even when its text did not change.</summary>
+    void ForgetSavedText() { }
 
     /// <summary>Deletes the file and stops saving for the rest of the run.</summary>
     void ResetData();

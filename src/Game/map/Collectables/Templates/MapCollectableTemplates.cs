@@ -30,6 +30,8 @@ public static class MapCollectableTemplates
         var hinge = BuildingShapes.Node(root.Transform, "Lid", new Vector3(0f, BodySize.Y, -BodySize.Z / 2f));
         BuildingShapes.Box(hinge.Transform, "LidBoard", new Vector3(BodySize.X, 0.14f, BodySize.Z), BuildingPalette.Plank,
             new Vector3(0f, 0.07f, BodySize.Z / 2f));
+        // A chest stands still until its lid opens once.
+        root.MarkRenderersStatic();
 
         var collectable = root.AddComponent<MapCollectable>();
         collectable.Trigger = BuildingShapes.PlayerTrigger(root.Transform, "Trigger", new Vector3(1.6f, 1.5f, 1.4f));

@@ -9,6 +9,7 @@ using Brindlewick.Saltmere.Boosters.Ui;
 using Brindlewick.Saltmere.Buildings.Effects;
 using Brindlewick.Saltmere.Buildings.Generators;
 using Brindlewick.Saltmere.Buildings.Templates;
+using Brindlewick.Saltmere.Player.Cameras;
 
 namespace Brindlewick.Saltmere.Boosters.Templates;
 
@@ -28,7 +29,7 @@ public static class BoosterStandTemplate
         var root = new GameObject($"BoosterStand_{row.BoosterType}");
         var pad = BuildingShapes.Solid(root.Transform, "Pad", MeshFactory.Cylinder(1.2f, 0.06f, segments: 14), Glow, new Vector3(0f, 0.03f, 0f));
         pad.Material = new Material(Glow, lit: false);
-        BuildingShapes.Box(root.Transform, "Post", new Vector3(0.15f, 2.2f, 0.15f), BuildingPalette.Wood, new Vector3(0f, 1.1f, 1.4f));
+        BuildingShapes.Box(root.Transform, "Post", new Vector3(0.15f, 2.2f, 0.15f), BuildingPalette.Wood, new Vector3(0f, 1.1f, 1.4f)).IsStatic = true;
         var sign = BuildingShapes.WorldCanvas(root.Transform, "Sign", new Vector3(0f, 2.5f, 1.4f), new Vector2(260f, 70f));
         BuildingShapes.Panel(sign, "Board", BuildingPalette.Pill, new Vector2(260f, 70f), Vector2.Zero);
         BuildingShapes.Label(sign, "Title", new Vector2(250f, 64f), Vector2.Zero, 34f).Text = row.Title;
@@ -82,6 +83,10 @@ public static class BoosterStandTemplate
         stageLock.UnlockStage = stage;
         stageLock.LockedUi = locked.GameObject;
         stageLock.UnlockedUi = unlockedSign;
+        // Reaching the stage in play flies the camera to the stand, which pops up with its sign.
+        stageLock.CameraTarget = BuildingShapes.Node(root.Transform, "CameraTarget", new Vector3(0f, 1f, 0f)).AddComponent<CameraTarget>();
+        stageLock.UnlockFxSpawner = BuildingShapes.FxSpawner(root.Transform, "UnlockFx",
+            BuildingShapes.PopFxTemplate("UnlockPop", BuildingPalette.BarFill), new Vector3(0f, 1.5f, 0f));
         return stageLock;
     }
 }

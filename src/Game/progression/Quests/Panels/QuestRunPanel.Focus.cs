@@ -26,9 +26,11 @@ public sealed partial class QuestRunPanel
 
     private const float MapTileSize = 6f;
 
-    private void RequestCamera(IQuest quest)
+    // The quest's MoveCamera decides the visit when the panel opens; a press is the player asking to see the goal,
+    // so it visits whatever the quest says about opening.
+    private void RequestCamera(IQuest quest, bool pressed = false)
     {
-        if (!quest.MoveCamera) return;
+        if (!quest.MoveCamera && !pressed) return;
         var target = new GameObject("CameraTarget");
         target.Transform.SetParent(quest.Transform, false);
         target.Transform.Position = TilePosition(quest);

@@ -114,6 +114,6 @@ public sealed partial class QuestRunPanel : Behaviour
     private void OnClick()
     {
         _interactionTrackingService.TrackShowQuestTargetButtonClick();
-        if (_quest is not null && _cameraTargetingService.IsInIdle) RequestCamera(_quest);
+        if (_quest is not null && _cameraTargetingService.IsInIdle) RequestCamera(_quest, pressed: true);
     }
 }

@@ -1,0 +1,86 @@
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Ai.Customers;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Persistence.Model;
+using Brindlewick.Saltmere.Quests;
+using Brindlewick.Saltmere.Tests.App;
+using R3;
+
+namespace Brindlewick.Saltmere.Tests.Map;
+
+/// <summary>
+/// A zone locker finished in one run, its customers condition met by the spawners on the map, then the game
+/// relaunched over the same data: the locker counts as finished from the start. The layout's order (by row, then
+/// column) places the road stop before every locker and the harbour ferry after the harbour's gate, so the gate is
+/// judged right only when it waits for every spawner of the start.
+/// </summary>
+public sealed class ZoneLockerRestartTests
+{
+    private static readonly Vector2Int RoadStop = new(4, 3);
+    private static readonly Vector2Int HarbourFerry = new(4, 7);
+
+    // The Windy Fields gate wants 5 customers a minute: the road stop brings 8 once upgraded. The harbour's gate wants
+    // 10: the upgraded road stop and the ferry, unlocked here as a cheat would, bring 12.
+    [Theory]
+    [InlineData(6, 4, false)]
+    [InlineData(4, 6, true)]
+    public void A_locker_finished_before_a_restart_plays_no_completion_and_sends_no_locker_event(int x, int y, bool withFerry)
+    {
+        var gate = new Vector2Int(x, y);
+        using var first = new MapGameRun();
+        Finish(first, gate, withFerry);
+        first.Run.StepSeconds(10f);
+        Assert.Empty(first.Run.Context.Scenes.FindObjectsOfType<MapZoneLockerView>());
+        first.Run.Quit();
+
+        using var next = new GameRun().WithDataOf(first.Run);
+        var lockerTargets = LockerQuestTargetsFromTheStart(next);
+        next.Started();
+        Assert.True(next.StepUntilGameplay());
+        next.StepSeconds(5f);
+
+        Assert.True(next.Launch!.GameplayScope!.Resolve<MapZoneLockersService>().IsLockerCompleted(gate));
+        Assert.Empty(next.Context.Scenes.FindObjectsOfType<MapZoneLockerView>());
+        Assert.Empty(lockerTargets);
+        Assert.DoesNotContain(next.Analytics.Events, e => e.Name.StartsWith("MapZoneLocker", StringComparison.Ordinal));
+    }
+
+    // A locker that played its completion again would report its quest target while the map is being placed.
+    private static List<Vector2Int> LockerQuestTargetsFromTheStart(GameRun run)
+    {
+        var targets = new List<Vector2Int>();
+        run.Context.Scenes.SceneLoaded += scene =>
+        {
+            if (scene.Name != SaltmereScenes.Gameplay) return;
+            run.Launch!.GameplayScope!.Resolve<IMessageBroker>().Receive<QuestTargetCompleted>()
+                .Subscribe(m => { if (m.Target is MapLockerQuestTargetData locker) targets.Add(locker.Coordinates); });
+        };
+        return targets;
+    }
+
+    private static void Finish(MapGameRun map, Vector2Int gate, bool withFerry)
+    {
+        map.UnlockByFlag(gate);
+        var lockers = map.Resolve<MapZoneLockersService>();
+        foreach (var state in lockers.GetReserveConsumptionStates(gate))
+            lockers.AddConsumedReserve(gate, state.GetItemId(), state.GetProgressProp().CurrentValue.To);
+        foreach (var state in lockers.GetShopProductionStates(gate))
+            lockers.AddShopProduction(gate, state.GetItemId(), state.GetProgressProp().CurrentValue.To);
+        Spawner(map, RoadStop).GetComponent<BuildingModelProvider>()!.Model.GetOrAdd<CustomerGeneratorSpawnerModel>().IncreaseLevel();
+        if (withFerry)
+        {
+            map.UnlockByFlag(HarbourFerry);
+            map.Run.StepFrames(1);
+            Assert.NotNull(Spawner(map, HarbourFerry));
+        }
+        Assert.True(lockers.IsLockerCompleted(gate));
+    }
+
+    private static CustomerGeneratorSpawner Spawner(MapGameRun map, Vector2Int cell) =>
+        map.Run.Context.Scenes.FindObjectsOfType<CustomerGeneratorSpawner>()
+            .Single(s => MapInstantiator.CalculateTileCoordinate(s.Transform.Position) == cell);
+}

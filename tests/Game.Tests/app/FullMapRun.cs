@@ -1,0 +1,32 @@
+using Brindlewick.Saltmere.Cheats;
+using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Map.Data;
+
+namespace Brindlewick.Saltmere.Tests.App;
+
+/// <summary>
+/// The default game with every cell unlocked through the unlock service (the unlock-everything signal, which
+/// also buys the shops' drones), stepped past the lockers' removals, the signs' visits and the tiles' appearing,
+/// with customers and drones at work.
+/// </summary>
+internal sealed class FullMapRun : IDisposable
+{
+    private const float SettleSeconds = 40f;
+
+    public FullMapRun()
+    {
+        Run = new GameRun().Started();
+        if (!Run.StepUntilGameplay()) throw new InvalidOperationException("The gameplay scene did not load.");
+        var scope = Run.Launch!.GameplayScope!;
+        scope.Resolve<DebugPanelOptions>().UnlockEverything();
+        var map = scope.Resolve<MapModel>();
+        var tiles = scope.Resolve<MapTilesInstantiationService>();
+        if (!Run.Host.StepUntil(() => map.CellModels.All(cell => tiles.IsInstantiated(cell.Coordinate)), Run.Host.FramesFor(60f)))
+            throw new InvalidOperationException("The map did not fill.");
+        Run.StepSeconds(SettleSeconds);
+    }
+
+    public GameRun Run { get; }
+
+    public void Dispose() => Run.Dispose();
+}
