@@ -74,8 +74,8 @@ internal sealed class DesktopRun(LaunchOptions options)
         }
     }
 
-    // A data folder that cannot be made or written (a file in its place, no permission, the same for its analytics
-    // folder) ends the run with one line saying so, before anything else starts; so does a folder another run is
+    // A data folder that cannot be made or written (a file in its place, no permission, a read-only disk, the same
+    // for its analytics folder) ends the run with one line saying so, before anything else starts; so does a folder another run is
     // using. Returns the folder's lock, held for the run, or null.
     private static FolderLock? TryOpenDataFolder(string dataDir)
     {
@@ -96,7 +96,7 @@ internal sealed class DesktopRun(LaunchOptions options)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             folderLock?.Dispose();
-            Log.Error($"The data folder {dataDir} cannot be used: {e.Message}");
+            Log.Error($"The data folder {dataDir} cannot be written: {e.Message}");
             return null;
         }
     }

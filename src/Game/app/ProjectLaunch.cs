@@ -23,6 +23,8 @@ namespace Brindlewick.Saltmere.App;
 public sealed class ProjectLaunch : IDisposable
 {
     private readonly EngineContext _context;
+    private const float StaticChunkSize = 12f;
+
     private readonly Dictionary<Scene, Scope> _sceneScopes = [];
     private readonly IDisposable _exiting;
     private bool _isDisposed;
@@ -31,6 +33,8 @@ public sealed class ProjectLaunch : IDisposable
     {
         _context = context;
         GameRandom.Seed(context, platform.Seed);
+        // Two tiles square: a part that starts or stops moving rebuilds the merged mesh of four tiles, not sixteen.
+        if (context.Rendering.StaticBatches.Batches.Count == 0) context.Rendering.StaticBatches.ChunkSize = StaticChunkSize;
         context.Scenes.Register(new LoadingSceneBuilder(content.Get<LoadingSceneData>()));
         context.Scenes.Register(new GameplaySceneBuilder(content) { ShowsStartScreen = platform.ShowsStartScreen });
         Directory.CreateDirectory(context.Application.PersistentDataPath);

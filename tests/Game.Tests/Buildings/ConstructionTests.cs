@@ -1,6 +1,15 @@
+using System.Numerics;
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Construction;
+using Brindlewick.Saltmere.Buildings.Construction.Data;
+using Brindlewick.Saltmere.Buildings.Construction.Templates;
+using Brindlewick.Saltmere.Utils;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Quests;
+using R3;
 
 namespace Brindlewick.Saltmere.Tests.Buildings;
 
@@ -85,6 +94,57 @@ public sealed class ConstructionTests
 
         Assert.Equal(["stop"], events);
         Assert.Equal(0, site.Progress.CurrentValue.Now);
+    }
+
+    [Fact]
+    public void The_lighthouse_standing_from_the_start_counts_as_a_finished_landmark_when_its_last_coin_is_paid_and_never_again()
+    {
+        using var first = new BuildingsGameRun();
+        var landmarks = LandmarkReports(first);
+        first.Give("Coins", 85);
+        first.StepSeconds(1f);
+        Assert.Empty(landmarks);
+
+        first.StandAt(first.Placed<BuildingReservesConsumer>());
+        first.StepSeconds(8f);
+        Assert.Equal(["all", "(4, 4)"], landmarks);
+        first.Quit();
+
+        using var next = new BuildingsGameRun(first);
+        var again = LandmarkReports(next);
+        next.StepSeconds(2f);
+        Assert.Empty(again);
+    }
+
+    [Fact]
+    public void A_landmark_site_appearing_in_play_reports_nothing_until_its_construction_is_paid()
+    {
+        using var game = new BuildingsGameRun();
+        var landmarks = LandmarkReports(game);
+        var data = game.Run.Content.Get<ConstructionSiteData>();
+        var template = ConstructionSiteTemplate.Build(game.Run.Content.Ids.Named<BuildingKind>("Lighthouse"), data,
+            game.Run.Content.Get<ValueCurve>(Brindlewick.Saltmere.Content.DefaultContent.PayInSpeedCurve));
+        var site = BuildingTemplatePlacer.Place(game.Run.Launch!.GameplayScope!, template, new Vector3(30f, 0f, 21f),
+            game.Run.Context.Scenes.FindObjectsOfType<BuildingTemplatePlacer>().Single().Transform,
+            Guid.NewGuid().ToString(), new Vector2Int(5, 3), isCreatedOnInit: false);
+        game.StepSeconds(1f);
+        Assert.Empty(landmarks);
+
+        game.Give("Coins", 85);
+        game.StandAt(site.GetComponent<BuildingReservesConsumer>()!);
+        game.StepSeconds(8f);
+        Assert.Equal(["all", "(5, 3)"], landmarks);
+    }
+
+    private static List<string> LandmarkReports(BuildingsGameRun game)
+    {
+        var reports = new List<string>();
+        game.Run.Launch!.GameplayScope!.Resolve<IMessageBroker>().Receive<QuestTargetCompleted>().Subscribe(m =>
+        {
+            if (m.Target is LandmarkBuildingsFinishQuestTargetData) reports.Add("all");
+            if (m.Target is LandmarkBuildingFinishQuestTargetData one) reports.Add(one.Coordinates.ToString());
+        });
+        return reports;
     }
 
     private static Label Label(BuildingReservesConsumer site) =>

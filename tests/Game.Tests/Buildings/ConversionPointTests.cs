@@ -39,6 +39,9 @@ public sealed class ConversionPointTests
         Assert.Equal(6, pending.CurrentValue);
         Assert.True(bar.WorkAnimator!.GetBool("IsWorking"));
         Assert.Equal("6", bar.PendingDestinationReserveAmountLabel!.Text);
+        var words = bar.GetComponentsInChildren<Brindlewick.Engine.Ui.Label>().Select(l => l.Text).ToList();
+        Assert.Contains("Sawmill: 10 Wood make 3 Planks", words);
+        Assert.Contains("Planks to come", words);
         game.StepSeconds(2.5f);
         Assert.InRange(bar.FillImage!.FillAmount, 0.45f, 0.55f);
 

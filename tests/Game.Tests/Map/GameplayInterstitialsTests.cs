@@ -1,3 +1,4 @@
+using Brindlewick.Engine.Input;
 using Brindlewick.Saltmere.Ads.Interstitial;
 
 namespace Brindlewick.Saltmere.Tests.Map;
@@ -22,6 +23,34 @@ public sealed class GameplayInterstitialsTests
         map.Run.StepSeconds(30f);
 
         Assert.Equal([SaltmereInterstitialPlacements.Inactivity], requests);
+    }
+
+    // Never moving, the player works a popup with the keys and the debug panel above the game by turns, every 20 s:
+    // were either not counted, 40 s would pass without activity.
+    [Fact]
+    public void Keys_for_a_popup_and_input_to_the_debug_panel_keep_the_inactivity_trigger_quiet()
+    {
+        using var map = new MapGameRun();
+        var requests = Requests(map);
+        var input = (ScriptedInputSource)map.Run.Context.Input.Source;
+
+        for (var i = 0; i < 14; i++)
+        {
+            map.Run.StepSeconds(20f);
+            if (i % 2 == 0)
+            {
+                input.HoldKey(Key.Enter);
+                map.Run.StepFrames(1);
+                input.ReleaseKey(Key.Enter);
+            }
+            else
+            {
+                input.UseInputElsewhere();
+            }
+            map.Run.StepFrames(1);
+        }
+
+        Assert.Empty(requests);
     }
 
     [Theory]

@@ -45,6 +45,20 @@ internal sealed class MapGameRun : IDisposable
 
     public IReservesService Reserves => Resolve<IReservesService>();
 
+    /// <summary>Stands the player on the bakery's feeding pad until it holds nine portions of wheat, then takes the player away.</summary>
+    public void FeedBakery()
+    {
+        var shop = Resolve<Brindlewick.Saltmere.Buildings.Shops.BuildingShopService>().Buildings[0];
+        var player = Run.Context.Scenes.FindObjectsOfType<Brindlewick.Saltmere.Player.PlayerCharacterMarker>().Single();
+        Reserves.AddReserveAmount(Run.Content.Ids.Named<ReserveKind>("Wheat"), 30, ReserveAddPlacement.CheatEarn);
+        var trigger = shop.GetComponentInChildren<Brindlewick.Saltmere.Interactables.Triggers.PlayerTrigger>()!;
+        player.Transform.Position = trigger.Transform.TransformPoint(trigger.GetComponent<Engine.Physics.BoxCollider>()!.Center) with { Y = 0f };
+        var source = shop.Model.First<ShopSourceReservesModel>();
+        Assert.True(Run.Host.StepUntil(() => source.Amount >= 9, Run.Host.FramesFor(20f)));
+        Run.StepSeconds(1f);
+        player.Transform.Position = new System.Numerics.Vector3(24f, 0f, 30f);
+    }
+
     public MapTileReservesConsumer? Spot(Vector2Int cell) =>
         Run.Context.Scenes.FindObjectsOfType<MapTileReservesConsumer>().FirstOrDefault(s => s.TileCoordinate == cell);
 

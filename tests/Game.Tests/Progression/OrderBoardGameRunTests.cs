@@ -27,6 +27,8 @@ public sealed class OrderBoardGameRunTests
         Assert.Equal("119", tooltip.Timeleft.Text);
         Assert.StartsWith("0 ", tooltip.Items[0].Label.Text);
         Assert.EndsWith("/ 5</size></voffset>", tooltip.Items[0].Label.Text);
+        Assert.Equal("Deliver wheat", tooltip.Items[0].NameLabel!.Text);
+        Assert.Contains(tooltip.GetComponentsInChildren<Brindlewick.Engine.Ui.Label>(), l => l.Text == "Order");
 
         map.Reserves.AddReserveAmount(wheat, 3, ReserveAddPlacement.None);
         WalkTo(map, board.GetComponentInChildren<OrderReserveReceiver>()!.Transform.Position);

@@ -73,6 +73,27 @@ public sealed class GameRunTests
     }
 
     [Fact]
+    public void A_saved_tile_record_of_no_map_cell_is_dropped_at_start_with_one_warning()
+    {
+        using var run = new GameRun();
+        using var log = new Support.LogCapture();
+        File.WriteAllText(run.DataFile(MapTilesFile), """
+            [{"Bindings":[{"Component":{"Coordinate":{"x":40,"y":-3}},"Name":"MapTileCoordinateModel"},{"Component":{"IsUnlocked":true},"Name":"IsUnlockedModel"}]},
+             {"Bindings":[{"Component":{"Coordinate":{"x":4,"y":4}},"Name":"MapTileCoordinateModel"},{"Component":{"IsUnlocked":true},"Name":"IsUnlockedModel"}]}]
+            """);
+
+        run.Started();
+        Assert.True(run.StepUntilGameplay());
+        run.Quit();
+
+        var saved = SaveFileSerializer.Read(SaveFileSerializer.Create(), File.ReadAllText(run.DataFile(MapTilesFile)));
+        var coordinates = saved.Select(record => record.First<Persistence.Model.MapTileCoordinateModel>().Coordinate).ToList();
+        Assert.DoesNotContain(new Engine.Mathematics.Vector2Int(40, -3), coordinates);
+        Assert.Contains(new Engine.Mathematics.Vector2Int(4, 4), coordinates);
+        Assert.Single(log.Lines, line => line.Level == Engine.Diagnostics.LogLevel.Warning && line.Message.Contains("(40, -3)"));
+    }
+
+    [Fact]
     public void Leftovers_of_killed_writes_are_gone_as_soon_as_the_game_opens_its_data_folder()
     {
         using var run = new GameRun();

@@ -5,23 +5,39 @@ using Brindlewick.Saltmere.Quests;
 
 namespace Brindlewick.Saltmere.Buildings.Construction;
 
-/// <summary>A landmark building: coming into being during play counts for the landmark quests.</summary>
+/// <summary>
+/// A landmark building: finishing its construction counts for the landmark quests. It reports with the
+/// construction's one-time unlock feedback, which the saved marker keeps to once per building, whether the site
+/// stood from the start or appeared in play.
+/// </summary>
 public sealed class BuildingLandmarkState : Component
 {
-    private bool _isTileCreatedOnInit;
+    /// <summary>The construction whose completion this reports.</summary>
+    [SerializeField] private BuildingReservesConsumer? _consumer;
+
     private Vector2Int _coordinates;
     private IMessageBroker _messages = null!;
 
-    public void Construct(bool isTileCreatedOnInit, Vector2Int coordinates, IMessageBroker messages)
+    public BuildingReservesConsumer? Consumer { get => _consumer; set => _consumer = value; }
+
+    public void Construct(Vector2Int coordinates, IMessageBroker messages)
     {
-        _isTileCreatedOnInit = isTileCreatedOnInit;
         _coordinates = coordinates;
         _messages = messages;
     }
 
-    protected override void Start()
+    protected override void Awake()
     {
-        if (_isTileCreatedOnInit) return;
+        if (_consumer is not null) _consumer.OnUnlockFeedback += Report;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_consumer is not null) _consumer.OnUnlockFeedback -= Report;
+    }
+
+    private void Report()
+    {
         _messages.Publish(new QuestTargetCompleted(LandmarkBuildingsFinishQuestTargetData.Create(), 1));
         _messages.Publish(new QuestTargetCompleted(LandmarkBuildingFinishQuestTargetData.Create(_coordinates), 1));
     }

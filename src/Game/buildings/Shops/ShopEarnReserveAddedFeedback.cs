@@ -1,8 +1,8 @@
 using Brindlewick.Engine.Async;
-using Brindlewick.Engine.Audio;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
+using Brindlewick.Saltmere.Sounds;
 
 namespace Brindlewick.Saltmere.Buildings.Shops;
 
@@ -16,8 +16,8 @@ public sealed class ShopEarnReserveAddedFeedback : Component
     /// <summary>Where the earned coins fly to.</summary>
     [SerializeField] private Transform? _earnPsTarget;
     [SerializeField] private ShopBounceView? _bounceView;
-    [SerializeField] private AudioSource? _audioSource;
-    [SerializeField] private AudioClip? _audioClip;
+    /// <summary>The one-shot sound it plays.</summary>
+    [SerializeField] private Sound? _sound;
     /// <summary>Where the earned amount is shown.</summary>
     [SerializeField] private Transform? _amountChangeToastAnchor;
 
@@ -27,12 +27,11 @@ public sealed class ShopEarnReserveAddedFeedback : Component
 
     public Transform? EarnPsTarget => _earnPsTarget;
 
-    public void Configure(Transform earnPsTarget, ShopBounceView bounceView, AudioSource? audioSource, AudioClip? audioClip, Transform toastAnchor)
+    public void Configure(Transform earnPsTarget, ShopBounceView bounceView, Sound? sound, Transform toastAnchor)
     {
         _earnPsTarget = earnPsTarget;
         _bounceView = bounceView;
-        _audioSource = audioSource;
-        _audioClip = audioClip;
+        _sound = sound;
         _amountChangeToastAnchor = toastAnchor;
     }
 
@@ -52,7 +51,7 @@ public sealed class ShopEarnReserveAddedFeedback : Component
         var parameters = new AttractedParticleSystemParameters<ReserveKind>(reserveKind, particlesSource, _earnPsAttractionTargetProvider!, amount);
         await _attractedPsService.EmitAsync(parameters, DestroyCancellationToken);
         _bounceView?.PlayIfPossible();
-        if (_audioSource is not null && _audioClip is not null) _audioSource.PlayOneShot(_audioClip);
+        _sound?.Play();
         _reserveAmountChangeToastService.Emit(new ReserveAmountChangeToastParameters(reserveKind, (_amountChangeToastAnchor ?? Transform).Position, amount));
         delayedReserveAddition.Dispose();
     }

@@ -1,8 +1,8 @@
 using Brindlewick.Engine.Async;
-using Brindlewick.Engine.Audio;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
+using Brindlewick.Saltmere.Sounds;
 
 namespace Brindlewick.Saltmere.Buildings.Shops;
 
@@ -15,8 +15,8 @@ public sealed class ShopReserveCommonConsumptionPresenter : Component
 {
     private const float ReserveParticlesLifetimeAdvance = 0.1f;
 
-    [SerializeField] private AudioSource? _audioSource;
-    [SerializeField] private AudioClip? _audioClip;
+    /// <summary>The one-shot sound it plays.</summary>
+    [SerializeField] private Sound? _sound;
     [SerializeField] private ShopBounceView? _bounceView;
     [SerializeField] private ShopProductIdProvider? _productIdProvider;
     /// <summary>Where reserve particles fly to and the product particle starts.</summary>
@@ -30,11 +30,10 @@ public sealed class ShopReserveCommonConsumptionPresenter : Component
     private TransformAttractionTargetProvider? _reserveParticlesAttractionTargetProvider;
     private TransformAttractionTargetProvider? _productParticlesAttractionTargetProvider;
 
-    public void Configure(AudioSource? audioSource, AudioClip? audioClip, ShopBounceView bounceView, ShopProductIdProvider productIdProvider,
+    public void Configure(Sound? sound, ShopBounceView bounceView, ShopProductIdProvider productIdProvider,
         Transform reserveParticlesAnchor, Transform productParticlesAnchor, ShopProductionsCountView productionsCountView)
     {
-        _audioSource = audioSource;
-        _audioClip = audioClip;
+        _sound = sound;
         _bounceView = bounceView;
         _productIdProvider = productIdProvider;
         _reserveParticlesAnchor = reserveParticlesAnchor;
@@ -93,7 +92,7 @@ public sealed class ShopReserveCommonConsumptionPresenter : Component
 
     private void PlaySoundAndBounce()
     {
-        if (_audioSource is not null && _audioClip is not null) _audioSource.PlayOneShot(_audioClip);
+        _sound?.Play();
         _bounceView?.PlayIfPossible();
     }
 }

@@ -58,6 +58,7 @@ public static class DefaultContent
     public const string PayInSpeedCurve = "curves/pay-in-speed.json";
     public const string ShopFeedingSpeedCurve = "curves/shop-feeding-speed.json";
     public const string Shops = "tables/shops.json";
+    public const string ShopSounds = "buildings/shop-sounds.json";
     public const string Navigation = "navigation/navigation.json";
     public const string BehaviourTrees = "behaviour-trees";
     public const string DroppableGroups = "droppables/groups.json";
@@ -149,6 +150,7 @@ public static class DefaultContent
         .Asset<ValueCurve>(PayInSpeedCurve)
         .Asset<ValueCurve>(ShopFeedingSpeedCurve)
         .Asset<ShopsData>(Shops)
+        .Asset<ShopSoundsData>(ShopSounds)
         .Asset<NavigationData>(Navigation)
         .Asset<DroppablesData>(DroppableGroups)
         .Asset<DroppableTemplatesData>(DroppableTemplates)

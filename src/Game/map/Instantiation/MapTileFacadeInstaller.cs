@@ -24,7 +24,6 @@ public sealed class MapTileFacadeInstaller : Installer
         binder.Bind<string>().FromInstance(p.TileId ?? "").WhenInjectedInto<BuildingModelProvider>();
         binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<BuildingProgressBasedStates>();
         binder.Bind<Engine.Mathematics.Vector2Int>().FromInstance(p.Coordinate);
-        binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<BuildingLandmarkState>();
         binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTilePlanarAppearAnimation>();
         binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTileSquashAppearAnimation>();
         binder.Bind<bool>().FromInstance(p.IsCreatedOnInit).WhenInjectedInto<MapTileUnlockFxPresenter>();

@@ -1,17 +1,20 @@
 using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Levels;
+using Brindlewick.Saltmere.Map.Guides;
 using Brindlewick.Saltmere.Player.Tools;
 using Brindlewick.Saltmere.Ui;
 using Brindlewick.Saltmere.Ui.Screens;
+using R3;
 
 namespace Brindlewick.Saltmere.Tutorial;
 
 /// <summary>
 /// The first step: the player's tools are off and no tile takes reserves while a welcome message shows; once it has
-/// gone, only the first shop's tile takes reserves.
+/// gone, only the first shop's tile takes reserves, with its map guide over it until the tile is bought.
 /// </summary>
 public sealed class BuildCoffeeShopTutorial : Behaviour
 {
@@ -23,12 +26,17 @@ public sealed class BuildCoffeeShopTutorial : Behaviour
     [SerializeField] private float _welcomeMessageHideDelay;
     /// <summary>The tile of the first shop, the only one that takes reserves after the message.</summary>
     [SerializeField] private Vector2Int _tileToUnlockCoordinate;
+    /// <summary>Optional: the guide shown over that tile while it is the one to buy.</summary>
+    [SerializeField] private MapGuideId? _mapGuideId;
 
     private GameplayUiActivationService _uiActivationService = null!;
     private TutorialMessagePanel.Factory _messagePanelFactory = null!;
     private CharacterToolsSwitcher _characterToolsSwitcher = null!;
     private MapTileReservesConsumerActivationService _mapTileReservesConsumerActivationService = null!;
     private LevelHappinessProvider _levelHappinessProvider = null!;
+    private MapGuidesService _mapGuidesService = null!;
+    private IMapTileUnlockService _mapTileUnlockService = null!;
+    private IDisposable? _guideSubscription;
     private StartScreenGate _startScreenGate = null!;
     private CancellationTokenSource? _flowCts;
     private IDisposable? _characterToolsDisableDisposable;
@@ -37,12 +45,16 @@ public sealed class BuildCoffeeShopTutorial : Behaviour
     public string WelcomeMessageText { get => _welcomeMessageText; set => _welcomeMessageText = value; }
     public float WelcomeMessageHideDelay { get => _welcomeMessageHideDelay; set => _welcomeMessageHideDelay = Math.Max(0f, value); }
     public Vector2Int TileToUnlockCoordinate { get => _tileToUnlockCoordinate; set => _tileToUnlockCoordinate = value; }
+    public MapGuideId? MapGuideId { get => _mapGuideId; set => _mapGuideId = value; }
 
     public void Construct(GameplayUiActivationService uiActivationService, TutorialMessagePanel.Factory messagePanelFactory,
         CharacterToolsSwitcher characterToolsSwitcher, MapTileReservesConsumerActivationService mapTileReservesConsumerActivationService,
-        LevelHappinessProvider levelHappinessProvider, StartScreenGate startScreenGate)
+        LevelHappinessProvider levelHappinessProvider, StartScreenGate startScreenGate, MapGuidesService mapGuidesService,
+        IMapTileUnlockService mapTileUnlockService)
     {
         _startScreenGate = startScreenGate;
+        _mapGuidesService = mapGuidesService;
+        _mapTileUnlockService = mapTileUnlockService;
         _uiActivationService = uiActivationService;
         _messagePanelFactory = messagePanelFactory;
         _characterToolsSwitcher = characterToolsSwitcher;
@@ -71,6 +83,7 @@ public sealed class BuildCoffeeShopTutorial : Behaviour
         _mapTileReservesConsumerActivationService.SetDeactivatedGlobally(false);
         _mapTileReservesConsumerActivationService.RemoveExclusiveActivation(_tileToUnlockCoordinate);
         _levelHappinessProvider.SetOnlineRegenerationPaused(true);
+        HideGuide();
     }
 
     private async Task WelcomeAsync(CancellationToken ct)
@@ -83,5 +96,24 @@ public sealed class BuildCoffeeShopTutorial : Behaviour
         await panel.HideAndDestroyAsync(ct);
         _mapTileReservesConsumerActivationService.AddExclusiveActivation(_tileToUnlockCoordinate);
         _mapTileReservesConsumerActivationService.SetDeactivatedGlobally(false);
+        ShowGuideUntilBought();
+    }
+
+    // The guide goes as soon as the tile is bought (the step itself lasts until its quest's reward is taken), and a
+    // start with the tile already bought never shows it.
+    private void ShowGuideUntilBought()
+    {
+        if (_mapGuideId is null) return;
+        var unlocked = _mapTileUnlockService.GetTileUnlockedProp(_tileToUnlockCoordinate);
+        if (unlocked.CurrentValue) return;
+        _mapGuidesService.Show(_mapGuideId);
+        _guideSubscription = unlocked.Where(u => u).Take(1).Subscribe(_ => HideGuide());
+    }
+
+    private void HideGuide()
+    {
+        _guideSubscription?.Dispose();
+        _guideSubscription = null;
+        if (_mapGuideId is not null) _mapGuidesService.Hide(_mapGuideId);
     }
 }

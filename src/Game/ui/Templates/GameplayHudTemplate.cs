@@ -34,7 +34,9 @@ public static class GameplayHudTemplate
         var root = RectTransform.Create("Hud", parent);
         root.Stretch();
         var icons = new Dictionary<ReserveKind, RectTransform>();
-        root.GameObject.AddComponent<GameplayScreenShowingAnimation>().Animator = AddShowingAnimator(root.GameObject);
+        var screen = root.GameObject.AddComponent<GameplayScreenShowingAnimation>();
+        screen.Animator = AddShowingAnimator(root.GameObject);
+        root.GameObject.AddComponent<GameplayScreenShopUpgradeModePresenter>().ShowingAnimation = screen;
 
         var softCurrency = Counter(root, data.SoftCurrency!, hideWhenNoReserve: false, icons, colourOf);
         Place(softCurrency.Transform, Margin);

@@ -21,13 +21,19 @@ public sealed class CustomerAttractionGameRunTests
     {
         using var map = new MapGameRun();
         var visits = Visits(map);
-        FeedBakery(map);
+        map.FeedBakery();
+        // Watching the bench, so the puffs play in view.
+        map.Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single().Transform.Position = new System.Numerics.Vector3(25f, 0f, 18f);
 
         Assert.True(map.Run.Host.StepUntil(() => visits.Count > 0, map.Run.Host.FramesFor(120f)));
 
         var bench = visits[0].Interactable;
         Assert.Equal(("Attractions_Bench", null), (bench.GameObject.Name, bench.MapAreaTicket));
         Assert.Equal(new Vector2Int(4, 4), Gameplay.Map.MapInstantiator.CalculateTileCoordinate(bench.Transform.Position));
+        // Seated, the customer reads a newspaper after the puff of sitting down.
+        Assert.StartsWith("Newspaper", visits[0].Customer.Animations.InteractItem!.Name);
+        Assert.Contains(map.Run.Context.Scenes.FindObjectsOfType<Brindlewick.Saltmere.Utils.Pool.VfxPoolableObject>(includeInactive: true),
+            puff => puff.GameObject.Name.StartsWith("AttractionInPuff", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -41,7 +47,20 @@ public sealed class CustomerAttractionGameRunTests
 
         var ticket = map.Run.Content.Ids.Named<ProductId>("FairTicket");
         Assert.True(map.Run.Host.StepUntil(() => visits.Any(v => Equals(v.Interactable.MapAreaTicket, ticket)), map.Run.Host.FramesFor(150f)));
-        Assert.Equal("Attractions_Carousel", visits.First(v => v.Interactable.MapAreaTicket is not null).Interactable.GameObject.Name);
+        var ride = visits.First(v => v.Interactable.MapAreaTicket is not null);
+        var carousel = ride.Interactable;
+        Assert.Equal("Attractions_Carousel", carousel.GameObject.Name);
+        Assert.StartsWith("Balloon", ride.Customer.Animations.InteractItem!.Name);
+        var saddle = carousel.GetComponent<CustomerInteractablePlaceholders>()!.GetPlaceholder(ride.Customer);
+        Assert.NotEmpty(saddle.Children);
+
+        // A moment after the rider settles in, the carousel turns.
+        var turntable = carousel.Transform.Find("Turntable")!;
+        map.Run.StepSeconds(1.5f);
+        var turned = turntable.LocalRotation;
+        map.Run.StepSeconds(0.5f);
+        Assert.True(carousel.GetComponent<CustomerInteractableAnimations>()!.IsWorking);
+        Assert.NotEqual(turned, turntable.LocalRotation);
     }
 
     private static List<CustomerInteractIdleStartMessage> Visits(MapGameRun map)
@@ -49,17 +68,5 @@ public sealed class CustomerAttractionGameRunTests
         var visits = new List<CustomerInteractIdleStartMessage>();
         map.Messages.Receive<CustomerInteractIdleStartMessage>().Subscribe(visits.Add);
         return visits;
-    }
-
-    private static void FeedBakery(MapGameRun map)
-    {
-        var shop = map.Resolve<BuildingShopService>().Buildings[0];
-        var player = map.Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single();
-        map.Reserves.AddReserveAmount(map.Run.Content.Ids.Named<ReserveKind>("Wheat"), 30, ReserveAddPlacement.CheatEarn);
-        var trigger = shop.GetComponentInChildren<PlayerTrigger>()!;
-        player.Transform.Position = trigger.Transform.TransformPoint(trigger.GetComponent<BoxCollider>()!.Center) with { Y = 0f };
-        var source = shop.Model.First<ShopSourceReservesModel>();
-        Assert.True(map.Run.Host.StepUntil(() => source.Amount >= 9, map.Run.Host.FramesFor(20f)));
-        player.Transform.Position = new System.Numerics.Vector3(24f, 0f, 30f);
     }
 }

@@ -28,6 +28,19 @@ public sealed class CustomerSpawnerControlsGameRunTests : IDisposable
     private ReserveKind Coins => _run.Content.Ids.Named<ReserveKind>("Coins");
 
     [Fact]
+    public void The_card_names_the_stop_and_says_what_each_number_is()
+    {
+        SetCoins(50);
+        var texts = RoadStop.GetComponentsInChildren<Brindlewick.Engine.Ui.Label>(includeInactive: true).Select(l => l.Text).ToList();
+
+        Assert.Equal("Road Stop", RoadStop.GetComponentInChildren<CustomerSpawnerTitleLabel>(true)!.TitleLabel!.Text);
+        Assert.Contains("customers per bus", texts);
+        Assert.Contains("Upgrade: more customers", texts);
+        Assert.Contains("Extra bus now, for a video", texts);
+        Assert.Equal("50", Upgrade.ButtonLabelNormal!.Text);
+    }
+
+    [Fact]
     public void A_bought_upgrade_raises_the_rate_prices_the_next_level_and_is_still_there_after_a_restart()
     {
         SetCoins(50);

@@ -159,6 +159,23 @@ public sealed class ShopUpgradeTests : IDisposable
     }
 
     [Fact]
+    public void The_gameplay_screen_hides_while_the_upgrade_screen_is_open_and_comes_back_when_its_close_button_is_pressed()
+    {
+        var hud = _run.Run.Context.Scenes.FindObjectsOfType<Brindlewick.Saltmere.Ui.Hud.GameplayScreenShowingAnimation>().Single().Animator!;
+        StandAtShop();
+        _run.Run.StepSeconds(1.5f);
+        Assert.True(hud.GetBool("IsShowing"));
+
+        Press((Brindlewick.Engine.Ui.RectTransform)_presenter.ScreenShowButton!.Transform);
+        Assert.False(hud.GetBool("IsShowing"));
+
+        _run.Run.StepSeconds(1.5f);
+        Press((Brindlewick.Engine.Ui.RectTransform)_presenter.UpgradeScreen!.CloseButtons[0].Transform);
+        Assert.Null(_presenter.UpgradeScreen);
+        Assert.True(hud.GetBool("IsShowing"));
+    }
+
+    [Fact]
     public void The_unlock_steps_blend_to_the_shop_camera_play_the_effect_once_and_end_it_when_its_sparks_have_died()
     {
         var unlock = _shop.GetComponent<ShopUpgradesUnlockPresenter>()!;

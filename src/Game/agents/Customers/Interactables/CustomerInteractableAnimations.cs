@@ -7,8 +7,10 @@ namespace Brindlewick.Saltmere.Ai.Customers;
 /// <summary>The attraction's own animator: idle, and at work a short while after a customer settles in.</summary>
 public sealed class CustomerInteractableAnimations : Behaviour
 {
-    private static readonly int IdleTrigger = Animator.StringToHash("Idle");
-    private static readonly int WorkTrigger = Animator.StringToHash("Work");
+    public const string IdleTriggerName = "Idle";
+    public const string WorkTriggerName = "Work";
+    private static readonly int IdleTrigger = Animator.StringToHash(IdleTriggerName);
+    private static readonly int WorkTrigger = Animator.StringToHash(WorkTriggerName);
 
     /// <summary>The attraction's animator.</summary>
     [SerializeField] private Animator? _animator;

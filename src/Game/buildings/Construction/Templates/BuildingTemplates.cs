@@ -29,10 +29,11 @@ public static class BuildingTemplates
                 kind, content.Get<ConstructionSiteData>(), content.Get<ValueCurve>(DefaultContent.PayInSpeedCurve)),
             [GeneratorTemplate.Name] = (content, kind) => GeneratorTemplate.Build(kind, content.Get<GeneratorData>()),
             [BarnTemplate.Name] = (content, kind) => BarnTemplate.Build(kind, content.Get<BarnData>(), DroneTemplate.Build(content)),
-            [ConversionPointTemplate.Name] = (content, kind) => ConversionPointTemplate.Build(kind, content.Get<ConversionPointData>()),
+            [ConversionPointTemplate.Name] = (content, kind) => ConversionPointTemplate.Build(kind, content.Get<ConversionPointData>(),
+                content.Get<BuildingKindsData>().GetReadableName(kind)),
             [ShopTemplates.TemplateName] = (content, kind) => ShopTemplates.Build(
-                content.Get<ShopsData>().Get(kind), content.Get<ValueCurve>(DefaultContent.ShopFeedingSpeedCurve)),
+                content.Get<ShopsData>().Get(kind), content.Get<ValueCurve>(DefaultContent.ShopFeedingSpeedCurve), sounds: content.Get<ShopSoundsData>()),
             [MapAreaShopTemplate.Name] = (content, kind) => MapAreaShopTemplate.Build(
-                content.Get<ShopsData>().Get(kind), content.Get<ValueCurve>(DefaultContent.ShopFeedingSpeedCurve)),
+                content.Get<ShopsData>().Get(kind), content.Get<ValueCurve>(DefaultContent.ShopFeedingSpeedCurve), content.Get<ShopSoundsData>()),
         };
 }

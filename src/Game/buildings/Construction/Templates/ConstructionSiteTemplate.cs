@@ -38,7 +38,7 @@ public static class ConstructionSiteTemplate
         var building = Building(root.Transform);
         foreach (var stage in new[] { site, frame, building }) stage.MarkRenderersStatic();
         root.AddComponent<BuildingProgressBasedStates>().States = [site, frame, building];
-        if (data.IsLandmark) root.AddComponent<BuildingLandmarkState>();
+        if (data.IsLandmark) root.AddComponent<BuildingLandmarkState>().Consumer = consumer;
 
         var feedback = root.AddComponent<BuildingConstructionFeedback>();
         feedback.Consumer = consumer;

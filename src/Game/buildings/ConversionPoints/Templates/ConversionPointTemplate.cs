@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Objects;
@@ -22,7 +23,9 @@ public static class ConversionPointTemplate
 {
     public const string Name = "Buildings/ConversionPoint";
 
-    public static GameObject Build(BuildingKind kind, ConversionPointData data)
+    /// <summary>A conversion point of <paramref name="kind"/> tuned by <paramref name="data"/>; <paramref name="readableName"/>
+    /// (the kind's name when none) heads its bar with what it converts.</summary>
+    public static GameObject Build(BuildingKind kind, ConversionPointData data, string? readableName = null)
     {
         var root = new GameObject("ConversionPoint");
         root.AddComponent<BuildingModelProvider>().BuildingKind = kind;
@@ -54,7 +57,7 @@ public static class ConversionPointTemplate
         var button = root.AddComponent<ConversionPointLoadButtonLifecycle>();
         button.ConversionPoint = point;
         button.PlayerEnterTrigger = BuildingShapes.PlayerTrigger(root.Transform, "LoadButtonTrigger", new Vector3(4f, 2f, 4f));
-        Bar(root.Transform, point);
+        Bar(root.Transform, point, Heading(readableName ?? kind.Name, data), data.DestinationReserveKind?.Name + " to come");
         if (data.RewardedReserveKind is not null && data.RewardedReserveAmount > 0) Offer(root.Transform, data);
         return root;
     }
@@ -91,10 +94,16 @@ public static class ConversionPointTemplate
         consumer.PlayerTrigger = trigger;
     }
 
-    private static void Bar(Transform parent, ConversionPoint point)
+    /// <summary>What the point is and does, e.g. "Sawmill: 10 Wood make 3 Planks".</summary>
+    public static string Heading(string readableName, ConversionPointData data) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}: {1} {2} make {3} {4}", readableName, data.SourceReserveAmount,
+            data.SourceReserveKind?.Name, data.DestinationReserveAmount, data.DestinationReserveKind?.Name);
+
+    private static void Bar(Transform parent, ConversionPoint point, string heading, string pendingCaption)
     {
-        var canvas = BuildingShapes.WorldCanvas(parent, "ProgressBar", new Vector3(0f, 2.8f, 0.8f), new Vector2(240f, 90f));
-        BuildingShapes.Panel(canvas, "Pill", BuildingPalette.Pill, new Vector2(240f, 90f), Vector2.Zero);
+        var canvas = BuildingShapes.WorldCanvas(parent, "ProgressBar", new Vector3(0f, 2.8f, 0.8f), new Vector2(300f, 120f));
+        BuildingShapes.Panel(canvas, "Pill", BuildingPalette.Pill, new Vector2(300f, 120f), Vector2.Zero);
+        BuildingShapes.Label(canvas, "Heading", new Vector2(290f, 30f), new Vector2(0f, 40f), 22f).Text = heading;
         var fillRect = RectTransform.Create("Fill", canvas);
         fillRect.SetSize(new Vector2(200f, 20f));
         fillRect.AnchoredPosition = new Vector2(0f, -22f);
@@ -106,7 +115,8 @@ public static class ConversionPointTemplate
         var bar = canvas.GameObject.AddComponent<ConversionPointProgressBar>();
         bar.ConversionPoint = point;
         bar.FillImage = fill;
-        bar.PendingDestinationReserveAmountLabel = BuildingShapes.Label(canvas, "Pending", new Vector2(220f, 50f), new Vector2(0f, 16f), 40f);
+        bar.PendingDestinationReserveAmountLabel = BuildingShapes.Label(canvas, "Pending", new Vector2(120f, 44f), new Vector2(-50f, 8f), 40f);
+        BuildingShapes.Label(canvas, "PendingCaption", new Vector2(150f, 30f), new Vector2(70f, 8f), 22f).Text = pendingCaption;
         var animator = canvas.GameObject.AddComponent<Animator>();
         animator.Controller = ConversionPointAnimations.Bar();
         bar.WorkAnimator = animator;

@@ -58,7 +58,8 @@ internal static partial class ShopTemplateBuilder
     }
 
     private static void BuildUpgrades(ShopTemplateParts parts, ShopsData.Binding row, ShopProductIdProvider productIdProvider,
-        ShopReservesProducer producer, ShopEarnReserveAdder earnAdder, ShopUpgradePrices prices, Persistence.BuildingModelProvider modelProvider)
+        ShopReservesProducer producer, ShopEarnReserveAdder earnAdder, ShopUpgradePrices prices, Persistence.BuildingModelProvider modelProvider,
+        Sounds.Sound? unlockSound)
     {
         var canvas = ScreenWidget(parts, "UpgradeButtonCanvas", new Vector3(2.3f, 2.4f, -1.4f), new Vector2(150f, 70f));
         var shown = ShowingRoot(canvas);
@@ -92,7 +93,7 @@ internal static partial class ShopTemplateBuilder
         unlockCamera.FieldOfView = row.UpgradeCameraFieldOfView;
         unlockCameraObject.AddComponent<CameraNoise>();
         var vfxRoot = Shapes.Joint(parts.Root.Transform, "UnlockVfxRoot", new Vector3(0f, 3f, 0f)).Transform;
-        parts.Root.AddComponent<ShopUpgradesUnlockPresenter>().Configure(UnlockVfx(), vfxRoot, unlockCamera, null);
+        parts.Root.AddComponent<ShopUpgradesUnlockPresenter>().Configure(UnlockVfx(), vfxRoot, unlockCamera, unlockSound);
 
         // The feeding pad and the count stand aside while upgrade mode holds every shop's tooltip up.
         parts.Root.AddComponent<ShopUpgradeModeObjectsDisabler>().TargetGos = [parts.Root.Transform.Find("FeedingPad")!.GameObject];

@@ -33,7 +33,7 @@ internal static partial class ShopTemplateBuilder
     /// Builds the shop; <paramref name="addProducer"/> adds its producer to the root (a plain <see cref="ShopReservesProducer"/>
     /// when none), <paramref name="addSaleSignboard"/> its sale sign to the sign's object (a plain <see cref="ShopSaleSignboard"/> when none).
     /// </summary>
-    public static ShopTemplateParts Build(ShopsData.Binding row, ValueCurve feedingSpeedCurve, ProductId productId,
+    public static ShopTemplateParts Build(ShopsData.Binding row, ValueCurve feedingSpeedCurve, ProductId productId, ShopSoundsData? sounds,
         Func<GameObject, ShopReservesProducer>? addProducer = null, Func<GameObject, ShopSaleSignboard>? addSaleSignboard = null)
     {
         var kind = row.BuildingKind!;
@@ -57,10 +57,10 @@ internal static partial class ShopTemplateBuilder
         var earnAdder = root.AddComponent<ShopEarnReserveAdder>();
         earnAdder.Configure(row.EarnedReserveKind!, Copy(row.EarnValue), modelProvider, productIdProvider, ReserveAddPlacement.BuildingShopEarn);
         var earnFeedback = root.AddComponent<ShopEarnReserveAddedFeedback>();
-        earnFeedback.Configure(parts.EarnTarget, bounce, null, null, parts.ToastAnchor);
+        earnFeedback.Configure(parts.EarnTarget, bounce, SoundOn(root, sounds?.EarnSound), parts.ToastAnchor);
 
         var common = root.AddComponent<ShopReserveCommonConsumptionPresenter>();
-        common.Configure(null, null, bounce, productIdProvider, parts.ReserveParticlesAnchor, parts.ProductParticlesAnchor, countView);
+        common.Configure(SoundOn(root, sounds?.ConsumptionSound), bounce, productIdProvider, parts.ReserveParticlesAnchor, parts.ProductParticlesAnchor, countView);
         var playerView = root.AddComponent<ShopReservePlayerConsumptionView>();
         var consumer = root.AddComponent<ShopSourceReserveConsumer>();
         consumer.Configure(parts.FeedingTrigger, row.SourceReserveKind!, producer, modelProvider, feedingSpeedCurve, playerView, common);
@@ -77,10 +77,18 @@ internal static partial class ShopTemplateBuilder
         // Where the shop's drone lives once bought: beside the feeding pad, facing the counter.
         Shapes.Joint(root.Transform, "DroneSpawnMark", DroneSpawnMarkPosition).AddComponent<Gameplay.Drones.ShopDroneSpawnMark>();
         BuildTooltip(parts, consumer, producer, earnAdder, productIdProvider, modelProvider);
-        BuildUpgrades(parts, row, productIdProvider, producer, earnAdder, prices, modelProvider);
+        BuildUpgrades(parts, row, productIdProvider, producer, earnAdder, prices, modelProvider, SoundOn(root, sounds?.UnlockSound));
         BuildSaleSignboard(parts, addSaleSignboard);
         BuildTutorialParts(parts, row, modelProvider);
         return parts;
+    }
+
+    private static Sounds.Sound? SoundOn(GameObject root, Sounds.Data.SoundId? id)
+    {
+        if (id is null) return null;
+        var sound = root.AddComponent<Sounds.Sound>();
+        sound.SoundId = id;
+        return sound;
     }
 
     // Over the whole shop and its drone's mark: a drone whose home is the shop waits in it to be unloaded.

@@ -16,6 +16,6 @@ public static class ShopTemplates
     public const string TemplateName = "Buildings/Shop";
 
     /// <summary>An inactive shop hierarchy for the kind of <paramref name="row"/>, selling <paramref name="productId"/> (the row's when none).</summary>
-    public static GameObject Build(ShopsData.Binding row, ValueCurve feedingSpeedCurve, ProductId? productId = null) =>
-        ShopTemplateBuilder.Build(row, feedingSpeedCurve, productId ?? row.ProductId!).Root;
+    public static GameObject Build(ShopsData.Binding row, ValueCurve feedingSpeedCurve, ProductId? productId = null, ShopSoundsData? sounds = null) =>
+        ShopTemplateBuilder.Build(row, feedingSpeedCurve, productId ?? row.ProductId!, sounds).Root;
 }

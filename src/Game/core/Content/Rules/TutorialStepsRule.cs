@@ -53,6 +53,7 @@ internal static class TutorialStepsRule
         BuildCoffeeShopTutorialData { WelcomeMessageDelay: < 0f } or BuildCoffeeShopTutorialData { WelcomeMessageHideDelay: < 0f } =>
             "the welcome message's delays must not be negative",
         BuildCoffeeShopTutorialData { WelcomeMessageText: "" } => "the welcome message has no text",
+        BuildCoffeeShopTutorialData { MapGuideId: { } guide } when !guides.Contains(guide) => "the map guide is not a guide of the map",
         FirstCustomersTutorialData { TargetShopProductId: null } => "the step names no product of the shop",
         FirstCustomersTutorialData { SourceReserveKind: null } or FirstCustomersTutorialData { SoftCurrencyReserveKind: null } =>
             "the step names no source reserve or no currency",

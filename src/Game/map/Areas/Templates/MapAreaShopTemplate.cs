@@ -25,10 +25,10 @@ public static class MapAreaShopTemplate
     private static readonly Color Track = new(0.1f, 0.12f, 0.14f, 0.9f);
     private static readonly Color Fill = new(0.36f, 0.78f, 0.44f, 1f);
 
-    public static GameObject Build(ShopsData.Binding row, ValueCurve feedingSpeedCurve)
+    public static GameObject Build(ShopsData.Binding row, ValueCurve feedingSpeedCurve, ShopSoundsData? sounds = null)
     {
         MapAreaShopSaleSignboard? saleSignboard = null;
-        var parts = ShopTemplateBuilder.Build(row, feedingSpeedCurve, row.ProductId!, root => root.AddComponent<MapAreaShopReservesProducer>(),
+        var parts = ShopTemplateBuilder.Build(row, feedingSpeedCurve, row.ProductId!, sounds, root => root.AddComponent<MapAreaShopReservesProducer>(),
             sign => saleSignboard = sign.AddComponent<MapAreaShopSaleSignboard>());
         var root = parts.Root;
         var state = root.AddComponent<MapAreaShopState>();

@@ -69,6 +69,7 @@ public sealed class OrderTooltipUi : Behaviour
             var item = _items[row++];
             if (!item.GameObject.ActiveSelf) item.GameObject.SetActive(true);
             item.SetIcon(quest.Data.Icon);
+            item.SetName(quest.Data.Description);
             item.SetAmount(quest.Amount, quest.Data.Amount);
         }
         for (var i = row; i < _items.Count; i++)

@@ -6,7 +6,7 @@ using Brindlewick.Saltmere.Buildings.Shops;
 
 namespace Brindlewick.Saltmere.Quests.Orders;
 
-/// <summary>One delivery goal on an order board's tooltip: its icon, counted of required, and a bar.</summary>
+/// <summary>One delivery goal on an order board's tooltip: its icon and name, counted of required, and a bar.</summary>
 public sealed class OrderTooltipUiItem : Behaviour
 {
     /// <summary>The goal's icon.</summary>
@@ -17,6 +17,8 @@ public sealed class OrderTooltipUiItem : Behaviour
     [SerializeField] private RectTransform _progressBar = null!;
     /// <summary>The bar's width at 100 %.</summary>
     [SerializeField] private float _progressBarSize;
+    /// <summary>Optional: what the goal asks for, in words.</summary>
+    [SerializeField] private Label? _nameLabel;
 
     private string? _shownSprite;
     private (float Current, float Required)? _shownAmount;
@@ -31,6 +33,8 @@ public sealed class OrderTooltipUiItem : Behaviour
 
     public Label Label => _label;
 
+    public Label? NameLabel { get => _nameLabel; set => _nameLabel = value; }
+
     public RectTransform ProgressBar => _progressBar;
 
     public void SetIcon(string sprite)
@@ -38,6 +42,11 @@ public sealed class OrderTooltipUiItem : Behaviour
         if (ReferenceEquals(sprite, _shownSprite)) return;
         _shownSprite = sprite;
         _icon.Color = ShopIconColors.For(sprite);
+    }
+
+    public void SetName(string name)
+    {
+        if (_nameLabel is not null && !ReferenceEquals(_nameLabel.Text, name)) _nameLabel.Text = name;
     }
 
     public void SetAmount(float current, float required)

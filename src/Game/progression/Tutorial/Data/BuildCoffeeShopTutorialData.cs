@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Quests;
 using Newtonsoft.Json;
 
@@ -16,11 +17,14 @@ public sealed class BuildCoffeeShopTutorialData : TutorialStepData
     [JsonProperty] private float _welcomeMessageHideDelay;
     /// <summary>The tile the player buys first.</summary>
     [JsonProperty] private Vector2Int _tileToUnlockCoordinate;
+    /// <summary>Optional: the map guide over that tile until it is bought.</summary>
+    [JsonProperty] private MapGuideId? _mapGuideId;
 
     public float WelcomeMessageDelay { get => _welcomeMessageDelay; init => _welcomeMessageDelay = value; }
     public float WelcomeMessageHideDelay { get => _welcomeMessageHideDelay; init => _welcomeMessageHideDelay = value; }
     public string WelcomeMessageText { get => _welcomeMessageText; init => _welcomeMessageText = value; }
     public Vector2Int TileToUnlockCoordinate { get => _tileToUnlockCoordinate; init => _tileToUnlockCoordinate = value; }
+    public MapGuideId? MapGuideId { get => _mapGuideId; init => _mapGuideId = value; }
 
     public override void AddTo(GameObject container, IReadOnlyList<QuestBase> quests)
     {
@@ -29,5 +33,6 @@ public sealed class BuildCoffeeShopTutorialData : TutorialStepData
         step.WelcomeMessageText = _welcomeMessageText;
         step.WelcomeMessageHideDelay = _welcomeMessageHideDelay;
         step.TileToUnlockCoordinate = _tileToUnlockCoordinate;
+        step.MapGuideId = _mapGuideId;
     }
 }

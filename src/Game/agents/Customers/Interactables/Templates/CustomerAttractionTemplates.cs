@@ -10,9 +10,10 @@ using Quaternion = System.Numerics.Quaternion;
 namespace Brindlewick.Saltmere.Ai.Customers.Interactables.Templates;
 
 /// <summary>
-/// The attractions content names: a park bench with two seats facing south, and a carousel whose four places
-/// stand around it facing in. Neither blocks the way: they carry no colliders. Each is built for its row, with the
-/// row's ticket and stay, and the customers' own in, stay and out clips; it never moves, so it is drawn as static.
+/// The attractions content names: a park bench with two seats facing south, where customers read a newspaper, and a
+/// carousel whose four places stand around it facing in, where they hold a balloon while it turns with a rider on its
+/// first horse. Neither blocks the way: they carry no colliders. Each is built for its row, with the row's ticket and
+/// stay, the customers' own in, stay and out clips and a puff as they settle in and get up.
 /// </summary>
 public static class CustomerAttractionTemplates
 {
@@ -32,15 +33,14 @@ public static class CustomerAttractionTemplates
     {
         var root = new GameObject(row.Template.Replace('/', '_'));
         root.SetActive(false);
-        var places = row.Template switch
+        var (places, item) = row.Template switch
         {
-            Bench => BuildBench(root.Transform),
-            Carousel => BuildCarousel(root.Transform),
+            Bench => (BuildBench(root.Transform), CustomerAttractionParts.Newspaper()),
+            Carousel => (BuildCarousel(root), CustomerAttractionParts.BalloonOnString()),
             _ => throw new ArgumentOutOfRangeException(nameof(row), $"No attraction template \"{row.Template}\""),
         };
         var attraction = root.AddComponent<CustomerInteractable>();
-        attraction.Configure(row.MapAreaTicket,
-            new CustomerInteractAnimation(CustomerClips.InteractIn(), CustomerClips.InteractIdle(), CustomerClips.InteractOut()),
+        attraction.Configure(row.MapAreaTicket, CustomerAttractionParts.Visit(item),
             row.IdleDurationMin, row.IdleDurationMax, rotateOnDistance: 0.4f);
         attraction.Places.AddRange(places);
         return root;
@@ -56,21 +56,28 @@ public static class CustomerAttractionTemplates
         return [Place(root, new Vector3(-0.45f, 0f, -0.45f), 180f), Place(root, new Vector3(0.45f, 0f, -0.45f), 180f)];
     }
 
-    private static List<Transform> BuildCarousel(Transform root)
+    private static List<Transform> BuildCarousel(GameObject rootObject)
     {
-        MapShapes.Solid(root, "Deck", MeshFactory.Cylinder(1.4f, 0.2f, 12), Deck, new Vector3(0f, 0.1f, 0f));
-        MapShapes.Solid(root, "Pole", MeshFactory.Cylinder(0.12f, 2.4f, 6), Iron, new Vector3(0f, 1.2f, 0f));
-        MapShapes.Solid(root, "Canopy", MeshFactory.Cone(1.6f, 0.8f, 12), Canopy, new Vector3(0f, 2.6f, 0f));
+        // The deck and everything on it turn while the carousel works, so none of it is drawn as static ground.
+        var root = MapShapes.Child(rootObject.Transform, CustomerAttractionParts.Turntable, Vector3.Zero).Transform;
+        MapShapes.Solid(root, "Deck", MeshFactory.Cylinder(1.4f, 0.2f, 12), Deck, new Vector3(0f, 0.1f, 0f), isStatic: false);
+        MapShapes.Solid(root, "Pole", MeshFactory.Cylinder(0.12f, 2.4f, 6), Iron, new Vector3(0f, 1.2f, 0f), isStatic: false);
+        MapShapes.Solid(root, "Canopy", MeshFactory.Cone(1.6f, 0.8f, 12), Canopy, new Vector3(0f, 2.6f, 0f), isStatic: false);
         var places = new List<Transform>();
+        Transform? firstHorse = null;
         for (var i = 0; i < 4; i++)
         {
             var angle = i * MathF.PI / 2f;
             var around = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
-            MapShapes.Solid(root, "Horse", MeshFactory.Box(new Vector3(0.25f, 0.4f, 0.6f)), Horse, around * 0.95f + new Vector3(0f, 0.6f, 0f))
-                .Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle);
-            // Standing just off the deck, facing the horse in front.
-            places.Add(Place(root, around * 1.8f, i * 90f + 180f));
+            var horse = MapShapes.Solid(root, "Horse", MeshFactory.Box(new Vector3(0.25f, 0.4f, 0.6f)), Horse, around * 0.95f + new Vector3(0f, 0.6f, 0f),
+                isStatic: false).Transform;
+            horse.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle);
+            firstHorse ??= horse;
+            // Standing just off the deck, facing the horse in front; the places stay put while the deck turns.
+            places.Add(Place(rootObject.Transform, around * 1.8f, i * 90f + 180f));
         }
+        CustomerAttractionParts.TurnWhileWorking(rootObject);
+        CustomerAttractionParts.RiderOn(rootObject, MapShapes.Child(firstHorse!, "Saddle", new Vector3(0f, 0.2f, 0f)).Transform);
         return places;
     }
 

@@ -14,12 +14,16 @@ namespace Brindlewick.Saltmere.Quests.Orders.Templates;
 
 /// <summary>
 /// Builds an order board on an object: a notice board on two posts, a delivery pad in front of it whose trigger takes
-/// the deliveries, a tooltip over it with one row per delivery goal and the seconds left, and the board's quest source.
+/// the deliveries, a tooltip over it headed "Order" with the seconds left and one row per delivery goal (its name,
+/// counted of required), and the board's quest source.
 /// </summary>
 public static class OrderBoardTemplate
 {
     private const float RowHeight = 30f;
-    private const float TooltipWidth = 150f;
+    private const float TooltipWidth = 260f;
+    private const float NameWidth = 120f;
+    public const string Heading = "Order";
+    public const string SecondsCaption = "s left";
     private const float BarWidth = 90f;
     private static readonly Vector3 PadCentre = new(0f, 0f, -1.6f);
     private static readonly Color Bar = MapPalette.Coin;
@@ -67,6 +71,8 @@ public static class OrderBoardTemplate
         time.AnchoredPosition = new Vector2(0f, -6f);
         pill.Label.FontSize = RowHeight * 0.7f;
         pill.Label.Color = MapPalette.Coin;
+        HeaderWord(pill.Root, "Heading", Heading, TextAnchor.MiddleLeft);
+        HeaderWord(pill.Root, "SecondsCaption", SecondsCaption, TextAnchor.MiddleRight);
 
         var items = Enumerable.Range(0, rows).Select(i => Row(pill.Root, i)).ToList();
         pill.Canvas.GameObject.Transform.Parent!.GameObject.AddComponent<OrderTooltipUi>().Setup(manager, items, pill.Label);
@@ -113,8 +119,36 @@ public static class OrderBoardTemplate
         label.Color = Color.White;
         label.RaycastTarget = false;
 
+        var name = RectTransform.Create("Name", row);
+        name.AnchorMin = name.AnchorMax = name.Pivot = new Vector2(1f, 0.5f);
+        name.AnchoredPosition = new Vector2(-8f, 0f);
+        name.SetSize(new Vector2(NameWidth, RowHeight - 6f));
+        var nameLabel = name.GameObject.AddComponent<Label>();
+        nameLabel.FontSize = RowHeight * 0.45f;
+        nameLabel.Alignment = TextAnchor.MiddleRight;
+        nameLabel.Color = Color.White;
+        nameLabel.RaycastTarget = false;
+
         var item = row.GameObject.AddComponent<OrderTooltipUiItem>();
         item.Setup(iconImage, label, bar, BarWidth);
+        item.NameLabel = nameLabel;
         return item;
+    }
+
+    // A word of the tooltip's top line, beside the seconds left in its middle.
+    private static void HeaderWord(RectTransform parent, string name, string text, TextAnchor alignment)
+    {
+        var rect = RectTransform.Create(name, parent);
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = Vector2.One;
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(-20f, RowHeight);
+        rect.AnchoredPosition = new Vector2(0f, -6f);
+        var label = rect.GameObject.AddComponent<Label>();
+        label.FontSize = RowHeight * 0.5f;
+        label.Alignment = alignment;
+        label.Color = Color.White;
+        label.RaycastTarget = false;
+        label.Text = text;
     }
 }
