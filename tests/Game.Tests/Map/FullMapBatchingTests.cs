@@ -37,7 +37,7 @@ public sealed class FullMapBatchingTests(FullMapBatchingTests.Map map) : IClassF
     [InlineData("Customers_Townsfolk/Skin/Body/Head")]
     [InlineData("Drone/Body/Hull")]
     [InlineData("Skin_Villager/Body/Head")]
-    [InlineData("Crop/Visual/State1_Stalks")]
+    [InlineData("Tile_Plants_Wheat/Props/Crop_0/Visual/State1_Stalks")]
     public void A_part_of_a_walker_a_flier_or_a_crop_is_drawn_on_its_own(string path)
     {
         var parts = map.RenderersAt(path);
