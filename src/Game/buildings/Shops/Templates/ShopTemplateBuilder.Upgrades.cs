@@ -122,6 +122,7 @@ internal static partial class ShopTemplateBuilder
         var canvasRect = RectTransform.Create(name, parts.UiRoot);
         var canvas = canvasRect.GameObject.AddComponent<Canvas>();
         canvas.SortingOrder = ScreenWidgetSortingOrder;
+        canvas.FollowsWorld = true;
         var anchor = Shapes.Joint(parts.Root.Transform, name + "Anchor", localPoint).Transform;
         var rect = RectTransform.Create("Widget", canvasRect);
         rect.SetSize(size);
