@@ -24,10 +24,12 @@ public sealed class CustomerPopupCullingGameRunTests
         popup.Show(MoodIconType.Happy);
         run.StepFrames(2);
         Assert.False(culling.Animator!.Enabled);
+        Assert.False(popup.GetComponent<Brindlewick.Engine.Ui.Canvas>()!.Enabled);
 
         customer.Transform.Position = new Vector3(24f, 0f, 24f);
         run.StepFrames(3);
         Assert.True(culling.Animator.Enabled);
+        Assert.True(popup.GetComponent<Brindlewick.Engine.Ui.Canvas>()!.Enabled);
         Assert.True(culling.Animator.GetBool("IsShowing"));
     }
 }

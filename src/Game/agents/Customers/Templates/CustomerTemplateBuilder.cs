@@ -45,10 +45,13 @@ internal static partial class CustomerTemplateBuilder
         effects.UsedCustomerMaterial = new Material(CustomerPalette.Used);
 
         var popup = CustomerPopupTemplate.Build(root.Transform);
-        // The popup animates only while the customer's body is on screen, and catches up when it comes back.
+        // The popup is drawn and animates only while the customer's body is on screen, and catches up when it comes back.
         var visibility = root.AddComponent<RenderersVisibilityTracker>();
         visibility.Renderers = skin.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
         popup.GetComponentInChildren<AnimatorCulling>(includeInactive: true)!.RenderersVisibilityTracker = visibility;
+        var canvasCulling = popup.GameObject.AddComponent<CanvasCulling>();
+        canvasCulling.Canvas = popup.GetComponent<Engine.Ui.Canvas>();
+        canvasCulling.RenderersVisibilityTracker = visibility;
         var decisions = root.AddComponent<DecisionMaker>();
         decisions.Brains = brains;
         AddStates(root.Transform, decisions, popup, content);
