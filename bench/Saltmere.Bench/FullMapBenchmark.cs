@@ -1,25 +1,36 @@
+using System.Diagnostics;
+using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Loop;
+using Brindlewick.Saltmere.Ai.Customers;
+using Brindlewick.Saltmere.Ai.Drones;
+using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Map.Data;
-using Brindlewick.Saltmere.Persistence;
-using Brindlewick.Saltmere.Persistence.Model;
 
 namespace Brindlewick.Saltmere.Bench;
 
 /// <summary>
-/// One headless frame of the gameplay scene with the default map fully unlocked: every cell's flag written, as the
-/// debug cheats do, so the unlock service and the map place every tile and clear every locker and sign. Reports
-/// time and bytes per frame.
+/// Headless frames of the gameplay scene with the default map fully unlocked through the unlock service (the
+/// unlock-everything signal, which also buys the shops' drones), customers arriving and being served and drones at
+/// work, the player walking. Reports time and bytes per frame; every frame is also timed on its own, and the
+/// spread of those single frames (median, 95th and 99th percentile, the worst, bytes of the worst) is printed at the
+/// end, since a mean hides the hitches.
 /// </summary>
 [MemoryDiagnoser]
 public class FullMapBenchmark
 {
     private const int Frames = 600;
+    // Past the lockers' removals, the signs' visits, the tiles' appearing and the first customers' arrival.
+    private const float SettleSeconds = 40f;
 
     private HeadlessGame _game = null!;
     private HeadlessHost _host = null!;
+    private readonly List<double> _frameSeconds = new(Frames * 64);
+    private readonly List<long> _frameBytes = new(Frames * 64);
+    private int _customers;
+    private int _drones;
 
     [GlobalSetup]
     public void Setup()
@@ -30,24 +41,47 @@ public class FullMapBenchmark
         _host.Step(2);
 
         var scope = _game.Launch.GameplayScope!;
+        scope.Resolve<DebugPanelOptions>().UnlockEverything();
         var map = scope.Resolve<MapModel>();
         var tiles = scope.Resolve<MapTilesInstantiationService>();
-        var storage = scope.Resolve<MapTilesStorageService>();
-        foreach (var cell in map.CellModels) storage.GetOrAdd(cell.Coordinate).GetOrAdd<IsUnlockedModel>().WriteUnlock();
         if (!_host.StepUntil(() => map.CellModels.All(c => tiles.IsInstantiated(c.Coordinate)), _host.FramesFor(60f)))
             throw new InvalidOperationException("The map did not fill.");
 
         ((ScriptedInputSource)context.Input.Source).HoldKey(Key.W);
-        // Past the lockers' removals, the signs' visits and the tiles' appearing.
-        _host.StepSeconds(30f);
+        _host.StepSeconds(SettleSeconds);
+        var scene = context.Scenes.ActiveScene!;
+        _customers = scene.RootObjects.Sum(root => root.GetComponentsInChildren<Customer>().Length);
+        _drones = scene.RootObjects.Sum(root => root.GetComponentsInChildren<Drone>().Length);
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
+        if (_frameSeconds.Count > 0)
+        {
+            var sorted = _frameSeconds.Order().ToArray();
+            double At(double fraction) => sorted[(int)Math.Round(fraction * (sorted.Length - 1))] * 1000;
+            var worst = _frameSeconds.IndexOf(sorted[^1]);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"Full map, {_customers} customers and {_drones} drones at the start, {sorted.Length} single frames: median {At(0.5):0.000} ms, " +
+                $"p95 {At(0.95):0.000} ms, p99 {At(0.99):0.000} ms, worst {sorted[^1] * 1000:0.00} ms ({_frameBytes[worst]} B); " +
+                $"{_frameBytes.Average():0} B a frame on average, {_frameBytes.Count(b => b > 0)} frames allocating"));
+        }
         _game.Dispose();
     }
 
     [Benchmark(OperationsPerInvoke = Frames)]
-    public void TenSecondsOfFramesOnTheFullMap() => _host.Step(Frames);
+    public void TenSecondsOfFramesOnTheFullMap()
+    {
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            _host.Step(1);
+            var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            if (_frameSeconds.Count == _frameSeconds.Capacity) continue;
+            _frameSeconds.Add(seconds);
+            _frameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
+        }
+    }
 }

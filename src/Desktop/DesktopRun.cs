@@ -74,8 +74,8 @@ internal sealed class DesktopRun(LaunchOptions options)
         }
     }
 
-    // A data folder that cannot be made or written (a file in its place, no permission, the same for its analytics
-    // folder) ends the run with one line saying so, before anything else starts; so does a folder another run is
+    // A data folder that cannot be made or written (a file in its place, no permission, a read-only disk, the same
+    // for its analytics folder) ends the run with one line saying so, before anything else starts; so does a folder another run is
     // using. Returns the folder's lock, held for the run, or null.
     private static FolderLock? TryOpenDataFolder(string dataDir)
     {
@@ -96,7 +96,7 @@ internal sealed class DesktopRun(LaunchOptions options)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             folderLock?.Dispose();
-            Log.Error($"The data folder {dataDir} cannot be used: {e.Message}");
+            Log.Error($"The data folder {dataDir} cannot be written: {e.Message}");
             return null;
         }
     }
@@ -112,7 +112,7 @@ internal sealed class DesktopRun(LaunchOptions options)
         var settings = sdkSettings with { Ads = sdkSettings.Ads.ForRunWithoutViewer(HeadlessAdAutoCloseSeconds) };
         using var ads = new DesktopAds(host.Context, settings, CreateRandom());
         if (options.TestScene) new TestSceneBuilder().Build(host.Context.Scenes.CreateScene("Test"));
-        else StartGame(host.Context, content, ads, !options.SkipStartScreen);
+        else StartGame(host.Context, content, ads, !options.SkipStartScreen, options.Seed);
         if (options.Frames is { } frames) host.Step(frames);
         host.Shutdown();
         return IsSound(host.Context);
@@ -125,7 +125,7 @@ internal sealed class DesktopRun(LaunchOptions options)
         using var audio = RaylibAudioOutput.Attach(host.Context);
         Prepare(host.Context, dataDir);
         using var ads = new DesktopAds(host.Context, sdkSettings, CreateRandom());
-        var pollKeys = options.TestScene ? StartTestScene(window, ads, content) : StartGameWithKeys(host.Context, content, ads, !options.SkipStartScreen);
+        var pollKeys = options.TestScene ? StartTestScene(window, ads, content) : StartGameWithKeys(host.Context, content, ads, !options.SkipStartScreen, options.Seed);
         using var adWiring = AdsWindowWiring.Attach(window, ads, pollKeys);
         using var navigationOverlay = window.AddOverlay(new NavigationDebugOverlay(host.Context));
         using var debugPanel = host.Context.Application.IsDebugBuild ? new DebugOptionsPanelOverlay(host.Context) : null;
@@ -141,14 +141,14 @@ internal sealed class DesktopRun(LaunchOptions options)
         return false;
     }
 
-    internal static ProjectLaunch StartGame(EngineContext context, ContentPack content, DesktopAds ads, bool showsStartScreen = true) =>
+    internal static ProjectLaunch StartGame(EngineContext context, ContentPack content, DesktopAds ads, bool showsStartScreen = true, int? seed = null) =>
         ProjectLaunch.Start(context, content,
-            ProjectPlatform.Local(context, ads.Mediation, new ProcessWideSettings()) with { ShowsStartScreen = showsStartScreen });
+            ProjectPlatform.Local(context, ads.Mediation, new ProcessWideSettings()) with { ShowsStartScreen = showsStartScreen, Seed = seed });
 
     // The game; in debug builds its ad keys, whose poll this returns.
-    private static Action StartGameWithKeys(EngineContext context, ContentPack content, DesktopAds ads, bool showsStartScreen)
+    private static Action StartGameWithKeys(EngineContext context, ContentPack content, DesktopAds ads, bool showsStartScreen, int? seed)
     {
-        var game = StartGame(context, content, ads, showsStartScreen);
+        var game = StartGame(context, content, ads, showsStartScreen, seed);
         if (!context.Application.IsDebugBuild) return () => { };
         return new GameAdKeys(game.ProjectScope.Instantiate<AdsDebugShortcuts>()).Poll;
     }

@@ -13,6 +13,7 @@ internal sealed class RaylibInputSource(Func<bool> isBlocked) : IInputSource
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeyMap();
     private static readonly InputSnapshot Idle = new();
+    private static readonly InputSnapshot IdleWithInputElsewhere = new() { HadInputElsewhere = true };
 
     // Reused every frame: the input system reads a snapshot only until the next poll.
     private readonly HashSet<Key> _held = [];
@@ -22,7 +23,7 @@ internal sealed class RaylibInputSource(Func<bool> isBlocked) : IInputSource
 
     public InputSnapshot Poll()
     {
-        if (isBlocked()) return Idle;
+        if (isBlocked()) return HasAnyInput() ? IdleWithInputElsewhere : Idle;
         var mouse = Rl.GetMousePosition();
         var (held, down, up) = (_held, _down, _up);
         held.Clear();
@@ -44,6 +45,17 @@ internal sealed class RaylibInputSource(Func<bool> isBlocked) : IInputSource
         snapshot.KeysWentDown = down;
         snapshot.KeysWentUp = up;
         return snapshot;
+    }
+
+    // What an overlay that took the input was given: a mouse button, the wheel or a key (hovering is not input).
+    private static bool HasAnyInput()
+    {
+        if (Rl.IsMouseButtonDown(MouseButton.Left) || Rl.IsMouseButtonDown(MouseButton.Right) || Rl.GetMouseWheelMove() != 0f) return true;
+        foreach (var (_, raylib) in Keys)
+        {
+            if (Rl.IsKeyDown(raylib)) return true;
+        }
+        return false;
     }
 
     private static (Key, KeyboardKey)[] BuildKeyMap()

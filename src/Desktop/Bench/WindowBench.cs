@@ -58,7 +58,7 @@ internal sealed class WindowBench(LaunchOptions options, string dataDir, Content
     private (Func<bool> IsReady, IDisposable Owned) StartGame(RealtimeHost host, RaylibHost window, Func<ProjectLaunch, Func<bool>> readiness)
     {
         var ads = new DesktopAds(host.Context, sdkSettings, new Random(options.Seed ?? 26));
-        var launch = DesktopRun.StartGame(host.Context, content, ads, showsStartScreen: false);
+        var launch = DesktopRun.StartGame(host.Context, content, ads, showsStartScreen: false, seed: options.Seed ?? 26);
         var wiring = AdsWindowWiring.Attach(window, ads, () => { });
         return (readiness(launch), new Disposables(wiring, ads));
     }

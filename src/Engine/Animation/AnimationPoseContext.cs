@@ -17,6 +17,16 @@ public readonly struct AnimationPoseContext
 
     public Transform Root => _animator.Transform;
 
+    /// <summary>
+    /// The root's local pose before the animator first posed it: poses are written relative to it, so an animation
+    /// returns to where its object rests (a world label's small scale), never to a constant.
+    /// </summary>
+    public System.Numerics.Vector3 RestScale => _animator.RestScale;
+
+    public System.Numerics.Vector3 RestPosition => _animator.RestPosition;
+
+    public System.Numerics.Quaternion RestRotation => _animator.RestRotation;
+
     /// <summary>Seconds into the clip (wrapped for looping clips, held at the end otherwise).</summary>
     public float Time { get; }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Objects;
@@ -7,7 +8,9 @@ namespace Brindlewick.Engine.Animation;
 public sealed partial class Animator
 {
     private const int MaxLoopsPerStep = 64;
-    private readonly Dictionary<(Type, string), EventReceiver?> _receivers = new();
+    // Which method of a component class receives an event is a fact of the class: looked up once per process, not
+    // once per animator (every spawned customer would search by reflection again). Engines on parallel test threads share it.
+    private static readonly ConcurrentDictionary<(Type, string), EventReceiver?> Receivers = new();
     private readonly HashSet<string> _warnedEvents = new();
 
     /// <summary>
@@ -45,11 +48,7 @@ public sealed partial class Animator
             var component = components[i];
             if (!component.IsAlive()) continue;
             var key = (component.GetType(), animationEvent.FunctionName);
-            if (!_receivers.TryGetValue(key, out var receiver))
-            {
-                receiver = EventReceiver.Find(key.Item1, animationEvent.FunctionName);
-                _receivers[key] = receiver;
-            }
+            var receiver = Receivers.GetOrAdd(key, static k => EventReceiver.Find(k.Item1, k.Item2));
 
             if (receiver is null) continue;
             received = true;

@@ -5,9 +5,25 @@ namespace Brindlewick.Engine.Animation;
 public sealed partial class Animator
 {
     private readonly Dictionary<string, Transform?> _poseTargets = new(StringComparer.Ordinal);
+    private bool _hasRest;
+
+    internal System.Numerics.Vector3 RestScale { get; private set; } = System.Numerics.Vector3.One;
+    internal System.Numerics.Vector3 RestPosition { get; private set; }
+    internal System.Numerics.Quaternion RestRotation { get; private set; } = System.Numerics.Quaternion.Identity;
+
+    // Once, before the first pose: what the object's own builder or code set is where it rests.
+    private void CaptureRest()
+    {
+        if (_hasRest) return;
+        _hasRest = true;
+        RestScale = Transform.LocalScale;
+        RestPosition = Transform.LocalPosition;
+        RestRotation = Transform.LocalRotation;
+    }
 
     private void ApplyPoses()
     {
+        CaptureRest();
         for (var i = 0; i < _layers.Length; i++)
         {
             var layer = _layers[i];

@@ -3,8 +3,8 @@ using Brindlewick.Engine.Diagnostics;
 namespace Brindlewick.Engine.BehaviourTrees;
 
 // One tick walks from the root down to the running task and on through every task that finishes at once. The
-// starts are counted, so a loop of tasks that never wait (a repeater over an instant success) stops for this
-// frame at the guard and goes on in the next, instead of freezing the game.
+// starts are counted: a loop of tasks that never wait (a repeater over an instant success) would take the whole
+// guard every frame for ever, so at the guard the tree is logged once and stopped, its running tasks ended.
 public sealed partial class BehaviourTree
 {
     private int _startsThisTick;
@@ -16,8 +16,10 @@ public sealed partial class BehaviourTree
         _guardHit = false;
         var status = Run(_tasks[0]);
         if (status != BehaviourStatus.Running && Status == BehaviourStatus.Running) Status = status;
-        if (_guardHit)
-            Log.Warning($"Behaviour tree on '{GameObject.Name}' started {MaxTaskStartsPerTick} tasks in one frame without waiting; it goes on next frame.");
+        if (!_guardHit) return;
+        Log.Warning($"Behaviour tree on '{GameObject.Name}' started {MaxTaskStartsPerTick} tasks in one frame without waiting; it is stopped.");
+        Stop();
+        Status = BehaviourStatus.Failure;
     }
 
     private BehaviourStatus Run(BehaviourTask task)
@@ -67,7 +69,7 @@ public sealed partial class BehaviourTree
 
     // Apart from the loop, so the closure is made only when a child has finished, not on every tick of a running one.
     private bool ChildExecuted(ParentTask parent, BehaviourStatus status) =>
-        Call(parent, nameof(ParentTask.OnChildExecuted), t => ((ParentTask)t).OnChildExecuted(status));
+        Call(parent, nameof(ParentTask.OnChildExecuted), status, static (t, s) => ((ParentTask)t).OnChildExecuted(s));
 
     // A task's hook may stop or disable the tree; then nothing more runs in this tick.
     private bool IsStillRunning(BehaviourTask task) => task.IsRunning && Status == BehaviourStatus.Running;
@@ -93,11 +95,15 @@ public sealed partial class BehaviourTree
         return status;
     }
 
-    private bool Call(BehaviourTask task, string hook, Action<BehaviourTask> action)
+    private bool Call(BehaviourTask task, string hook, Action<BehaviourTask> action) =>
+        Call(task, hook, action, static (t, a) => a(t));
+
+    // The argument travels beside a static action, so a hook that takes one (a child's status) needs no closure a tick.
+    private bool Call<TArgument>(BehaviourTask task, string hook, TArgument argument, Action<BehaviourTask, TArgument> action)
     {
         try
         {
-            action(task);
+            action(task, argument);
             return true;
         }
         catch (Exception e)

@@ -5,7 +5,7 @@ namespace Brindlewick.Engine.BehaviourTrees;
 /// <summary>
 /// Runs a tree asset on its object. It builds its tasks when it wakes, before the other components of the object
 /// wake (so they can look the tasks up), starts the tree when enabled and ticks it once per frame; a task that
-/// finishes hands over to the next in the same tick. Disabling or destroying it (or its object) ends every running
+/// finishes hands over to the next in the same tick; a tree that never waits is stopped. Disabling or destroying it (or its object) ends every running
 /// task. An exception from a task's hook is logged with the task and the hook, and the task fails.
 /// </summary>
 [ExecutionOrder(-1000)]
@@ -28,7 +28,7 @@ public sealed partial class BehaviourTree : Behaviour
         }
     }
 
-    /// <summary>The most tasks one tick may start before the rest waits for the next frame (a loop that never waits).</summary>
+    /// <summary>The most tasks one tick may start; a tree that reaches it never waits, and is stopped (and logged once).</summary>
     public int MaxTaskStartsPerTick { get; set; } = 1000;
 
     /// <summary>Every task of the tree, root first, depth first.</summary>

@@ -30,12 +30,23 @@ public sealed class DebugOption
     /// <summary>The value as last read from the container.</summary>
     public object? Value { get; private set; }
 
-    /// <summary>Writes through the setter, then reads the stored value back (a listener may have changed it).</summary>
+    /// <summary>
+    /// Writes through the setter, a number brought within the option's range first (whatever control typed it), then
+    /// reads the stored value back (a listener may have changed it).
+    /// </summary>
     public void Set(object? value)
     {
-        _property.SetValue(_container, value);
+        _property.SetValue(_container, Range is { } range ? Clamp(value, range) : value);
         Refresh();
     }
 
     public void Refresh() => Value = _property.GetValue(_container);
+
+    private static object? Clamp(object? value, DebugRangeAttribute range) => value switch
+    {
+        // In double precision, which holds every int exactly.
+        int number => (int)Math.Clamp((double)number, range.Min, range.Max),
+        float number => Math.Clamp(number, range.Min, range.Max),
+        _ => value,
+    };
 }

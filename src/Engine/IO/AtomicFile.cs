@@ -11,6 +11,12 @@ public static partial class AtomicFile
     /// <summary>Suffix given to a file that could not be read, so the bad copy is kept for inspection.</summary>
     public const string UnreadableSuffix = ".unreadable";
 
+    /// <summary>
+    /// Told the path and each step of every write as it is reached. Only a crash test's child process sets it, to
+    /// stop itself at a step the test chose; nothing in play does.
+    /// </summary>
+    public static Action<string, AtomicWriteStep>? StepReached { get; set; }
+
     public static void WriteAllText(string path, string contents)
     {
         var fullPath = Path.GetFullPath(path);
@@ -22,11 +28,14 @@ public static partial class AtomicFile
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             using (var writer = new StreamWriter(stream))
             {
+                StepReached?.Invoke(fullPath, AtomicWriteStep.TemporaryOpened);
                 writer.Write(contents);
                 writer.Flush();
                 stream.Flush(flushToDisk: true);
             }
+            StepReached?.Invoke(fullPath, AtomicWriteStep.TemporaryWritten);
             File.Move(temporary, fullPath, overwrite: true);
+            StepReached?.Invoke(fullPath, AtomicWriteStep.Replaced);
         }
         finally
         {

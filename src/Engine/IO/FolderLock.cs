@@ -11,14 +11,22 @@ public sealed class FolderLock : IDisposable
 
     private FolderLock(FileStream file) => _file = file;
 
-    /// <summary>Takes the lock file <paramref name="lockFile"/>; null when someone else holds it.</summary>
+    // The lock is taken but held by another: EWOULDBLOCK from the lock on Unix, a sharing or lock violation on Windows.
+    private const int UnixWouldBlock = 11;
+    private const int WindowsSharingViolation = unchecked((int)0x80070020);
+    private const int WindowsLockViolation = unchecked((int)0x80070021);
+
+    /// <summary>
+    /// Takes the lock file <paramref name="lockFile"/>; null when someone else holds it. A lock file that cannot be
+    /// made or opened at all (a read-only folder) throws, so it is not mistaken for a folder in use.
+    /// </summary>
     public static FolderLock? TryAcquire(string lockFile)
     {
         try
         {
             return new FolderLock(new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (IOException)
+        catch (IOException e) when (e.HResult is UnixWouldBlock or WindowsSharingViolation or WindowsLockViolation)
         {
             return null;
         }

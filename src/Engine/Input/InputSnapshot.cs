@@ -21,4 +21,9 @@ public sealed class InputSnapshot
     public IReadOnlySet<Key> KeysHeld { get; set; } = FrozenSet<Key>.Empty;
     public IReadOnlySet<Key> KeysWentDown { get; set; } = FrozenSet<Key>.Empty;
     public IReadOnlySet<Key> KeysWentUp { get; set; } = FrozenSet<Key>.Empty;
+    /// <summary>
+    /// The player pressed, scrolled or held a key in something above the game that took this frame's input (the
+    /// debug panel): the game sees none of that input, but the player was there.
+    /// </summary>
+    public bool HadInputElsewhere { get; set; }
 }

@@ -22,10 +22,13 @@ public sealed class InputSystem
     public VirtualJoystick Joystick { get; } = new();
 
     /// <summary>
-    /// The player is touching the game: the primary pointer is held or a steering key is down. Inactivity
-    /// checks read this, so steering with the keyboard counts like holding the screen.
+    /// The player is at the game this frame: the primary pointer is held or pressed, the wheel turned, a
+    /// key is down, or a panel above the game took such input. Inactivity checks read this, so working a popup with
+    /// the keys or the debug panel counts like holding the screen.
     /// </summary>
-    public bool IsPlayerActive => Pointer.Held || Joystick.IsKeyboardSteering;
+    public bool IsPlayerActive =>
+        Pointer.Held || Pointer.WentDown || Pointer.ScrollDelta != 0f
+        || _snapshot.KeysHeld.Count > 0 || _snapshot.KeysWentDown.Count > 0 || _snapshot.HadInputElsewhere;
 
     public bool GetKey(Key key) => _snapshot.KeysHeld.Contains(key);
     public bool GetKeyDown(Key key) => _snapshot.KeysWentDown.Contains(key);

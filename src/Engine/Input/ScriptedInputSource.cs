@@ -22,6 +22,7 @@ public sealed class ScriptedInputSource : IInputSource
     private bool _pointerWentDown;
     private bool _pointerWentUp;
     private float _scroll;
+    private bool _inputElsewhere;
 
     public ScriptedInputSource() =>
         _snapshot = new InputSnapshot { KeysHeld = _heldSeen, KeysWentDown = _wentDownSeen, KeysWentUp = _wentUpSeen };
@@ -45,6 +46,9 @@ public sealed class ScriptedInputSource : IInputSource
 
     public void Scroll(float delta) => _scroll += delta;
 
+    /// <summary>The next poll reports input that a panel above the game took (see <see cref="InputSnapshot.HadInputElsewhere"/>).</summary>
+    public void UseInputElsewhere() => _inputElsewhere = true;
+
     public void HoldKey(Key key)
     {
         if (_held.Add(key)) _wentDown.Add(key);
@@ -63,11 +67,13 @@ public sealed class ScriptedInputSource : IInputSource
         snapshot.PointerWentDown = _pointerWentDown;
         snapshot.PointerWentUp = _pointerWentUp;
         snapshot.ScrollDelta = _scroll;
+        snapshot.HadInputElsewhere = _inputElsewhere;
         CopyKeys(_held, _heldSeen);
         CopyKeys(_wentDown, _wentDownSeen);
         CopyKeys(_wentUp, _wentUpSeen);
         _pointerWentDown = _pointerWentUp = false;
         _scroll = 0f;
+        _inputElsewhere = false;
         _wentDown.Clear();
         _wentUp.Clear();
         return snapshot;

@@ -109,4 +109,16 @@ public sealed class EngineTime
     }
 
     internal void EndFixedStep() => InFixedStep = false;
+
+    /// <summary>
+    /// Moves unscaled time on by <paramref name="seconds"/> and game time by as much at the time scale, with no
+    /// frame and no fixed step for that stretch.
+    /// </summary>
+    internal void Skip(double seconds)
+    {
+        UnscaledTimeAsDouble += seconds;
+        var scaled = seconds * _timeScale;
+        _time += scaled;
+        _fixedTime += scaled;
+    }
 }

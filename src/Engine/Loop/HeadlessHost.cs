@@ -45,6 +45,18 @@ public sealed class HeadlessHost : EngineHost
     /// <summary>Runs as many frames as cover <paramref name="seconds"/> of real time.</summary>
     public void StepSeconds(float seconds) => Step(FramesFor(seconds));
 
+    /// <summary>
+    /// Moves the clocks on by <paramref name="seconds"/> of real time without running a frame, as if the game had
+    /// run that long with nothing happening: game time follows at the time scale, and timers that fell due meanwhile
+    /// fire in the next frame. Tests use it to reach a moment far into a session without stepping every frame to it.
+    /// </summary>
+    public void SkipTime(float seconds)
+    {
+        if (!(seconds >= 0f) || !float.IsFinite(seconds)) throw new ArgumentOutOfRangeException(nameof(seconds), "Time skipped must be finite and not negative.");
+        _realtime.Advance(seconds);
+        Context.Time.Skip(seconds);
+    }
+
     /// <summary>Steps until <paramref name="condition"/> holds after a frame; false if it never did within the limit.</summary>
     public bool StepUntil(Func<bool> condition, int maxFrames = 100_000)
     {

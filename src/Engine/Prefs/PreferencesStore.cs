@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.IO;
 using Newtonsoft.Json;
@@ -17,6 +16,12 @@ public sealed class PreferencesStore
     private const string IntTag = "int";
     private const string FloatTag = "float";
     private const string StringTag = "string";
+
+    /// <summary>
+    /// The largest preferences file the store reads: a handful of small values take a few hundred bytes, so a
+    /// larger file is no preferences of this game and is set aside unread.
+    /// </summary>
+    public const long MaxFileBytes = 256 * 1024;
 
     private readonly string _filePath;
     private readonly OrderedDictionary<string, object> _values = new(StringComparer.Ordinal);
@@ -106,8 +111,10 @@ public sealed class PreferencesStore
         if (!File.Exists(_filePath)) return;
         try
         {
-            var text = File.ReadAllText(_filePath, Encoding.UTF8);
-            if (string.IsNullOrWhiteSpace(text)) return;
+            var text = UnreadableFile.ReadAllText(_filePath, MaxFileBytes);
+            // The store never writes an empty file: one that is empty was damaged, and resetting silently would
+            // hide that the values were lost.
+            if (string.IsNullOrWhiteSpace(text)) throw new JsonReaderException("The preferences file is empty");
             foreach (var (key, value) in Parse(text)) _values[key] = value;
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
@@ -122,7 +129,8 @@ public sealed class PreferencesStore
     {
         // Texts stay texts: left on, date parsing would turn a text that looks like a date into a date value.
         using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
-        if (JToken.ReadFrom(reader) is not JObject root) throw new JsonReaderException("The preferences file is not an object");
+        var strict = new JsonLoadSettings { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error };
+        if (JToken.ReadFrom(reader, strict) is not JObject root) throw new JsonReaderException("The preferences file is not an object");
         while (reader.Read())
         {
             if (reader.TokenType != JsonToken.Comment) throw new JsonReaderException("The preferences file goes on after its object");

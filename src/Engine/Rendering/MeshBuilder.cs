@@ -9,12 +9,26 @@ namespace Brindlewick.Engine.Rendering;
 /// </summary>
 public sealed class MeshBuilder
 {
-    private readonly List<Vector3> _vertices = new();
-    private readonly List<Vector3> _normals = new();
-    private readonly List<Vector2> _uvs = new();
-    private readonly List<Color> _colors = new();
-    private readonly List<int> _indices = new();
+    private readonly List<Vector3> _vertices;
+    private readonly List<Vector3> _normals;
+    private readonly List<Vector2> _uvs;
+    private readonly List<Color> _colors;
+    private readonly List<int> _indices;
     private bool _hasColors;
+
+    public MeshBuilder() : this(0, 0)
+    {
+    }
+
+    /// <summary>A builder sized for a merge whose totals are known, so its lists never grow on the way.</summary>
+    public MeshBuilder(int vertexCapacity, int indexCapacity)
+    {
+        _vertices = new(vertexCapacity);
+        _normals = new(vertexCapacity);
+        _uvs = new(vertexCapacity);
+        _colors = new(vertexCapacity);
+        _indices = new(indexCapacity);
+    }
 
     public int VertexCount => _vertices.Count;
 

@@ -48,7 +48,7 @@ public sealed class Canvas : Behaviour
     protected override void OnDisable() => Context.Ui.RemoveCanvas(this);
 
     /// <summary>Sizes the root rectangle and works out <see cref="CanvasToScreen"/> for this frame.</summary>
-    internal void UpdateScreenMapping(Vector2 screenSize)
+    internal void UpdateScreenMapping(Vector2 screenSize, WorldCanvasSizeLimits limits)
     {
         var rect = RectTransform;
         if (RenderMode == CanvasRenderMode.ScreenSpaceOverlay)
@@ -74,6 +74,9 @@ public sealed class Canvas : Behaviour
         var up = camera.WorldToScreenPoint(Transform.TransformPoint(Vector3.UnitY)) - origin;
         Depth = origin.Z;
         IsOnScreen = origin.Z > 0f;
-        CanvasToScreen = new Matrix3x2(right.X, right.Y, up.X, up.Y, origin.X, origin.Y);
+        // Pixels per world unit at the canvas's depth: the camera's part of the scale, apart from the canvas's own.
+        var worldRight = Transform.TransformVector(Vector3.UnitX).Length();
+        var correction = worldRight > 0f ? limits.DistanceCorrection(new Vector2(right.X, right.Y).Length() / worldRight, screenSize.Y) : 1f;
+        CanvasToScreen = new Matrix3x2(right.X * correction, right.Y * correction, up.X * correction, up.Y * correction, origin.X, origin.Y);
     }
 }

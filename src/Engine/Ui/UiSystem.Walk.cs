@@ -4,8 +4,11 @@ namespace Brindlewick.Engine.Ui;
 
 public sealed partial class UiSystem
 {
-    private void Walk(Canvas canvas, Vector2 screen) =>
-        Visit(canvas.RectTransform, null, canvas.CanvasToScreen, new Branch(1f, true, null), screen);
+    private void Walk(Canvas canvas, Vector2 screen)
+    {
+        var maxUnit = canvas.RenderMode == CanvasRenderMode.WorldSpace ? WorldCanvasLimits.MaxCanvasUnit(screen.Y) : float.PositiveInfinity;
+        Visit(canvas.RectTransform, null, canvas.CanvasToScreen, new Branch(1f, true, null, maxUnit), screen);
+    }
 
     /// <summary>
     /// Depth first in sibling order, parents before children, so later items draw on top. An inactive object,
@@ -37,6 +40,7 @@ public sealed partial class UiSystem
         }
 
         var toScreen = parent is null ? parentToScreen : rect.LocalToParent(parent) * parentToScreen;
+        toScreen = Bounded(toScreen, branch.MaxUnit);
         rect.LocalToScreen = toScreen;
         foreach (var component in go.ComponentList)
             if (component is Graphic { Enabled: true } graphic)
@@ -61,5 +65,18 @@ public sealed partial class UiSystem
         return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
     }
 
-    private readonly record struct Branch(float Alpha, bool BlocksRaycasts, Rect? Clip);
+    /// <summary>
+    /// Shrinks a mapping about its own origin (the element's pivot) until a unit covers at most
+    /// <paramref name="maxUnit"/> pixels, so its subtree shows no larger, whatever scale its transforms carry.
+    /// </summary>
+    private static Matrix3x2 Bounded(Matrix3x2 toScreen, float maxUnit)
+    {
+        if (float.IsPositiveInfinity(maxUnit)) return toScreen;
+        var unit = MathF.Max(new Vector2(toScreen.M11, toScreen.M12).Length(), new Vector2(toScreen.M21, toScreen.M22).Length());
+        if (!(unit > maxUnit)) return toScreen;
+        var k = maxUnit / unit;
+        return new Matrix3x2(toScreen.M11 * k, toScreen.M12 * k, toScreen.M21 * k, toScreen.M22 * k, toScreen.M31, toScreen.M32);
+    }
+
+    private readonly record struct Branch(float Alpha, bool BlocksRaycasts, Rect? Clip, float MaxUnit);
 }

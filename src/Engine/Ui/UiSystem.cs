@@ -46,12 +46,15 @@ public sealed partial class UiSystem
 
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
+    /// <summary>How large world canvases may show on screen; the default bounds nothing.</summary>
+    public WorldCanvasSizeLimits WorldCanvasLimits { get; set; } = new();
+
     /// <summary>Lays the UI out and rebuilds the draw list; the loop calls it, tests may call it after changing the UI.</summary>
     public void Refresh()
     {
         var screen = new Vector2(_context.Rendering.ScreenWidth, _context.Rendering.ScreenHeight);
         _drawList.Clear();
-        foreach (var canvas in _canvases) canvas.UpdateScreenMapping(screen);
+        foreach (var canvas in _canvases) canvas.UpdateScreenMapping(screen, WorldCanvasLimits);
         _ordered.Clear();
         foreach (var canvas in _canvases)
             if (canvas.IsActiveAndEnabled && canvas.IsOnScreen) _ordered.Add(canvas);

@@ -9,6 +9,7 @@ using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Installers;
 using Brindlewick.Saltmere.Loading;
 using Brindlewick.Saltmere.Scenes;
+using Brindlewick.Saltmere.Utils;
 using R3;
 
 namespace Brindlewick.Saltmere.App;
@@ -22,6 +23,8 @@ namespace Brindlewick.Saltmere.App;
 public sealed class ProjectLaunch : IDisposable
 {
     private readonly EngineContext _context;
+    private const float StaticChunkSize = 12f;
+
     private readonly Dictionary<Scene, Scope> _sceneScopes = [];
     private readonly IDisposable _exiting;
     private bool _isDisposed;
@@ -29,6 +32,9 @@ public sealed class ProjectLaunch : IDisposable
     private ProjectLaunch(EngineContext context, ContentPack content, ProjectPlatform platform)
     {
         _context = context;
+        GameRandom.Seed(context, platform.Seed);
+        // Two tiles square: a part that starts or stops moving rebuilds the merged mesh of four tiles, not sixteen.
+        if (context.Rendering.StaticBatches.Batches.Count == 0) context.Rendering.StaticBatches.ChunkSize = StaticChunkSize;
         context.Scenes.Register(new LoadingSceneBuilder(content.Get<LoadingSceneData>()));
         context.Scenes.Register(new GameplaySceneBuilder(content) { ShowsStartScreen = platform.ShowsStartScreen });
         Directory.CreateDirectory(context.Application.PersistentDataPath);

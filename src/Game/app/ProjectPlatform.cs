@@ -25,6 +25,9 @@ public sealed record ProjectPlatform(
     /// </summary>
     public bool ShowsStartScreen { get; init; } = true;
 
+    /// <summary>The seed of the game's random numbers, so a run can be replayed; none draws a fresh one at each launch.</summary>
+    public int? Seed { get; init; }
+
     /// <summary>
     /// The desktop's stand-ins over <paramref name="adMediation"/>: analytics written to files in the engine's
     /// data folder, haptics written to the log.

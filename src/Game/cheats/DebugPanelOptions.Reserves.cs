@@ -16,15 +16,16 @@ public sealed partial class DebugPanelOptions
     [DebugCategory(ReservesCategory)]
     public void AddManyConsumableReserves() => ManyConsumableReservesAdditionRequested?.Invoke();
 
-    [DebugCategory(ReservesCategory)] public int Coins { get; set; }
-    [DebugCategory(ReservesCategory)] public int Coffee { get; set; }
-    [DebugCategory(ReservesCategory)] public int Wheat { get; set; }
-    [DebugCategory(ReservesCategory)] public int Flour { get; set; }
-    [DebugCategory(ReservesCategory)] public int Cotton { get; set; }
-    [DebugCategory(ReservesCategory)] public int Yarn { get; set; }
-    [DebugCategory(ReservesCategory)] public int Potato { get; set; }
-    [DebugCategory(ReservesCategory)] public int Happiness { get; set; }
-    [DebugCategory(ReservesCategory)] public int Fish { get; set; }
-    [DebugCategory(ReservesCategory)] public int Corn { get; set; }
-    [DebugCategory(ReservesCategory)] public int Lemon { get; set; }
+    // Amounts to add: the panel's field takes no negative amount.
+    [DebugCategory(ReservesCategory), DebugRange(0f, float.PositiveInfinity)] public int Coins { get; set; }
+    [DebugCategory(ReservesCategory), DebugRange(0f, float.PositiveInfinity)] public int Coffee { get; set; }
+    [DebugCategory(ReservesCategory), DebugRange(0f, float.PositiveInfinity)] public int Wheat { get; set; }
+    [DebugCategory(ReservesCategory), DebugRange(0f, float.PositiveInfinity)] public int Flour { get; set; }
+    [DebugCategory(ReservesCategory), DebugRange(0f, float.PositiveInfinity)] public int Cotton { get; set; }
+    [DebugCategory(ReservesCategory), DebugRange(0f, float.PositiveInfinity)] public int Yarn { get; set; }
+    [DebugCategory(ReservesCategory), DebugRange(0f, float.PositiveInfinity)] public int Potato { get; set; }
+    [DebugCategory(ReservesCategory), DebugRange(0f, float.PositiveInfinity)] public int Happiness { get; set; }
+    [DebugCategory(ReservesCategory), DebugRange(0f, float.PositiveInfinity)] public int Fish { get; set; }
+    [DebugCategory(ReservesCategory), DebugRange(0f, float.PositiveInfinity)] public int Corn { get; set; }
+    [DebugCategory(ReservesCategory), DebugRange(0f, float.PositiveInfinity)] public int Lemon { get; set; }
 }

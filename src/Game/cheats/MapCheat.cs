@@ -1,8 +1,10 @@
 using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
+using Brindlewick.Saltmere.Utils;
 using R3;
 
 namespace Brindlewick.Saltmere.Cheats;
@@ -13,18 +15,17 @@ namespace Brindlewick.Saltmere.Cheats;
 /// </summary>
 public sealed class MapCheat : IInitializable, IDisposable
 {
-    // One sequence for the whole process, seeded the same at every launch, so a session's random unlocks repeat.
-    private static readonly Random Generator = new(0);
-
     private readonly DebugPanelOptions _options;
     private readonly MapTilesStorageService _mapTilesStorageService;
     private readonly MapModel _mapModel;
     private readonly UnlockEverythingStateService _unlockEverythingStateService;
+    private readonly EngineContext _engine;
     private IDisposable? _unlockEverythingSubscription;
 
     public MapCheat(DebugPanelOptions options, MapTilesStorageService mapTilesStorageService, MapModel mapModel,
-        UnlockEverythingStateService unlockEverythingStateService)
+        UnlockEverythingStateService unlockEverythingStateService, EngineContext engine)
     {
+        _engine = engine;
         _options = options;
         _mapTilesStorageService = mapTilesStorageService;
         _mapModel = mapModel;
@@ -58,9 +59,7 @@ public sealed class MapCheat : IInitializable, IDisposable
     {
         var locked = _mapModel.CellModels.Select(cell => UnlockedModelOf(cell.Coordinate)).Where(model => !model.IsUnlocked).ToList();
         if (locked.Count == 0) return;
-        int index;
-        lock (Generator) index = Generator.Next(locked.Count);
-        locked[index].WriteUnlock();
+        locked[GameRandom.Of(_engine).Next(locked.Count)].WriteUnlock();
     }
 
     private void UnlockEverything()

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 
@@ -38,14 +39,20 @@ public sealed class ReservesCheat : IInitializable, IDisposable
     }
 
     /// <summary>
-    /// Adds each option's amount in the options' order; a negative amount is refused by the reserves service, and
-    /// the kinds after it are not added.
+    /// Adds each option's amount in the options' order. Every amount is checked first: with a negative one the press
+    /// adds nothing and says which, so a press never leaves half its amounts added.
     /// </summary>
     public void AddSelectedReserves()
     {
         var o = _options;
         int[] amounts = [o.Coins, o.Coffee, o.Wheat, o.Flour, o.Cotton, o.Yarn, o.Potato, o.Happiness, o.Fish, o.Corn, o.Lemon];
         var kinds = _kinds.GetConsumableReserveKinds();
+        for (var i = 0; i < kinds.Count; i++)
+        {
+            if (kinds[i] is null || amounts[i] >= 0) continue;
+            Log.Warning($"Reserves cheat: {kinds[i]!.Name} is {amounts[i]}, an amount can not be negative; nothing added");
+            return;
+        }
         for (var i = 0; i < kinds.Count; i++) Add(kinds[i], amounts[i]);
     }
 

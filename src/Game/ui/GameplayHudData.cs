@@ -1,11 +1,12 @@
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Sounds.Data;
 using Brindlewick.Saltmere.Utils;
+using Brindlewick.Engine.Ui;
 using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Ui;
 
-/// <summary>Which reserves the gameplay HUD counts, the landing sound of earn flights, the load buttons' click rate, and the debug key's earning.</summary>
+/// <summary>Which reserves the gameplay HUD counts, the landing sound of earn flights, the load buttons' click rate, the debug key's earning, and how large world labels show.</summary>
 public sealed class GameplayHudData
 {
     /// <summary>The soft currency, always shown first.</summary>
@@ -18,6 +19,14 @@ public sealed class GameplayHudData
     [JsonProperty] private ValueCurve _loadButtonClicksPerSecond = ValueCurve.Constant(5f);
     /// <summary>Played when an earn flight lands on its counter.</summary>
     [JsonProperty] private SoundId? _earnSound;
+    /// <summary>
+    /// The world labels' one size rule, in pixels of a 720-pixel-high window: the camera's distance shows a world
+    /// unit between these many pixels, so labels stay readable from the intro camera and small under a close-up.
+    /// </summary>
+    [JsonProperty] private float _worldLabelMinPixelsPerWorldUnit = 36f;
+    [JsonProperty] private float _worldLabelMaxPixelsPerWorldUnit = 56f;
+    /// <summary>The most pixels a world label's canvas unit covers, whatever its animations do (text size is in these units).</summary>
+    [JsonProperty] private float _worldLabelMaxPixelsPerCanvasUnit = 1.1f;
 
     [JsonConstructor]
     private GameplayHudData() { }
@@ -35,4 +44,7 @@ public sealed class GameplayHudData
     public int DebugEarnAmount => _debugEarnAmount;
     public SoundId? EarnSound => _earnSound;
     public ValueCurve LoadButtonClicksPerSecond => _loadButtonClicksPerSecond;
+
+    public WorldCanvasSizeLimits WorldLabelLimits =>
+        new(_worldLabelMinPixelsPerWorldUnit, _worldLabelMaxPixelsPerWorldUnit, _worldLabelMaxPixelsPerCanvasUnit);
 }

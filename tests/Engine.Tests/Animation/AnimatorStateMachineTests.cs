@@ -193,4 +193,23 @@ public sealed class AnimatorStateMachineTests
         animator.Enabled = true;
         Assert.False(animator.GetBool("IsShowing"));
     }
+
+    [Fact]
+    public void A_pose_written_against_the_rest_keeps_the_scale_the_object_had_before_its_first_pose_through_a_restart()
+    {
+        var controller = new AnimatorController("Pop");
+        controller.AddLayer("Base").AddState("Pop", new AnimationClip("Pop", 1f, loop: true,
+            pose: static (in AnimationPoseContext pose) => pose.Root.LocalScale = pose.RestScale * (1f + pose.NormalizedTime)));
+        var go = _world.Spawn("Label");
+        go.Transform.LocalScale = new Vector3(0.01f);
+        var animator = go.AddComponent<Animator>();
+        animator.Controller = controller;
+
+        _world.Step(30);
+        animator.Enabled = false;
+        animator.Enabled = true;
+        animator.Update(0f);
+
+        Assert.Equal(0.01f, go.Transform.LocalScale.X, 5);
+    }
 }

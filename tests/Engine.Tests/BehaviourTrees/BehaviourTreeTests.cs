@@ -128,7 +128,7 @@ public sealed class BehaviourTreeTests
     }
 
     [Fact]
-    public void A_loop_that_never_waits_is_stopped_for_the_frame_by_the_guard_and_goes_on_next_frame()
+    public void A_loop_that_never_waits_is_logged_once_and_stopped_with_its_tasks_ended()
     {
         var warnings = new List<string>();
         void OnLine(LogLevel level, string message)
@@ -142,12 +142,12 @@ public sealed class BehaviourTreeTests
             var tree = _trees.Spawn(TreeWorld.Parent("Repeater", "S", """{ "RepeatForever": true }"""), "Looper");
             tree.MaxTaskStartsPerTick = 50;
 
-            _trees.World.Step();
+            _trees.World.Step(10);
+
             Assert.Equal(49, TreeWorld.LogOf(tree).Count(e => e == "c0.Start"));
-            _trees.World.Step();
-            Assert.Equal(99, TreeWorld.LogOf(tree).Count(e => e == "c0.Start"));
-            Assert.Equal(2, warnings.Count);
-            Assert.Equal(BehaviourStatus.Running, tree.Status);
+            Assert.Single(warnings);
+            Assert.Equal(BehaviourStatus.Failure, tree.Status);
+            Assert.DoesNotContain(tree.Tasks, task => task.IsRunning);
         }
         finally
         {

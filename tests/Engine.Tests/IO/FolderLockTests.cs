@@ -22,4 +22,13 @@ public sealed class FolderLockTests : IDisposable
         Assert.Null(second);
         Assert.NotNull(afterwards);
     }
+
+    [Fact]
+    public void A_lock_file_that_cannot_be_made_throws_rather_than_reading_as_held()
+    {
+        var file = Path.Combine(_folder, "run.lock");
+        File.CreateSymbolicLink(file, Path.Combine(_folder, "missing", "run.lock"));
+
+        Assert.ThrowsAny<IOException>(() => FolderLock.TryAcquire(file));
+    }
 }

@@ -25,7 +25,34 @@ public sealed class InputSystemTests
         var joystick = world.Context.Input.Joystick;
         Assert.Equal(x, joystick.KeyboardValue.X, 5);
         Assert.Equal(y, joystick.KeyboardValue.Y, 5);
-        Assert.Equal(x != 0f || y != 0f, world.Context.Input.IsPlayerActive);
+        Assert.Equal(keys.Length > 0, world.Context.Input.IsPlayerActive);
+    }
+
+    [Theory]
+    [InlineData("nothing", false)]
+    [InlineData("pointer moved", false)]
+    [InlineData("tap within a frame", true)]
+    [InlineData("wheel", true)]
+    [InlineData("enter held", true)]
+    [InlineData("panel above the game", true)]
+    public void The_player_counts_as_active_for_any_press_key_or_wheel_and_for_input_a_panel_took(string what, bool active)
+    {
+        var (world, input) = Scripted();
+        world.Step();
+        switch (what)
+        {
+            case "pointer moved": input.MovePointer(new Vector2(300f, 200f)); break;
+            case "tap within a frame": input.PressPointer(new Vector2(10f, 10f)); input.ReleasePointer(); break;
+            case "wheel": input.Scroll(1f); break;
+            case "enter held": input.HoldKey(Key.Enter); break;
+            case "panel above the game": input.UseInputElsewhere(); break;
+        }
+
+        world.Step();
+
+        Assert.Equal(active, world.Context.Input.IsPlayerActive);
+        world.Step();
+        Assert.Equal(what == "enter held", world.Context.Input.IsPlayerActive);
     }
 
     [Fact]

@@ -27,6 +27,30 @@ public sealed class HostTests
     }
 
     [Fact]
+    public void Skipped_time_moves_every_clock_without_a_frame_and_a_timer_due_meanwhile_fires_in_the_next_frame()
+    {
+        var world = new TestWorld(0.1f);
+        world.Step();
+        world.Time.TimeScale = 0.5f;
+        var fired = new List<int>();
+        using var timer = Observable.Timer(TimeSpan.FromSeconds(30), world.Context.Clock.Scaled).Subscribe(_ => fired.Add(world.Time.FrameCount));
+        var fixedSteps = world.Time.FixedStepCount;
+
+        world.Host.SkipTime(100f);
+
+        Assert.Equal((1, fixedSteps), (world.Time.FrameCount, world.Time.FixedStepCount));
+        Assert.Equal(100.1, world.Time.RealtimeAsDouble, 4);
+        Assert.Equal(100.1, world.Time.UnscaledTimeAsDouble, 4);
+        Assert.Equal(50.1, world.Time.TimeAsDouble, 4);
+        Assert.Empty(fired);
+        world.Step();
+        Assert.Equal([2], fired);
+        // Only the frame's own 0.05 s of game time is stepped: two or three fixed steps of 0.02 s, no burst.
+        Assert.InRange(world.Time.FixedStepCount - fixedSteps, 2, 3);
+        Assert.Throws<ArgumentOutOfRangeException>(() => world.Host.SkipTime(-1f));
+    }
+
+    [Fact]
     public void Realtime_host_runs_the_requested_frames_then_shuts_down()
     {
         var host = new RealtimeHost { PaceFrames = false };

@@ -45,6 +45,33 @@ public sealed class NavMeshTests
         }
     }
 
+    // A ring round a block at x 6..14, z 3..9, so every trip from west to east has two ways round it; the block's
+    // corners, pulled out by the agent's radius, are where the shortest way turns.
+    [Theory]
+    [InlineData(2f, 6f, 18f, 11f, 5.5f, 9.5f)]
+    [InlineData(2f, 10f, 18f, 1f, 5.5f, 2.5f)]
+    [InlineData(2f, 11f, 18f, 2f, 14.5f, 9.5f)]
+    public void Of_two_ways_round_a_block_the_path_takes_the_shorter_turning_once_at_its_corner(
+        float startX, float startZ, float goalX, float goalZ, float turnX, float turnZ)
+    {
+        _nav.Ground(0f, 0f, 20f, 3f);
+        _nav.Ground(0f, 9f, 20f, 12f);
+        _nav.Ground(0f, 3f, 6f, 9f);
+        _nav.Ground(14f, 3f, 20f, 9f);
+        _nav.Build();
+        Vector3 start = new(startX, 0f, startZ), goal = new(goalX, 0f, goalZ), turn = new(turnX, 0f, turnZ);
+        var agent = _nav.Agent(start);
+
+        Assert.True(agent.SetDestination(goal));
+
+        var corners = agent.Corners;
+        Assert.Equal(2, corners.Count);
+        Assert.True(Vector3.Distance(corners[0], turn) < 0.3f, $"turned at {corners[0]}");
+        // The turn lies on a cell centre, a fraction of a cell inside the exact corner; a worse search costs more.
+        var shortest = Vector3.Distance(start, turn) + Vector3.Distance(turn, goal);
+        Assert.InRange(agent.RemainingDistance, shortest - 0.01f, shortest * 1.01f);
+    }
+
     [Fact]
     public void An_agent_lands_exactly_on_its_destination_with_nothing_remaining()
     {

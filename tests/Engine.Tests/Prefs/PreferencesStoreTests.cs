@@ -89,6 +89,10 @@ public sealed class PreferencesStoreTests : IDisposable
     [InlineData("{\"a\": {\"int\": 99999999999}}")]
     [InlineData("{\"a\": {\"bool\": true}}")]
     [InlineData("{\"a\": {\"int\": 1, \"float\": 2.0}}")]
+    [InlineData("")]
+    [InlineData(" \n\t")]
+    [InlineData("null")]
+    [InlineData("{\"a\": {\"int\": 1}, \"a\": {\"int\": 2}}")]
     public void An_unreadable_file_is_moved_aside_and_logged_and_the_store_starts_empty(string text)
     {
         File.WriteAllText(PrefsFile, text);
@@ -109,5 +113,26 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal(text, File.ReadAllText(PrefsFile + ".unreadable"));
         Assert.Contains(PrefsFile, Assert.Single(errors));
         Assert.Equal(1, new PreferencesStore(PrefsFile).GetInt("b", 0));
+    }
+
+    [Fact]
+    public void A_file_far_larger_than_preferences_ever_are_is_set_aside_unread_with_a_warning()
+    {
+        var text = "{\"a\": {\"string\": \"" + new string('x', (int)PreferencesStore.MaxFileBytes) + "\"}}";
+        File.WriteAllText(PrefsFile, text);
+        var lines = new List<(LogLevel Level, string Message)>();
+        var thread = Environment.CurrentManagedThreadId;
+        void OnLine(LogLevel level, string message)
+        {
+            if (Environment.CurrentManagedThreadId == thread && message.Contains(PrefsFile, StringComparison.Ordinal)) lines.Add((level, message));
+        }
+        Log.LineWritten += OnLine;
+        PreferencesStore store;
+        try { store = new PreferencesStore(PrefsFile); }
+        finally { Log.LineWritten -= OnLine; }
+
+        Assert.False(store.HasKey("a"));
+        Assert.Equal(LogLevel.Warning, Assert.Single(lines).Level);
+        Assert.Equal(text.Length, new FileInfo(PrefsFile + ".unreadable").Length);
     }
 }

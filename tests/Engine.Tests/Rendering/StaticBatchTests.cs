@@ -115,6 +115,46 @@ public sealed class StaticBatchTests
     }
 
     [Fact]
+    public void A_member_moved_into_a_gap_leaves_correctly_when_it_changes_next()
+    {
+        var first = AddBox(new Vector3(1f, 0f, 1f), Stone);
+        var middle = AddBox(new Vector3(3f, 0f, 1f), Stone);
+        var last = AddBox(new Vector3(5f, 0f, 1f), Stone);
+        _host.Step();
+        var batch = first.Batch!;
+
+        // The last member takes the first one's slot; then it leaves too.
+        first.Enabled = false;
+        _host.Step();
+        last.Transform.Position = new Vector3(5f, 0f, 25f);
+        _host.Step();
+
+        Assert.Same(batch, middle.Batch);
+        Assert.NotSame(batch, last.Batch);
+        Assert.Equal(1, batch.MemberCount);
+        var merged = Assert.Single(batch.Meshes);
+        Assert.Equal(Cube.Vertices.Length, merged.Vertices.Length);
+        Assert.Equal(middle.WorldBounds, merged.Bounds);
+    }
+
+    // Chunks of 10: a chunk runs from a multiple of 10 up to the next, on both sides of 0.
+    [Theory]
+    [InlineData(-1f, 1f, 1f, 1f, false)]
+    [InlineData(1f, -1f, 1f, 1f, false)]
+    [InlineData(-11f, -1f, 1f, -1f, false)]
+    [InlineData(-1f, -1f, -9f, -9f, true)]
+    [InlineData(-12f, 3f, -18f, 7f, true)]
+    public void Static_objects_at_negative_coordinates_merge_only_within_their_own_chunk(float ax, float az, float bx, float bz, bool merged)
+    {
+        var a = AddBox(new Vector3(ax, 0f, az), Stone);
+        var b = AddBox(new Vector3(bx, 0f, bz), Stone);
+        _host.Step();
+
+        Assert.Equal(merged, ReferenceEquals(a.Batch, b.Batch));
+        Assert.Equal(merged ? 2 : 1, a.Batch!.MemberCount);
+    }
+
+    [Fact]
     public void See_through_static_objects_are_not_merged_and_one_that_turns_see_through_leaves_its_batch()
     {
         var glass = AddBox(new Vector3(1f, 0f, 1f), new Material(Color.Gray.WithAlpha(0.5f)));

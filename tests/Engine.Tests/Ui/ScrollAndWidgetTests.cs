@@ -94,6 +94,35 @@ public sealed class ScrollAndWidgetTests
         Assert.DoesNotContain(ui.Context.Ui.DrawList, item => item.Graphic.GameObject == panel.GameObject);
     }
 
+    // The canvas is 2 world units wide; the pinhole camera shows 600 / z pixels per world unit at depth z.
+    [Theory]
+    [InlineData(10f, 0f, float.PositiveInfinity, float.PositiveInfinity, 1f, 120f)]
+    [InlineData(5f, 0f, 80f, float.PositiveInfinity, 1f, 160f)]
+    [InlineData(20f, 45f, float.PositiveInfinity, float.PositiveInfinity, 1f, 90f)]
+    [InlineData(10f, 0f, float.PositiveInfinity, 1f, 1f, 120f)]
+    [InlineData(10f, 0f, float.PositiveInfinity, 1f, 100f, 200f)]
+    [InlineData(10f, 0f, float.PositiveInfinity, 1f, 0f, 0f)]
+    public void A_world_canvas_shows_within_its_size_limits_whatever_scale_its_content_carries(
+        float depth, float minPerWorldUnit, float maxPerWorldUnit, float maxPerCanvasUnit, float contentScale, float width)
+    {
+        var ui = new UiScene();
+        ui.Context.Ui.WorldCanvasLimits = new WorldCanvasSizeLimits(minPerWorldUnit, maxPerWorldUnit, maxPerCanvasUnit);
+        var canvas = ui.WorldCanvas("Sign");
+        canvas.Transform.Position = new Vector3(0f, 0f, depth);
+        var panel = RectTransform.Create("Panel", canvas.RectTransform);
+        panel.Stretch();
+        panel.LocalScale = new Vector3(contentScale, contentScale, 1f);
+        panel.GameObject.AddComponent<Image>();
+        var label = RectTransform.Create("Label", panel);
+        label.SetSize(new Vector2(50f, 20f));
+        ui.World.Step();
+
+        var shown = ui.ScreenRect(panel);
+        Assert.Equal(width, shown.Width, 0.05f);
+        Assert.Equal(640f, shown.Center.X, 0.05f);
+        Assert.Equal(width / 4f, ui.ScreenRect(label).Width, 0.05f);
+    }
+
     private static (ScrollRect Scroll, RectTransform[] Items) ScrollList(UiScene ui, int itemCount)
     {
         var view = ui.Element("Scroll", size: new Vector2(300f, 200f));

@@ -1,4 +1,7 @@
+using Brindlewick.Engine.Debugging;
+using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Player.Appearance;
 using Brindlewick.Saltmere.Player.Cameras;
@@ -33,18 +36,24 @@ public sealed class CheatServicesTests : IDisposable
     }
 
     [Fact]
-    public void A_negative_amount_is_refused_after_the_kinds_before_it_were_added()
+    public void A_negative_amount_refuses_the_whole_press_with_a_warning_and_the_panels_field_takes_none()
     {
-        var coins = _game.Amount("Coins");
-        var fish = _game.Amount("Fish");
-        Options.Coins = 5;
-        Options.Wheat = -1;
+        var before = new[] { "Coins", "Wheat", "Fish" }.ToDictionary(k => k, _game.Amount);
+        Options.Coins = 50;
+        Options.Wheat = -5;
         Options.Fish = 7;
+        using var log = new LogCapture();
 
-        var error = Assert.Throws<ArgumentOutOfRangeException>(Options.AddSelectedReserves);
-        Assert.Contains("Amount can not be negative", error.Message);
-        Assert.Equal(coins + 5, _game.Amount("Coins"));
-        Assert.Equal(fish, _game.Amount("Fish"));
+        Options.AddSelectedReserves();
+
+        foreach (var (kind, amount) in before) Assert.Equal(amount, _game.Amount(kind));
+        Assert.Equal(1, log.Count(LogLevel.Warning, "Wheat"));
+
+        using var panel = new DebugOptionContainer(Options);
+        panel.FindOption("Wheat")!.Set(-5);
+        Assert.Equal(0, Options.Wheat);
+        panel.FindOption("Fish")!.Set(int.MaxValue);
+        Assert.Equal(int.MaxValue, Options.Fish);
     }
 
     [Fact]

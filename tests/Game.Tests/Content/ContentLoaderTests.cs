@@ -179,4 +179,32 @@ public sealed class ContentLoaderTests
 
         Assert.Equal(new SoundSynthDescription { Waveform = SynthWaveform.Noise, Frequency = 300f, Duration = 0.1f }, description);
     }
+
+    // What the JSON library would read but JSON does not allow, put into a copy of the default pack as raw text.
+    [Theory]
+    [InlineData("settings/sdk.json", "\"RewardAmount\": 1", "\"RewardAmount\": 1,", "a comma before a closing bracket")]
+    [InlineData("settings/sdk.json", "\"Simulated Exchange\"", "\"Simulated Exchange\",", "a comma before a closing bracket")]
+    [InlineData("settings/sdk.json", "\"CountryCode\": \"US\"", "\"CountryCode\": 'US'", "double quotes, not single quotes")]
+    [InlineData("settings/sdk.json", "\"CountryCode\": \"US\"", "'CountryCode': \"US\"", "double quotes, not single quotes")]
+    [InlineData("ids/products.json", "[", "[ // a comment may say ', and a text may hold one: \"it's\"\n", null)]
+    [InlineData("behaviour-trees/drone.json", "\"root\"", "'root'", "double quotes, not single quotes")]
+    [InlineData("map/layout.json", "\"_mapSize\"", "'_mapSize'", "double quotes, not single quotes")]
+    public void Loose_JSON_is_refused_naming_its_place_while_comments_are_fine(string file, string good, string bad, string? problem)
+    {
+        using var files = InlinePack.CopyOfDefault();
+        var text = files.Read(file);
+        Assert.Contains(good, text);
+        var index = text.IndexOf(good, StringComparison.Ordinal);
+        files.Overwrite(file, text[..index] + bad + text[(index + good.Length)..]);
+
+        if (problem is null)
+        {
+            files.Load(DefaultContent.CreateManifest());
+            return;
+        }
+        var error = Assert.Throws<ContentException>(() => files.Load(DefaultContent.CreateManifest()));
+        Assert.Equal(file, error.File);
+        Assert.StartsWith("line ", error.Entry);
+        Assert.Contains(problem, error.Problem);
+    }
 }

@@ -13,6 +13,8 @@ public sealed class ContentRuleTests
         { "tables/products.json", "_bindings[0]._gradeDefinitions", "[]", "_bindings[0]", "the product has no grades" },
         { "tables/products.json", "_bindings[0]._gradeDefinitions[1]._levelsCount", "0", "_bindings[0]", "every grade spans at least one level" },
         { "tables/tiles.json", "_bindings[0]._tileTemplate", "''", "_bindings[0]", "the tile names no template" },
+        { "tables/tiles.json", "_bindings[0]._tileTemplate", "'Ground/Gras'", "_bindings[0]", "the tile template \"Ground/Gras\" is not one the map, building or harvest template builders make" },
+        { "tables/tiles.json", "_bindings[0]._tileTemplate", "'Water/Lake'", "_bindings[0]", "the tile template \"Water/Lake\" is not one the map, building or harvest template builders make" },
         { "tables/map-zone-lockers.json", "_templateBindings[2]._template", "''", "_templateBindings[2]", "the locker names no view template" },
         { "tables/building-kinds.json", "_bindings[1]._readableName", "''", "_bindings[1]", "the building kind has no readable name" },
         { "tables/customers.json", "_customers[1]._template", "''", "_customers[1]", "the customer names no template" },
@@ -134,6 +136,8 @@ public sealed class ContentRuleTests
         { "tables/shops.json", "_bindings[0]._customerConsumeCooldown", "1e30", "_bindings[0]", "the customer consume cooldown lies in 0 to 3600 s" },
         { "tables/customer-spawners.json", "_bindings[0]._data.Upgrade._initialUpgradeCost", "-50", "_bindings[0]", "the first upgrade's price is negative" },
         { "tables/customer-spawners.json", "_bindings[0]._data.Upgrade._upgradeCostMultiplier", "1e30", "_bindings[0]", "the price at the last level does not fit a reserve amount" },
+        { "boosters/boosters.json", "_boosters[3]._averageIncomeMultiplier", "1e30", "_boosters[3]", "a bank's income multiplier lies above 0 and at most 100" },
+        { "map/tiles-unlock-cost-multiplier.json", "_multiplier", "1e30", "_multiplier", "the multiplier lies in 0 to 10" },
         { "tables/customer-spawners.json", "_bindings[0]._data.Upgrade._upgradeCustomersRate", "-2", "_bindings[0]", "the customer rates must not be negative" },
     };
 

@@ -36,7 +36,7 @@ public sealed class DesktopIoFaultTests : IDisposable
         var outcome = DesktopProgram.Run("--headless", "--frames", "5", "--data-dir", _data.Path);
 
         Assert.True(outcome.ExitCode == 1, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
-        Assert.Contains("cannot be used", outcome.Output);
+        Assert.Contains("cannot be written", outcome.Output);
         Assert.DoesNotContain("   at ", outcome.Output);
     }
 
@@ -50,6 +50,20 @@ public sealed class DesktopIoFaultTests : IDisposable
         Assert.True(outcome.ExitCode == 1, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
         Assert.Contains("is in use by another run", outcome.Output);
         Assert.Equal(["saltmere.lock"], _data.FileNames());
+    }
+
+    // A lock file that cannot be made (here a link into a missing folder; a read-only disk does the same) is no
+    // sign of another run: the message says the folder cannot be written.
+    [Fact]
+    public void A_data_folder_whose_lock_cannot_be_made_says_it_cannot_be_written_not_that_it_is_in_use()
+    {
+        File.CreateSymbolicLink(_data.File("saltmere.lock"), Path.Combine(_data.Path, "missing", "saltmere.lock"));
+
+        var outcome = DesktopProgram.Run("--headless", "--frames", "5", "--data-dir", _data.Path);
+
+        Assert.True(outcome.ExitCode == 1, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
+        Assert.Contains("cannot be written", outcome.Output);
+        Assert.DoesNotContain("in use", outcome.Output);
     }
 
     private static int Occurrences(string text, string part) => text.Split(part).Length - 1;

@@ -4,7 +4,10 @@ using Brindlewick.Saltmere.Tests.App;
 
 namespace Brindlewick.Saltmere.Tests.Map;
 
-/// <summary>On the full default map, what stands still is drawn merged with its chunk; what walks or flies is not.</summary>
+/// <summary>
+/// On the full default map, what stands still is drawn merged with its chunk; what walks, flies or is harvested
+/// every few seconds (a crop) is not, so it never makes its chunk rebuild.
+/// </summary>
 public sealed class FullMapBatchingTests(FullMapBatchingTests.Map map) : IClassFixture<FullMapBatchingTests.Map>
 {
     [Theory]
@@ -34,7 +37,8 @@ public sealed class FullMapBatchingTests(FullMapBatchingTests.Map map) : IClassF
     [InlineData("Customers_Townsfolk/Skin/Body/Head")]
     [InlineData("Drone/Body/Hull")]
     [InlineData("Skin_Villager/Body/Head")]
-    public void A_part_of_a_walker_or_a_flier_is_drawn_on_its_own(string path)
+    [InlineData("Tile_Plants_Wheat/Props/Crop_0/Visual/State1_Stalks")]
+    public void A_part_of_a_walker_a_flier_or_a_crop_is_drawn_on_its_own(string path)
     {
         var parts = map.RenderersAt(path);
 

@@ -1,11 +1,12 @@
-using System.Numerics;
 using Brindlewick.Engine.Input;
-using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Ads.Interstitial;
 
 namespace Brindlewick.Saltmere.Tests.Map;
 
-/// <summary>The two interstitial triggers of the gameplay scene in the default game, through the pacing gate.</summary>
+/// <summary>
+/// The two interstitial triggers of the gameplay scene in the default game, through the pacing gate. The clocks are
+/// moved on to the last minute before the gate's four minutes instead of stepping every frame up to it.
+/// </summary>
 public sealed class GameplayInterstitialsTests
 {
     [Fact]
@@ -13,12 +14,43 @@ public sealed class GameplayInterstitialsTests
     {
         using var map = new MapGameRun();
         var requests = Requests(map);
+        // Skipped time holds no frames, so it counts towards the session but not towards the idle seconds.
+        map.Run.Host.SkipTime(205f);
 
-        map.Run.StepSeconds(239f);
-        Assert.Empty(requests);
-
+        // The first ask, about 236 s into the session, is refused; the next, 30 s later, goes through.
         map.Run.StepSeconds(31f);
+        Assert.Empty(requests);
+        map.Run.StepSeconds(30f);
+
         Assert.Equal([SaltmereInterstitialPlacements.Inactivity], requests);
+    }
+
+    // Never moving, the player works a popup with the keys and the debug panel above the game by turns, every 20 s:
+    // were either not counted, 40 s would pass without activity.
+    [Fact]
+    public void Keys_for_a_popup_and_input_to_the_debug_panel_keep_the_inactivity_trigger_quiet()
+    {
+        using var map = new MapGameRun();
+        var requests = Requests(map);
+        var input = (ScriptedInputSource)map.Run.Context.Input.Source;
+
+        for (var i = 0; i < 14; i++)
+        {
+            map.Run.StepSeconds(20f);
+            if (i % 2 == 0)
+            {
+                input.HoldKey(Key.Enter);
+                map.Run.StepFrames(1);
+                input.ReleaseKey(Key.Enter);
+            }
+            else
+            {
+                input.UseInputElsewhere();
+            }
+            map.Run.StepFrames(1);
+        }
+
+        Assert.Empty(requests);
     }
 
     [Theory]
@@ -27,10 +59,7 @@ public sealed class GameplayInterstitialsTests
     public void Unlocking_a_tile_asks_two_seconds_later_only_where_its_cell_allows(int x, int y, int price, bool asks)
     {
         using var map = new MapGameRun();
-        // A finger held still on the screen keeps the inactivity trigger quiet while the session passes four minutes.
-        var input = (ScriptedInputSource)map.Run.Context.Input.Source;
-        input.PressPointer(new Vector2(640f, 360f));
-        map.Run.StepSeconds(245f);
+        map.Run.Host.SkipTime(245f);
         var requests = Requests(map);
 
         map.Payments.ConsumeReserveAmount(new Engine.Mathematics.Vector2Int(x, y), price);
@@ -39,7 +68,6 @@ public sealed class GameplayInterstitialsTests
         map.Run.StepSeconds(0.2f);
 
         Assert.Equal(asks ? [SaltmereInterstitialPlacements.TileUnlock] : [], requests);
-        input.ReleasePointer();
     }
 
     private static List<string> Requests(MapGameRun map)

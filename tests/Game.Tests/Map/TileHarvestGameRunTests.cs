@@ -2,12 +2,14 @@ using System.Numerics;
 using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Interactables;
 using Brindlewick.Saltmere.Interactables.Fishes;
 using Brindlewick.Saltmere.Interactables.Plants;
+using Brindlewick.Saltmere.Map.Appear;
 using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Player.Tools;
 
@@ -41,6 +43,31 @@ public sealed class TileHarvestGameRunTests
         var berries = map.Reserves.GetReserveAmountProp(Kind(map, "Berries"));
         Walk(map, () => berries.CurrentValue >= 2, 8f, Key.A, Key.S);
         Assert.Contains(bushes, b => b.Hp < b.InitialHp);
+    }
+
+    [Fact]
+    public void A_bought_tile_grows_its_ground_first_then_its_plants_and_decor_drop_in_and_the_decor_is_merged_once_it_has_landed()
+    {
+        using var map = new MapGameRun();
+        map.Payments.ConsumeReserveAmount(Meadow, 10);
+        var props = map.Tiles.GetComponentInTileChildren<MapTileFacade>(Meadow).GetComponentInChildren<MapTileSquashAppearAnimation>()!.Transform;
+        var drops = props.Children.ToList();
+        Assert.Equal(["Bush_0", "Bush_1", "Bush_2", "Bush_3", "Bush_4", "Decor"], drops.Select(d => d.GameObject.Name));
+        var decor = drops[^1].GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        Assert.NotEmpty(decor);
+
+        map.Run.StepFrames(2);
+        Assert.All(drops, d => Assert.False(d.GameObject.ActiveSelf));
+        map.Run.StepSeconds(0.55f);
+        Assert.True(drops[0].GameObject.ActiveSelf);
+        Assert.False(drops[1].GameObject.ActiveSelf);
+        map.Run.StepSeconds(0.5f);
+        Assert.True(drops[^1].GameObject.ActiveSelf);
+        Assert.All(decor, r => Assert.False(r.IsStatic));
+
+        map.Run.StepSeconds(1f);
+        Assert.All(drops, d => Assert.Equal(Vector3.One, d.LocalScale));
+        Assert.All(decor, r => Assert.True(r.IsStatic));
     }
 
     [Theory]

@@ -31,7 +31,8 @@ public sealed class LevelContentTests
             "reward nobody pays", l => l["_stages"]![1]!["_rewards"] = l["_stages"]![2]!["_rewards"]!.DeepClone(), "_levels[0]",
             "_stages[1] has rewards that no stage step pays (reaching stage s pays entry s, from entry 2 on)"
         },
-        { "zero multiplier", l => l["_happinessStages"]![1]!["_multiplier"] = 0, "_levels[0]", "every happiness multiplier is above 0" },
+        { "zero multiplier", l => l["_happinessStages"]![1]!["_multiplier"] = 0, "_levels[0]", "every happiness multiplier lies above 0 and at most 10" },
+        { "huge multiplier", l => l["_happinessStages"]![1]!["_multiplier"] = 1e30, "_levels[0]", "every happiness multiplier lies above 0 and at most 10" },
         { "still regeneration", l => l["_offlineHappinessRegeneration"]!["_interval"] = 0, "_levels[0]", "the offline regeneration interval must be above 0" },
         { "taking grant", l => l["_happinessRewards"]!["_tileUnlock"] = -3, "_levels[0]", "happiness grants are not negative" },
     };

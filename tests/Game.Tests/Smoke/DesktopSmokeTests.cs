@@ -46,9 +46,9 @@ public sealed class DesktopSmokeTests : IDisposable
     {
         var image = ScreenshotOfTheGameAfter(frames: 300);
 
-        // The start tiles' grass around the character (partly hidden by the buildings standing on it), ringed by
-        // the frontier cells with their pay-in pads.
-        Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsGrass) > 0.1, "The start tiles' grass is not in view.");
+        // The start tiles' grass around the character (partly hidden by the buildings standing on it, and west of it
+        // the wheat field's soil), ringed by the frontier cells with their pay-in pads.
+        Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsGrass) > 0.06, "The start tiles' grass is not in view.");
         Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsLockedGround) > 0.03, "No frontier cell is in view.");
         Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsCoinGold) > 0.002, "No pay-in pad is in view.");
     }
@@ -162,7 +162,7 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     [Theory]
-    [InlineData("data folder is a file", 1, "cannot be used")]
+    [InlineData("data folder is a file", 1, "cannot be written")]
     [InlineData("content folder is missing", 3, "the content folder does not exist")]
     public void A_run_that_cannot_start_stops_with_its_exit_code_and_one_line_saying_why(string problem, int exitCode, string message)
     {

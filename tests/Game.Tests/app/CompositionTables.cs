@@ -5,7 +5,7 @@ namespace Brindlewick.Saltmere.Tests.App;
 
 /// <summary>
 /// The designed composition, installer by installer, in binding order (see <see cref="InstallerRows"/> for the
-/// form). A row whose class does not exist yet is left out; the systems that bring those classes add their rows.
+/// form): the designed rows first, in their order, then the rows an installer binds beyond them, marked as such.
 /// </summary>
 internal static class CompositionTables
 {
@@ -68,8 +68,10 @@ internal static class CompositionTables
             "ReservesAverageIncomeService: both, single, [D]",
             "ReservesServiceImpl: interfaces, single, [I, D]",
             "ProductsLevelingService: both, single, [D]",
+            "QuestContainerManager: instance",
             "ConversionPointsData: instance",
             "DroppablesManager: instance",
+            // Beyond the designed rows: the chests' placement.
             "MapCollectablesData: instance, only into MapCollectablesPlacer",
             "MapCollectablesPlacer: interfaces, single, [I, D]",
         ],
@@ -101,6 +103,7 @@ internal static class CompositionTables
             "MapGuidesService: both, single, [D], args(MapGuideId[])",
             "MapTileUnlockCostService: both, single, args(TilesUnlockCostMultiplierData)",
             "TutorialPointersService: instance",
+            // Beyond the designed rows: the template libraries of tiles, lockers and buildings.
             "MapTileTemplatesLibrary: instance",
             "MapZoneLockerTemplatesLibrary: instance",
             "IMapTileBuildingTemplates: instance",
@@ -111,17 +114,19 @@ internal static class CompositionTables
             "BuildingBarnService: self, single",
             "BuildingKindsData: instance",
             "ShopUpgradeModeActivationService: both, single, [D]",
+            // Beyond the designed rows: the shops' table and the upgrade purchases.
             "ShopsData: instance",
             "ShopUpgradePurchaseService: self, single",
         ],
         "GameplayShopDronesInstaller" =>
         [
             "ShopDroneConfigsData: instance",
+            "Factory: self, cached",
+            "Factory: self, cached",
+            "Factory: self, cached",
+            "Factory: self, cached",
+            // Beyond the designed rows: the drones' tunable numbers.
             "ShopDronesSettingsData: instance",
-            "Factory: self, cached",
-            "Factory: self, cached",
-            "Factory: self, cached",
-            "Factory: self, cached",
         ],
         "GameplayPlayerCharacterInstaller" =>
         [
@@ -172,7 +177,6 @@ internal static class CompositionTables
             "LevelProgressProvider: instance",
             "LevelHappinessProvider: instance",
             "LevelStageRewardSupplier: interfaces, single, [I, D], args(Transform)",
-            "XpEarnParticleSystemService: instance",
         ],
         "GameplayCamerasInstaller" =>
         [
@@ -182,35 +186,35 @@ internal static class CompositionTables
         "GameplayAnalyticsInstaller" =>
         [
             "GameplayLoadedTracker: both, single, [I]",
+            "DynamicallyUnlockedTilesTracker: both, single, [I, D]",
             "BuildingUnlocksTrackingService: both, single",
-            "BoosterTrackingService: both, single",
-            "BoostersUiInteractionTrackingService: both, single",
-            "DroppableReservesUiInteractionTrackingService: both, single",
+            "GameplayBasePayloadService: instance",
             "ReserveKindAnalyticsNamesData: instance",
             "ProductIdAnalyticsNamesData: instance",
-            "ConversionPointsUnlockTrackingService: both, single",
-            "BarnUpgradeUiInteractionTrackingService: both, single",
-            "UiInteractionTrackingService: both, single",
-            "LevelHappinessUiInteractionTrackingService: both, single",
-            "QuestsUiInteractionTrackingService: both, single",
-            "ProgressPopupInteractionTrackingService: both, single",
-            "CustomerSpawnerUiInteractionTrackingService: both, single",
-            "ShopDroneUiInteractionTrackingService: both, single",
-            "ConversionPointUiInteractionTrackingService: both, single",
-            "Factory: self, cached",
             "ShopEarnedReservesTracker: both, single, [I, D]",
             "ShopConsumedReservesTrackingService: both, single, [I, D]",
             "InteractableReservesTrackingService: both, single, [I, D]",
-            "ReserveKindAdditionTracker: both, single, [I, D], args(ReserveKind, \"SoftCurrencyIncome\")",
-            "TutorialStepsTrackingService: both, single",
+            "ReserveKindAdditionTracker: both, cached, [I, D], args(ReserveKind, \"SoftCurrencyIncome\")",
+            "ConversionPointsUnlockTrackingService: both, single",
             "BuildingUpgradesTrackingService: both, single",
-            "GameplayBasePayloadService: instance",
-            "DynamicallyUnlockedTilesTracker: both, single, [I, D]",
             "MapZoneLockersStateTracker: both, single, [I, D]",
+            "BoosterTrackingService: both, single",
+            "BoosterStateUpdatesTracker: both, single, [I, D]",
+            "ShopDroneUnlockTracker: both, single, [I, D]",
             "MapAreaProgressTracker: both, single, [I, D]",
             "CustomerSpawnerUnlockTracker: both, single, [I, D]",
-            "ShopDroneUnlockTracker: both, single, [I, D]",
-            "BoosterStateUpdatesTracker: both, single, [I, D]",
+            "TutorialStepsTrackingService: both, single",
+            "UiInteractionTrackingService: both, single",
+            "BarnUpgradeUiInteractionTrackingService: both, single",
+            "BoostersUiInteractionTrackingService: both, single",
+            "LevelHappinessUiInteractionTrackingService: both, single",
+            "QuestsUiInteractionTrackingService: both, single",
+            "ProgressPopupInteractionTrackingService: both, single",
+            "ShopDroneUiInteractionTrackingService: both, single",
+            "CustomerSpawnerUiInteractionTrackingService: both, single",
+            "DroppableReservesUiInteractionTrackingService: both, single",
+            "ConversionPointUiInteractionTrackingService: both, single",
+            "Factory: self, cached",
         ],
         "GameplayUiInstaller" =>
         [
@@ -231,6 +235,7 @@ internal static class CompositionTables
             "ReserveEarnParticleSystemService: instance",
             "ReserveAttractedParticleSystemService: instance",
             "ProductAttractedParticleSystemService: instance",
+            "XpEarnParticleSystemService: instance",
             "Transform: instance, only into ParticleSystemFloorCollisionSetup",
             "ReserveEarnParticleSystemAttractionTargetsStorage: both, single",
         ],

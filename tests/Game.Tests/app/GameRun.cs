@@ -14,7 +14,8 @@ namespace Brindlewick.Saltmere.Tests.App;
 /// The whole game from the default content on a headless engine stepped at 60 frames a second, over a data
 /// folder of its own; ads are simulated (by themselves, or step by step by a test's driver in scripted mode),
 /// analytics go to their files and are also noted with the game time. A fresh game runs without its tutorial steps
-/// unless asked for them, so the runs of other systems are not held back by the first minutes' restrictions.
+/// unless asked for them, so the runs of other systems are not held back by the first minutes' restrictions. Every
+/// random draw of the run comes from a fixed seed, so a failing run plays the same way again.
 /// <para>
 /// Like the desktop program's main thread, the thread driving a run has no synchronization context: building,
 /// stepping and every way into the game below clear the one the test runner gives each test method, so an awaited
@@ -28,19 +29,22 @@ internal sealed class GameRun : IDisposable
     private readonly TempFolder _data = new();
     private ProjectLaunch? _launch;
 
+    /// <summary>The seed of a run's game and of its simulated ads unless a test picks another.</summary>
+    public const int DefaultSeed = 7;
+
     /// <summary>A run whose gameplay scene plays at once unless <paramref name="showsStartScreen"/> puts the start screen up first; the
     /// tutorial steps are left out of the content unless <paramref name="withTutorial"/> asks for them.</summary>
-    public GameRun(AdSimulationMode adMode = AdSimulationMode.Automatic, bool showsStartScreen = false, bool withTutorial = false)
+    public GameRun(AdSimulationMode adMode = AdSimulationMode.Automatic, bool showsStartScreen = false, bool withTutorial = false, int seed = DefaultSeed)
     {
         Content = DefaultContent.Load(withTutorial ? DefaultContent.ShippedFolder : ContentWithoutTutorial.Folder);
         Context.Application.PersistentDataPath = _data.Path;
         Context.Application.IsDebugBuild = true;
         Context.Scenes.SceneLoaded += scene => LoadedScenes.Add(scene.Name);
         Mediation = new SimulatedAdMediation(
-            new AdSimulationSettings(), Context.Clock.Update, Context.Clock.Realtime, new Random(7), adMode);
+            new AdSimulationSettings(), Context.Clock.Update, Context.Clock.Realtime, new Random(seed), adMode);
         Ads = new RecordingAdMediation(Mediation, Context.Time);
         Analytics = new RecordingEventAnalytics(new LocalEventAnalyticsSdk(_data.Path, TimeProvider.System), Context.Time);
-        Platform = ProjectPlatform.Local(Context, Ads, ProcessSettings) with { EventAnalytics = Analytics, ShowsStartScreen = showsStartScreen };
+        Platform = ProjectPlatform.Local(Context, Ads, ProcessSettings) with { EventAnalytics = Analytics, ShowsStartScreen = showsStartScreen, Seed = seed };
     }
 
     public HeadlessHost Host { get; } = new(FrameSeconds);

@@ -36,6 +36,20 @@ public sealed class GameRunTests
     private static readonly string[] FilesWithStartRecords = [MapTilesFile, IncomeFile, MapCollectablesFile, QuestsFile, .. PlacedBuildingFiles];
 
     [Fact]
+    public void A_run_draws_its_random_numbers_from_its_seed_so_a_run_with_the_same_seed_plays_the_same()
+    {
+        using var first = new GameRun(seed: 11).Started();
+        using var again = new GameRun(seed: 11).Started();
+        using var other = new GameRun(seed: 12).Started();
+
+        var draws = Draws(first);
+        Assert.Equal(draws, Draws(again));
+        Assert.NotEqual(draws, Draws(other));
+
+        static int[] Draws(GameRun run) => Enumerable.Range(0, 4).Select(_ => Saltmere.Utils.GameRandom.Of(run.Context).Next()).ToArray();
+    }
+
+    [Fact]
     public void Six_hundred_frames_run_from_loading_into_gameplay_save_every_store_and_end_both_scopes_at_quit()
     {
         using var run = new GameRun();
@@ -56,6 +70,27 @@ public sealed class GameRunTests
         AssertSavedAsSeeded(run, seeded);
         Assert.True(gameplay.IsDisposed && run.Launch.ProjectScope.IsDisposed);
         Assert.Equal(1f / 30f, run.Context.Time.FixedDeltaTime);
+    }
+
+    [Fact]
+    public void A_saved_tile_record_of_no_map_cell_is_dropped_at_start_with_one_warning()
+    {
+        using var run = new GameRun();
+        using var log = new Support.LogCapture();
+        File.WriteAllText(run.DataFile(MapTilesFile), """
+            [{"Bindings":[{"Component":{"Coordinate":{"x":40,"y":-3}},"Name":"MapTileCoordinateModel"},{"Component":{"IsUnlocked":true},"Name":"IsUnlockedModel"}]},
+             {"Bindings":[{"Component":{"Coordinate":{"x":4,"y":4}},"Name":"MapTileCoordinateModel"},{"Component":{"IsUnlocked":true},"Name":"IsUnlockedModel"}]}]
+            """);
+
+        run.Started();
+        Assert.True(run.StepUntilGameplay());
+        run.Quit();
+
+        var saved = SaveFileSerializer.Read(SaveFileSerializer.Create(), File.ReadAllText(run.DataFile(MapTilesFile)));
+        var coordinates = saved.Select(record => record.First<Persistence.Model.MapTileCoordinateModel>().Coordinate).ToList();
+        Assert.DoesNotContain(new Engine.Mathematics.Vector2Int(40, -3), coordinates);
+        Assert.Contains(new Engine.Mathematics.Vector2Int(4, 4), coordinates);
+        Assert.Single(log.Lines, line => line.Level == Engine.Diagnostics.LogLevel.Warning && line.Message.Contains("(40, -3)"));
     }
 
     [Fact]

@@ -1,10 +1,11 @@
 using Brindlewick.Saltmere.Ai.Customers;
+using Brindlewick.Saltmere.Persistence;
 namespace Brindlewick.Saltmere.Tests.App;
 
 /// <summary>A running gameplay scene reaches a steady state in which a frame allocates nothing.</summary>
 public sealed class SteadyFrameAllocationTests
 {
-    // Ten seconds at 60 frames a second: two rounds of the auto-save, which writes the save files every 5 s.
+    // Ten seconds at 60 frames a second: two rounds of the auto-save, which saves the stores every 5 s, one a frame.
     private const int Frames = 600;
     private const int AutoSaveRounds = 2;
 
@@ -32,7 +33,17 @@ public sealed class SteadyFrameAllocationTests
             if (allocated > 0) allocatingFrames.Add((frame, allocated));
         }
 
-        // Writing a save file allocates; every other frame must not.
-        Assert.True(allocatingFrames.Count <= AutoSaveRounds, string.Join(", ", allocatingFrames));
+        // Writing a changed save file allocates its text; every frame outside the auto-save's rounds must not. A round
+        // saves one store a frame, so its allocations fall within as many frames as there are stores.
+        var stores = run.Launch.GameplayScope.Resolve<ICompoundModelStorageService[]>().Length;
+        var rounds = 0;
+        var roundStart = int.MinValue;
+        foreach (var (frame, _) in allocatingFrames)
+        {
+            if (frame - roundStart < stores) continue;
+            rounds++;
+            roundStart = frame;
+        }
+        Assert.True(rounds <= AutoSaveRounds, string.Join(", ", allocatingFrames));
     }
 }

@@ -10,7 +10,8 @@ namespace Brindlewick.Saltmere.Ads.Interstitial;
 
 /// <summary>
 /// The two moments interstitials are asked for, both through the pacing gate: two seconds of game time after a
-/// tile unlocks in this scene (when its cell allows), and after 30 seconds of game time without a touch.
+/// tile unlocks in this scene (when its cell allows), and after 30 seconds of game time without the player's input
+/// (a touch, a key, the wheel, or input to a panel above the game).
 /// </summary>
 public sealed class GameplayInterstitials : IInitializable, IDisposable
 {

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.BehaviourTrees;
+using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Ai.Tasks;
 
@@ -17,8 +18,8 @@ public sealed class ChanceRandomSequence : CompositeTask
     private readonly Queue<int> _childrenExecutionQueue = new();
     private BehaviourStatus _executionStatus = BehaviourStatus.Inactive;
 
-    /// <summary>Draws r in [0, 1], both ends included; a test may script the draws.</summary>
-    public Func<double> Draw { get; set; } = static () => Random.Shared.Next(0, 1_000_001) / 1_000_000.0;
+    /// <summary>Draws r in [0, 1], both ends included; a test may script the draws, else the game's random numbers give them.</summary>
+    public Func<double>? Draw { get; set; }
 
     /// <summary>The child indices in the order they will run.</summary>
     public IReadOnlyCollection<int> ExecutionQueue => _childrenExecutionQueue;
@@ -62,7 +63,7 @@ public sealed class ChanceRandomSequence : CompositeTask
         var indices = new List<int>(_childIndexList);
         while (weights.Count > 0)
         {
-            var threshold = (int)(Draw() * ChancesTotal);
+            var threshold = (int)((Draw?.Invoke() ?? GameRandom.Of(Tree.Context).Next(0, 1_000_001) / 1_000_000.0) * ChancesTotal);
             var sum = 0;
             for (var position = 0; position < weights.Count; position++)
             {

@@ -30,29 +30,22 @@ public sealed class GameplayAnalyticsInstaller : Installer
     public override void InstallBindings(IBinder binder)
     {
         binder.BindInterfacesAndSelfTo<GameplayLoadedTracker>().AsSingle();
+        binder.BindInterfacesAndSelfTo<DynamicallyUnlockedTilesTracker>().AsSingle();
         binder.BindInterfacesAndSelfTo<BuildingUnlocksTrackingService>().AsSingle();
-        binder.BindInterfacesAndSelfTo<BoosterTrackingService>().AsSingle();
-        binder.BindInterfacesAndSelfTo<BoostersUiInteractionTrackingService>().AsSingle();
-        binder.BindInterfacesAndSelfTo<DroppableReservesUiInteractionTrackingService>().AsSingle();
+        binder.Bind<GameplayBasePayloadService>().FromInstance(_gameplayBasePayloadService);
         binder.Bind<ReserveKindAnalyticsNamesData>().FromInstance(_reserveKindAnalyticsNamesData);
         binder.Bind<ProductIdAnalyticsNamesData>().FromInstance(_productIdAnalyticsNamesData);
-        binder.BindInterfacesAndSelfTo<ConversionPointsUnlockTrackingService>().AsSingle();
-        InstallUiInteractionTrackingServices(binder);
         InstallEconomyTrackers(binder);
-        binder.BindInterfacesAndSelfTo<TutorialStepsTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<ConversionPointsUnlockTrackingService>().AsSingle();
         binder.BindInterfacesAndSelfTo<BuildingUpgradesTrackingService>().AsSingle();
-        binder.Bind<GameplayBasePayloadService>().FromInstance(_gameplayBasePayloadService);
-        InstallGameplayStateWatchers(binder);
-    }
-
-    private static void InstallGameplayStateWatchers(IBinder binder)
-    {
-        binder.BindInterfacesAndSelfTo<DynamicallyUnlockedTilesTracker>().AsSingle();
         binder.BindInterfacesAndSelfTo<MapZoneLockersStateTracker>().AsSingle();
+        binder.BindInterfacesAndSelfTo<BoosterTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<BoosterStateUpdatesTracker>().AsSingle();
+        binder.BindInterfacesAndSelfTo<ShopDroneUnlockTracker>().AsSingle();
         binder.BindInterfacesAndSelfTo<MapAreaProgressTracker>().AsSingle();
         binder.BindInterfacesAndSelfTo<CustomerSpawnerUnlockTracker>().AsSingle();
-        binder.BindInterfacesAndSelfTo<ShopDroneUnlockTracker>().AsSingle();
-        binder.BindInterfacesAndSelfTo<BoosterStateUpdatesTracker>().AsSingle();
+        binder.BindInterfacesAndSelfTo<TutorialStepsTrackingService>().AsSingle();
+        InstallUiInteractionTrackingServices(binder);
     }
 
     private void InstallEconomyTrackers(IBinder binder)
@@ -60,19 +53,21 @@ public sealed class GameplayAnalyticsInstaller : Installer
         binder.BindInterfacesAndSelfTo<ShopEarnedReservesTracker>().AsSingle();
         binder.BindInterfacesAndSelfTo<ShopConsumedReservesTrackingService>().AsSingle();
         binder.BindInterfacesAndSelfTo<InteractableReservesTrackingService>().AsSingle();
-        binder.BindInterfacesAndSelfTo<ReserveKindAdditionTracker>().AsSingle()
+        binder.BindInterfacesAndSelfTo<ReserveKindAdditionTracker>().AsCached()
             .WithArguments(_gameplayAnalyticsData.SoftCurrencyReserveKind!, SaltmereAnalytics.Keys.SoftCurrencyIncome);
     }
 
     private static void InstallUiInteractionTrackingServices(IBinder binder)
     {
-        binder.BindInterfacesAndSelfTo<BarnUpgradeUiInteractionTrackingService>().AsSingle();
         binder.BindInterfacesAndSelfTo<UiInteractionTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<BarnUpgradeUiInteractionTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<BoostersUiInteractionTrackingService>().AsSingle();
         binder.BindInterfacesAndSelfTo<LevelHappinessUiInteractionTrackingService>().AsSingle();
         binder.BindInterfacesAndSelfTo<QuestsUiInteractionTrackingService>().AsSingle();
         binder.BindInterfacesAndSelfTo<ProgressPopupInteractionTrackingService>().AsSingle();
-        binder.BindInterfacesAndSelfTo<CustomerSpawnerUiInteractionTrackingService>().AsSingle();
         binder.BindInterfacesAndSelfTo<ShopDroneUiInteractionTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<CustomerSpawnerUiInteractionTrackingService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<DroppableReservesUiInteractionTrackingService>().AsSingle();
         binder.BindInterfacesAndSelfTo<ConversionPointUiInteractionTrackingService>().AsSingle();
         binder.BindFactory<BuildingKind, ShopUpgradesUiInteractionTrackingService, ShopUpgradesUiInteractionTrackingService.Factory>();
     }

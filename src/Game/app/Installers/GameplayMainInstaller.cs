@@ -8,24 +8,27 @@ using Brindlewick.Saltmere.Collectables.Map.Data;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Droppables;
 using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Quests;
 
 namespace Brindlewick.Saltmere.Installers;
 
 /// <summary>
 /// The gameplay scope's core services and tables: the conversion points' stock, the map collectables (their
-/// factory and the chests' placement), the average income, the reserves service, product levels, the conversion
-/// points table and the scene's droppables manager.
+/// factory and the chests' placement), the average income, the reserves service, product levels, the main quest
+/// chain's manager, the conversion points table and the scene's droppables manager.
 /// </summary>
 public sealed class GameplayMainInstaller : Installer
 {
+    private readonly QuestContainerManager _questContainerManager;
     private readonly ConversionPointsData _conversionPointsData;
     private readonly DroppablesManager _droppablesManager;
     private readonly Transform _collectablesParent;
     private readonly MapCollectablesData _mapCollectablesData;
 
-    public GameplayMainInstaller(ConversionPointsData conversionPointsData, DroppablesManager droppablesManager, Transform collectablesParent,
-        MapCollectablesData mapCollectablesData)
+    public GameplayMainInstaller(QuestContainerManager questContainerManager, ConversionPointsData conversionPointsData,
+        DroppablesManager droppablesManager, Transform collectablesParent, MapCollectablesData mapCollectablesData)
     {
+        _questContainerManager = questContainerManager;
         _conversionPointsData = conversionPointsData;
         _droppablesManager = droppablesManager;
         _collectablesParent = collectablesParent;
@@ -39,6 +42,7 @@ public sealed class GameplayMainInstaller : Installer
         binder.BindInterfacesAndSelfTo<ReservesAverageIncomeService>().AsSingle();
         binder.BindInterfacesTo<ReservesServiceImpl>().AsSingle();
         binder.BindInterfacesAndSelfTo<ProductsLevelingService>().AsSingle();
+        binder.Bind<QuestContainerManager>().FromInstance(_questContainerManager);
         binder.Bind<ConversionPointsData>().FromInstance(_conversionPointsData);
         binder.Bind<DroppablesManager>().FromInstance(_droppablesManager);
         binder.Bind<MapCollectablesData>().FromInstance(_mapCollectablesData).WhenInjectedInto<MapCollectablesPlacer>();

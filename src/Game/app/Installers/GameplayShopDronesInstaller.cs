@@ -29,7 +29,6 @@ public sealed class GameplayShopDronesInstaller : Installer
     public override void InstallBindings(IBinder binder)
     {
         binder.Bind<ShopDroneConfigsData>().FromInstance(_shopDroneConfigsData);
-        binder.Bind<ShopDronesSettingsData>().FromInstance(_settingsData);
         var t = _templates;
         binder.BindFactory<CellModel, ShopDroneSpawner, ShopDroneSpawner.Factory>()
             .FromMethod((scope, cell) => scope.Instantiate<ShopDroneSpawner>(cell, t.Drone));
@@ -41,6 +40,7 @@ public sealed class GameplayShopDronesInstaller : Installer
         binder.BindFactory<Vector3, ShopDroneSpawnMark, ShopDroneUnlockedView, ShopDroneUnlockedView.Factory>()
             .FromMethod((scope, position, mark) =>
                 Place(scope.InstantiateTemplate(t.WakeUp, position, Quaternion.Identity, t.CutSceneParent, mark.Transform.Position), t.WakeUp));
+        binder.Bind<ShopDronesSettingsData>().FromInstance(_settingsData);
     }
 
     // Made with identity rotation at the position, then given the template's own turn.

@@ -30,7 +30,7 @@ public sealed partial class GameplaySceneBuilder
     }
 
     private GameplayMainInstaller MainInstaller(GameplaySceneRoots roots) =>
-        new(_content.Get<ConversionPointsData>(), _droppablesManager!, roots.CollectablesParent, _content.Get<MapCollectablesData>());
+        new(_mainQuestChain!, _content.Get<ConversionPointsData>(), _droppablesManager!, roots.CollectablesParent, _content.Get<MapCollectablesData>());
 
     private DroppablesInstaller DroppablesInstaller(GameplaySceneRoots roots) =>
         new(_content.Get<DroppablesData>(), _content.Get<DroppableSpawnerServiceData>(), _droppablesContainer!, roots.PlayerCharacterAppearance,

@@ -22,6 +22,7 @@ public sealed partial class GameplaySceneBuilder
     {
         var data = _content.Get<GameplayHudData>();
         var isDebugBuild = roots.GameplayCanvas.Context.Application.IsDebugBuild;
+        roots.GameplayCanvas.Context.Ui.WorldCanvasLimits = data.WorldLabelLimits;
         var hud = GameplayHudTemplate.Build(roots.GameplayPanelsRoot, data, isDebugBuild, ReserveColour);
         hud.Root.SetAsFirstSibling();
         BuildQuestPanel(hud.Root);

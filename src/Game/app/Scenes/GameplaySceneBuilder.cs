@@ -33,6 +33,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
     public IEnumerable<float> Build(Scene scene)
     {
         var world = BuildWorld(scene);
+        BuildCoast(scene);
         BuildNavigation(scene, world.Tiles);
         yield return 0.3f;
         var ui = BuildUi(scene);
@@ -45,7 +46,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         BuildPlacedBuildings(scene);
         BuildCustomers(scene);
         BuildDroppablesAndGuides(scene);
-        BuildMainQuestChain(scene);
+        _mainQuestChain = BuildMainQuestChain(scene);
         BuildOrderBoards(scene);
         BuildBoosters(scene);
         BuildAnalytics(scene, player.Character.Root.Transform);
@@ -70,7 +71,8 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
             _content.Get<PlayerCharacterVehiclesData>(), roots.PlayerCharacterAppearance),
         new GameplayCamerasInstaller(roots.WorldCamera, roots.UiCamera, roots.CameraTargetingService, roots.CameraShakeService,
             roots.CameraBrain),
-        new GameplayReservesParticlesInstaller(roots.ReservesParticles, roots.FloorTransform, _reserveAmountChangeToastService!, _earnParticleSystemService!),
+        new GameplayReservesParticlesInstaller(roots.ReservesParticles, roots.FloorTransform, _reserveAmountChangeToastService!, _earnParticleSystemService!,
+            _xpEarnParticleSystemService!),
         new GameplayUiInstaller(roots.UiBlocker.RectTransform, _reserveConsumeButtonsFactory!, ShopUpgradeScreenTemplate.Build(),
             roots.ShopUpgradeScreensRoot, TutorialTemplates.BuildMessagePanel(), roots.TutorialPanelsRoot, roots.GameplayPanelsRoot, ShowsStartScreen),
         new GameplayAdsInstaller(),
@@ -81,8 +83,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         new DronesInstaller(roots.DronesRoot),
         DroppablesInstaller(roots),
         BoostersInstaller(roots),
-        new LevelsInstaller(_content.Get<LevelSettingsData>().Id!, _content.Get<LevelsData>(), roots.Level, roots.LevelStageRewardSupplierEarnPsAnchor,
-            _xpEarnParticleSystemService!),
+        new LevelsInstaller(_content.Get<LevelSettingsData>().Id!, _content.Get<LevelsData>(), roots.Level, roots.LevelStageRewardSupplierEarnPsAnchor),
         _cheatsInstaller!,
         new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>(),
             _content.Get<GameplayAnalyticsData>(), _gameplayBasePayloadService!),

@@ -48,7 +48,11 @@ public sealed class BuildingBarnState : Behaviour
     public bool HoldsKind(ReserveKind kind)
     {
         _barnReservesModel.GetItems(_itemsBuffer);
-        return _itemsBuffer.Exists(item => item.ReserveKind.Equals(kind));
+        foreach (var item in _itemsBuffer)
+        {
+            if (item.ReserveKind.Equals(kind)) return true;
+        }
+        return false;
     }
 
     public void UpdateCapacity()

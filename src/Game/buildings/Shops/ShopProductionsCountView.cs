@@ -12,6 +12,7 @@ namespace Brindlewick.Saltmere.Buildings.Shops;
 /// </summary>
 public sealed class ShopProductionsCountView : Component
 {
+    // A share of the root's resting scale: the root is a world label, whose rest is far below one.
     private static readonly Vector3 NegativeChangePunch = new(0.3f, 0.3f, 0f);
     private const float NegativeChangePunchDuration = 0.3f;
 
@@ -27,6 +28,7 @@ public sealed class ShopProductionsCountView : Component
     [SerializeField] private Transform? _negativeChangeScaleRoot;
 
     private int _productionsCount;
+    private Vector3? _restScale;
 
     public int ProductionsCount => _productionsCount;
 
@@ -52,9 +54,11 @@ public sealed class ShopProductionsCountView : Component
     {
         SetProductionsCount(_productionsCount + delta);
         if (delta >= 0 || _negativeChangeScaleRoot is not { } root) return;
+        // The scale before the first punch is where every later punch starts and ends, even one that cuts a punch short.
+        var rest = _restScale ??= root.LocalScale;
         var tweens = Context.Tweens;
         tweens.Kill(root);
-        root.LocalScale = Vector3.One;
-        tweens.PunchScale(root, NegativeChangePunch, NegativeChangePunchDuration, vibrato: 1, elasticity: 1f).SetLink(root.GameObject);
+        root.LocalScale = rest;
+        tweens.PunchScale(root, NegativeChangePunch * rest, NegativeChangePunchDuration, vibrato: 1, elasticity: 1f).SetLink(root.GameObject);
     }
 }

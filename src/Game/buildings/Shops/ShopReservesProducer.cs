@@ -42,7 +42,10 @@ public class ShopReservesProducer : Behaviour
     private readonly CompositeDisposable _disposable = new();
     private bool _isSale;
     private float _elapsed;
-    private Action? _produced;
+    // The callback of the running production and its state, kept apart so that starting one allocates nothing.
+    private Delegate? _produced;
+    private object? _producedState;
+    private Action<Delegate, object?>? _invokeProduced;
 
     public int SourceReserveAmountPerProduction => _sourceReserveAmountPerProduction;
     public int ProducedReserveAmountPerProduction => _producedReserveAmountPerProduction;
@@ -89,7 +92,9 @@ public class ShopReservesProducer : Behaviour
     {
         if (_isProductionRunningProp.Value || CalculateProductionsCount(_sourceReservesModel.Amount) <= 0) return false;
         _elapsed = 0f;
-        _produced = produced is null ? null : () => produced(state);
+        _produced = produced;
+        _producedState = state;
+        _invokeProduced = ProducedCallback<T>.Invoke;
         _isProductionRunningProp.Value = true;
         return true;
     }
@@ -137,14 +142,16 @@ public class ShopReservesProducer : Behaviour
         if (TryProduce()) _productionsCountView?.ChangeProductionsCountBy(-1);
         _isProductionRunningProp.Value = false;
         _productionProgressProp.Value = 0f;
-        var produced = _produced;
-        _produced = null;
-        produced?.Invoke();
+        var (produced, state, invoke) = (_produced, _producedState, _invokeProduced);
+        ForgetProduced();
+        if (produced is not null) invoke!(produced, state);
     }
+
+    private void ForgetProduced() => (_produced, _producedState, _invokeProduced) = (null, null, null);
 
     protected override void OnDestroy()
     {
-        _produced = null;
+        ForgetProduced();
         _disposable.Dispose();
     }
 
@@ -157,5 +164,10 @@ public class ShopReservesProducer : Behaviour
         _happinessProvider.GiveCustomerConsumeHappiness();
         _messages.Publish(new QuestTargetCompleted(ShopProduceQuestTargetData.Create(_productIdProvider!.ProductId), _producedReserveAmountPerProduction));
         return true;
+    }
+
+    private static class ProducedCallback<T>
+    {
+        public static readonly Action<Delegate, object?> Invoke = static (callback, state) => ((Action<T>)callback)((T)state!);
     }
 }

@@ -34,12 +34,20 @@ internal static partial class ContentJson
             using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
             var token = JToken.ReadFrom(reader, LoadSettings);
             if (reader.Read()) throw new ContentException(file, At(reader), "unexpected text after the end of the JSON value");
+            RequireStrict(file, text);
             return token;
         }
         catch (JsonReaderException e)
         {
             throw new ContentException(file, $"line {e.LineNumber}, position {e.LinePosition}", "not valid JSON: " + Strip(e.Message), e);
         }
+    }
+
+    /// <summary>Refuses what the JSON library reads but JSON does not allow (<see cref="StrictJsonCheck"/>).</summary>
+    public static void RequireStrict(string file, string text)
+    {
+        if (StrictJsonCheck.FindLooseness(text) is { } loose)
+            throw new ContentException(file, $"line {loose.Line}, position {loose.Position}", "not valid JSON: " + loose.Problem);
     }
 
     /// <summary>A failure while reading a parsed document into its asset type: names the entry it happened at.</summary>

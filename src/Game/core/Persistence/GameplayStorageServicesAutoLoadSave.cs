@@ -9,8 +9,9 @@ namespace Brindlewick.Saltmere.Persistence;
 
 /// <summary>
 /// Loads every store when gameplay starts, then saves them all every 5 s of scaled game time (so never
-/// while the game is paused), at each application pause and once at quit. Only a store whose text changed writes,
-/// and it writes through a background writer, so a frame never waits for the disk; a pause and the quit wait
+/// while the game is paused), at each application pause and once at quit. The interval's round saves one store a
+/// frame, so no frame pays for every store's text at once. Only a store whose text changed writes, and it writes
+/// through a background writer, so a frame never waits for the disk; a pause and the quit save every store at once and wait
 /// until every save is on disk, since the process may end after them. Ending the gameplay scope only stops the
 /// saving: changes since the last save are not written then, while saves already made still reach the disk.
 /// </summary>
@@ -26,6 +27,8 @@ public sealed class GameplayStorageServicesAutoLoadSave : IInitializable, IDispo
     private readonly BackgroundFileWriter _writer = new("save writer");
     private readonly List<string> _failures = new();
     private readonly Action<ICompoundModelStorageService> _save;
+    // The store the running interval round saves next; -1 while no round runs.
+    private int _nextRoundStore = -1;
 
     public GameplayStorageServicesAutoLoadSave(ICompoundModelStorageService[] storageServices, EngineClock clock,
         EngineApplication application)
@@ -39,11 +42,13 @@ public sealed class GameplayStorageServicesAutoLoadSave : IInitializable, IDispo
     public void Initialize()
     {
         ForEachStore(store => store.LoadIfNeeded(), "load");
-        _disposable.Disposable = Observable.Merge(
-                Observable.Interval(TimeSpan.FromSeconds(SaveIntervalSeconds), _clock.Scaled).Select(_ => IntervalReason),
-                _application.Paused.Where(paused => paused).Select(_ => "App Pause"),
-                _application.Quitting.Take(1).Select(_ => "App Quit"))
-            .Subscribe(SaveAll);
+        _disposable.Disposable = Disposable.Combine(
+            Observable.Merge(
+                    Observable.Interval(TimeSpan.FromSeconds(SaveIntervalSeconds), _clock.Scaled).Select(_ => IntervalReason),
+                    _application.Paused.Where(paused => paused).Select(_ => "App Pause"),
+                    _application.Quitting.Take(1).Select(_ => "App Quit"))
+                .Subscribe(SaveAll),
+            Observable.EveryUpdate(_clock.Update).Subscribe(_ => SaveNextOfRound()));
     }
 
     public void Dispose()
@@ -58,10 +63,28 @@ public sealed class GameplayStorageServicesAutoLoadSave : IInitializable, IDispo
         // Saving every few seconds with nothing to write must not build a log line nobody reads.
         if (Log.IsWritten(LogLevel.Debug)) Log.Debug($"Saving game data: {reason}");
         ReportFailedWrites();
+        if (reason == IntervalReason)
+        {
+            _nextRoundStore = 0;
+            SaveNextOfRound();
+            return;
+        }
+        _nextRoundStore = -1;
         ForEachStore(_save, "save");
-        if (reason == IntervalReason) return;
         _writer.Drain();
         ReportFailedWrites();
+    }
+
+    private void SaveNextOfRound()
+    {
+        if (_nextRoundStore < 0 || _nextRoundStore >= _storageServices.Length)
+        {
+            _nextRoundStore = -1;
+            return;
+        }
+        var store = _storageServices[_nextRoundStore++];
+        if (_nextRoundStore >= _storageServices.Length) _nextRoundStore = -1;
+        Run(store, _save, "save");
     }
 
     private void ReportFailedWrites()
@@ -75,17 +98,19 @@ public sealed class GameplayStorageServicesAutoLoadSave : IInitializable, IDispo
     // One store's failure must neither keep the others from loading or saving nor end the saving subscription.
     private void ForEachStore(Action<ICompoundModelStorageService> action, string what)
     {
-        foreach (var store in _storageServices)
+        foreach (var store in _storageServices) Run(store, action, what);
+    }
+
+    private static void Run(ICompoundModelStorageService store, Action<ICompoundModelStorageService> action, string what)
+    {
+        try
         {
-            try
-            {
-                action(store);
-            }
-            catch (Exception exception)
-            {
-                Log.Error($"Could not {what} {store.GetType().Name}: {exception.Message}");
-                Log.Exception(exception);
-            }
+            action(store);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Could not {what} {store.GetType().Name}: {exception.Message}");
+            Log.Exception(exception);
         }
     }
 }

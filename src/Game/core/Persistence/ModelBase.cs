@@ -7,4 +7,11 @@ namespace Brindlewick.Saltmere.Persistence;
 public abstract class ModelBase
 {
     protected ModelBase() { }
+
+    /// <summary>
+    /// Set by a component's reader when the saved values are impossible and cannot be mended: the store then
+    /// drops the whole record at load (the reader has said why).
+    /// </summary>
+    [Newtonsoft.Json.JsonIgnore]
+    internal bool IsImpossible { get; private protected set; }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Brindlewick.Saltmere.Persistence.Json;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Persistence;
 
@@ -10,6 +11,14 @@ namespace Brindlewick.Saltmere.Persistence;
 /// </summary>
 public static class SaveFileSerializer
 {
+    /// <summary>
+    /// The largest save file a store reads: far above what play writes (a few tens of KB after hours), so a
+    /// larger one is no save of this game and is set aside unread instead of filling memory.
+    /// </summary>
+    public const long MaxFileBytes = 4 * 1024 * 1024;
+
+    private static readonly JsonLoadSettings StrictLoad = new() { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error };
+
     /// <summary>Indented output, the binding converter over the record components, and the integer-vector converter.</summary>
     public static JsonSerializer Create() => JsonSerializer.Create(new JsonSerializerSettings
     {
@@ -44,10 +53,12 @@ public static class SaveFileSerializer
     }
 
     /// <summary>
-    /// The records of a save file's text; none for an empty text or a top-level null. Throws
-    /// <see cref="JsonException"/> when any part of the file cannot be read, so no partial list is handed out.
+    /// The records of a save file's text. Throws <see cref="JsonException"/> when any part of the file cannot be
+    /// read, so no partial list is handed out: also for an empty text, a top-level null and a key written twice
+    /// in one object (the game never writes these, so such a file is damaged or edited, and must not be taken
+    /// for a new game or for one of its two values).
     /// </summary>
-    public static List<CompoundModel>? Read(JsonSerializer serializer, string text)
+    public static List<CompoundModel> Read(JsonSerializer serializer, string text)
     {
         try
         {
@@ -61,17 +72,20 @@ public static class SaveFileSerializer
         }
     }
 
-    private static List<CompoundModel>? ReadRecords(JsonSerializer serializer, string text)
+    private static List<CompoundModel> ReadRecords(JsonSerializer serializer, string text)
     {
-        using var reader = new JsonTextReader(new StringReader(text));
-        var records = serializer.Deserialize<List<CompoundModel>?>(reader);
+        if (string.IsNullOrWhiteSpace(text)) throw new JsonSerializationException("The save file is empty");
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        var document = JToken.ReadFrom(reader, StrictLoad);
         while (reader.Read())
         {
             if (reader.TokenType != JsonToken.Comment)
                 throw new JsonSerializationException($"Unexpected content after the records at line {reader.LineNumber}");
         }
-        if (records is not null && records.Contains(null!))
-            throw new JsonSerializationException("A record is null");
-        return records;
+        using var records = document.CreateReader();
+        var list = serializer.Deserialize<List<CompoundModel>?>(records)
+            ?? throw new JsonSerializationException("The save file holds null instead of its records");
+        if (list.Contains(null!)) throw new JsonSerializationException("A record is null");
+        return list;
     }
 }

@@ -64,7 +64,7 @@ public static class MapPayInSpotTemplate
         controller.AddParameter("IsShowing", AnimatorParameterType.Bool);
         var layer = controller.AddLayer("Base");
         var hidden = layer.AddState("Hidden", new AnimationClip("Hidden", 1f, loop: true, pose: static (in AnimationPoseContext p) => p.Root.LocalScale = Vector3.Zero));
-        var shown = layer.AddState("Shown", new AnimationClip("Shown", 1f, loop: true, pose: static (in AnimationPoseContext p) => p.Root.LocalScale = Vector3.One));
+        var shown = layer.AddState("Shown", new AnimationClip("Shown", 1f, loop: true, pose: static (in AnimationPoseContext p) => p.Root.LocalScale = p.RestScale));
         layer.DefaultState = hidden;
         hidden.AddTransition(shown).When(AnimatorConditionMode.If, "IsShowing");
         shown.AddTransition(hidden).When(AnimatorConditionMode.IfNot, "IsShowing");

@@ -49,9 +49,14 @@ public sealed partial class MapTileUnlockServiceImpl : IMapTileUnlockService, II
     public bool IsZoneTilesUnlocked(int zoneId) =>
         _mapModel.CellModels.Where(c => c.MapZoneId == zoneId).All(c => this.IsTileUnlocked(c.Coordinate));
 
-    /// <summary>Writes the cells that need nothing unlocked and replays the cells saved unlocked, in model order.</summary>
+    /// <summary>
+    /// Drops saved records of coordinates the map has no cell for, writes the cells that need nothing unlocked and
+    /// replays the cells saved unlocked, in model order.
+    /// </summary>
     public void PrewarmUnlockedTiles()
     {
+        var cells = _mapModel.CellModels.Select(cell => cell.Coordinate).ToHashSet();
+        _storageService.DropRecordsOffTheMap(cells.Contains);
         foreach (var cell in _mapModel.CellModels)
         {
             if (IsAlwaysUnlocked(cell)) UnlockedModel(cell.Coordinate).WriteUnlock();

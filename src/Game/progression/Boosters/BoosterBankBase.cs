@@ -33,7 +33,10 @@ public abstract class BoosterBankBase : Booster
 
     /// <summary>What the bank would pay now: ceiling(multiplier × best average income / 100) × 100.</summary>
     public int CalculateReserveAmount(ReservesAverageIncomeService averageIncome) =>
-        (int)MathF.Ceiling(_averageIncomeMultiplier * averageIncome.IncomeMaximum / 100f) * 100;
+        PaymentFor(_averageIncomeMultiplier, averageIncome.IncomeMaximum);
+
+    /// <summary>What a bank of <paramref name="multiplier"/> pays for a best average income: ceiling(multiplier × income / 100) × 100.</summary>
+    public static int PaymentFor(float multiplier, int bestIncome) => (int)MathF.Ceiling(multiplier * bestIncome / 100f) * 100;
 
     /// <summary>What the bank would pay now as offers show it: a plain whole number.</summary>
     public string CalculateReserveAmountText(ReservesAverageIncomeService averageIncome) =>

@@ -1,7 +1,6 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Levels;
-using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Levels.Data;
 
 namespace Brindlewick.Saltmere.Installers;
@@ -13,12 +12,9 @@ public sealed class LevelsInstaller : Installer
     private readonly LevelsData _levels;
     private readonly GameObject _level;
     private readonly Transform _levelStageRewardSupplierEarnPsAnchor;
-    private readonly XpEarnParticleSystemService _xpEarnParticleSystemService;
 
-    public LevelsInstaller(LevelId id, LevelsData levels, GameObject level, Transform levelStageRewardSupplierEarnPsAnchor,
-        XpEarnParticleSystemService xpEarnParticleSystemService)
+    public LevelsInstaller(LevelId id, LevelsData levels, GameObject level, Transform levelStageRewardSupplierEarnPsAnchor)
     {
-        _xpEarnParticleSystemService = xpEarnParticleSystemService;
         _id = id;
         _levels = levels;
         _level = level;
@@ -31,6 +27,5 @@ public sealed class LevelsInstaller : Installer
         binder.Bind<LevelProgressProvider>().FromInstance(_level.GetComponent<LevelProgressProvider>()!);
         binder.Bind<LevelHappinessProvider>().FromInstance(_level.GetComponent<LevelHappinessProvider>()!);
         binder.BindInterfacesTo<LevelStageRewardSupplier>().AsSingle().WithArguments(_levelStageRewardSupplierEarnPsAnchor);
-        binder.Bind<XpEarnParticleSystemService>().FromInstance(_xpEarnParticleSystemService);
     }
 }

@@ -16,9 +16,9 @@ public static class HudAnimations
         controller.AddParameter("IsShowing", AnimatorParameterType.Bool, 1f);
         var layer = controller.AddLayer("Base");
         var shown = layer.AddState("Shown", new AnimationClip("Shown", PopSeconds, pose: static (in AnimationPoseContext p) =>
-            p.Root.LocalScale = new Vector3(Pop(p.NormalizedTime))));
+            p.Root.LocalScale = p.RestScale * new Vector3(Pop(p.NormalizedTime))));
         var hidden = layer.AddState("Hidden", new AnimationClip("Hidden", PopSeconds, pose: static (in AnimationPoseContext p) =>
-            p.Root.LocalScale = new Vector3(MathF.Max(0f, 1f - p.NormalizedTime))));
+            p.Root.LocalScale = p.RestScale * new Vector3(MathF.Max(0f, 1f - p.NormalizedTime))));
         layer.DefaultState = shown;
         shown.AddTransition(hidden).When(AnimatorConditionMode.IfNot, "IsShowing");
         hidden.AddTransition(shown).When(AnimatorConditionMode.If, "IsShowing");
@@ -36,7 +36,7 @@ public static class HudAnimations
         var clip = new AnimationClip("Show", ToastSeconds, pose: static (in AnimationPoseContext p) =>
         {
             var t = p.NormalizedTime;
-            p.Root.LocalScale = new Vector3(t < 0.8f ? Pop(t * 5f) : MathF.Max(0f, 1f - (t - 0.8f) * 5f));
+            p.Root.LocalScale = p.RestScale * new Vector3(t < 0.8f ? Pop(t * 5f) : MathF.Max(0f, 1f - (t - 0.8f) * 5f));
             if (p.Find("Lift") is { } lift) lift.LocalPosition = new Vector3(0f, 24f * t, 0f);
         });
         clip.AddEvent(ToastSeconds * 0.98f, "Animator_Internal_OnHidden");

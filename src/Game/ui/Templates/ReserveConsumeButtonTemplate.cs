@@ -84,9 +84,9 @@ public static class ReserveConsumeButtonTemplate
         controller.AddParameter("IsPressed", AnimatorParameterType.Bool);
         controller.AddParameter("Hide", AnimatorParameterType.Trigger);
         var layer = controller.AddLayer("Base");
-        var idle = layer.AddState("Idle", new AnimationClip("Idle", 1f, loop: true, pose: static (in AnimationPoseContext p) => p.Root.LocalScale = Vector3.One));
-        var pressed = layer.AddState("Pressed", new AnimationClip("Pressed", 1f, loop: true, pose: static (in AnimationPoseContext p) => p.Root.LocalScale = new Vector3(0.92f)));
-        var hideClip = new AnimationClip("Hide", 0.2f, pose: static (in AnimationPoseContext p) => p.Root.LocalScale = new Vector3(MathF.Max(0f, 1f - p.NormalizedTime)));
+        var idle = layer.AddState("Idle", new AnimationClip("Idle", 1f, loop: true, pose: static (in AnimationPoseContext p) => p.Root.LocalScale = p.RestScale));
+        var pressed = layer.AddState("Pressed", new AnimationClip("Pressed", 1f, loop: true, pose: static (in AnimationPoseContext p) => p.Root.LocalScale = p.RestScale * new Vector3(0.92f)));
+        var hideClip = new AnimationClip("Hide", 0.2f, pose: static (in AnimationPoseContext p) => p.Root.LocalScale = p.RestScale * new Vector3(MathF.Max(0f, 1f - p.NormalizedTime)));
         hideClip.AddEvent(0.19f, "Animator_Internal_OnHidden");
         var hide = layer.AddState("Hide", hideClip);
         layer.DefaultState = idle;

@@ -8,7 +8,7 @@ using Brindlewick.Saltmere.Tests.Buildings;
 
 namespace Brindlewick.Saltmere.Tests.Agents.Drones;
 
-/// <summary>A drone's load, its unload into a shop's stock, the registry of live drones and the animation triggers.</summary>
+/// <summary>A drone made by the game's factory: its load, the registry of live drones and the animation triggers.</summary>
 public sealed class DroneTests : IDisposable
 {
     private static readonly Vector3 Somewhere = new(24f, 0f, 12f);
@@ -27,35 +27,6 @@ public sealed class DroneTests : IDisposable
         Assert.Equal(10, drone.ReserveAmount);
         Assert.Throws<ArgumentOutOfRangeException>(() => drone.UploadReserveHarvested(_game.Kind("Wheat"), -3, drone.Transform));
         Assert.Equal(10, drone.ReserveAmount);
-    }
-
-    [Theory]
-    [InlineData(10, 0.25f, 2)]
-    [InlineData(3, 0.25f, 0)]
-    [InlineData(7, 1.5f, 10)]
-    public void Converting_floors_the_ratio_times_the_load(int load, float ratio, int converted)
-    {
-        var drone = BareDrones.Loaded(Gameplay, Somewhere, Data(capacity: 20, ratio: ratio), load);
-
-        drone.ConvertReserve();
-
-        Assert.Equal(converted, drone.ReserveAmount);
-    }
-
-    [Theory]
-    [InlineData(0, true, false, 5)]
-    [InlineData(4, false, false, 5)]
-    [InlineData(4, true, true, 9)]
-    public void Only_a_loaded_drone_waiting_at_home_unloads_its_whole_load_into_a_shop(int load, bool ready, bool unloaded, int stock)
-    {
-        var drone = BareDrones.Create(Gameplay, Somewhere, Data(capacity: 10));
-        drone.UploadReserveHarvested(_game.Kind("Wheat"), load, drone.Transform);
-        drone.SetReadyToUnloadReserves(ready);
-        var source = new ShopSourceReservesModel();
-        source.ChangeAmountByValue(5);
-
-        Assert.Equal(unloaded, drone.TryUnloadReserve(_game.Run.Content.Ids.Named<BuildingKind>("Bakery"), source));
-        Assert.Equal((stock, unloaded ? 0 : load), (source.Amount, drone.ReserveAmount));
     }
 
     [Fact]

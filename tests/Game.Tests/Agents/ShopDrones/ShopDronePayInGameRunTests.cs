@@ -91,7 +91,7 @@ public sealed class ShopDronePayInGameRunTests
         var record = map.Resolve<BuildingsStorageService>().GetOrCreate(map.Run.Content.Ids.Named<TileId>("BakeryTile").ToString(), out _);
         Assert.True(record.Has<ShopDroneUnlockedModel>());
         Assert.Equal(0, record.First<ShopDroneConsumedReserveAmountModel>().Amount);
-        Assert.True(Coins(map) >= coins);
+        Assert.Equal(coins, Coins(map));
     }
 
     [Fact]

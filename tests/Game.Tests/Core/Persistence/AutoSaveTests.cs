@@ -48,6 +48,24 @@ public sealed class AutoSaveTests : IDisposable
     }
 
     [Fact]
+    public void An_interval_round_saves_one_store_a_frame_and_a_pause_saves_every_store_at_once_ending_the_round()
+    {
+        var quests = new CountingStore("quests", _calls);
+        using var autoSave = new GameplayStorageServicesAutoLoadSave([quests, _tiles, _reserves], _host.Context.Clock, _host.Context.Application);
+        autoSave.Initialize();
+
+        StepSeconds(5f);
+        Assert.Equal(["save quests"], _calls.Where(call => call.StartsWith("save", StringComparison.Ordinal)));
+        _host.Step(1);
+        Assert.Equal((1, 0), (_tiles.Saves, _reserves.Saves));
+        _host.Context.Application.NotifyPause(true);
+
+        Assert.Equal(["save quests", "save tiles", "save quests", "save tiles", "save reserves"], _calls.Where(call => call.StartsWith("save", StringComparison.Ordinal)));
+        _host.Step(3);
+        Assert.Equal((2, 1), (_tiles.Saves, _reserves.Saves));
+    }
+
+    [Fact]
     public void No_interval_save_happens_while_game_time_stands_still()
     {
         _autoSave.Initialize();

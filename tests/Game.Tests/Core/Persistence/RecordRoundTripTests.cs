@@ -1,3 +1,5 @@
+using Brindlewick.Saltmere.Tests.Support;
+using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
@@ -110,5 +112,43 @@ public sealed class RecordRoundTripTests
         var kinds = BarnFixture.Kinds(2);
         var barn = BarnFixture.Register(record.First<BarnReservesModel>(), kinds, upgradePrices: [1, 2, 3]);
         Assert.Equal([0, 2], kinds.Select(barn.GetLevel));
+    }
+
+    // The cap on saved amounts: far beyond any play.
+    private const int LargestAmount = 1_000_000_000;
+
+    // A component as an edited file holds it, the value read back, and what it reads back as; each logs one warning.
+    public static TheoryData<string, string, Func<CompoundModel, object>, object> ImpossibleValues => new()
+    {
+        { "ReserveAmountModel", """{"Amount":-5241}""", r => r.First<ReserveAmountModel>().Amount, 0 },
+        { "ReserveAmountModel", """{"Amount":2147483647}""", r => r.First<ReserveAmountModel>().Amount, LargestAmount },
+        { "ReserveIncomeModel", """{"Maximum":-3}""", r => r.First<ReserveIncomeModel>().Maximum, 0 },
+        { "ReserveIncomeModel", """{"Maximum":2147483000}""", r => r.First<ReserveIncomeModel>().Maximum, LargestAmount },
+        { "BoosterModel", """{"ActivationsCount":-1}""", r => r.First<BoosterModel>().ActivationsCount, 0 },
+        { "GeneratorModel", """{"IncomeTimer":"NaN"}""", r => r.First<GeneratorModel>().IncomeTimer, 0f },
+        { "GeneratorModel", """{"IncomeTimer":-1e30}""", r => r.First<GeneratorModel>().IncomeTimer, 0f },
+        { "GeneratorModel", """{"IncomeTimer":"Infinity"}""", r => r.First<GeneratorModel>().IncomeTimer, 0f },
+        { "ShopSourceReservesModel", """{"Amount":2147483647}""", r => r.First<ShopSourceReservesModel>().Amount, LargestAmount },
+        { "ShopSourceReservesModel", """{"Amount":-8}""", r => r.First<ShopSourceReservesModel>().Amount, 0 },
+        { "ShopProducedReservesModel", """{"Amount":-8}""", r => r.First<ShopProducedReservesModel>().Amount, 0 },
+        { "ShopProductionDurationUpgradeLevelModel", """{"Level":2147483647}""", r => r.First<ShopProductionDurationUpgradeLevelModel>().Level, 5 },
+        { "BuildingConsumedReservesModel", """{"Amount":-1}""", r => r.First<BuildingConsumedReservesModel>().Amount, 0 },
+        { "SourceReservesAmountModel", """{"Amount":-1}""", r => r.First<SourceReservesAmountModel>().Amount, 0 },
+        { "MapTileConsumedReservesModel", """{"Amount":2000000000}""", r => r.First<MapTileConsumedReservesModel>().Amount, LargestAmount },
+        { "ShopDroneConsumedReserveAmountModel", """{"Amount":-150}""", r => r.First<ShopDroneConsumedReserveAmountModel>().Amount, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ImpossibleValues))]
+    public void A_value_no_play_can_produce_is_mended_by_its_reader_with_one_warning(string name, string component,
+        Func<CompoundModel, object> read, object expected)
+    {
+        using var log = new LogCapture();
+
+        var record = SaveText.ReadSingle($$"""[{"Bindings":[{"Component":{{component}},"Name":"{{name}}"}]}]""");
+
+        Assert.Equal(expected, read(record));
+        Assert.Contains(name, Assert.Single(log.Lines, l => l.Level == LogLevel.Warning).Message);
+        Assert.DoesNotContain("NaN", SaveText.Write(record));
     }
 }

@@ -113,7 +113,7 @@ public sealed class SaveFileFormTests
     [Theory]
     [InlineData(5f, "5.0")]
     [InlineData(0.1f, "0.1")]
-    [InlineData(-2.75f, "-2.75")]
+    [InlineData(12.75f, "12.75")]
     [InlineData(1e20f, "1E+20")]
     public void Floats_are_written_in_their_shortest_form_with_a_decimal_point(float value, string written)
     {
@@ -190,7 +190,8 @@ public sealed class SaveFileFormTests
     [InlineData("")]
     [InlineData("  \n")]
     [InlineData("null")]
-    public void An_empty_file_or_top_level_null_holds_no_records(string text) => Assert.Null(SaveText.Read(text));
+    public void An_empty_file_or_top_level_null_is_unreadable_rather_than_a_new_game(string text) =>
+        Assert.ThrowsAny<JsonException>(() => SaveText.Read(text));
 
     [Theory]
     [InlineData("[{}]")]

@@ -160,6 +160,12 @@ public sealed class StorageServiceTests
     [InlineData("""[{"Bindings":[{"Component":{"Amount":"lots"},"Name":"ReserveAmountModel"}]}]""")]
     [InlineData("""[{"Bindings":[{"Component":{"Amount":99999999999},"Name":"ReserveAmountModel"}]}]""")]
     [InlineData("""[{"Bindings":[{"Component":{"Amount":99999999999999999999},"Name":"ReserveAmountModel"}]}]""")]
+    [InlineData("")]
+    [InlineData(" \r\n")]
+    [InlineData("null")]
+    [InlineData("""[{"Bindings":[{"Component":{"Amount":5241,"Amount":35},"Name":"ReserveAmountModel"}]}]""")]
+    [InlineData("""[{"Bindings":[{"Component":{"Amount":5241},"Name":"ReserveAmountModel","Name":"ProductLevelModel"}]}]""")]
+    [InlineData("""[{"Bindings":[],"Bindings":[{"Component":{"Amount":35},"Name":"ReserveAmountModel"}]}]""")]
     public void An_unreadable_file_is_moved_aside_logged_and_the_store_starts_empty(string text)
     {
         using var folder = new SaveFolder();
@@ -177,6 +183,72 @@ public sealed class StorageServiceTests
         var line = Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
         Assert.Contains(folder.File("reserves.json"), line.Message);
         Assert.Contains("moved it to " + folder.File("reserves.json.unreadable"), line.Message);
+    }
+
+    // Every store reads through the same base, so an empty file of each kind is set aside, not taken for a new game.
+    [Theory]
+    [InlineData("reserves.json")]
+    [InlineData("income.json")]
+    [InlineData("buildings.json")]
+    [InlineData("tiles.json")]
+    [InlineData("conversion.json")]
+    [InlineData("quests.json")]
+    [InlineData("collectables.json")]
+    [InlineData("boosters.json")]
+    [InlineData("products.json")]
+    public void An_empty_file_of_any_store_is_set_aside_and_logged(string file)
+    {
+        using var folder = new SaveFolder();
+        using var log = new LogCapture();
+        folder.Write(file, "");
+        ICompoundModelStorageService[] stores =
+        [
+            folder.Reserves(), folder.Income(), folder.Buildings(), folder.Tiles(), folder.ConversionPoints(), folder.Quests(),
+            folder.Collectables(), folder.Boosters(), folder.Products(),
+        ];
+
+        foreach (var store in stores) store.LoadIfNeeded();
+
+        Assert.Equal([file + ".unreadable"], folder.FileNames());
+        Assert.Contains(folder.File(file), Assert.Single(log.Lines, l => l.Level == LogLevel.Error).Message);
+    }
+
+    [Fact]
+    public void A_file_far_larger_than_play_writes_is_set_aside_unread_with_a_warning()
+    {
+        using var folder = new SaveFolder();
+        using var log = new LogCapture();
+        var record = """{"Bindings":[{"Component":{"StringId":"gold"},"Name":"ReserveKindModel"}]}""";
+        var text = "[" + string.Join(",", Enumerable.Repeat(record, (int)(SaveFileSerializer.MaxFileBytes / record.Length) + 1)) + "]";
+        folder.Write("reserves.json", text);
+        var reserves = folder.Reserves();
+
+        Assert.Empty(reserves.GetAll());
+
+        Assert.Equal(["reserves.json.unreadable"], folder.FileNames());
+        Assert.Equal(text.Length, new FileInfo(folder.File("reserves.json.unreadable")).Length);
+        Assert.Contains("more than the", Assert.Single(log.Lines, l => l.Level == LogLevel.Warning).Message);
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_record_of_an_unknown_booster_type_is_dropped_at_load_with_one_warning()
+    {
+        using var folder = new SaveFolder();
+        using var log = new LogCapture();
+        folder.Write("boosters.json", """
+            [{"Bindings":[{"Component":{"BoosterType":7},"Name":"BoosterTypeModel"},{"Component":{"ActivationsCount":3},"Name":"BoosterModel"}]},
+             {"Bindings":[{"Component":{"BoosterType":200},"Name":"BoosterTypeModel"},{"Component":{"ActivationsCount":2},"Name":"BoosterModel"}]}]
+            """);
+        var boosters = folder.Boosters();
+
+        boosters.LoadIfNeeded();
+        boosters.SaveIfPossible();
+
+        Assert.Equal(2, boosters.GetOrCreate(200).First<BoosterModel>().ActivationsCount);
+        var saved = Assert.Single(SaveText.Read(folder.Read("boosters.json"))!);
+        Assert.Equal(200, saved.First<BoosterTypeModel>().BoosterType);
+        Assert.Contains("BoosterTypeModel.BoosterType 7", Assert.Single(log.Lines, l => l.Level == LogLevel.Warning).Message);
     }
 
     [Fact]

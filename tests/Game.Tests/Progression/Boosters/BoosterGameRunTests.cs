@@ -137,19 +137,7 @@ public sealed class BoosterGameRunTests : IDisposable
 
     private int Coins => Resolve<IReservesService>().GetReserveAmountProp(_run.Content.Ids.Named<ReserveKind>("Coins")).CurrentValue;
 
-    [Theory]
-    [InlineData(1234, 1.5f, 1900)]
-    [InlineData(0, 1.5f, 0)]
-    [InlineData(1200, 1f, 1200)]
-    [InlineData(1201, 1f, 1300)]
-    public void A_bank_pays_whole_hundreds_of_its_share_of_the_best_average_income_taken_upward(int bestIncome, float multiplier, int amount)
-    {
-        SetBestIncome(bestIncome);
-        var bank = new GameObject("Bank").AddComponent<BoosterBank>();
-        bank.AverageIncomeMultiplier = multiplier;
-        Assert.Equal(amount, bank.CalculateReserveAmount(Resolve<ReservesAverageIncomeService>()));
-    }
-
+    // The payment of the best average income's share is worked out in BoosterBankPaymentTests; this is its wiring.
     [Fact]
     public void A_piggy_bank_pays_once_at_its_start_through_the_earn_flight_and_its_extension_pays_nothing()
     {

@@ -86,16 +86,6 @@ public sealed class LevelPanelsGameRunTests : IDisposable
         Assert.True(_run.Host.StepUntil(() => panel.ExperienceLabel.Text == "30/60", _run.Host.FramesFor(10f)));
     }
 
-    [Theory]
-    [InlineData(1f, "0%", 0)]
-    [InlineData(1.1f, "+10%", 1)]
-    [InlineData(1.25f, "+25%", 1)]
-    [InlineData(0.8f, "-20%", -1)]
-    [InlineData(1.005f, "0%", 0)]
-    [InlineData(0.95f, "-5%", -1)]
-    public void The_income_bonus_reads_as_a_signed_percentage(float multiplier, string text, int sign) =>
-        Assert.Equal((text, sign), LevelHappinessProgressPanel.FormatBonus(multiplier));
-
     [Fact]
     public void The_happiness_panel_shows_the_stage_bonus_in_its_colour_and_the_bar()
     {

@@ -69,7 +69,7 @@ public sealed class CustomerInteractIntentionTask : CustomerTaskBase
         var candidates = Customer.CustomerInteractableService.GetFreeInteractablesInRadius(Transform.Position, radius)
             .Where(i => ticket is null ? i.MapAreaTicket is null : IdMatch.ById(i.MapAreaTicket, ticket)).ToList();
         if (candidates.Count == 0) return;
-        var chosen = candidates[CustomerRandom.Index(candidates.Count)];
+        var chosen = candidates[CustomerRandom.Index(Tree.Context, candidates.Count)];
         if (Interactable is not null) Interactable.Value = chosen;
         if (InteractablePlace is not null) InteractablePlace.Value = chosen.OccupyClosestPlace(Transform.Position);
     }

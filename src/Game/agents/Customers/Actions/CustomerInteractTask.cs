@@ -25,7 +25,7 @@ public sealed class CustomerInteractTask : CustomerTaskBase
         _interactable = Interactable?.Value ?? throw new InvalidOperationException($"Customer '{Owner.Name}' interacts without an attraction.");
         _interactableAnimations = _interactable.GetComponent<CustomerInteractableAnimations>();
         _interactablePlaceholders = _interactable.GetComponent<CustomerInteractablePlaceholders>();
-        var duration = CustomerRandom.Range(_interactable.IdleDurationMin, _interactable.IdleDurationMax);
+        var duration = CustomerRandom.Range(Tree.Context, _interactable.IdleDurationMin, _interactable.IdleDurationMax);
         var animations = Customer.Animations;
         animations.SetInteract(_interactable.InteractAnimation, duration);
         _status = BehaviourStatus.Running;

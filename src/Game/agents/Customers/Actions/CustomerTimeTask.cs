@@ -24,7 +24,7 @@ public class CustomerTimeTask : CustomerTaskBase
     {
         _status = BehaviourStatus.Running;
         Disposable = new CompositeDisposable();
-        var duration = CustomerRandom.Range(_durationMin, _durationMax);
+        var duration = CustomerRandom.Range(Tree.Context, _durationMin, _durationMax);
         Observable.Timer(TimeSpan.FromSeconds(duration), Tree.Context.Clock.Scaled)
             .Subscribe(_ => _status = BehaviourStatus.Success).AddTo(Disposable);
     }

@@ -75,7 +75,7 @@ public sealed class CustomerConsumeIntentionState : CustomerStateBase
     {
         if (!Enter(ConsumeIntentionState.QueuePlaceNotFound)) return;
         if (_customer is { CanShowSadPopup: true })
-            _popup?.Show(CustomerRandom.Range(_negativePopupDurationMin, _negativePopupDurationMax), MoodIconType.Sad);
+            _popup?.Show(CustomerRandom.Range(Context, _negativePopupDurationMin, _negativePopupDurationMax), MoodIconType.Sad);
     }
 
     private void OnStayInsideQueue()
@@ -90,8 +90,8 @@ public sealed class CustomerConsumeIntentionState : CustomerStateBase
                 return;
             }
             Context.Tweens.Sequence().SetId(this).AppendInterval(_popupShowDelay).AppendCallback(() =>
-                _popup?.Show(CustomerRandom.Range(_queueProductPopupDurationMin, _queueProductPopupDurationMax),
-                    CustomerRandom.Range(_queueProductPopupCooldownMin, _queueProductPopupCooldownMax), MoodIconType.Sad));
+                _popup?.Show(CustomerRandom.Range(Context, _queueProductPopupDurationMin, _queueProductPopupDurationMax),
+                    CustomerRandom.Range(Context, _queueProductPopupCooldownMin, _queueProductPopupCooldownMax), MoodIconType.Sad));
         });
     }
 

@@ -23,7 +23,7 @@ public sealed class CustomerHappyState : Behaviour
     {
         if (_popup is null) return;
         _popup.Hide();
-        _popup.Show(CustomerRandom.Range(_popupDurationMin, _popupDurationMax), MoodIconType.Happy);
+        _popup.Show(CustomerRandom.Range(Context, _popupDurationMin, _popupDurationMax), MoodIconType.Happy);
     }
 
     protected override void OnDisable() => _popup?.Hide();

@@ -78,7 +78,7 @@ public sealed partial class CustomerPopup
         }
         HideAllIcons();
         if (_moodIcon is null) return;
-        _moodIcon.Sprite = icons[CustomerRandom.Index(icons.Count)].Icon;
+        _moodIcon.Sprite = icons[CustomerRandom.Index(Context, icons.Count)].Icon;
         _moodIcon.GameObject.SetActive(true);
     }
 }

@@ -72,7 +72,7 @@ public sealed class CustomerInteractable : Behaviour
     public Transform? OccupyPlace()
     {
         var free = FreePlaces().ToList();
-        return free.Count == 0 ? null : Occupy(free[CustomerRandom.Index(free.Count)]);
+        return free.Count == 0 ? null : Occupy(free[CustomerRandom.Index(Context, free.Count)]);
     }
 
     public void FreePlace(Transform? place)

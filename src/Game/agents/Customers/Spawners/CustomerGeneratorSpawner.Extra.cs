@@ -21,6 +21,6 @@ public sealed partial class CustomerGeneratorSpawner
                 customers.Add(new CustomerGeneratorSpawnParameters(kind, shop.ProductId));
             }
         }
-        _extraTransport?.Spawn(customers, CustomerRandom.Range(0f, _maxDelayBeforeExtraCustomers), _intervalBetweenExtraCustomers, ExtraTransportSkin);
+        _extraTransport?.Spawn(customers, CustomerRandom.Range(Context, 0f, _maxDelayBeforeExtraCustomers), _intervalBetweenExtraCustomers, ExtraTransportSkin);
     }
 }

@@ -110,7 +110,7 @@ public sealed partial class CustomerGeneratorSpawner : Behaviour
     public void UnregisterAllCustomers() => _customers.Clear();
 
     public void SpawnTransport() =>
-        _transport?.Spawn(_customers, CustomerRandom.Range(0f, _maxDelayBeforeCustomers), _intervalBetweenCustomers, UpgradeLevel);
+        _transport?.Spawn(_customers, CustomerRandom.Range(Context, 0f, _maxDelayBeforeCustomers), _intervalBetweenCustomers, UpgradeLevel);
 
     public float GetTransportTimeUntilArrival() => _transport?.TimeUntilArrival ?? 0f;
 }

@@ -23,7 +23,7 @@ public sealed partial class CustomerGeneratorTransport
     private void Drop(CustomerGeneratorSpawnParameters parameters, List<Transform> pool)
     {
         if (pool.Count == 0) return;
-        var index = CustomerRandom.Index(pool.Count);
+        var index = CustomerRandom.Index(Context, pool.Count);
         var point = pool[index];
         pool.RemoveAt(index);
         if (pool.Count == 0) pool.AddRange(_spawnPoints);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlewick.Engine.BehaviourTrees;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Interactables;
+using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Ai.Drones.Actions;
 
@@ -44,7 +45,7 @@ public sealed class DroneChoosePlantTask : DroneHarvestableStorageTaskBase
         {
             if (!IdMatch.ById(candidates[i].ReserveKind, kind)) candidates.RemoveAt(i);
         }
-        var choice = candidates.Count == 0 ? null : candidates[Random.Shared.Next(candidates.Count)];
+        var choice = candidates.Count == 0 ? null : candidates[GameRandom.Of(Tree.Context).Next(candidates.Count)];
         candidates.Clear();
         return choice;
     }

@@ -43,29 +43,29 @@ public static class ShopDroneFigure
         var layer = controller.AddLayer("Base");
         var sleep = layer.AddState("Sleep", new AnimationClip("Sleep", 1f, loop: true, pose: static (in AnimationPoseContext p) =>
         {
-            p.Root.LocalPosition = new Vector3(0f, -0.5f, 0f);
-            p.Root.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.4f);
+            p.Root.LocalPosition = p.RestPosition + new Vector3(0f, -0.5f, 0f);
+            p.Root.LocalRotation = p.RestRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.4f);
         }));
         layer.DefaultState = sleep;
         Triggered(layer, "WakeUp", new AnimationClip("WakeUp", 0.5f, pose: static (in AnimationPoseContext p) =>
         {
-            p.Root.LocalPosition = new Vector3(0f, -0.5f * (1f - p.NormalizedTime), 0f);
-            p.Root.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.4f * (1f - p.NormalizedTime));
+            p.Root.LocalPosition = p.RestPosition + new Vector3(0f, -0.5f * (1f - p.NormalizedTime), 0f);
+            p.Root.LocalRotation = p.RestRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.4f * (1f - p.NormalizedTime));
         }));
         Triggered(layer, "Move", new AnimationClip("Move", 0.6f, loop: true, pose: static (in AnimationPoseContext p) =>
         {
-            p.Root.LocalPosition = new Vector3(0f, 0.1f * MathF.Sin(2f * MathF.PI * p.NormalizedTime), 0f);
-            p.Root.LocalRotation = Quaternion.Identity;
+            p.Root.LocalPosition = p.RestPosition + new Vector3(0f, 0.1f * MathF.Sin(2f * MathF.PI * p.NormalizedTime), 0f);
+            p.Root.LocalRotation = p.RestRotation;
         }));
         Triggered(layer, "Idle", new AnimationClip("Idle", 1.5f, loop: true, pose: static (in AnimationPoseContext p) =>
         {
-            p.Root.LocalPosition = new Vector3(0f, 0.05f * MathF.Sin(2f * MathF.PI * p.NormalizedTime), 0f);
-            p.Root.LocalRotation = Quaternion.Identity;
+            p.Root.LocalPosition = p.RestPosition + new Vector3(0f, 0.05f * MathF.Sin(2f * MathF.PI * p.NormalizedTime), 0f);
+            p.Root.LocalRotation = p.RestRotation;
         }));
         Triggered(layer, "Happy", new AnimationClip("Happy", 0.5f, loop: true, pose: static (in AnimationPoseContext p) =>
         {
-            p.Root.LocalPosition = new Vector3(0f, 0.5f * MathF.Sin(MathF.PI * p.NormalizedTime), 0f);
-            p.Root.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 2f * MathF.PI * p.NormalizedTime);
+            p.Root.LocalPosition = p.RestPosition + new Vector3(0f, 0.5f * MathF.Sin(MathF.PI * p.NormalizedTime), 0f);
+            p.Root.LocalRotation = p.RestRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 2f * MathF.PI * p.NormalizedTime);
         }));
         return controller;
     }

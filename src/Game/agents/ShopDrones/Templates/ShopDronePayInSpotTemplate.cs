@@ -86,9 +86,9 @@ public static class ShopDronePayInSpotTemplate
         var controller = new AnimatorController("ShopDronePayInTooltip");
         controller.AddParameter("Complete", AnimatorParameterType.Trigger);
         var layer = controller.AddLayer("Base");
-        var shown = layer.AddState("Shown", new AnimationClip("Shown", 1f, loop: true, pose: static (in AnimationPoseContext p) => p.Root.LocalScale = Vector3.One));
+        var shown = layer.AddState("Shown", new AnimationClip("Shown", 1f, loop: true, pose: static (in AnimationPoseContext p) => p.Root.LocalScale = p.RestScale));
         var complete = layer.AddState("Complete", new AnimationClip("Complete", 1.3f, pose: static (in AnimationPoseContext p) =>
-            p.Root.LocalScale = new Vector3(p.NormalizedTime < 0.4f ? 1f + 0.5f * p.NormalizedTime : MathF.Max(0f, 1.2f * (1f - p.NormalizedTime) / 0.6f))));
+            p.Root.LocalScale = p.RestScale * new Vector3(p.NormalizedTime < 0.4f ? 1f + 0.5f * p.NormalizedTime : MathF.Max(0f, 1.2f * (1f - p.NormalizedTime) / 0.6f))));
         layer.DefaultState = shown;
         shown.AddTransition(complete).When("Complete");
         return controller;

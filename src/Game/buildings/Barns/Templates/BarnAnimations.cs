@@ -6,18 +6,18 @@ namespace Brindlewick.Saltmere.Buildings.Barns.Templates;
 /// <summary>The pop-in and shrink-away of the barn popup and its button, with the end events the animation component hears.</summary>
 internal static class BarnAnimations
 {
-    public static AnimatorController ShowHide(string name, float scale)
+    public static AnimatorController ShowHide(string name)
     {
         var controller = new AnimatorController(name);
         controller.AddParameter("Show", AnimatorParameterType.Trigger);
         controller.AddParameter("Hide", AnimatorParameterType.Trigger);
         var layer = controller.AddLayer("Base");
         var idle = layer.AddState("Idle", new AnimationClip("Idle", 1f, loop: true));
-        var showClip = new AnimationClip("Show", 0.2f, pose: (in AnimationPoseContext p) =>
-            p.Root.LocalScale = new Vector3(scale * Pop(p.NormalizedTime)));
+        var showClip = new AnimationClip("Show", 0.2f, pose: static (in AnimationPoseContext p) =>
+            p.Root.LocalScale = p.RestScale * new Vector3(Pop(p.NormalizedTime)));
         showClip.AddEvent(0.19f, nameof(BarnUpgradeUiAnimation.OnShowCompleted));
-        var hideClip = new AnimationClip("Hide", 0.15f, pose: (in AnimationPoseContext p) =>
-            p.Root.LocalScale = new Vector3(scale * MathF.Max(0f, 1f - p.NormalizedTime)));
+        var hideClip = new AnimationClip("Hide", 0.15f, pose: static (in AnimationPoseContext p) =>
+            p.Root.LocalScale = p.RestScale * new Vector3(MathF.Max(0f, 1f - p.NormalizedTime)));
         hideClip.AddEvent(0.14f, nameof(BarnUpgradeUiAnimation.OnHideCompleted));
         var show = layer.AddState("Show", showClip);
         var hide = layer.AddState("Hide", hideClip);

@@ -13,7 +13,6 @@ internal static class BarnUiTemplate
 {
     private const float RowHeight = 60f;
     private const float Width = 320f;
-    private const float CanvasScale = 0.01f;
 
     public static void Stash(Transform parent, BarnUi stash, int kinds)
     {
@@ -134,7 +133,7 @@ internal static class BarnUiTemplate
     private static BarnUpgradeUiAnimation Animated(RectTransform canvas, string name)
     {
         var animator = canvas.GameObject.AddComponent<Animator>();
-        animator.Controller = BarnAnimations.ShowHide(name, CanvasScale);
+        animator.Controller = BarnAnimations.ShowHide(name);
         var animation = canvas.GameObject.AddComponent<BarnUpgradeUiAnimation>();
         animation.Animator = animator;
         return animation;

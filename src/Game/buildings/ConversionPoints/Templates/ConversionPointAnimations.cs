@@ -24,7 +24,7 @@ internal static class ConversionPointAnimations
         var finish = layer.AddState("Finish", new AnimationClip("Finish", 0.25f, pose: static (in AnimationPoseContext p) =>
         {
             var squash = MathF.Sin(p.NormalizedTime * MathF.PI) * 0.12f;
-            p.Root.LocalScale = new Vector3(1f + squash, 1f - squash, 1f + squash);
+            p.Root.LocalScale = p.RestScale * new Vector3(1f + squash, 1f - squash, 1f + squash);
         }));
         layer.DefaultState = idle;
         idle.AddTransition(working).When(AnimatorConditionMode.If, "IsWorking");
@@ -41,15 +41,12 @@ internal static class ConversionPointAnimations
         controller.AddParameter("IsWorking", AnimatorParameterType.Bool);
         var layer = controller.AddLayer("Base");
         var hidden = layer.AddState("Hidden", new AnimationClip("Hidden", 0.2f, pose: static (in AnimationPoseContext p) =>
-            p.Root.LocalScale = new Vector3(MathF.Max(0f, 1f - p.NormalizedTime) * BarScale)));
+            p.Root.LocalScale = p.RestScale * new Vector3(MathF.Max(0f, 1f - p.NormalizedTime))));
         var shown = layer.AddState("Shown", new AnimationClip("Shown", 0.2f, pose: static (in AnimationPoseContext p) =>
-            p.Root.LocalScale = new Vector3(MathF.Min(1f, p.NormalizedTime) * BarScale)));
+            p.Root.LocalScale = p.RestScale * new Vector3(MathF.Min(1f, p.NormalizedTime))));
         layer.DefaultState = hidden;
         hidden.AddTransition(shown).When(AnimatorConditionMode.If, "IsWorking");
         shown.AddTransition(hidden).When(AnimatorConditionMode.IfNot, "IsWorking");
         return controller;
     }
-
-    // World labels are drawn at this many world units per canvas unit.
-    public const float BarScale = 0.01f;
 }

@@ -94,7 +94,7 @@ public static class GeneratorTemplate
         var controller = new AnimatorController("GeneratorSails");
         var layer = controller.AddLayer("Base");
         layer.DefaultState = layer.AddState("Spin", new AnimationClip("Spin", 4f, loop: true, pose: static (in AnimationPoseContext p) =>
-            p.Root.LocalRotation = Quaternion.CreateFromYawPitchRoll(0f, 0f, -p.NormalizedTime * MathF.Tau)));
+            p.Root.LocalRotation = p.RestRotation * Quaternion.CreateFromYawPitchRoll(0f, 0f, -p.NormalizedTime * MathF.Tau)));
         return controller;
     }
 }

@@ -16,7 +16,12 @@ namespace Brindlewick.Saltmere.Interactables.Templates;
 /// </summary>
 internal static class PlantTemplateBuilder
 {
-    public static GameObject Build(PlantShape shape, PlantRow row, HarvestData data)
+    /// <summary>
+    /// A plant that <paramref name="standsStill"/> between harvests (a tree, a bush) has static parts, merged with
+    /// their chunk; a crop, harvested and regrown every few seconds, is drawn on its own rather than rebuilding its
+    /// chunk's merged mesh each time.
+    /// </summary>
+    public static GameObject Build(PlantShape shape, PlantRow row, HarvestData data, bool standsStill = true)
     {
         var root = new GameObject(shape.Name);
         var collider = root.AddComponent<BoxCollider>();
@@ -27,8 +32,8 @@ internal static class PlantTemplateBuilder
         var visual = Shapes.Joint(root.Transform, "Visual", Vector3.Zero).Transform;
         var bindings = shape.States.Select((state, i) => new ChoppablePlantPartsViewStateBinding
         {
-            _partTransforms = [.. state.Parts.Select(p => Solid(visual, $"State{i}_{p.Name}", p).Transform)],
-            _gosWhenActive = [.. state.ShownWith.Select(p => Solid(visual, $"State{i}_{p.Name}", p).GameObject)],
+            _partTransforms = [.. state.Parts.Select(p => Solid(visual, $"State{i}_{p.Name}", p, standsStill).Transform)],
+            _gosWhenActive = [.. state.ShownWith.Select(p => Solid(visual, $"State{i}_{p.Name}", p, standsStill).GameObject)],
         }).ToList();
 
         var block = Shapes.Joint(root.Transform, "RegrowthBlock", Vector3.Zero);
@@ -54,11 +59,10 @@ internal static class PlantTemplateBuilder
         return root;
     }
 
-    // Static: a plant stands still but while it is chopped or vacuumed, and then its part leaves its merged mesh.
-    private static Brindlewick.Engine.Rendering.MeshRenderer Solid(Transform parent, string name, PlantShape.Part part)
+    private static Brindlewick.Engine.Rendering.MeshRenderer Solid(Transform parent, string name, PlantShape.Part part, bool isStatic)
     {
         var renderer = Shapes.Solid(parent, name, part.Mesh, part.Color, part.Position);
-        renderer.IsStatic = true;
+        renderer.IsStatic = isStatic;
         return renderer;
     }
 

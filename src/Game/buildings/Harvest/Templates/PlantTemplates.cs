@@ -43,7 +43,7 @@ public static class PlantTemplates
             State([], [P("Soil", MeshFactory.Box(new Vector3(0.9f, 0.08f, 0.9f)), Soil, new Vector3(0f, 0.04f, 0f))]),
             State([P("Stalks", MeshFactory.Box(new Vector3(0.6f, 0.5f, 0.6f)), LeavesLight, new Vector3(0f, 0.33f, 0f))], []),
             State([P("Ears", MeshFactory.Box(new Vector3(0.65f, 0.3f, 0.65f)), HarvestPalette.Wheat, new Vector3(0f, 0.72f, 0f))], []),
-        ]), data.Plant(Crop), data);
+        ]), data.Plant(Crop), data, standsStill: false);
 
     private static PlantShape.State State(PlantShape.Part[] parts, PlantShape.Part[] shownWith) => new(parts, shownWith);
 

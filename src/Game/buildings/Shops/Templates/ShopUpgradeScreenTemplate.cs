@@ -132,8 +132,8 @@ public static class ShopUpgradeScreenTemplate
         var controller = new AnimatorController("ShopUpgradeScreen");
         controller.AddParameter("Hide", AnimatorParameterType.Trigger);
         var layer = controller.AddLayer("Base");
-        var shown = layer.AddState("Shown", new AnimationClip("Shown", 1f, loop: true, pose: static (in AnimationPoseContext p) => p.Root.LocalScale = Vector3.One));
-        var hideClip = new AnimationClip("Hide", 0.2f, pose: static (in AnimationPoseContext p) => p.Root.LocalScale = new Vector3(MathF.Max(0f, 1f - p.NormalizedTime)));
+        var shown = layer.AddState("Shown", new AnimationClip("Shown", 1f, loop: true, pose: static (in AnimationPoseContext p) => p.Root.LocalScale = p.RestScale));
+        var hideClip = new AnimationClip("Hide", 0.2f, pose: static (in AnimationPoseContext p) => p.Root.LocalScale = p.RestScale * new Vector3(MathF.Max(0f, 1f - p.NormalizedTime)));
         hideClip.AddEvent(0.19f, "Animator_Internal_OnHidden");
         var hide = layer.AddState("Hide", hideClip);
         layer.DefaultState = shown;
@@ -146,9 +146,9 @@ public static class ShopUpgradeScreenTemplate
         var controller = new AnimatorController("Bounce");
         controller.AddParameter("Bounce", AnimatorParameterType.Trigger);
         var layer = controller.AddLayer("Base");
-        var idle = layer.AddState("Idle", new AnimationClip("Idle", 1f, loop: true, pose: static (in AnimationPoseContext p) => p.Root.LocalScale = Vector3.One));
+        var idle = layer.AddState("Idle", new AnimationClip("Idle", 1f, loop: true, pose: static (in AnimationPoseContext p) => p.Root.LocalScale = p.RestScale));
         var bounce = layer.AddState("Bounce", new AnimationClip("Bounce", 0.25f, pose: static (in AnimationPoseContext p) =>
-            p.Root.LocalScale = new Vector3(1f + 0.2f * MathF.Sin(MathF.PI * p.NormalizedTime))));
+            p.Root.LocalScale = p.RestScale * new Vector3(1f + 0.2f * MathF.Sin(MathF.PI * p.NormalizedTime))));
         layer.DefaultState = idle;
         idle.AddTransition(bounce).When("Bounce");
         bounce.AddTransition(idle).WithExitTime(1f);

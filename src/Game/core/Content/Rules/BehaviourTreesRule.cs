@@ -28,7 +28,10 @@ internal sealed class BehaviourTreesRule(string folder, IReadOnlyList<string> re
             var file = Path.GetRelativePath(pack.RootFolder, path).Replace('\\', '/');
             try
             {
-                pack.AddAsset(file, BehaviourTreeAsset.Parse(File.ReadAllText(path), file, catalogue, serializer));
+                var text = File.ReadAllText(path);
+                var tree = BehaviourTreeAsset.Parse(text, file, catalogue, serializer);
+                ContentJson.RequireStrict(file, text);
+                pack.AddAsset(file, tree);
             }
             catch (BehaviourTreeFormatException e)
             {

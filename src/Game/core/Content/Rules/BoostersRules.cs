@@ -48,7 +48,8 @@ public static class BoostersRules
     private static string? CheckKind(BoosterData row, ContentPack pack) => row.BoosterTemplate switch
     {
         BoosterTemplates.Bank or BoosterTemplates.PiggyBank when row.ReserveKind is null => "a bank needs the reserve kind it pays",
-        BoosterTemplates.Bank or BoosterTemplates.PiggyBank when !(row.AverageIncomeMultiplier > 0f) => "a bank's income multiplier must be positive",
+        BoosterTemplates.Bank or BoosterTemplates.PiggyBank when !(row.AverageIncomeMultiplier is > 0f and <= 100f) =>
+            "a bank's income multiplier lies above 0 and at most 100",
         BoosterTemplates.Tool when row.ToolKind == CharacterToolKind.None => "a tool booster needs a tool kind",
         BoosterTemplates.Vehicle when row.VehicleId is null => "a vehicle booster needs a vehicle id",
         BoosterTemplates.Vehicle when pack.Get<PlayerCharacterVehiclesData>().GetVehicleData(row.VehicleId!) is not { Empty: false } =>

@@ -15,6 +15,9 @@ internal static class FeedbackRules
                 ? ("_loadButtonClicksPerSecond", "the load buttons' click rate needs keys of at least 0")
             : hud.EarnSound is null ? ("_earnSound", "the earn flight needs its landing sound")
             : hud.DebugEarnAmount <= 0 ? ("_debugEarnAmount", "the debug earning must be positive")
+            : !(hud.WorldLabelLimits is { MinPixelsPerWorldUnit: > 0f } limits && limits.MaxPixelsPerWorldUnit >= limits.MinPixelsPerWorldUnit)
+                ? ("_worldLabelMaxPixelsPerWorldUnit", "world labels need a positive size range whose top is not below its bottom")
+            : !(hud.WorldLabelLimits.MaxPixelsPerCanvasUnit > 0f) ? ("_worldLabelMaxPixelsPerCanvasUnit", "world labels need a positive largest size")
             : null),
     ];
 

@@ -19,7 +19,7 @@ internal static class LevelRules
         CheckThresholds("_stages", level.Stages.Select(s => s.Experience).ToList())
         ?? CheckThresholds("_happinessStages", level.HappinessStages.Select(s => s.Experience).ToList())
         ?? CheckRewards(level.Stages)
-        ?? (level.HappinessStages.Any(s => !(s.Multiplier > 0)) ? "every happiness multiplier is above 0" : null)
+        ?? (level.HappinessStages.Any(s => !(s.Multiplier is > 0 and <= 10)) ? "every happiness multiplier lies above 0 and at most 10" : null)
         ?? (!(level.OnlineHappinessRegeneration.Interval > 0) ? "the online regeneration interval must be above 0" : null)
         ?? (!(level.OfflineHappinessRegeneration.Interval > 0) ? "the offline regeneration interval must be above 0" : null)
         ?? (level.HappinessRewards is { CustomerConsume: < 0 } or { ShopUnlock: < 0 } or { TileUnlock: < 0 }

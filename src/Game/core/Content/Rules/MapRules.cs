@@ -3,7 +3,7 @@ using Brindlewick.Saltmere.Map.Data;
 
 namespace Brindlewick.Saltmere.Content.Rules;
 
-/// <summary>The map's settings: a tile currency is named, and prices are scaled by a multiplier that is a number of 0 or more.</summary>
+/// <summary>The map's settings: a tile currency is named, and prices are scaled by a multiplier in 0 to 10.</summary>
 public static class MapRules
 {
     public static IEnumerable<IContentRule> All =>
@@ -11,6 +11,6 @@ public static class MapRules
         new AssetRule<MapSettingsData>((s, _) =>
             s.MapTileConsumedReserveKind is null ? ("_mapTileConsumedReserveKind", "the map names no tile currency") : null),
         new AssetRule<TilesUnlockCostMultiplierData>((m, _) =>
-            !float.IsFinite(m.Multiplier) || m.Multiplier < 0f ? ("_multiplier", "the multiplier must be a number of 0 or more") : null),
+            !(m.Multiplier is >= 0f and <= 10f) ? ("_multiplier", "the multiplier lies in 0 to 10") : null),
     ];
 }

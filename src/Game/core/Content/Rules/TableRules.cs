@@ -18,7 +18,7 @@ internal static class TableRules
         new KeyedTableRule<ProductsData, ProductsData.Binding, ProductId>("_bindings", t => t.Bindings, r => r.ProductId,
             checkRow: (r, _) => CheckGrades(r.GradeDefinitions)),
         new KeyedTableRule<TilesData, TilesData.Binding, TileId>("_bindings", t => t.Bindings, r => r.TileId,
-            checkRow: (r, _) => r.TileTemplate.Length == 0 ? "the tile names no template" : null),
+            checkRow: (r, _) => CheckTileTemplate(r.TileTemplate)),
         new KeyedTableRule<MapAreasData, MapAreasData.Binding, MapAreaId>("_bindings", t => t.Bindings, r => r.MapArea),
         new KeyedTableRule<MapZoneLockersData, MapZoneLockersData.TemplateBinding, MapZoneLockerId>("_templateBindings",
             t => t.TemplateBindings, r => r.LockerId,
@@ -52,6 +52,16 @@ internal static class TableRules
         if (grades.Count == 0) return "the product has no grades";
         return grades.Any(g => g.LevelsCount < 1) ? "every grade spans at least one level" : null;
     }
+
+    // A tile's template is built by the map's ground builders, the buildings' or the harvest's; a name none of them
+    // knows would silently show plain ground.
+    private static string? CheckTileTemplate(string template) =>
+        template.Length == 0 ? "the tile names no template"
+        : Gameplay.Map.Templates.MapTileTemplates.Builders.ContainsKey(template)
+          || Buildings.Construction.Templates.BuildingTemplates.Builders.ContainsKey(template)
+          || Interactables.Templates.HarvestTemplates.Builders.ContainsKey(template)
+            ? null
+        : $"the tile template \"{template}\" is not one the map, building or harvest template builders make";
 
     private static string? CheckDrone(DroneData drone) => DroneDataRules.Problem(drone);
 

@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Newtonsoft.Json;
 using R3;
 
@@ -17,4 +18,8 @@ public sealed class BoosterModel : ModelBase
     public ReadOnlyReactiveProperty<int> GetActivationsCountProp() => _activationsCountProp.Get(_activationsCount);
 
     public void IncreaseActivationsCount() => _activationsCountProp.Push(++_activationsCount);
+
+    [OnDeserialized]
+    private void OnDeserialized(StreamingContext context) =>
+        _activationsCount = SavedValueGuard.NotNegative(_activationsCount, "BoosterModel.ActivationsCount");
 }

@@ -1,7 +1,14 @@
+using System.Runtime.Serialization;
+
 namespace Brindlewick.Saltmere.Persistence.Model;
 
 /// <summary>Key of a boosters record: the booster type's integer value (never its name).</summary>
 public sealed class BoosterTypeModel : ModelBase
 {
     public int BoosterType { get; set; }
+
+    [OnDeserialized]
+    private void OnDeserialized(StreamingContext context) =>
+        IsImpossible = !Enum.IsDefined((Boosters.BoosterType)BoosterType)
+            && SavedValueGuard.Drop(BoosterType, "BoosterTypeModel.BoosterType", "is no booster type");
 }

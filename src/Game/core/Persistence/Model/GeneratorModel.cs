@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Newtonsoft.Json;
 using R3;
 
@@ -40,4 +41,8 @@ public sealed class GeneratorModel : ModelBase
         _incomeTimer = value;
         _incomeTimerProp.Push(value);
     }
+
+    [OnDeserialized]
+    private void OnDeserialized(StreamingContext context) =>
+        _incomeTimer = SavedValueGuard.Seconds(_incomeTimer, "GeneratorModel.IncomeTimer");
 }

@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Persistence.Model;
@@ -12,4 +13,8 @@ public sealed class ShopProducedReservesModel : ModelBase
     public int Amount => _amount;
 
     public void ChangeAmountByValue(int delta) => _amount += delta;
+
+    [OnDeserialized]
+    private void OnDeserialized(StreamingContext context) =>
+        _amount = SavedValueGuard.Amount(_amount, "ShopProducedReservesModel.Amount");
 }

@@ -21,5 +21,6 @@ public sealed class ShopProductionDurationUpgradeLevelModel : ModelBase
 
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) =>
-        _level = SavedValueGuard.NotNegative(_level, "ShopProductionDurationUpgradeLevelModel.Level");
+        _level = SavedValueGuard.Level(_level, Buildings.Shops.ShopUpgradePurchaseService.MaxLevel,
+            "ShopProductionDurationUpgradeLevelModel.Level");
 }

@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Newtonsoft.Json;
 using R3;
 
@@ -21,4 +22,8 @@ public sealed class ShopSourceReservesModel : ModelBase
         _amount += delta;
         _amountProp.Push(_amount);
     }
+
+    [OnDeserialized]
+    private void OnDeserialized(StreamingContext context) =>
+        _amount = SavedValueGuard.Amount(_amount, "ShopSourceReservesModel.Amount");
 }

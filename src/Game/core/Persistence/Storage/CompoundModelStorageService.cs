@@ -39,8 +39,9 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
         if (!File.Exists(_filePath)) return;
         try
         {
-            var text = File.ReadAllText(_filePath, Encoding.UTF8);
+            var text = UnreadableFile.ReadAllText(_filePath, SaveFileSerializer.MaxFileBytes);
             _models = SaveFileSerializer.Read(_serializer, text);
+            _models.RemoveAll(record => record.Bindings.Any(binding => binding.Component.IsImpossible));
             _savedText = text;
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
@@ -104,6 +105,13 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
     {
         LoadIfNeeded();
         (_models ??= new()).Add(model);
+    }
+
+    /// <summary>Removes the records that <paramref name="isDropped"/> picks; the next save writes the rest.</summary>
+    protected void RemoveAll(Predicate<CompoundModel> isDropped)
+    {
+        LoadIfNeeded();
+        _models?.RemoveAll(isDropped);
     }
 
     protected IReadOnlyList<CompoundModel> GetAll()

@@ -19,9 +19,9 @@ public static class TutorialAnimations
         controller.AddParameter("Hide", AnimatorParameterType.Trigger);
         var layer = controller.AddLayer("Base");
         var shown = layer.AddState("Shown", new AnimationClip("Shown", PopSeconds, pose: static (in AnimationPoseContext p) =>
-            p.Root.LocalScale = new Vector3(HudAnimations.Pop(p.NormalizedTime))));
+            p.Root.LocalScale = p.RestScale * new Vector3(HudAnimations.Pop(p.NormalizedTime))));
         var hideClip = new AnimationClip("Hide", HideSeconds, pose: static (in AnimationPoseContext p) =>
-            p.Root.LocalScale = new Vector3(MathF.Max(0f, 1f - p.NormalizedTime)));
+            p.Root.LocalScale = p.RestScale * new Vector3(MathF.Max(0f, 1f - p.NormalizedTime)));
         hideClip.AddEvent(HideSeconds, "Animator_Internal_OnHidden");
         var hide = layer.AddState("Hide", hideClip);
         layer.DefaultState = shown;

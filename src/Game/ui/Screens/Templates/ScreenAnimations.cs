@@ -18,7 +18,7 @@ public static class ScreenAnimations
         var show = layer.AddState("Show", ShowClip("Show", showSeconds));
         var shown = layer.AddState("Shown", Hold("Shown"));
         var hiding = layer.AddState("Hiding", new AnimationClip("Hiding", hideSeconds, pose: static (in AnimationPoseContext p) =>
-            p.Root.LocalScale = new Vector3(MathF.Max(0f, 1f - p.NormalizedTime))).AddEvent(hideSeconds * 0.98f, "Animator_Internal_OnHidden"));
+            p.Root.LocalScale = p.RestScale * new Vector3(MathF.Max(0f, 1f - p.NormalizedTime))).AddEvent(hideSeconds * 0.98f, "Animator_Internal_OnHidden"));
         layer.DefaultState = show;
         show.AddTransition(shown).WithExitTime(1f);
         show.AddTransition(hiding).When("Hide");
@@ -49,7 +49,7 @@ public static class ScreenAnimations
         var hiding = layer.AddState("Hiding", new AnimationClip("Hiding", hideSeconds, pose: static (in AnimationPoseContext p) =>
         {
             var t = p.NormalizedTime;
-            p.Root.LocalScale = new Vector3(MathF.Max(0f, 1f - t * t));
+            p.Root.LocalScale = p.RestScale * new Vector3(MathF.Max(0f, 1f - t * t));
         }));
         layer.DefaultState = shown;
         shown.AddTransition(hiding).When("Hide");
@@ -61,9 +61,9 @@ public static class ScreenAnimations
         new AnimationClip(name, seconds, pose: (in AnimationPoseContext p) =>
         {
             var t = MathF.Min(1f, p.NormalizedTime * seconds / PopSeconds);
-            p.Root.LocalScale = new Vector3(t < 0.7f ? 1.1f * t / 0.7f : 1.1f - 0.1f * (t - 0.7f) / 0.3f);
+            p.Root.LocalScale = p.RestScale * new Vector3(t < 0.7f ? 1.1f * t / 0.7f : 1.1f - 0.1f * (t - 0.7f) / 0.3f);
         }).AddEvent(seconds * 0.98f, "Animator_Internal_OnShown");
 
     private static AnimationClip Hold(string name) =>
-        new(name, 1f, loop: true, pose: static (in AnimationPoseContext p) => p.Root.LocalScale = Vector3.One);
+        new(name, 1f, loop: true, pose: static (in AnimationPoseContext p) => p.Root.LocalScale = p.RestScale);
 }

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+using Brindlewick.Engine.IO;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Prefs;
 using Brindlewick.Saltmere.Persistence;
@@ -5,14 +8,35 @@ using Brindlewick.Saltmere.Persistence.Model;
 
 namespace Brindlewick.Saltmere.Tests.Core.Persistence.Crash;
 
-/// <summary>The child process of the crash test: loads the stores from a folder and saves them in a loop until killed.</summary>
+/// <summary>
+/// The child process of the crash test: loads the stores from a folder and saves them in a loop, reporting each
+/// file it has replaced, until the write and step the test chose, where it kills itself.
+/// </summary>
 internal static class SaveLoopChild
 {
     public const string FolderVariable = "SALTMERE_SAVE_LOOP_FOLDER";
-    public const string ReadyLine = "saving";
+    public const string KillPointVariable = "SALTMERE_SAVE_LOOP_KILL_AT";
+    public const string ReplacedLine = "replaced ";
+    public const string KillingLine = "killing";
 
-    public static void Run(string folder)
+    /// <summary>The kill point as the test passes it: the write, counted from 1 over every file, and its step.</summary>
+    public static string KillPoint(int write, AtomicWriteStep step) => $"{write.ToString(CultureInfo.InvariantCulture)}:{step}";
+
+    public static void Run(string folder, string killPoint)
     {
+        var parts = killPoint.Split(':');
+        var killWrite = int.Parse(parts[0], CultureInfo.InvariantCulture);
+        var killStep = Enum.Parse<AtomicWriteStep>(parts[1]);
+        var writes = 0;
+        AtomicFile.StepReached = (path, step) =>
+        {
+            if (step == AtomicWriteStep.TemporaryOpened) writes++;
+            if (step == AtomicWriteStep.Replaced) Report(ReplacedLine + Path.GetFileName(path));
+            if (writes != killWrite || step != killStep) return;
+            Report(KillingLine);
+            Process.GetCurrentProcess().Kill();
+        };
+
         var paths = SaveLoopFiles.Paths(folder);
         var reserves = new ReserveKindsStorageService(paths, SaveFileSerializer.Create());
         var tiles = new MapTilesStorageService(paths, SaveFileSerializer.Create());
@@ -29,11 +53,12 @@ internal static class SaveLoopChild
             quests.GetOrCreate(new QuestSourceIdModel { SourceId = "main" }).GetOrAdd<QuestsStateModel>().GetQuestStateModel(round % 50).Amount++;
             foreach (var store in stores) store.SaveIfPossible();
             prefs.SetInt("rounds", prefs.GetInt("rounds", 0) + 1);
-            if (round == 0)
-            {
-                Console.Out.WriteLine(ReadyLine);
-                Console.Out.Flush();
-            }
         }
+    }
+
+    private static void Report(string line)
+    {
+        Console.Out.WriteLine(line);
+        Console.Out.Flush();
     }
 }

@@ -10,6 +10,7 @@ internal static class StartupHook
     public static void Initialize()
     {
         var folder = Environment.GetEnvironmentVariable(SaveLoopChild.FolderVariable);
-        if (!string.IsNullOrEmpty(folder)) SaveLoopChild.Run(folder);
+        var killPoint = Environment.GetEnvironmentVariable(SaveLoopChild.KillPointVariable);
+        if (!string.IsNullOrEmpty(folder) && !string.IsNullOrEmpty(killPoint)) SaveLoopChild.Run(folder, killPoint);
     }
 }

@@ -16,7 +16,7 @@ public static class LevelPanelsAnimations
         var controller = new AnimatorController("LevelUpBanner");
         var layer = controller.AddLayer("Base");
         var clip = new AnimationClip("Show", BannerSeconds, pose: static (in AnimationPoseContext p) =>
-            p.Root.LocalScale = new Vector3(HudAnimations.Pop(p.NormalizedTime * 4f)));
+            p.Root.LocalScale = p.RestScale * new Vector3(HudAnimations.Pop(p.NormalizedTime * 4f)));
         clip.AddEvent(BannerSeconds * 0.99f, "Animator_Internal_OnShown");
         layer.DefaultState = layer.AddState("Show", clip);
         return controller;
@@ -29,9 +29,9 @@ public static class LevelPanelsAnimations
         controller.AddParameter("Hide", AnimatorParameterType.Trigger);
         var layer = controller.AddLayer("Base");
         var shown = layer.AddState("Shown", new AnimationClip("Shown", 0.3f, pose: static (in AnimationPoseContext p) =>
-            p.Root.LocalScale = new Vector3(HudAnimations.Pop(p.NormalizedTime))));
+            p.Root.LocalScale = p.RestScale * new Vector3(HudAnimations.Pop(p.NormalizedTime))));
         var hideClip = new AnimationClip("Hide", HideSeconds, pose: static (in AnimationPoseContext p) =>
-            p.Root.LocalScale = new Vector3(MathF.Max(0f, 1f - p.NormalizedTime)));
+            p.Root.LocalScale = p.RestScale * new Vector3(MathF.Max(0f, 1f - p.NormalizedTime)));
         hideClip.AddEvent(HideSeconds * 0.95f, "Animator_Internal_OnHidden");
         var hide = layer.AddState("Hide", hideClip);
         layer.DefaultState = shown;
