@@ -177,20 +177,23 @@ public sealed class ShopUpgradeTests : IDisposable
     }
 
     [Fact]
-    public void The_gameplay_screen_hides_while_the_upgrade_screen_is_open_and_comes_back_when_its_close_button_is_pressed()
+    public void The_gameplay_screen_and_the_product_sign_hide_while_the_upgrade_screen_is_open_and_come_back_when_its_close_button_is_pressed()
     {
         var hud = _run.Run.Context.Scenes.FindObjectsOfType<Brindlewick.Saltmere.Ui.Hud.GameplayScreenShowingAnimation>().Single().Animator!;
+        var sign = _shop.Transform.Find("Body/ProductSign")!.GetComponent<Brindlewick.Engine.Rendering.MeshRenderer>()!;
         StandAtShop();
         _run.Run.StepSeconds(1.5f);
         Assert.True(hud.GetBool("IsShowing"));
 
         Press((Brindlewick.Engine.Ui.RectTransform)_presenter.ScreenShowButton!.Transform);
         Assert.False(hud.GetBool("IsShowing"));
+        Assert.False(sign.Enabled);
 
         _run.Run.StepSeconds(1.5f);
         Press((Brindlewick.Engine.Ui.RectTransform)_presenter.UpgradeScreen!.CloseButtons[0].Transform);
         Assert.Null(_presenter.UpgradeScreen);
         Assert.True(hud.GetBool("IsShowing"));
+        Assert.True(sign.Enabled);
     }
 
     [Fact]

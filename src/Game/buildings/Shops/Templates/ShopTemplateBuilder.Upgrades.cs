@@ -97,6 +97,9 @@ internal static partial class ShopTemplateBuilder
 
         // The feeding pad and the count stand aside while upgrade mode holds every shop's tooltip up.
         parts.Root.AddComponent<ShopUpgradeModeObjectsDisabler>().TargetGos = [parts.Root.Transform.Find("FeedingPad")!.GameObject];
+        // The product sign on the roof stands where every shop's tooltip floats in upgrade mode, so it steps aside too.
+        parts.Root.AddComponent<ShopUpgradeModeRenderersDisabler>().TargetRenderers =
+            [parts.Root.Transform.Find("Body/ProductSign")!.GetComponent<MeshRenderer>()!];
     }
 
     // Coin-coloured sparks rising from the roof while the upgrades unlock.
