@@ -22,6 +22,12 @@ public sealed class Canvas : Behaviour
     /// <summary>Pixels per canvas unit with <see cref="CanvasScaleMode.ConstantPixelSize"/>.</summary>
     [field: SerializeField] public float ScaleFactor { get; set; } = 1f;
 
+    /// <summary>
+    /// A screen canvas whose content follows the world (world widgets): like a world canvas, it gives way to the
+    /// screen elements marked with a <see cref="WorldUiExclusion"/>.
+    /// </summary>
+    [field: SerializeField] public bool FollowsWorld { get; set; }
+
     /// <summary>The camera a world canvas is seen through.</summary>
     [field: SerializeField] public IScreenProjector? WorldCamera { get; set; }
 

@@ -7,7 +7,7 @@ public sealed partial class UiSystem
     private void Walk(Canvas canvas, Vector2 screen)
     {
         var maxUnit = canvas.RenderMode == CanvasRenderMode.WorldSpace ? WorldCanvasLimits.MaxCanvasUnit(screen.Y) : float.PositiveInfinity;
-        Visit(canvas.RectTransform, null, canvas.CanvasToScreen, new Branch(1f, true, null, maxUnit), screen);
+        Visit(canvas.RectTransform, null, canvas.CanvasToScreen, new Branch(1f, true, null, maxUnit, !FollowsWorld(canvas)), screen);
     }
 
     /// <summary>
@@ -45,6 +45,7 @@ public sealed partial class UiSystem
         foreach (var component in go.ComponentList)
             if (component is Graphic { Enabled: true } graphic)
                 _drawList.Add(new UiDrawItem(graphic, toScreen, branch.Alpha, branch.Clip, branch.BlocksRaycasts));
+        if (branch.NotesExclusions && branch.Alpha > 0f && go.GetComponent<WorldUiExclusion>() is { Enabled: true }) NoteExclusion(toScreen, rect.Rect);
         if (go.GetComponent<RectMask>() is { Enabled: true })
         {
             var bounds = ScreenBounds(toScreen, rect.Rect);
@@ -78,5 +79,5 @@ public sealed partial class UiSystem
         return new Matrix3x2(toScreen.M11 * k, toScreen.M12 * k, toScreen.M21 * k, toScreen.M22 * k, toScreen.M31, toScreen.M32);
     }
 
-    private readonly record struct Branch(float Alpha, bool BlocksRaycasts, Rect? Clip, float MaxUnit);
+    private readonly record struct Branch(float Alpha, bool BlocksRaycasts, Rect? Clip, float MaxUnit, bool NotesExclusions);
 }

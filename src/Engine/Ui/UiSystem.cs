@@ -59,7 +59,13 @@ public sealed partial class UiSystem
         foreach (var canvas in _canvases)
             if (canvas.IsActiveAndEnabled && canvas.IsOnScreen) _ordered.Add(canvas);
         _ordered.Sort(_drawOrder);
-        foreach (var canvas in _ordered) Walk(canvas, screen);
+        foreach (var canvas in _ordered)
+        {
+            var start = _drawList.Count;
+            Walk(canvas, screen);
+            if (FollowsWorld(canvas)) _worldRanges.Add((start, _drawList.Count));
+        }
+        RemoveExcludedWorldUi();
     }
 
     /// <summary>World canvases first, far to near; then by sorting order; then in the order they appeared.</summary>

@@ -123,6 +123,28 @@ public sealed class ScrollAndWidgetTests
         Assert.Equal(width / 4f, ui.ScreenRect(label).Width, 0.05f);
     }
 
+    // The sign covers (580, 330)-(700, 390); the panel is 100 × 100 around its position from the screen's centre.
+    [Theory]
+    [InlineData(0f, 0f, true, false)]
+    [InlineData(-90f, 0f, true, false)]
+    [InlineData(-200f, 0f, true, true)]
+    [InlineData(0f, 0f, false, true)]
+    public void World_ui_that_meets_a_marked_screen_panel_gives_way_to_it(float panelX, float panelY, bool marked, bool signShown)
+    {
+        var ui = new UiScene();
+        var sign = ui.WorldCanvas("Sign");
+        var face = RectTransform.Create("Face", sign.RectTransform);
+        face.Stretch();
+        face.GameObject.AddComponent<Image>();
+        var panel = ui.Panel("Counter", position: new Vector2(panelX, panelY));
+        panel.RaycastTarget = false;
+        if (marked) panel.GameObject.AddComponent<WorldUiExclusion>();
+        ui.World.Step();
+
+        Assert.Equal(signShown, ui.Context.Ui.DrawList.Any(item => item.Graphic.GameObject == face.GameObject));
+        Assert.Equal(signShown, ui.Context.Ui.RaycastTop(new Vector2(690f, 335f))?.GameObject == face.GameObject);
+    }
+
     private static (ScrollRect Scroll, RectTransform[] Items) ScrollList(UiScene ui, int itemCount)
     {
         var view = ui.Element("Scroll", size: new Vector2(300f, 200f));

@@ -48,7 +48,7 @@ public sealed class BarnUpgradeTests
         var message = game.Placed<BarnTutorialMessagePresenter>().MessageText;
         game.Give("Coins", 100);
 
-        game.StandAt(upgrades);
+        game.StandAt(upgrades.ShowTrigger!);
         game.Run.StepFrames(20);
         Assert.Contains(message, MessagePanelTexts(game));
         Assert.False(upgrades.ButtonShow!.GameObject.ActiveInHierarchy);
@@ -96,7 +96,7 @@ public sealed class BarnUpgradeTests
         var upgrades = game.Placed<BarnUpgradeUi>();
         var barn = game.Placed<BuildingBarnState>().BarnReservesModel;
         var coins = game.Amount("Coins");
-        game.StandAt(upgrades);
+        game.StandAt(upgrades.ShowTrigger!);
         game.Run.StepFrames(20);
         upgrades.ButtonShow!.Click();
         game.Run.StepFrames(20);
@@ -130,7 +130,7 @@ public sealed class BarnUpgradeTests
 
         using var next = new BuildingsGameRun(first);
         var upgrades = next.Placed<BarnUpgradeUi>();
-        next.StandAt(upgrades);
+        next.StandAt(upgrades.ShowTrigger!);
         next.Run.StepFrames(20);
 
         Assert.DoesNotContain(next.Placed<BarnTutorialMessagePresenter>().MessageText, MessagePanelTexts(next));

@@ -125,8 +125,8 @@ public sealed class ConversionPointTests
         var lifecycle = game.Placed<ConversionPointLoadButtonLifecycle>();
         game.Give("Wood", 10);
 
-        game.Player.Transform.Position = point.Transform.Position + new System.Numerics.Vector3(1.5f, 0f, 0.5f);
-        game.Run.StepFrames(3);
+        game.StandAt(lifecycle.PlayerEnterTrigger!);
+        game.Run.StepFrames(1);
         var button = Assert.IsType<Brindlewick.Saltmere.Ui.ReserveConsumeButton>(lifecycle.LoadButton);
         var hold = button.RepeatedClickOnHoldButton!;
         hold.OnPointerDown(new PointerEventData());

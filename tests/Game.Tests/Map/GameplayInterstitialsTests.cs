@@ -25,16 +25,17 @@ public sealed class GameplayInterstitialsTests
         Assert.Equal([SaltmereInterstitialPlacements.Inactivity], requests);
     }
 
-    // Never moving, the player works a popup with the keys and the debug panel above the game by turns, every 20 s:
-    // were either not counted, 40 s would pass without activity.
+    // Past the gate's four minutes and never moving, the player works a popup with the keys and the debug panel above
+    // the game by turns, every 20 s: were either not counted, 40 s would pass without activity.
     [Fact]
     public void Keys_for_a_popup_and_input_to_the_debug_panel_keep_the_inactivity_trigger_quiet()
     {
         using var map = new MapGameRun();
+        map.Run.Host.SkipTime(240f);
         var requests = Requests(map);
         var input = (ScriptedInputSource)map.Run.Context.Input.Source;
 
-        for (var i = 0; i < 14; i++)
+        for (var i = 0; i < 4; i++)
         {
             map.Run.StepSeconds(20f);
             if (i % 2 == 0)

@@ -26,6 +26,7 @@ public sealed class ProgressPopupGameRunTests
         map.Run.StepFrames(2);
         var popup = One<ProgressUiManager>(map).Popup!;
         var bakery = popup.BlockShops.Items[0].BlockNormal;
+        Assert.Equal(["Bakery", "Jam Shop"], popup.BlockShops.Items.Take(2).Select(i => i.BlockNormal.LabelTitle!.Text));
         Assert.StartsWith("<b>0<", bakery.LabelIncome.Text);
         Assert.Equal(0, popup.BlockShops.Income);
         var titles = new List<int>();

@@ -27,7 +27,7 @@ public sealed class PressRoutingGameRunTests
     {
         using var game = new BuildingsGameRun();
         var upgrades = game.Placed<BarnUpgradeUi>();
-        game.StandAt(upgrades);
+        game.StandAt(upgrades.ShowTrigger!);
         // The first visit's message goes first; then the button pops in.
         game.StepSeconds(5f);
 

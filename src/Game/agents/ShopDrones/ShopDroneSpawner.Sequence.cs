@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Async;
+using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Buildings.Shops;
@@ -21,7 +22,7 @@ public sealed partial class ShopDroneSpawner
         if (!await _mapTilesInstantiationService.TryWaitForInstantiationAsync(spawnerModel.TileCoordinate, ct)) return;
         var shopCoordinate = _shopCellModel.Coordinate;
         var shopTileId = _shopCellModel.TileId!;
-        var spawnerPosition = MapInstantiator.CalculateInstantiatePosition(spawnerModel.TileCoordinate);
+        var spawnerPosition = PayInSpotPosition(spawnerModel.TileCoordinate, shopCoordinate);
         var viewsParent = _mapTilesInstantiationService.GetComponentInTileChildren<MapTileSquashAppearAnimation>(spawnerModel.TileCoordinate).Transform;
 
         if (!_mapTilesInstantiationService.IsInstantiated(shopCoordinate))
@@ -133,5 +134,17 @@ public sealed partial class ShopDroneSpawner
         await _shopUpgradeScreenButtonAllowedAsyncSubject.FirstAsync(ct);
         button.SetAllowed(true);
         button.BaitUntilFirstDisallow();
+    }
+
+    // Units the pay-in spot stands from its cell's centre.
+    private const float PayInSpotShift = 1.8f;
+
+    // On the far side of its cell from the shop: the ways to the shop and past it cross the near side, and a spot
+    // there took the coins of every player walking by.
+    private static Vector3 PayInSpotPosition(Vector2Int spawnerCell, Vector2Int shopCell)
+    {
+        var centre = MapInstantiator.CalculateInstantiatePosition(spawnerCell);
+        var away = new Vector3(spawnerCell.X - shopCell.X, 0f, spawnerCell.Y - shopCell.Y);
+        return away == Vector3.Zero ? centre : centre + Vector3.Normalize(away) * PayInSpotShift;
     }
 }

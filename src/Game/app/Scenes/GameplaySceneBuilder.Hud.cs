@@ -35,6 +35,7 @@ public sealed partial class GameplaySceneBuilder
         }
         BuildEarnFlight(roots, data);
         BuildLevelPanels(roots, hud.Root);
+        MarkHudBlocks(hud.Root);
         BuildLoadButtons(roots, data);
         BuildAmountChangeToasts(roots, data);
         // Last, so the start screen lies over everything the HUD brought.
@@ -43,6 +44,13 @@ public sealed partial class GameplaySceneBuilder
         var shortcut = hud.Root.GameObject.AddComponent<DebugEarnShortcut>();
         shortcut.ReserveKind = data.SoftCurrency;
         shortcut.Amount = data.DebugEarnAmount;
+    }
+
+    // World labels give way to every block of the HUD (the frame-rate label of debug builds aside).
+    private static void MarkHudBlocks(RectTransform hud)
+    {
+        foreach (var block in hud.Children)
+            if (block.GameObject.Name != "Fps") block.GameObject.AddComponent<WorldUiExclusion>();
     }
 
     // A reserve shows on the HUD in the colour its particles fly in.

@@ -62,6 +62,8 @@ public sealed partial class GameplaySceneBuilder
         var panels = Panel(canvasRect, "GameplayPanels");
         var upgradeScreens = Panel(canvasRect, "ShopUpgradeScreens");
         var tutorialPanels = Panel(canvasRect, "TutorialPanels");
+        // The banner's strip at the bottom stays free of every panel and screen; the joystick still takes it.
+        foreach (var container in new[] { panels, upgradeScreens, tutorialPanels }) container.GameObject.AddComponent<Saltmere.Ui.BannerAreaInset>();
         var blockerRect = Panel(canvasRect, "UiBlocker");
         var blocker = blockerRect.GameObject.AddComponent<InputBlocker>();
         blockerRect.GameObject.SetActive(false);

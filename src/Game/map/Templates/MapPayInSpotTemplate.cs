@@ -45,7 +45,8 @@ public static class MapPayInSpotTemplate
             consumer.ConsumeSound = sound;
         }
 
-        var pill = MapWorldLabels.Pill(root.Transform, "PriceLabel", new Vector3(0f, 1.6f, 0f), new Vector2(160f, 64f), MapPalette.Pill);
+        // Above the head of a player standing on the spot, so the price never hides them.
+        var pill = MapWorldLabels.Pill(root.Transform, "PriceLabel", new Vector3(0f, 2.7f, 0f), new Vector2(160f, 64f), MapPalette.Pill);
         var ui = root.AddComponent<MapTileReservesConsumerUi>();
         ui.ReservesConsumer = consumer;
         ui.ReserveToBeConsumedLabel = pill.Label;

@@ -15,10 +15,14 @@ namespace Brindlewick.Saltmere.Ui.Templates;
 public static class ReserveConsumeButtonTemplate
 {
     private static readonly Vector2 Size = new(150f, 64f);
+    private const float BottomMargin = 40f;
 
     public static ReserveConsumeButton Build(ReserveKind kind, Color iconColour, ValueCurve clicksPerSecond)
     {
         var rect = RectTransform.Create(kind.Name + "LoadButton");
+        // At the bottom middle, not the middle of the screen, where the camera keeps the character.
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0f);
+        rect.AnchoredPosition = new Vector2(0f, BottomMargin);
         rect.SetSize(Size);
 
         var edge = Pill(rect, "Edge", new Color(0.55f, 0.36f, 0.1f), new Vector2(0f, -4f));

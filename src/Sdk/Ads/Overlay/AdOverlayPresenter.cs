@@ -100,7 +100,7 @@ public sealed class AdOverlayPresenter : IFrameRunnerWorkItem, IDisposable
         var (width, height) = (_screenSize.X, _screenSize.Y);
         var closeSize = Math.Clamp(MathF.Min(width, height) * 0.08f, 32f, 96f);
         var closeButton = new ScreenRect(width - closeSize * 1.5f, closeSize * 0.5f, closeSize, closeSize);
-        var bannerHeight = MathF.Max(40f, MathF.Round(MathF.Min(width, height) * 0.09f));
+        var bannerHeight = BannerLayout.StripHeight(width, height);
         var bannerWidth = MathF.Min(width, bannerHeight * 6.4f);
         var banner = _mediation.VisibleBanner;
         var bannerY = banner?.Position == BannerPosition.TopCenter ? 0f : height - bannerHeight;

@@ -164,7 +164,7 @@ public sealed class CustomerSpawnerControlsGameRunTests : IDisposable
 
         var player = _run.Context.Scenes.FindObjectsOfType<Saltmere.Player.PlayerCharacterMarker>().Single();
         var home = player.Transform.Position;
-        player.Transform.Position = RoadStop.Transform.Position;
+        player.Transform.Position = RoadStop.Transform.Find("ControlsTrigger")!.Position;
         _run.StepFrames(3);
         Assert.True(showing.IsShowingProp.CurrentValue);
         player.Transform.Position = home;

@@ -159,20 +159,41 @@ public sealed class ShopUpgradeTests : IDisposable
     }
 
     [Fact]
-    public void The_gameplay_screen_hides_while_the_upgrade_screen_is_open_and_comes_back_when_its_close_button_is_pressed()
+    public void The_upgrade_screen_lies_above_the_banner_strip_at_the_bottom_of_the_window()
+    {
+        _presenter.ShowUpgradeScreen();
+        _run.Run.StepSeconds(1f);
+        _run.Run.Context.Ui.Refresh();
+        var rendering = _run.Run.Context.Rendering;
+        var strip = Brindlewick.Sdk.Ads.Overlay.BannerLayout.StripHeight(rendering.ScreenWidth, rendering.ScreenHeight);
+
+        var buttons = _presenter.UpgradeScreen!.GetComponentsInChildren<Brindlewick.Engine.Ui.Button>();
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+        {
+            var rect = (Brindlewick.Engine.Ui.RectTransform)button.Transform;
+            Assert.True(Brindlewick.Engine.Ui.UiSystem.ScreenBounds(rect.LocalToScreen!.Value, rect.Rect).YMin >= strip, $"{button.GameObject.Name} reaches into the banner");
+        }
+    }
+
+    [Fact]
+    public void The_gameplay_screen_and_the_product_sign_hide_while_the_upgrade_screen_is_open_and_come_back_when_its_close_button_is_pressed()
     {
         var hud = _run.Run.Context.Scenes.FindObjectsOfType<Brindlewick.Saltmere.Ui.Hud.GameplayScreenShowingAnimation>().Single().Animator!;
+        var sign = _shop.Transform.Find("Body/ProductSign")!.GetComponent<Brindlewick.Engine.Rendering.MeshRenderer>()!;
         StandAtShop();
         _run.Run.StepSeconds(1.5f);
         Assert.True(hud.GetBool("IsShowing"));
 
         Press((Brindlewick.Engine.Ui.RectTransform)_presenter.ScreenShowButton!.Transform);
         Assert.False(hud.GetBool("IsShowing"));
+        Assert.False(sign.Enabled);
 
         _run.Run.StepSeconds(1.5f);
         Press((Brindlewick.Engine.Ui.RectTransform)_presenter.UpgradeScreen!.CloseButtons[0].Transform);
         Assert.Null(_presenter.UpgradeScreen);
         Assert.True(hud.GetBool("IsShowing"));
+        Assert.True(sign.Enabled);
     }
 
     [Fact]

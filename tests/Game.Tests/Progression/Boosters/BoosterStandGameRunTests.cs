@@ -45,6 +45,20 @@ public sealed class BoosterStandGameRunTests : IDisposable
         receiver.Receive<BoosterStarted>().Subscribe(m => _messages.Add(m));
         receiver.Receive<BoosterDurationIncreased>().Subscribe(m => _messages.Add(m));
         receiver.Receive<BoosterEnded>().Subscribe(m => _messages.Add(m));
+        OpenStandCells();
+    }
+
+    // The stands stand on the road south of the start, which a player buys first.
+    private void OpenStandCells()
+    {
+        var tiles = _run.Launch!.GameplayScope!.Resolve<Brindlewick.Saltmere.Gameplay.Map.MapTilesInstantiationService>();
+        foreach (var stand in _run.Content.Get<BoosterStandsData>().Stands)
+        {
+            var cell = new Brindlewick.Engine.Mathematics.Vector2Int(stand.CellX, stand.CellY);
+            _run.Launch.GameplayScope.Resolve<MapTilesStorageService>().GetOrAdd(cell).GetOrAdd<IsUnlockedModel>().WriteUnlock();
+            Assert.True(_run.Host.StepUntil(() => tiles.IsInstantiated(cell), _run.Host.FramesFor(30f)));
+        }
+        _run.StepFrames(1);
     }
 
     private T Find<T>() where T : Component => _run.Context.Scenes.FindObjectsOfType<T>().Single();

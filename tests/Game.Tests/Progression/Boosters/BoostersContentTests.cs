@@ -19,7 +19,7 @@ public sealed class BoostersContentTests
         "the booster type Sale has no purchase popup")]
     [InlineData("boosters/boosters.json", "_boosters[1]", null, "droppables/templates.json", "_templates[3]",
         "the booster type ToolVacuumingSuper has no row in boosters/boosters.json")]
-    [InlineData("boosters/stands.json", "_stands[0]._cellX", "40", "boosters/stands.json", "_stands[0]", "the cell (40, 3) is not on the map")]
+    [InlineData("boosters/stands.json", "_stands[0]._cellX", "40", "boosters/stands.json", "_stands[0]", "the cell (40, 2) is not on the map")]
     public void Bad_content_is_refused_at_load(string file, string path, string? value, string failingFile, string entry, string problem)
     {
         using var files = InlinePack.CopyOfDefault().Edit(file, path, value);

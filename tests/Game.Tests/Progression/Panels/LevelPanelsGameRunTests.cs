@@ -51,7 +51,8 @@ public sealed class LevelPanelsGameRunTests : IDisposable
         panel.OnLevelUp += () => levelUps++;
         using var _ = Resolve<IMessageReceiver>().Receive<LevelStageUp>().Subscribe(_ => shownStages.Add(banner.StageLabel!.Text));
 
-        GiveExperience(430);
+        // One change of the experience, as a cheat grants it; a request would arrive in parts of 43.
+        Resolve<IReservesService>().AddReserveAmount(_run.Content.Ids.Named<Saltmere.Data.ReserveKind>("Experience"), 430, ReserveAddPlacement.CheatEarn);
 
         Assert.Equal(["2", "3", "4"], shownStages);
         Assert.Equal(3, levelUps);

@@ -17,7 +17,9 @@ namespace Brindlewick.Saltmere.Ai.Customers.Templates;
 /// </summary>
 public static class CustomerSpawnerControlsTemplate
 {
-    private static readonly Vector3 ShowTriggerSize = new(6f, 2f, 5f);
+    // The east half of the stop's tile by its sign, so a building in the west half keeps a pad of its own.
+    private static readonly Vector3 ShowTriggerSize = new(2.6f, 2f, 2.6f);
+    private static readonly Vector3 ShowTriggerPosition = new(1.7f, 0f, -0.8f);
     private static readonly Vector2 CardSize = new(280f, 330f);
     private static readonly Vector2 ButtonSize = new(240f, 76f);
     private static readonly Vector2 CaptionSize = new(236f, 26f);
@@ -32,7 +34,8 @@ public static class CustomerSpawnerControlsTemplate
     {
         var root = spawner.Transform;
         var trigger = BuildingShapes.PlayerTrigger(root, "ControlsTrigger", ShowTriggerSize);
-        var canvas = BuildingShapes.WorldCanvas(root, "Controls", new Vector3(0f, 2.6f, 0.6f), CardSize);
+        trigger.Transform.LocalPosition = ShowTriggerPosition;
+        var canvas = BuildingShapes.WorldCanvas(root, "Controls", new Vector3(1.7f, 2.6f, 0.4f), CardSize);
         var shown = RectTransform.Create("Showing", canvas);
         shown.Stretch();
         BuildingShapes.Panel(shown, "Card", BuildingPalette.Pill, CardSize, Vector2.Zero).CornerRadius = 24f;

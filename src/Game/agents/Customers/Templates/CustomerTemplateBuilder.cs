@@ -10,6 +10,7 @@ using Brindlewick.Saltmere.Ai.Tasks;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Player.Templates;
+using Brindlewick.Saltmere.Utils.RenderersVisibility;
 
 namespace Brindlewick.Saltmere.Ai.Customers.Templates;
 
@@ -44,6 +45,13 @@ internal static partial class CustomerTemplateBuilder
         effects.UsedCustomerMaterial = new Material(CustomerPalette.Used);
 
         var popup = CustomerPopupTemplate.Build(root.Transform);
+        // The popup is drawn and animates only while the customer's body is on screen, and catches up when it comes back.
+        var visibility = root.AddComponent<RenderersVisibilityTracker>();
+        visibility.Renderers = skin.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        popup.GetComponentInChildren<AnimatorCulling>(includeInactive: true)!.RenderersVisibilityTracker = visibility;
+        var canvasCulling = popup.GameObject.AddComponent<CanvasCulling>();
+        canvasCulling.Canvas = popup.GetComponent<Engine.Ui.Canvas>();
+        canvasCulling.RenderersVisibilityTracker = visibility;
         var decisions = root.AddComponent<DecisionMaker>();
         decisions.Brains = brains;
         AddStates(root.Transform, decisions, popup, content);

@@ -56,7 +56,9 @@ public static class BarnTemplate
         upgrades.UpgradesCurrency = data.UpgradesCurrency;
         upgrades.RewardedEnabled = data.RewardedEnabled;
         upgrades.RewardedCooldown = data.RewardedCooldown;
-        upgrades.ShowTrigger = BuildingShapes.PlayerTrigger(root.Transform, "UpgradesTrigger", new Vector3(5f, 2f, 5f));
+        // In front of the door, not around the barn: a player inside the walls is hidden from the camera.
+        upgrades.ShowTrigger = BuildingShapes.PlayerTrigger(root.Transform, "UpgradesTrigger", new Vector3(2.4f, 2f, 2.2f));
+        upgrades.ShowTrigger.Transform.LocalPosition = new Vector3(0f, 0f, -2.2f);
         BarnUiTemplate.Upgrades(root.Transform, upgrades, data.Drones.Count);
 
         var tutorial = root.AddComponent<BarnTutorialMessagePresenter>();

@@ -16,7 +16,7 @@ internal static class BarnUiTemplate
 
     public static void Stash(Transform parent, BarnUi stash, int kinds)
     {
-        var canvas = BuildingShapes.WorldCanvas(parent, "Stash", new Vector3(0f, 4.8f, 0.6f), new Vector2(Width, RowHeight * kinds + 20f));
+        var canvas = BuildingShapes.WorldCanvas(parent, "Stash", new Vector3(1.5f, 3.6f, 0.6f), new Vector2(Width, RowHeight * kinds + 20f));
         BuildingShapes.Panel(canvas, "Board", BuildingPalette.Pill, canvas.SizeDelta, Vector2.Zero);
         for (var i = 0; i < kinds; i++)
         {
@@ -41,7 +41,7 @@ internal static class BarnUiTemplate
 
     public static void Upgrades(Transform parent, BarnUpgradeUi upgrades, int kinds)
     {
-        var buttonCanvas = BuildingShapes.WorldCanvas(parent, "UpgradesButton", new Vector3(2.2f, 1.6f, -1f), new Vector2(140f, 70f));
+        var buttonCanvas = BuildingShapes.WorldCanvas(parent, "UpgradesButton", new Vector3(2.2f, 2.0f, -1f), new Vector2(140f, 70f));
         // The button is the animated object itself, so showing the button shows its face.
         var buttonImage = buttonCanvas.GameObject.AddComponent<Image>();
         buttonImage.Shape = ImageShape.RoundedRectangle;

@@ -19,7 +19,7 @@ public static class ConstructionSiteTemplate
 {
     public const string Name = "Buildings/ConstructionSite";
 
-    private static readonly Vector3 TriggerSize = new(3.2f, 2f, 3.2f);
+    private static readonly Vector3 TriggerSize = new(2.4f, 2f, 2.4f);
 
     public static GameObject Build(BuildingKind kind, ConstructionSiteData data, ValueCurve speedCurve)
     {

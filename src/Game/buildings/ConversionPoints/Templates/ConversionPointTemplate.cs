@@ -23,6 +23,9 @@ public static class ConversionPointTemplate
 {
     public const string Name = "Buildings/ConversionPoint";
 
+    // The point keeps to the west half of its tile, whose east half a bus stop may take.
+    private static readonly Vector3 TileShift = new(-1.4f, 0f, 0.4f);
+
     /// <summary>A conversion point of <paramref name="kind"/> tuned by <paramref name="data"/>; <paramref name="readableName"/>
     /// (the kind's name when none) heads its bar with what it converts.</summary>
     public static GameObject Build(BuildingKind kind, ConversionPointData data, string? readableName = null)
@@ -56,9 +59,11 @@ public static class ConversionPointTemplate
         Pad(root.Transform, point);
         var button = root.AddComponent<ConversionPointLoadButtonLifecycle>();
         button.ConversionPoint = point;
-        button.PlayerEnterTrigger = BuildingShapes.PlayerTrigger(root.Transform, "LoadButtonTrigger", new Vector3(4f, 2f, 4f));
+        button.PlayerEnterTrigger = BuildingShapes.PlayerTrigger(root.Transform, "LoadButtonTrigger", new Vector3(2.6f, 2f, 2.6f));
+        button.PlayerEnterTrigger.Transform.LocalPosition = new Vector3(0f, 0f, -0.4f);
         Bar(root.Transform, point, Heading(readableName ?? kind.Name, data), data.DestinationReserveKind?.Name + " to come");
         if (data.RewardedReserveKind is not null && data.RewardedReserveAmount > 0) Offer(root.Transform, data);
+        foreach (var part in root.Transform.Children) part.LocalPosition += TileShift;
         return root;
     }
 
@@ -124,7 +129,7 @@ public static class ConversionPointTemplate
 
     private static void Offer(Transform parent, ConversionPointData data)
     {
-        var canvas = BuildingShapes.WorldCanvas(parent, "RewardedOffer", new Vector3(2.2f, 1.2f, -0.6f), new Vector2(180f, 80f));
+        var canvas = BuildingShapes.WorldCanvas(parent, "RewardedOffer", new Vector3(-1.6f, 1.2f, -0.4f), new Vector2(180f, 80f));
         var buttonImage = BuildingShapes.Panel(canvas, "Button", BuildingPalette.RoofOrange, new Vector2(180f, 80f), Vector2.Zero);
         buttonImage.RaycastTarget = true;
         var button = buttonImage.GameObject.AddComponent<Button>();

@@ -38,7 +38,7 @@ public static class GeneratorTemplate
         BuildingShapes.Solid(model.Transform, "Cap", MeshFactory.Cone(1.1f, 1f, segments: 8), BuildingPalette.RoofBlue, new Vector3(0f, 3.5f, 0f)).IsStatic = true;
         var sails = SailsOn(model.Transform);
 
-        var tooltip = BuildingShapes.WorldCanvas(root.Transform, "Tooltip", new Vector3(0f, 4.6f, 0f), new Vector2(200f, 80f));
+        var tooltip = BuildingShapes.WorldCanvas(root.Transform, "Tooltip", new Vector3(0f, 4.0f, 0f), new Vector2(200f, 80f));
         BuildingShapes.Panel(tooltip, "Pill", BuildingPalette.Pill, new Vector2(200f, 80f), Vector2.Zero);
         var ui = tooltip.GameObject.AddComponent<GeneratorTooltipUi>();
         ui.BuildingModelProvider = provider;
@@ -46,7 +46,7 @@ public static class GeneratorTemplate
         ui.ProgressBar = BuildingShapes.Bar(tooltip, "Fill", new Vector2(data.ProgressBarSize, 10f), new Vector2(0f, -24f));
         ui.ProgressBarSize = data.ProgressBarSize;
 
-        var lockedLabel = BuildingShapes.WorldCanvas(root.Transform, "StageRequired", new Vector3(0f, 4.6f, 0f), new Vector2(120f, 80f));
+        var lockedLabel = BuildingShapes.WorldCanvas(root.Transform, "StageRequired", new Vector3(0f, 4.0f, 0f), new Vector2(120f, 80f));
         BuildingShapes.Panel(lockedLabel, "Pill", BuildingPalette.Pill, new Vector2(120f, 80f), Vector2.Zero);
         var stageTooltip = lockedLabel.GameObject.AddComponent<InteractablesLevelStageUnlockTooltip>();
         stageTooltip.Label = BuildingShapes.Label(lockedLabel, "Stage", new Vector2(110f, 70f), Vector2.Zero, 40f);
@@ -69,7 +69,7 @@ public static class GeneratorTemplate
 
         // Walking up to the mill shakes a puff of flour out of it.
         var decor = root.AddComponent<DecorPlayerTriggerEnterFx>();
-        decor.PlayerTrigger = BuildingShapes.PlayerTrigger(root.Transform, "DecorTrigger", new Vector3(3f, 2f, 3f));
+        decor.PlayerTrigger = BuildingShapes.PlayerTrigger(root.Transform, "DecorTrigger", new Vector3(2.2f, 2f, 2.2f));
         decor.FxTemplate = BuildingShapes.PopFxTemplate("FlourPuff", BuildingPalette.Wall);
         decor.FxRoot = BuildingShapes.Node(root.Transform, "DecorFxRoot", new Vector3(0f, 0.8f, -1f)).Transform;
         return root;

@@ -12,7 +12,7 @@ internal static partial class ShopTemplateBuilder
 
     private static ShopProductionsCountView BuildCountView(ShopTemplateParts parts)
     {
-        var canvas = WorldCanvas(parts, "ProductionsCountCanvas", new Vector3(0f, 5.2f, 0.2f), new Vector2(140f, 70f));
+        var canvas = WorldCanvas(parts, "ProductionsCountCanvas", new Vector3(0f, 4.8f, -0.3f), new Vector2(140f, 70f));
         var available = Pill(canvas, "Available", ShopPalette.Pill);
         var label = TextLabel(available, "Count", 44f);
         var notAvailable = Pill(canvas, "NotAvailable", new Brindlewick.Engine.Mathematics.Color(0.6f, 0.2f, 0.2f, 0.85f));

@@ -97,6 +97,9 @@ internal static partial class ShopTemplateBuilder
 
         // The feeding pad and the count stand aside while upgrade mode holds every shop's tooltip up.
         parts.Root.AddComponent<ShopUpgradeModeObjectsDisabler>().TargetGos = [parts.Root.Transform.Find("FeedingPad")!.GameObject];
+        // The product sign on the roof stands where every shop's tooltip floats in upgrade mode, so it steps aside too.
+        parts.Root.AddComponent<ShopUpgradeModeRenderersDisabler>().TargetRenderers =
+            [parts.Root.Transform.Find("Body/ProductSign")!.GetComponent<MeshRenderer>()!];
     }
 
     // Coin-coloured sparks rising from the roof while the upgrades unlock.
@@ -122,6 +125,7 @@ internal static partial class ShopTemplateBuilder
         var canvasRect = RectTransform.Create(name, parts.UiRoot);
         var canvas = canvasRect.GameObject.AddComponent<Canvas>();
         canvas.SortingOrder = ScreenWidgetSortingOrder;
+        canvas.FollowsWorld = true;
         var anchor = Shapes.Joint(parts.Root.Transform, name + "Anchor", localPoint).Transform;
         var rect = RectTransform.Create("Widget", canvasRect);
         rect.SetSize(size);

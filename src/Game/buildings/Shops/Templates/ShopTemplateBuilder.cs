@@ -21,6 +21,9 @@ namespace Brindlewick.Saltmere.Buildings.Shops.Templates;
 /// </summary>
 internal static partial class ShopTemplateBuilder
 {
+    // The shop stands at the north edge of its tile, its pad in front: whoever stood on the tile's pay-in spot in
+    // the middle is then on the pad, not inside the counter where the camera cannot see them.
+    private static readonly Vector3 TileShift = new(0f, 0f, 1.2f);
     private static readonly Vector3 FeedingTriggerSize = new(2.6f, 2f, 1.8f);
     private static readonly Vector3 FeedingTriggerCenter = new(0f, 1f, -1.6f);
     private static readonly Vector3[] QueuePoints = [new(2.3f, 0f, 0.1f), new(2.5f, 0f, -1.2f), new(2.6f, 0f, -2.7f)];
@@ -80,6 +83,7 @@ internal static partial class ShopTemplateBuilder
         BuildUpgrades(parts, row, productIdProvider, producer, earnAdder, prices, modelProvider, SoundOn(root, sounds?.UnlockSound));
         BuildSaleSignboard(parts, addSaleSignboard);
         BuildTutorialParts(parts, row, modelProvider);
+        foreach (var part in root.Transform.Children) part.LocalPosition += TileShift;
         return parts;
     }
 

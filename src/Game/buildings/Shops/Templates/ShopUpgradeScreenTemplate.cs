@@ -30,6 +30,7 @@ public static class ShopUpgradeScreenTemplate
         root.Pivot = new Vector2(0.5f, 0f);
         root.AnchoredPosition = new Vector2(0f, 20f);
         root.SetSize(CardSize);
+        root.GameObject.AddComponent<WorldUiExclusion>();
         Fill(root, Card, 28f);
 
         var title = Text(root, "Title", new Vector2(-250f, 120f), new Vector2(380f, 44f), 34f, Color.White);

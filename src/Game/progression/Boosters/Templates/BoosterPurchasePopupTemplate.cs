@@ -26,6 +26,7 @@ public static class BoosterPurchasePopupTemplate
     {
         var root = RectTransform.Create($"BoosterPurchasePopup_{row.BoosterType}");
         root.Stretch();
+        root.GameObject.AddComponent<WorldUiExclusion>();
         var backdrop = root.GameObject.AddComponent<Image>();
         backdrop.Color = BoosterShapes.Backdrop;
         var closeTransparent = root.GameObject.AddComponent<Button>();

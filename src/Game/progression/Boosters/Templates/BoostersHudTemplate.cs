@@ -37,6 +37,7 @@ public static class BoostersHudTemplate
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
         rect.AnchoredPosition = new Vector2(Margin, -Top - index * (ButtonSize + Margin + 30f));
         rect.SetSize(new Vector2(ButtonSize, ButtonSize));
+        rect.GameObject.AddComponent<WorldUiExclusion>();
         var back = rect.GameObject.AddComponent<Image>();
         back.Shape = ImageShape.Ellipse;
         back.Color = BuildingPalette.Pill;

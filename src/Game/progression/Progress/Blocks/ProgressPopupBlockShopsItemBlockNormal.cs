@@ -8,9 +8,11 @@ using R3;
 
 namespace Brindlewick.Saltmere.ProgressUi;
 
-/// <summary>A built shop in the popup: its level, stock, icons and income a minute, each following its source.</summary>
+/// <summary>A built shop in the popup: its name, level, stock, icons and income a minute, each following its source.</summary>
 public sealed class ProgressPopupBlockShopsItemBlockNormal : ProgressPopupIncomeLook
 {
+    /// <summary>The shop's name as players read it.</summary>
+    [SerializeField] private Label? _labelTitle;
     [SerializeField] private Label _labelLevel = null!;
     /// <summary>A format of one argument, the level as players count it (from 1).</summary>
     [SerializeField] private string _labelLevelFormat = "Level {0}";
@@ -21,6 +23,9 @@ public sealed class ProgressPopupBlockShopsItemBlockNormal : ProgressPopupIncome
 
     private ProductsLevelingService _productsLevelingService = null!;
     private ProductsData _productsData = null!;
+    private BuildingKindsData _buildingKindsData = null!;
+
+    public Label? LabelTitle { get => _labelTitle; set => _labelTitle = value; }
 
     public Label LabelLevel => _labelLevel;
 
@@ -38,8 +43,9 @@ public sealed class ProgressPopupBlockShopsItemBlockNormal : ProgressPopupIncome
         _iconProduct = iconProduct;
     }
 
-    public void Construct(ProductsLevelingService productsLevelingService, ProductsData productsData)
+    public void Construct(ProductsLevelingService productsLevelingService, ProductsData productsData, BuildingKindsData buildingKindsData)
     {
+        _buildingKindsData = buildingKindsData;
         _productsLevelingService = productsLevelingService;
         _productsData = productsData;
     }
@@ -47,6 +53,7 @@ public sealed class ProgressPopupBlockShopsItemBlockNormal : ProgressPopupIncome
     public void SetData(BuildingShopState shop)
     {
         var product = shop.ProductId;
+        if (_labelTitle is not null && shop.ModelProvider.BuildingKind is { } kind) _labelTitle.Text = _buildingKindsData.GetReadableName(kind);
         shop.ShopReservesProducer.StashedProductionCountProp()
             .Subscribe(count => _productsCount.Text = count.ToString(CultureInfo.InvariantCulture)).AddTo(this);
         _productsLevelingService.GetGradeProp(product).Subscribe(grade =>

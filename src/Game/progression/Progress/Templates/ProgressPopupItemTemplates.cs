@@ -47,13 +47,16 @@ internal static class ProgressPopupItemTemplates
         var normal = Rect(root, "BlockNormal", Vector2.Zero, new Vector2(Width, Height));
         Panel(normal, Row);
         var building = Icon(normal, "IconBuilding", new Vector2(14f, 14f), Height - 28f);
-        var product = Icon(normal, "IconProduct", new Vector2(Height + 10f, 24f), 48f);
-        var count = Text(normal, "ProductsCount", new Vector2(Height + 66f, 0f), new Vector2(100f, Height), 30f);
+        var title = Text(normal, "Title", new Vector2(Height + 4f, 6f), new Vector2(190f, 40f), 28f);
+        var product = Icon(normal, "IconProduct", new Vector2(Height + 4f, 52f), 34f);
+        var count = Text(normal, "ProductsCount", new Vector2(Height + 44f, 48f), new Vector2(50f, 40f), 26f);
+        Text(normal, "ProductsCaption", new Vector2(Height + 96f, 48f), new Vector2(100f, 40f), 20f, "in stock").Color = Muted;
         var level = Text(normal, "Level", new Vector2(300f, 0f), new Vector2(220f, Height), 28f);
         var income = Text(normal, "Income", new Vector2(540f, 0f), new Vector2(260f, Height), 36f, "", TextAnchor.MiddleRight);
         income.Color = Accent;
         var look = normal.GameObject.AddComponent<ProgressPopupBlockShopsItemBlockNormal>();
         look.Setup(level, "Level {0}", count, income, building, product);
+        look.LabelTitle = title;
 
         var item = root.GameObject.AddComponent<ProgressPopupBlockShopsItem>();
         item.Setup(look, Unknown(root).GameObject);

@@ -23,6 +23,8 @@ public static class ProgressPopupTemplate
     {
         var root = RectTransform.Create("ProgressPopup");
         root.Stretch();
+        // Modal: while it is open, world UI gives way to it everywhere.
+        root.GameObject.AddComponent<WorldUiExclusion>();
         root.GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.45f);
 
         var card = RectTransform.Create("Card", root);

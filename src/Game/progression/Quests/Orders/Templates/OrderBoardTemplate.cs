@@ -60,7 +60,7 @@ public static class OrderBoardTemplate
     private static void BuildTooltip(Transform parent, ParallelQuestContainerManager manager, int rows)
     {
         var height = RowHeight * (rows + 1) + 12f;
-        var pill = MapWorldLabels.Pill(parent, "Tooltip", new Vector3(0f, 2.6f + height / 120f, 0f), new Vector2(TooltipWidth, height), MapPalette.Pill);
+        var pill = MapWorldLabels.Pill(parent, "Tooltip", new Vector3(0f, 2.0f + height / 120f, 0f), new Vector2(TooltipWidth, height), MapPalette.Pill);
         // A card rather than a pill: the tooltip is taller than one line.
         pill.Root.GameObject.GetComponent<Image>()!.CornerRadius = 12f;
         var time = pill.Label.RectTransform;
