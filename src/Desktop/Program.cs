@@ -19,6 +19,7 @@ internal static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+        if (options.CheckContent is { } pack) return ContentCheck.Run(pack);
         return new DesktopRun(options).Run();
     }
 }

@@ -12,8 +12,8 @@ namespace Brindlewick.Saltmere.Ads;
 /// The ad stack of the project scope, with the game pause and time-scale services. The SDK key and ad unit ids
 /// come from the deployment's settings, never from code, and are never logged. The scope must also hold the
 /// mediation SDK (<c>IAdMediationSdk</c>), the game-analytics SDK (<c>IGameAnalyticsSdk</c>), the
-/// <see cref="EngineContext"/> and the app session service. Bound under their own class only, the initialise
-/// service, the pacing gate and the delayed banner are never disposed: they last for the process.
+/// <see cref="EngineContext"/> and the app session service. The initialise service and the pacing gate are
+/// bound under their interfaces too (only IDisposable), so the end of the scope disposes them.
 /// </summary>
 public sealed class ProjectAdsInstaller : Installer
 {
@@ -36,7 +36,7 @@ public sealed class ProjectAdsInstaller : Installer
 
     public override void InstallBindings(IBinder binder)
     {
-        binder.Bind<AppLovinMaxInitializeService>().AsSingle().WithArguments(_sdkKey);
+        binder.BindInterfacesAndSelfTo<AppLovinMaxInitializeService>().AsSingle().WithArguments(_sdkKey);
         binder.BindInterfacesTo<TimeScaleGamePauseService>().AsSingle();
         // The physics step is not scaled with the time scale.
         binder.BindInterfacesTo<EngineTimeScaleService>().AsSingle()
@@ -45,11 +45,13 @@ public sealed class ProjectAdsInstaller : Installer
         binder.BindInterfacesAndSelfTo<AppLovinMaxRewardedVideoService>().AsSingle().WithArguments(_rewardedAdUnitId);
         binder.Bind<AppLovinMaxShowingFullScreenAdsCountState>().AsSingle();
         binder.BindInterfacesAndSelfTo<AdsStartup>().AsSingle();
-        binder.Bind<InterstitialDelayDecoratorService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<InterstitialDelayDecoratorService>().AsSingle();
         // The ads start-up runs the state trackers in this order.
         binder.BindInterfacesAndSelfTo<GameAnalyticsRewardedVideoStateTracker>().AsSingle().WithArguments(AdSdkName);
         binder.BindInterfacesAndSelfTo<GameAnalyticsInterstitialStateTracker>().AsSingle().WithArguments(AdSdkName);
         binder.BindInterfacesAndSelfTo<AppLovinMaxBannerService>().AsSingle().WithArguments(_bannerAdUnitId);
+        // Under its own class only: its interfaces would make it a second IBannerService beside the adapter it
+        // wraps. So the end of the scope does not dispose it; the wait it would cancel ends with the process.
         binder.Bind<DelayedBannerService>().AsSingle();
     }
 }

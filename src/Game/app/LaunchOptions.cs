@@ -39,6 +39,9 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>A content pack to check instead of running: every problem is listed, and the exit code says whether there was one.</summary>
+    public string? CheckContent { get; init; }
+
     public const string Usage =
         """
         Usage: Saltmere.Desktop [options]
@@ -54,6 +57,7 @@ public sealed record LaunchOptions
           --debug-panel       open the debug-options panel at start (debug builds; F1 opens and closes it)
           --bench             time frames of the gameplay scene and a 3,000-object map against a bare
                               merged raylib loop (N frames each with --frames, default 300), then quit
+          --check-content DIR list every problem of the content pack in DIR, then quit (exit 3 if any)
           --help              show this text
         """;
 

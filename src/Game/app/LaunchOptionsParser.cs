@@ -36,17 +36,18 @@ public static class LaunchOptionsParser
                 case "--bench":
                     options = options with { Bench = true };
                     break;
-                case "--data-dir" or "--content" or "--screenshot" or "--frames" or "--seed":
+                case "--data-dir" or "--content" or "--screenshot" or "--frames" or "--seed" or "--check-content":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         return Fail($"{name} needs a value.", out error);
                     var value = args[++i];
-                    if (name is "--data-dir" or "--content" or "--screenshot" && string.IsNullOrWhiteSpace(value))
+                    if (name is "--data-dir" or "--content" or "--screenshot" or "--check-content" && string.IsNullOrWhiteSpace(value))
                         return Fail($"{name} needs a path, not an empty text.", out error);
                     switch (name)
                     {
                         case "--data-dir": options = options with { DataDir = value }; break;
                         case "--content": options = options with { ContentDir = value }; break;
                         case "--screenshot": options = options with { Screenshot = value }; break;
+                        case "--check-content": options = options with { CheckContent = value }; break;
                         case "--frames":
                             if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
                                 return Fail($"--frames needs a whole number above 0, not \"{value}\".", out error);

@@ -92,7 +92,7 @@ internal static class CompositionTables
             "VisualTileMapTemplate: instance, only into MapVisualTilesService",
             "Factory: self, cached",
             "Factory: self, cached",
-            "MapTileReservesConsumerActivationService: self, single",
+            "MapTileReservesConsumerActivationService: both, single, [D]",
             "MapWalkCollidersService: both, single, args(MapWalkCollidersServiceParams)",
             "MapZoneLockersService: both, single, [D]",
             "MapZoneLockerShopProductionsWatcher: both, single, [I, D]",
@@ -110,8 +110,8 @@ internal static class CompositionTables
         ],
         "GameplayBuildingsInstaller" =>
         [
-            "BuildingShopService: self, single",
-            "BuildingBarnService: self, single",
+            "BuildingShopService: both, single, [D]",
+            "BuildingBarnService: both, single, [D]",
             "BuildingKindsData: instance",
             "ShopUpgradeModeActivationService: both, single, [D]",
             // Beyond the designed rows: the shops' table and the upgrade purchases.
@@ -274,14 +274,14 @@ internal static class CompositionTables
 
     private static string[] AdRows(MaxAdsSdkKeys keys) =>
     [
-        $"AppLovinMaxInitializeService: self, single, args(\"{keys.MaxAdsKey}\")",
+        $"AppLovinMaxInitializeService: both, single, [D], args(\"{keys.MaxAdsKey}\")",
         "TimeScaleGamePauseService: interfaces, single, [D]",
         "EngineTimeScaleService: interfaces, single, [D], by method",
         $"AppLovinMaxInterstitialService: both, single, [D], args(\"{keys.MaxAdsInterKey}\")",
         $"AppLovinMaxRewardedVideoService: both, single, [D], args(\"{keys.MaxAdsRewardKey}\")",
         "AppLovinMaxShowingFullScreenAdsCountState: self, single",
         "AdsStartup: both, single, [D]",
-        "InterstitialDelayDecoratorService: self, single",
+        "InterstitialDelayDecoratorService: both, single, [D]",
         "GameAnalyticsRewardedVideoStateTracker: both, single, [D], args(\"applovin\")",
         "GameAnalyticsInterstitialStateTracker: both, single, [D], args(\"applovin\")",
         $"AppLovinMaxBannerService: both, single, [D], args(\"{keys.MaxAdsBannerKey}\")",

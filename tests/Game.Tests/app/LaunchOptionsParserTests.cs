@@ -8,12 +8,12 @@ public sealed class LaunchOptionsParserTests
     public void Every_option_is_read()
     {
         var ok = LaunchOptionsParser.TryParse(
-            ["--data-dir", "/tmp/d", "--content", "pack", "--frames", "300", "--screenshot", "s.png", "--seed", "-7", "--test-scene", "--msaa", "--skip-start-screen", "--debug-panel"],
+            ["--data-dir", "/tmp/d", "--content", "pack", "--frames", "300", "--screenshot", "s.png", "--seed", "-7", "--test-scene", "--msaa", "--skip-start-screen", "--debug-panel", "--check-content", "other"],
             out var options, out _);
         var headlessOk = LaunchOptionsParser.TryParse(["--headless", "--frames", "5"], out var headless, out _);
 
         Assert.True(ok && headlessOk);
-        Assert.Equal(new LaunchOptions { DataDir = "/tmp/d", ContentDir = "pack", Frames = 300, Screenshot = "s.png", Seed = -7, TestScene = true, Msaa = true, SkipStartScreen = true, DebugPanel = true }, options);
+        Assert.Equal(new LaunchOptions { DataDir = "/tmp/d", ContentDir = "pack", Frames = 300, Screenshot = "s.png", Seed = -7, TestScene = true, Msaa = true, SkipStartScreen = true, DebugPanel = true, CheckContent = "other" }, options);
         Assert.Equal(new LaunchOptions { Frames = 5, Headless = true }, headless);
     }
 
@@ -43,6 +43,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--data-dir", "", "--data-dir needs a path, not an empty text")]
     [InlineData("--content", " ", "--content needs a path, not an empty text")]
     [InlineData("--screenshot", "", "--screenshot needs a path, not an empty text")]
+    [InlineData("--check-content", null, "--check-content needs a value")]
     public void Bad_options_are_refused_with_a_message_naming_them(string name, string? value, string expected)
     {
         string[] args = value is null ? [name] : [name, value];

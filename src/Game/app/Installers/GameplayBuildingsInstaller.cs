@@ -20,8 +20,9 @@ public sealed class GameplayBuildingsInstaller : Installer
 
     public override void InstallBindings(IBinder binder)
     {
-        binder.Bind<BuildingShopService>().AsSingle();
-        binder.Bind<BuildingBarnService>().AsSingle();
+        // Under their interfaces too (only IDisposable), so the end of the scope disposes their count values.
+        binder.BindInterfacesAndSelfTo<BuildingShopService>().AsSingle();
+        binder.BindInterfacesAndSelfTo<BuildingBarnService>().AsSingle();
         binder.Bind<BuildingKindsData>().FromInstance(_buildingKindsData);
         binder.BindInterfacesAndSelfTo<ShopUpgradeModeActivationService>().AsSingle();
         binder.Bind<ShopsData>().FromInstance(_shopsData);

@@ -40,7 +40,8 @@ public sealed class GameplayMapInstaller : Installer
         binder.BindFactory<Vector2Int, MapTileReservesConsumer, MapTileReservesConsumer.Factory>().FromMethod(CreateMapTileReservesConsumer);
         binder.BindFactory<int, MapTileRequiredStageView, MapTileRequiredStageView.Factory>()
             .FromTemplate(_p.MapTileRequiredStageViewTemplate, _p.TilesParent);
-        binder.Bind<MapTileReservesConsumerActivationService>().AsSingle();
+        // Under its interfaces too (only IDisposable), so the end of the scope disposes the spots' status values.
+        binder.BindInterfacesAndSelfTo<MapTileReservesConsumerActivationService>().AsSingle();
         binder.BindInterfacesAndSelfTo<MapWalkCollidersService>().AsSingle()
             .WithArguments(new MapWalkCollidersServiceParams(_p.MapWallCollidersNormalParent, _p.MapWallCollidersExpandedParent));
         binder.BindInterfacesAndSelfTo<MapZoneLockersService>().AsSingle();

@@ -23,7 +23,7 @@ public sealed partial class GameplaySceneBuilder
         var data = _content.Get<GameplayHudData>();
         var isDebugBuild = roots.GameplayCanvas.Context.Application.IsDebugBuild;
         roots.GameplayCanvas.Context.Ui.WorldCanvasLimits = data.WorldLabelLimits;
-        var hud = GameplayHudTemplate.Build(roots.GameplayPanelsRoot, data, isDebugBuild, ReserveColour);
+        var hud = GameplayHudTemplate.Build(roots.GameplayPanelsRoot, data, isDebugBuild, ReserveIcon);
         hud.Root.SetAsFirstSibling();
         BuildQuestPanel(hud.Root);
         BuildProgressUi(hud.Root, roots);
@@ -53,7 +53,10 @@ public sealed partial class GameplaySceneBuilder
             if (block.GameObject.Name != "Fps") block.GameObject.AddComponent<WorldUiExclusion>();
     }
 
-    // A reserve shows on the HUD in the colour its particles fly in.
+    // Every reserve icon comes from the one table, by the icon name the kind's row gives.
+    private string ReserveIcon(ReserveKind kind) => _content.Get<ReserveKindsData>().GetIcon(kind);
+
+    // A reserve's toast shows in the colour its particles fly in.
     private Color ReserveColour(ReserveKind kind) =>
         _content.Get<ReservesParticlesData>().Bindings.FirstOrDefault(b => Equals(b.ReserveKind, kind))?.Color ?? Color.White;
 
@@ -78,7 +81,7 @@ public sealed partial class GameplaySceneBuilder
         var factory = root.GameObject.AddComponent<TemplateReserveConsumeButtonsFactory>();
         factory.ButtonsRoot = root;
         factory.TemplateBindings = data.ReserveCounters
-            .Select(kind => new TemplateReserveConsumeButtonsFactory.TemplateBinding(kind, ReserveConsumeButtonTemplate.Build(kind, ReserveColour(kind), data.LoadButtonClicksPerSecond)))
+            .Select(kind => new TemplateReserveConsumeButtonsFactory.TemplateBinding(kind, ReserveConsumeButtonTemplate.Build(kind, ReserveIcon(kind), data.LoadButtonClicksPerSecond)))
             .ToArray();
         _reserveConsumeButtonsFactory = factory;
     }

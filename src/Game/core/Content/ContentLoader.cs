@@ -7,11 +7,27 @@ namespace Brindlewick.Saltmere.Content;
 /// <summary>
 /// Reads a content folder at start-up: first every id file (one object per GUID text), then every asset with its
 /// id references resolved, then the text assets; finally the manifest's rules check the whole pack. The first
-/// problem stops the load with a <see cref="ContentException"/>, so bad content never reaches play.
+/// problem stops the load with a <see cref="ContentException"/>, so bad content never reaches play;
+/// <see cref="Check"/> reads the same way and lists every problem instead.
 /// </summary>
 public static partial class ContentLoader
 {
-    public static ContentPack Load(string rootFolder, ContentManifest manifest)
+    public static ContentPack Load(string rootFolder, ContentManifest manifest) => Read(rootFolder, manifest, problems: null)!;
+
+    /// <summary>
+    /// Every problem of the pack, in reading order; none when it would load. Each id file, asset and text file gives
+    /// its own first problem and each rule its first; a stage with problems ends the check, as the next stage would
+    /// only repeat them (a bad id file leaves every reference to its ids unresolved).
+    /// </summary>
+    public static IReadOnlyList<ContentException> Check(string rootFolder, ContentManifest manifest)
+    {
+        var problems = new List<ContentException>();
+        Collect(problems, () => Read(rootFolder, manifest, problems));
+        return problems;
+    }
+
+    // With problems null the first problem throws; otherwise each step's problem is added and the next step runs.
+    private static ContentPack? Read(string rootFolder, ContentManifest manifest, List<ContentException>? problems)
     {
         if (!Directory.Exists(rootFolder))
         {
@@ -19,25 +35,58 @@ public static partial class ContentLoader
         }
 
         var catalogue = new IdCatalogue();
-        foreach (var idFile in manifest.IdFiles) ReadIds(rootFolder, idFile, catalogue);
+        foreach (var idFile in manifest.IdFiles) Collect(problems, () => ReadIds(rootFolder, idFile, catalogue));
+        if (problems is { Count: > 0 }) return null;
 
         var pack = new ContentPack(rootFolder, catalogue);
         var ids = new IdReferenceConverter(catalogue);
         var binder = new ContentBinder(ids, ContentJson.CreateSerializer(ids));
-        foreach (var asset in manifest.Assets) ReadAsset(pack, binder, asset.File, asset.Type);
+        foreach (var asset in manifest.Assets) Collect(problems, () => ReadAsset(pack, binder, asset.File, asset.Type));
         foreach (var folder in manifest.Folders)
         {
             var full = Path.Combine(rootFolder, folder.Folder);
             if (!Directory.Exists(full)) continue;
             foreach (var path in Directory.GetFiles(full, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
             {
-                ReadAsset(pack, binder, Relative(rootFolder, path), folder.Type);
+                Collect(problems, () => ReadAsset(pack, binder, Relative(rootFolder, path), folder.Type));
             }
         }
-        foreach (var file in manifest.Texts) pack.AddText(file, ReadText(rootFolder, file));
+        foreach (var file in manifest.Texts) Collect(problems, () => pack.AddText(file, ReadText(rootFolder, file)));
+        if (problems is { Count: > 0 }) return null;
 
-        foreach (var rule in manifest.Rules) rule.Check(pack);
+        foreach (var rule in manifest.Rules) CollectFromRule(problems, pack, rule);
         return pack;
+    }
+
+    private static void Collect(List<ContentException>? problems, Action step)
+    {
+        if (problems is null)
+        {
+            step();
+            return;
+        }
+        try
+        {
+            step();
+        }
+        catch (ContentException e)
+        {
+            problems.Add(e);
+        }
+    }
+
+    // A rule may rely on what an earlier rule checks (a row per id, say) and fail in its own way once that did not
+    // hold; that is the earlier problem again, already listed. Without an earlier problem a failure is a fault of
+    // the rule and goes on as in a load.
+    private static void CollectFromRule(List<ContentException>? problems, ContentPack pack, IContentRule rule)
+    {
+        try
+        {
+            Collect(problems, () => rule.Check(pack));
+        }
+        catch (Exception) when (problems is { Count: > 0 })
+        {
+        }
     }
 
     private static void ReadAsset(ContentPack pack, ContentBinder binder, string file, Type type)

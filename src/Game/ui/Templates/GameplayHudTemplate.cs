@@ -29,8 +29,8 @@ public static class GameplayHudTemplate
     /// <param name="parent">The panel the HUD fills.</param>
     /// <param name="data">Which reserves it counts.</param>
     /// <param name="isDebugBuild">Debug builds also show the frame rate.</param>
-    /// <param name="colourOf">The colour each reserve kind shows in (its icon).</param>
-    public static Hud Build(RectTransform parent, GameplayHudData data, bool isDebugBuild, Func<ReserveKind, Color> colourOf)
+    /// <param name="iconOf">The icon name of each reserve kind, drawn from <see cref="ReserveIcons"/>.</param>
+    public static Hud Build(RectTransform parent, GameplayHudData data, bool isDebugBuild, Func<ReserveKind, string> iconOf)
     {
         var root = RectTransform.Create("Hud", parent);
         root.Stretch();
@@ -39,7 +39,7 @@ public static class GameplayHudTemplate
         screen.Animator = AddShowingAnimator(root.GameObject);
         root.GameObject.AddComponent<GameplayScreenShopUpgradeModePresenter>().ShowingAnimation = screen;
 
-        var softCurrency = Counter(root, data.SoftCurrency!, hideWhenNoReserve: false, icons, colourOf);
+        var softCurrency = Counter(root, data.SoftCurrency!, hideWhenNoReserve: false, icons, iconOf);
         Place(softCurrency.Transform, Margin);
         softCurrency.GameObject.AddComponent<SoftCurrencyCounterActivation>().Animator = AddShowingAnimator(softCurrency.GameObject);
 
@@ -49,7 +49,7 @@ public static class GameplayHudTemplate
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = Margin / 2f;
         row.GameObject.AddComponent<ReserveCountersActivation>().Animator = AddShowingAnimator(row.GameObject);
-        var counters = data.ReserveCounters.Select(kind => Counter(row, kind, hideWhenNoReserve: true, icons, colourOf)).ToArray();
+        var counters = data.ReserveCounters.Select(kind => Counter(row, kind, hideWhenNoReserve: true, icons, iconOf)).ToArray();
         var hiding = row.GameObject.AddComponent<ReserveAmountCountersHidingPanel>();
         hiding.Counters = counters;
         hiding.HideRoot = row.GameObject;
@@ -61,7 +61,7 @@ public static class GameplayHudTemplate
     }
 
     private static ReserveAmountCounter Counter(RectTransform parent, ReserveKind kind, bool hideWhenNoReserve,
-        Dictionary<ReserveKind, RectTransform> icons, Func<ReserveKind, Color> colourOf)
+        Dictionary<ReserveKind, RectTransform> icons, Func<ReserveKind, string> iconOf)
     {
         var rect = RectTransform.Create(kind.Name + "Counter", parent);
         rect.SetSize(new Vector2(CounterWidth, CounterHeight));
@@ -73,7 +73,7 @@ public static class GameplayHudTemplate
         icon.SetSize(new Vector2(CounterHeight - 14f, CounterHeight - 14f));
         var iconImage = icon.GameObject.AddComponent<Image>();
         iconImage.Shape = ImageShape.Ellipse;
-        iconImage.Color = colourOf(kind);
+        ReserveIcons.Apply(iconImage, iconOf(kind));
         iconImage.RaycastTarget = false;
         icons[kind] = icon;
 

@@ -17,7 +17,7 @@ public static class ReserveConsumeButtonTemplate
     private static readonly Vector2 Size = new(150f, 64f);
     private const float BottomMargin = 40f;
 
-    public static ReserveConsumeButton Build(ReserveKind kind, Color iconColour, ValueCurve clicksPerSecond)
+    public static ReserveConsumeButton Build(ReserveKind kind, string iconName, ValueCurve clicksPerSecond)
     {
         var rect = RectTransform.Create(kind.Name + "LoadButton");
         // At the bottom middle, not the middle of the screen, where the camera keeps the character.
@@ -36,7 +36,7 @@ public static class ReserveConsumeButtonTemplate
         icon.SetSize(new Vector2(Size.Y - 18f, Size.Y - 18f));
         var iconImage = icon.GameObject.AddComponent<Image>();
         iconImage.Shape = ImageShape.Ellipse;
-        iconImage.Color = iconColour;
+        ReserveIcons.Apply(iconImage, iconName);
         iconImage.RaycastTarget = false;
 
         var amount = RectTransform.Create("Amount", rect);

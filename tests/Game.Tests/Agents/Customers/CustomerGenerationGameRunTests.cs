@@ -24,4 +24,23 @@ public sealed class CustomerGenerationGameRunTests
         var customers = run.ActiveScene.RootObjects.First(o => o.Name == "Customers").Transform;
         Assert.True(run.Host.StepUntil(() => customers.ChildCount > 0, run.Host.FramesFor(40f)));
     }
+
+    [Fact]
+    public void The_bus_halts_beside_its_stops_sign_clear_of_it_and_its_passengers_step_off_by_the_stop()
+    {
+        using var run = new GameRun().Started();
+        Assert.True(run.StepUntilGameplay());
+        run.StepFrames(2);
+        var stop = run.Context.Scenes.FindObjectsOfType<CustomerGeneratorSpawner>().Single().Transform;
+        var sign = stop.Find("Sign")!.Position;
+        var bus = stop.Find("BusRoad")!.Find("Bus")!;
+        var customers = run.ActiveScene!.RootObjects.First(o => o.Name == "Customers").Transform;
+
+        Assert.True(run.Host.StepUntil(() => customers.ChildCount > 0, run.Host.FramesFor(40f)));
+
+        // The bus is 1.6 wide across the road: its north side stays south of the sign.
+        Assert.InRange(bus.Position.X - sign.X, -1f, 1f);
+        Assert.True(bus.Position.Z + 0.8f <= sign.Z, $"the bus at {bus.Position} reaches the sign at {sign}");
+        Assert.InRange(customers.GetChild(0).Position.X - sign.X, -2f, 2f);
+    }
 }

@@ -18,6 +18,8 @@ namespace Brindlewick.Saltmere.Ai.Customers.Templates;
 public static class CustomerSpawnerTemplates
 {
     private const float RoadHalfLength = 30f;
+    // The stop, by the sign in the tile's east half: the bus halts there and its passengers step off beside it.
+    private const float StopX = 1.7f;
     private const float BusSpeed = 6f;
     private const int Skins = 6;
     private const int PassengersPerSkin = 4;
@@ -38,12 +40,12 @@ public static class CustomerSpawnerTemplates
         return spawner;
     }
 
-    // The bus rides a straight road along the cell's south edge; its second point is the stop.
+    // The bus rides a straight road along the cell's south edge; its second point is the stop, at the sign.
     private static CustomerGeneratorTransport Bus(Transform parent, string name, Color color)
     {
         var roadRoot = Shapes.Joint(parent, name + "Road", Vector3.Zero);
         var path = roadRoot.AddComponent<SplinePath>();
-        path.SetPoints([new Vector3(-RoadHalfLength, 0f, -2.6f), new Vector3(0f, 0f, -2.6f), new Vector3(RoadHalfLength, 0f, -2.6f)], kind: SplineKind.Linear);
+        path.SetPoints([new Vector3(-RoadHalfLength, 0f, -2.6f), new Vector3(StopX, 0f, -2.6f), new Vector3(RoadHalfLength, 0f, -2.6f)], kind: SplineKind.Linear);
         var bus = Shapes.Joint(roadRoot.Transform, name, Vector3.Zero);
         var follower = bus.AddComponent<SplineFollower>();
         follower.Path = path;
@@ -52,7 +54,7 @@ public static class CustomerSpawnerTemplates
         transport.Configure(follower, customersSpawnPoint: 1);
         for (var i = 0; i < Skins; i++) transport.Skins.Add(Skin(bus.Transform, $"Skin{i}", color, i));
         foreach (var x in new[] { -1.2f, 0f, 1.2f })
-            transport.SpawnPoints.Add(Shapes.Joint(parent, $"{name}Drop{x}", new Vector3(x, 0f, -1.2f)).Transform);
+            transport.SpawnPoints.Add(Shapes.Joint(parent, $"{name}Drop{x}", new Vector3(StopX + x, 0f, -1.2f)).Transform);
         var effects = bus.AddComponent<CustomerGeneratorTransportVisualEffects>();
         effects.Spawn = CustomerEffectTemplates.Puff(name + "SpawnPuff", 3, size: 0.8f);
         effects.Despawn = CustomerEffectTemplates.Puff(name + "DespawnPuff", 4, size: 0.8f);

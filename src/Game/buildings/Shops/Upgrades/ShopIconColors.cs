@@ -3,7 +3,7 @@ using Brindlewick.Engine.Mathematics;
 namespace Brindlewick.Saltmere.Buildings.Shops;
 
 /// <summary>Stands in for a product icon by a colour picked from its sprite name, so each grade reads differently.</summary>
-internal static class ShopIconColors
+public static class ShopIconColors
 {
     private static readonly Color[] Colors =
     [
@@ -12,4 +12,12 @@ internal static class ShopIconColors
     ];
 
     public static Color For(string sprite) => Colors[sprite.Sum(c => c) % Colors.Length];
+
+    /// <summary>A reserve kind's own icon where the name is one, else the product's colour on a plain shape.</summary>
+    public static void Paint(Brindlewick.Engine.Ui.Image image, string sprite)
+    {
+        if (Saltmere.Ui.ReserveIcons.Apply(image, sprite)) return;
+        image.Sprite = null;
+        image.Color = For(sprite);
+    }
 }

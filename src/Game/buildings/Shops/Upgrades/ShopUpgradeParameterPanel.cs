@@ -73,7 +73,7 @@ public sealed class ShopUpgradeParameterPanel : Component
     /// <summary>The product's icon; a colour stands for the named sprite until icons are drawn.</summary>
     public void SetProductIconSprite(string sprite)
     {
-        if (_productIconImage is not null) _productIconImage.Color = ShopIconColors.For(sprite);
+        if (_productIconImage is not null) ShopIconColors.Paint(_productIconImage, sprite);
     }
 
     public void BounceValues()

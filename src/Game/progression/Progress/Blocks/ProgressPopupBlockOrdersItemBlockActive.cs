@@ -53,7 +53,7 @@ public sealed class ProgressPopupBlockOrdersItemBlockActive : Behaviour
             reward.SetAmount(quest.Data.Reward.Amount);
         }
         if (last is null) return;
-        _icon.Color = ShopIconColors.For(last.Data.Icon);
+        ShopIconColors.Paint(_icon, last.Data.Icon);
         _title.Text = last.Data.Description;
     }
 }

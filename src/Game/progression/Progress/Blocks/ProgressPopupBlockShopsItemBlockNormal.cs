@@ -58,8 +58,8 @@ public sealed class ProgressPopupBlockShopsItemBlockNormal : ProgressPopupIncome
             .Subscribe(count => _productsCount.Text = count.ToString(CultureInfo.InvariantCulture)).AddTo(this);
         _productsLevelingService.GetGradeProp(product).Subscribe(grade =>
         {
-            _iconProduct.Color = ShopIconColors.For(_productsData.GetIconSprite(product, grade));
-            _iconBuilding.Color = ShopIconColors.For(_productsData.GetIconShop(product, grade));
+            ShopIconColors.Paint(_iconProduct, _productsData.GetIconSprite(product, grade));
+            ShopIconColors.Paint(_iconBuilding, _productsData.GetIconShop(product, grade));
         }).AddTo(this);
         var level = _productsLevelingService.GetLevelProp(product);
         level.Subscribe(l => _labelLevel.Text = string.Format(CultureInfo.InvariantCulture, _labelLevelFormat, l + 1)).AddTo(this);

@@ -74,7 +74,7 @@ public sealed class ProgressPopupBlockTerritoryItemBlockNormal : ProgressPopupIn
 
         // An area whose cells offer no shop (a wood, a fair) shows no shop icon, level or income.
         if (ShopProductOf(area) is not { } product) return;
-        _productsLevelingService.GetGradeProp(product).Subscribe(grade => _icon.Color = ShopIconColors.For(_productsData.GetIconShop(product, grade))).AddTo(this);
+        _productsLevelingService.GetGradeProp(product).Subscribe(grade => ShopIconColors.Paint(_icon, _productsData.GetIconShop(product, grade))).AddTo(this);
         if (area.BuildingShopState is not { } shop) return;
         var level = _productsLevelingService.GetLevelProp(product);
         level.Subscribe(l => _labelLevel.Text = "<b>" + (l + 1).ToString(CultureInfo.InvariantCulture) + "\n<size=50%>lvl").AddTo(this);

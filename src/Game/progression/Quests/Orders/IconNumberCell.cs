@@ -21,7 +21,7 @@ public abstract class IconNumberCell : Behaviour
         _label = label;
     }
 
-    public void SetIcon(string sprite) => _icon.Color = ShopIconColors.For(sprite);
+    public void SetIcon(string sprite) => ShopIconColors.Paint(_icon, sprite);
 
     protected void SetText(string text) => _label.Text = text;
 

@@ -41,7 +41,7 @@ public sealed class OrderTooltipUiItem : Behaviour
     {
         if (ReferenceEquals(sprite, _shownSprite)) return;
         _shownSprite = sprite;
-        _icon.Color = ShopIconColors.For(sprite);
+        ShopIconColors.Paint(_icon, sprite);
     }
 
     public void SetName(string name)

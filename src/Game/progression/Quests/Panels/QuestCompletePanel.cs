@@ -34,7 +34,7 @@ public sealed class QuestCompletePanel : Behaviour
     public void Show(IQuest quest)
     {
         _quest = quest;
-        _rewardIcon.Color = ShopIconColors.For(quest.Data.Reward.Icon);
+        ShopIconColors.Paint(_rewardIcon, quest.Data.Reward.Icon);
         GameObject.SetActive(true);
     }
 

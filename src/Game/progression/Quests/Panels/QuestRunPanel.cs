@@ -104,7 +104,7 @@ public sealed partial class QuestRunPanel : Behaviour
 
     private void Refresh(IQuest quest, bool bounce)
     {
-        _targetIcon.Color = ShopIconColors.For(quest.Data.Icon);
+        ShopIconColors.Paint(_targetIcon, quest.Data.Icon);
         _amountLabel.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, _initialAmountText, quest.Amount, quest.Data.Amount);
         _descriptionLabel.Text = quest.Data.Description;
         _progress.FillAmount = quest.Data.Amount > 0 ? (float)quest.Amount / quest.Data.Amount : 1f;

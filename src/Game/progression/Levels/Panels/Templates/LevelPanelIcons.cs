@@ -1,12 +1,13 @@
 using System.Collections.Concurrent;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Ui;
 
 namespace Brindlewick.Saltmere.Levels.Panels.Templates;
 
 /// <summary>
 /// The icons the level panels show, by the names content gives them: the four happiness faces and what the stages
-/// bring, each a disc in its own colour made once.
+/// bring, each a disc in its own colour made once; a reserve kind's icon is the one of <see cref="ReserveIcons"/>.
 /// </summary>
 public static class LevelPanelIcons
 {
@@ -19,17 +20,13 @@ public static class LevelPanelIcons
         ["Icons/HappinessHappy"] = "#FFC93C",
         ["Icons/HappinessJoyful"] = "#FF7043",
         ["Icons/BarnDrone"] = "#E0584B",
-        ["Icons/Berries"] = "#AB47BC",
-        ["Icons/Fish"] = "#FF8A65",
-        ["Icons/Planks"] = "#C68642",
-        ["Icons/Coins"] = "#FFC93C",
     };
 
     private static readonly ConcurrentDictionary<string, Sprite> Made = new(StringComparer.Ordinal);
 
-    public static bool IsKnown(string name) => Colours.ContainsKey(name);
+    public static bool IsKnown(string name) => Colours.ContainsKey(name) || ReserveIcons.IsKnown(name);
 
     /// <summary>The icon of <paramref name="name"/>, or none for a name the catalogue does not have.</summary>
-    public static Sprite? Get(string name) =>
-        Colours.TryGetValue(name, out var hex) ? Made.GetOrAdd(name, n => Sprite.Circle(n, Size, Color.TryParseHex(hex, out var c) ? c : Color.White)) : null;
+    public static Sprite? Get(string name) => ReserveIcons.ColouredSpriteOf(name) ??
+        (Colours.TryGetValue(name, out var hex) ? Made.GetOrAdd(name, n => Sprite.Circle(n, Size, Color.TryParseHex(hex, out var c) ? c : Color.White)) : null);
 }
