@@ -26,16 +26,21 @@ internal sealed class GameRun : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
-    private readonly TempFolder _data = new();
+    private readonly TempFolder _data;
+    private bool _ownsData = true;
     private ProjectLaunch? _launch;
 
     /// <summary>The seed of a run's game and of its simulated ads unless a test picks another.</summary>
     public const int DefaultSeed = 7;
 
     /// <summary>A run whose gameplay scene plays at once unless <paramref name="showsStartScreen"/> puts the start screen up first; the
-    /// tutorial steps are left out of the content unless <paramref name="withTutorial"/> asks for them.</summary>
-    public GameRun(AdSimulationMode adMode = AdSimulationMode.Automatic, bool showsStartScreen = false, bool withTutorial = false, int seed = DefaultSeed)
+    /// tutorial steps are left out of the content unless <paramref name="withTutorial"/> asks for them; <paramref name="restartOf"/>
+    /// makes it a restart in the earlier run's own data folder, which this run then keeps.</summary>
+    public GameRun(AdSimulationMode adMode = AdSimulationMode.Automatic, bool showsStartScreen = false, bool withTutorial = false,
+        int seed = DefaultSeed, GameRun? restartOf = null)
     {
+        _data = restartOf?._data ?? new TempFolder();
+        if (restartOf is not null) restartOf._ownsData = false;
         Content = DefaultContent.Load(withTutorial ? DefaultContent.ShippedFolder : ContentWithoutTutorial.Folder);
         Context.Application.PersistentDataPath = _data.Path;
         Context.Application.IsDebugBuild = true;
@@ -97,11 +102,7 @@ internal sealed class GameRun : IDisposable
         if (button is null || !button.GameObject.ActiveInHierarchy) return false;
         var area = (Brindlewick.Engine.Ui.RectTransform)button.Transform;
         if (!area.TryLocalToScreen(area.Rect.Center, out var point)) return false;
-        var input = (Brindlewick.Engine.Input.ScriptedInputSource)Context.Input.Source;
-        input.PressPointer(point);
-        StepFrames(2);
-        input.ReleasePointer();
-        StepFrames(2);
+        PointerClick.At(this, point);
         return true;
     }
 
@@ -128,6 +129,6 @@ internal sealed class GameRun : IDisposable
     {
         HostThread.Enter(Host).Shutdown();
         Mediation.Dispose();
-        _data.Dispose();
+        if (_ownsData) _data.Dispose();
     }
 }

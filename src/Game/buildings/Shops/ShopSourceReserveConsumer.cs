@@ -42,6 +42,9 @@ public sealed class ShopSourceReserveConsumer : Behaviour
 
     public ReserveKind SourceReserveKind => _sourceReserveKind;
 
+    /// <summary>Where the player stands to give the source.</summary>
+    public PlayerTrigger? PlayerTrigger => _playerTrigger;
+
     public void Configure(PlayerTrigger trigger, ReserveKind sourceKind, ShopReservesProducer producer, BuildingModelProvider modelProvider,
         ValueCurve speedCurve, ShopReservePlayerConsumptionView playerConsumptionView, ShopReserveCommonConsumptionPresenter commonConsumptionPresenter)
     {

@@ -42,6 +42,9 @@ public sealed partial class QuestRunPanel : Behaviour
 
     public Button Button => _button;
 
+    /// <summary>The quest shown, or none before the first.</summary>
+    public IQuest? Quest => _quest;
+
     public Label AmountLabel => _amountLabel;
 
     public Label DescriptionLabel => _descriptionLabel;

@@ -1,0 +1,140 @@
+using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Quests.Data;
+using Brindlewick.Saltmere.Tests.App;
+using Brindlewick.Saltmere.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Brindlewick.Saltmere.Tests.Player.Scripted;
+
+/// <summary>
+/// The default game played by the scripted player through the input alone, quitting and starting again in the same
+/// data folder at moments of a seeded random, until the main chain is done and every system met, or an hour of game
+/// time has gone. Run on its own with <c>dotnet test tests/Game.Tests --filter Category=Player</c>.
+/// </summary>
+[Trait("Category", "Player")]
+public sealed class ScriptedPlayerTests(ITestOutputHelper output)
+{
+    private const int Seed = 30;
+    private const float Hour = 3600f;
+
+    /// <summary>The longest the player may go without a goal it can act on.</summary>
+    private const float WithoutActionBound = 60f;
+
+    // The designed pacing: game time each quest of the main chain may take from its start, walking included, and
+    // when the first tile must have come. Measured by this player on the default content, with room to spare.
+    private const float FirstTileBound = 45f;
+
+    // Wood is the slow stretch: chopping it and sawing planks took this player between half a minute and twelve
+    // minutes, as its restarts fell; the whole chain came between twenty and twenty-five minutes.
+    private static readonly Dictionary<string, float> QuestBounds = new()
+    {
+        ["Unlock the berry meadow"] = 45f,
+        ["Harvest wheat"] = 60f,
+        ["Bring wheat to the bakery"] = 60f,
+        ["Serve the first customers"] = 120f,
+        ["Build the jam shop"] = 90f,
+        ["Make berry jam"] = 480f,
+        ["Unlock 3 tiles"] = 300f,
+        ["Upgrade the Road Stop to open the Windy Fields"] = 300f,
+        ["Chop wood"] = 1200f,
+        ["Saw planks at the sawmill"] = 600f,
+        ["Get the bakery a drone"] = 300f,
+        ["Collect wheat from the barn"] = 300f,
+    };
+
+    /// <summary>Every system of the default game, as the pacing names its first meeting.</summary>
+    private static readonly string[] Systems =
+    [
+        "shop fed", "customers served", "conversion point produced", "barn collected", "drone woken", "zone locker opened",
+        "map area met", "booster taken", "order completed", "chest opened",
+    ];
+
+    private static readonly (string Name, Func<ScriptedPlayerMoment, bool> Holds)[] QuitMoments =
+    [
+        ("tutorial step", m => m.InTutorialStep),
+        ("pay-in", m => m.PayingIn),
+        ("cut-scene", m => m.InCutScene),
+        ("open popup", m => m.PopupOpen),
+    ];
+
+    [Fact]
+    public void The_default_game_played_through_the_input_with_restarts_keeps_the_designed_pacing_without_an_error()
+    {
+        using var log = new LogCapture();
+        var play = Play();
+        output.WriteLine(play.Pacing.Table());
+        output.WriteLine($"restarts: {play.Restarts}, at a moment: {string.Join(", ", play.Quits)}");
+        output.WriteLine($"longest without a goal to act on: {play.WithoutAction.Seconds:0} s ({play.WithoutAction.Why})");
+        output.WriteLine(string.Join("\n", play.Trace));
+
+        Assert.Equal([], log.Lines.Where(l => l.Level >= LogLevel.Error).Select(l => l.Message));
+        Assert.True(play.Restarts >= play.Played / Hour * 10f, $"{play.Restarts} restarts in {ScriptedPlayerPacing.Clock(play.Played)}");
+        Assert.True(play.WithoutAction.Seconds <= WithoutActionBound, $"{play.WithoutAction.Seconds:0} s without a goal: {play.WithoutAction.Why}");
+        Assert.True(play.Pacing.At("tile unlocked") <= FirstTileBound, "the first tile came late");
+        Assert.Empty(QuestBounds.Where(b => !WithinBound(play.Pacing, b.Key, b.Value)).Select(b => $"{b.Key} (bound {b.Value} s)"));
+        Assert.Equal([], Systems.Where(s => play.Pacing.At(s) is not <= Hour));
+    }
+
+    [Fact]
+    public void The_pacing_bounds_name_every_quest_of_the_main_chain()
+    {
+        var chain = DefaultContent.Load(DefaultContent.ShippedFolder).Get<MainQuestChainData>();
+        Assert.Equal(chain.Containers.SelectMany(c => c.Quests).Select(q => q.Data.Description).Order(), QuestBounds.Keys.Order());
+    }
+
+    private static bool WithinBound(ScriptedPlayerPacing pacing, string quest, float bound) =>
+        pacing.At($"quest started: {quest}") is { } started && pacing.At($"quest completed: {quest}") is { } completed && completed - started <= bound;
+
+    // A quest of the chain already past its bound fails the play; playing on would only take machine time.
+    private static string? OverdueQuest(ScriptedPlayerPacing pacing, float now) =>
+        QuestBounds.FirstOrDefault(b => pacing.At($"quest started: {b.Key}") is { } started
+            && !pacing.Has($"quest completed: {b.Key}") && now - started > b.Value).Key;
+
+    private static bool IsDone(ScriptedPlayerPacing pacing) =>
+        QuestBounds.Keys.All(q => pacing.Has($"quest completed: {q}")) && Systems.All(pacing.Has);
+
+    private sealed record Playthrough(ScriptedPlayerPacing Pacing, float Played, int Restarts, List<string> Quits, (float Seconds, string Why) WithoutAction, List<string> Trace);
+
+    // Runs of two to five minutes; each run but the first starts in the data folder the one before it quit in. Each
+    // run also waits for one kind of moment (a tutorial step, a pay-in, a cut-scene, an open popup) and may quit at it.
+    private static Playthrough Play()
+    {
+        var pacing = new ScriptedPlayerPacing();
+        var random = new Random(Seed);
+        var played = 0f;
+        var restarts = 0;
+        var quits = new List<string>();
+        var trace = new List<string>();
+        var withoutAction = (Seconds: 0f, Why: "");
+        GameRun? previous = null;
+        try
+        {
+            while (played < Hour && !IsDone(pacing) && OverdueQuest(pacing, played) is null)
+            {
+                var run = new GameRun(showsStartScreen: true, withTutorial: true, restartOf: previous);
+                previous?.Dispose();
+                previous = run;
+                // A player's build starts from the release start-up: no information lines, warnings and errors still logged.
+                run.Context.Application.IsDebugBuild = false;
+                run.Started();
+                Assert.True(run.StepUntilGameplay());
+                using var player = new ScriptedPlayer(run, pacing, random, played);
+                var span = restarts == 0 ? 20f : 120f + (float)random.NextDouble() * 180f;
+                var waitFor = QuitMoments[restarts % QuitMoments.Length];
+                if (player.Play(Math.Min(span, Hour - played), m => waitFor.Holds(m) && random.NextDouble() < 0.05)) quits.Add(waitFor.Name);
+                played = player.Now;
+                if (player.LongestWithoutAction > withoutAction.Seconds) withoutAction = (player.LongestWithoutAction, player.LongestWithoutActionWhy);
+                trace.AddRange(player.Trace);
+                trace.Add($"{ScriptedPlayerPacing.Clock(played)} quit");
+                run.Quit();
+                restarts++;
+            }
+        }
+        finally
+        {
+            previous?.Dispose();
+        }
+        return new Playthrough(pacing, played, restarts, quits, withoutAction, trace);
+    }
+}
