@@ -1,9 +1,12 @@
 using System.Numerics;
+using Brindlewick.Engine.Input;
+using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Player;
+using Brindlewick.Saltmere.Player.Templates;
 using Brindlewick.Saltmere.Tests.App;
 
 namespace Brindlewick.Saltmere.Tests.Buildings.Shops;
@@ -70,7 +73,50 @@ public sealed class ShopGameRunTests : IDisposable
         Assert.Equal(0, _shop.Model.First<ShopSourceReservesModel>().Amount);
     }
 
+    [Theory]
+    [InlineData(9, Key.W)]
+    // Slanting, the character slides along the counter off the pad, fed until it leaves.
+    [InlineData(6, Key.W, Key.A)]
+    [InlineData(6, Key.W, Key.D)]
+    public void A_player_walking_from_the_pad_into_the_bakery_stops_at_its_walls_and_the_pad_still_feeds(int fed, params Key[] keys)
+    {
+        _reserves.AddReserveAmount(_wheat, 9, ReserveAddPlacement.CheatEarn);
+        StandInFeedingZone();
+        var input = (ScriptedInputSource)_run.Context.Input.Source;
+        var start = Player.Transform.Position;
+        var deepest = 0f;
+
+        foreach (var key in keys) input.HoldKey(key);
+        for (var frame = 0; frame < _run.Host.FramesFor(3f); frame++)
+        {
+            _run.StepFrames(1);
+            deepest = MathF.Max(deepest, DepthInsideBody(Player.Transform.Position));
+        }
+        foreach (var key in keys) input.ReleaseKey(key);
+
+        Assert.True(Player.Transform.Position.Z > start.Z + 0.3f, "The character never walked towards the shop.");
+        Assert.InRange(deepest, 0f, 0.1f);
+        Assert.Equal(fed, _shop.Model.First<ShopSourceReservesModel>().Amount);
+    }
+
     public void Dispose() => _run.Dispose();
+
+    // How far the character's footprint (a disc of its radius) reaches into the ground-level parts of the shop's
+    // body (counter, wall, posts), measured on the ground plane; 0 when it stays clear of all of them.
+    private float DepthInsideBody(Vector3 position)
+    {
+        var deepest = 0f;
+        foreach (var part in _shop.Transform.Find("Body")!.GetComponentsInChildren<MeshRenderer>())
+        {
+            var bounds = part.WorldBounds;
+            if (bounds.Min.Y > PlayerCharacterBuilder.Height) continue;
+            var nearestX = Math.Clamp(position.X, bounds.Min.X, bounds.Max.X);
+            var nearestZ = Math.Clamp(position.Z, bounds.Min.Z, bounds.Max.Z);
+            var distance = new Vector2(position.X - nearestX, position.Z - nearestZ).Length();
+            deepest = MathF.Max(deepest, PlayerCharacterBuilder.Radius - distance);
+        }
+        return deepest;
+    }
 
     private PlayerCharacterMarker Player => _run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single();
 

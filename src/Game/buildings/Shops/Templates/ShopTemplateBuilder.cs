@@ -31,6 +31,10 @@ internal static partial class ShopTemplateBuilder
     private static readonly Vector3 DroneTriggerSize = new(5.4f, 5f, 5.4f);
     private static readonly Vector3 DroneTriggerCenter = new(0f, 2.5f, -0.2f);
     private static readonly Vector3 DroneSpawnMarkPosition = new(-2.2f, 0f, -2.2f);
+    // Around the wall, counter and posts: the character slides along the shop instead of walking into it.
+    // Customers walk the navigation mesh, not physics, so the queue beside the counter's east end stays open.
+    private static readonly Vector3 BodyColliderSize = new(4.2f, 3f, 2.1f);
+    private static readonly Vector3 BodyColliderCenter = new(0f, 1.5f, 0.55f);
 
     /// <summary>
     /// Builds the shop; <paramref name="addProducer"/> adds its producer to the root (a plain <see cref="ShopReservesProducer"/>
@@ -125,6 +129,10 @@ internal static partial class ShopTemplateBuilder
         var sign = Shapes.Solid(body, "ProductSign", MeshFactory.Cylinder(0.55f, 0.12f, segments: 10), ShopPalette.Coin, new Vector3(0f, 4.3f, 0.2f));
         sign.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         body.GameObject.MarkRenderersStatic();
+        // Beside the body, not under it: the body's bounce scales it, and the wall should not breathe with it.
+        var wall = Shapes.Joint(root.Transform, "BodyCollider", Vector3.Zero).AddComponent<BoxCollider>();
+        wall.Size = BodyColliderSize;
+        wall.Center = BodyColliderCenter;
 
         var pad = Shapes.Solid(root.Transform, "FeedingPad", MeshFactory.Cylinder(1.1f, 0.04f, segments: 12), ShopPalette.Pad,
             new Vector3(FeedingTriggerCenter.X, 0.02f, FeedingTriggerCenter.Z));
