@@ -1,13 +1,12 @@
 using System.Numerics;
 using Brindlewick.Engine.Input;
-using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Player;
-using Brindlewick.Saltmere.Player.Templates;
 using Brindlewick.Saltmere.Tests.App;
+using Brindlewick.Saltmere.Tests.Support;
 
 namespace Brindlewick.Saltmere.Tests.Buildings.Shops;
 
@@ -90,7 +89,7 @@ public sealed class ShopGameRunTests : IDisposable
         for (var frame = 0; frame < _run.Host.FramesFor(3f); frame++)
         {
             _run.StepFrames(1);
-            deepest = MathF.Max(deepest, DepthInsideBody(Player.Transform.Position));
+            deepest = MathF.Max(deepest, BodyFootprint.DepthInside(_shop.Transform.Find("Body")!, Player.Transform.Position));
         }
         foreach (var key in keys) input.ReleaseKey(key);
 
@@ -100,23 +99,6 @@ public sealed class ShopGameRunTests : IDisposable
     }
 
     public void Dispose() => _run.Dispose();
-
-    // How far the character's footprint (a disc of its radius) reaches into the ground-level parts of the shop's
-    // body (counter, wall, posts), measured on the ground plane; 0 when it stays clear of all of them.
-    private float DepthInsideBody(Vector3 position)
-    {
-        var deepest = 0f;
-        foreach (var part in _shop.Transform.Find("Body")!.GetComponentsInChildren<MeshRenderer>())
-        {
-            var bounds = part.WorldBounds;
-            if (bounds.Min.Y > PlayerCharacterBuilder.Height) continue;
-            var nearestX = Math.Clamp(position.X, bounds.Min.X, bounds.Max.X);
-            var nearestZ = Math.Clamp(position.Z, bounds.Min.Z, bounds.Max.Z);
-            var distance = new Vector2(position.X - nearestX, position.Z - nearestZ).Length();
-            deepest = MathF.Max(deepest, PlayerCharacterBuilder.Radius - distance);
-        }
-        return deepest;
-    }
 
     private PlayerCharacterMarker Player => _run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single();
 
