@@ -21,17 +21,9 @@ public sealed class BuildingWallsTests
         Component target = building == "Barn" ? game.Placed<BuildingBarnState>() : game.Placed<GeneratorState>();
         game.Player.Transform.Position = target.Transform.Position + new Vector3(0f, 0f, -2.6f);
         game.Run.StepFrames(2);
-        var input = (ScriptedInputSource)game.Run.Context.Input.Source;
         var start = game.Player.Transform.Position;
-        var deepest = 0f;
 
-        foreach (var key in keys) input.HoldKey(key);
-        for (var frame = 0; frame < game.Run.Host.FramesFor(2f); frame++)
-        {
-            game.Run.StepFrames(1);
-            deepest = MathF.Max(deepest, BodyFootprint.DepthInside(target.Transform, game.Player.Transform.Position));
-        }
-        foreach (var key in keys) input.ReleaseKey(key);
+        var deepest = BodyFootprint.DeepestWhileHolding(game.Run, game.Player.Transform, target.Transform, 2f, keys);
 
         Assert.True(game.Player.Transform.Position.Z > start.Z + 0.3f, "The character never walked towards the building.");
         Assert.InRange(deepest, 0f, 0.1f);

@@ -1,13 +1,30 @@
 using System.Numerics;
+using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.Player.Templates;
+using Brindlewick.Saltmere.Tests.App;
 
 namespace Brindlewick.Saltmere.Tests.Support;
 
 /// <summary>How far the character's footprint, a disc of its radius on the ground plane, reaches into a building's drawn body.</summary>
 internal static class BodyFootprint
 {
+    /// <summary>Holds the keys for a while, frame by frame, and returns the deepest reach of <paramref name="walker"/> into <paramref name="body"/> meanwhile.</summary>
+    public static float DeepestWhileHolding(GameRun run, Transform walker, Transform body, float seconds, params Key[] keys)
+    {
+        var input = (ScriptedInputSource)run.Context.Input.Source;
+        var deepest = 0f;
+        foreach (var key in keys) input.HoldKey(key);
+        for (var frame = 0; frame < run.Host.FramesFor(seconds); frame++)
+        {
+            run.StepFrames(1);
+            deepest = MathF.Max(deepest, DepthInside(body, walker.Position));
+        }
+        foreach (var key in keys) input.ReleaseKey(key);
+        return deepest;
+    }
+
     /// <summary>The deepest reach into any renderer under <paramref name="body"/> that starts below the character's head; 0 when clear.</summary>
     public static float DepthInside(Transform body, Vector3 position)
     {

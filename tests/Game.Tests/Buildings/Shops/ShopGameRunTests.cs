@@ -81,17 +81,9 @@ public sealed class ShopGameRunTests : IDisposable
     {
         _reserves.AddReserveAmount(_wheat, 9, ReserveAddPlacement.CheatEarn);
         StandInFeedingZone();
-        var input = (ScriptedInputSource)_run.Context.Input.Source;
         var start = Player.Transform.Position;
-        var deepest = 0f;
 
-        foreach (var key in keys) input.HoldKey(key);
-        for (var frame = 0; frame < _run.Host.FramesFor(3f); frame++)
-        {
-            _run.StepFrames(1);
-            deepest = MathF.Max(deepest, BodyFootprint.DepthInside(_shop.Transform.Find("Body")!, Player.Transform.Position));
-        }
-        foreach (var key in keys) input.ReleaseKey(key);
+        var deepest = BodyFootprint.DeepestWhileHolding(_run, Player.Transform, _shop.Transform.Find("Body")!, 3f, keys);
 
         Assert.True(Player.Transform.Position.Z > start.Z + 0.3f, "The character never walked towards the shop.");
         Assert.InRange(deepest, 0f, 0.1f);
