@@ -96,6 +96,7 @@ public sealed partial class RaylibHost : IDisposable
         Rl.BeginDrawing();
         _renderer.Draw(Context.Rendering, Context.TryGetFeature<Particles.ParticleSystems>(out var particles) ? particles : null);
         _ui.Draw(Context.Ui, Context.Rendering.ScreenHeight);
+        _renderer.DrawAboveUi(Context.Rendering);
         DrawOverlays();
         if (screenshotPath is not null)
         {

@@ -40,8 +40,17 @@ internal sealed partial class SceneRenderer : IDisposable
         if (cameras.Count == 0) Rl.ClearBackground(Raylib_cs.Color.Black);
         _surfaces.BeginFrame(registry, GlLight.From(registry.Light));
         _particles.BeginFrame(particles);
-        for (var c = 0; c < cameras.Count; c++) DrawCamera(registry, cameras[c]);
+        for (var c = 0; c < cameras.Count; c++)
+            if (!cameras[c].IsDrawnAboveUi) DrawCamera(registry, cameras[c]);
         DrawTexts(registry);
+    }
+
+    /// <summary>The cameras drawn over the screen UI, after it, in their depth order.</summary>
+    public void DrawAboveUi(RenderRegistry registry)
+    {
+        var cameras = registry.Cameras;
+        for (var c = 0; c < cameras.Count; c++)
+            if (cameras[c].IsDrawnAboveUi) DrawCamera(registry, cameras[c]);
     }
 
     /// <summary>Whether a camera's pass would draw anything (its clear aside).</summary>

@@ -16,12 +16,14 @@ internal sealed partial class UiRenderer
         graphic.PopulateMesh(_meshVertices);
         if (_meshVertices.Count < 3) return;
         var texture = graphic.Sprite is { } sprite ? _sprites.Get(sprite) : (Texture2D?)null;
+        // Quads, each triangle with its last corner twice: rlgl's Begin of another mode than quads starts a new draw
+        // with the default texture, which left the triangles untextured (a pill drew as a plain rectangle).
         Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i + 2 < _meshVertices.Count; i += 3)
-            for (var k = 0; k < 3; k++)
+            for (var k = 0; k < 4; k++)
             {
-                var vertex = _meshVertices[i + k];
+                var vertex = _meshVertices[i + Math.Min(k, 2)];
                 var screen = Vector2.Transform(new Vector2(vertex.Position.X, vertex.Position.Y), localToScreen);
                 var color = GlColor.From(vertex.Color * tint);
                 Rlgl.Color4ub(color.R, color.G, color.B, color.A);

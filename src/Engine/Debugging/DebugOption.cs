@@ -3,26 +3,38 @@ using System.Reflection;
 namespace Brindlewick.Engine.Debugging;
 
 /// <summary>
-/// One editable option of a container: a property with a public getter and setter. The panel shows
+/// One editable option of a container: a property with a public getter and setter, or an option made at run time
+/// from a getter and a setter (<see cref="Of{T}"/>). The panel shows
 /// <see cref="Value"/>, which is read again whenever the container notifies the option's name (and on
 /// <see cref="Refresh"/>); writes go through the property's setter.
 /// </summary>
 public sealed class DebugOption
 {
-    private readonly object _container;
-    private readonly PropertyInfo _property;
+    private readonly Func<object?> _get;
+    private readonly Action<object?> _set;
 
     internal DebugOption(object container, PropertyInfo property, DebugRangeAttribute? range)
+        : this(property.Name, property.PropertyType, () => property.GetValue(container), value => property.SetValue(container, value), range)
     {
-        _container = container;
-        _property = property;
-        Range = range;
-        Value = property.GetValue(container);
     }
 
-    public string Name => _property.Name;
+    private DebugOption(string name, Type type, Func<object?> get, Action<object?> set, DebugRangeAttribute? range)
+    {
+        Name = name;
+        Type = type;
+        _get = get;
+        _set = set;
+        Range = range;
+        Value = get();
+    }
 
-    public Type Type => _property.PropertyType;
+    /// <summary>An option made at run time, read with <paramref name="get"/> and written with <paramref name="set"/>.</summary>
+    public static DebugOption Of<T>(string name, Func<T> get, Action<T> set, DebugRangeAttribute? range = null) =>
+        new(name, typeof(T), () => get(), value => set((T)value!), range);
+
+    public string Name { get; }
+
+    public Type Type { get; }
 
     /// <summary>The bounds of the control, when the option has them.</summary>
     public DebugRangeAttribute? Range { get; }
@@ -36,11 +48,11 @@ public sealed class DebugOption
     /// </summary>
     public void Set(object? value)
     {
-        _property.SetValue(_container, Range is { } range ? Clamp(value, range) : value);
+        _set(Range is { } range ? Clamp(value, range) : value);
         Refresh();
     }
 
-    public void Refresh() => Value = _property.GetValue(_container);
+    public void Refresh() => Value = _get();
 
     private static object? Clamp(object? value, DebugRangeAttribute range) => value switch
     {

@@ -25,10 +25,13 @@ public sealed partial class Camera : Behaviour
     [field: SerializeField] public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.SolidColor;
     [field: SerializeField] public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
+    /// <summary>A camera of this depth or more draws after the screen UI, over it; the others draw before it.</summary>
+    public const float AboveUiDepth = 100f;
+
     [SerializeField] private float _depth;
     [SerializeField] private ViewportRect _rect = ViewportRect.Full;
 
-    /// <summary>Cameras draw in increasing depth; later ones draw over earlier ones.</summary>
+    /// <summary>Cameras draw in increasing depth; later ones draw over earlier ones (see <see cref="AboveUiDepth"/>).</summary>
     public float Depth
     {
         get => _depth;
@@ -43,6 +46,28 @@ public sealed partial class Camera : Behaviour
     {
         get => _rect;
         set => _rect = value;
+    }
+
+    public bool IsDrawnAboveUi => _depth >= AboveUiDepth;
+
+    /// <summary>Raised before each visibility pass works out what this camera sees: the last moment to change it for the frame.</summary>
+    public event Action<Camera>? PreCull;
+
+    internal void NotifyPreCull() => PreCull?.Invoke(this);
+
+    /// <summary>Takes every setting of <paramref name="other"/>, its place and turn in the world included.</summary>
+    public void CopyFrom(Camera other)
+    {
+        FieldOfView = other.FieldOfView;
+        NearClipPlane = other.NearClipPlane;
+        FarClipPlane = other.FarClipPlane;
+        CullingMask = other.CullingMask;
+        ClearFlags = other.ClearFlags;
+        BackgroundColor = other.BackgroundColor;
+        Rect = other.Rect;
+        Depth = other.Depth;
+        Transform.Position = other.Transform.Position;
+        Transform.Rotation = other.Transform.Rotation;
     }
 
     /// <summary>

@@ -17,6 +17,7 @@ public sealed partial class RenderRegistry
     public const int MaxCameras = 32;
 
     private readonly List<Camera> _cameras = new();
+    private readonly List<Camera> _preCullCameras = new();
     private readonly List<MeshRenderer> _renderers = new();
     private readonly List<DirectionalLight> _lights = new();
     private readonly List<OverlayText> _texts = new();
@@ -68,6 +69,7 @@ public sealed partial class RenderRegistry
     /// </summary>
     public void UpdateVisibility()
     {
+        NotifyPreCull();
         var layers = 0;
         for (var r = 0; r < _renderers.Count; r++)
         {
@@ -103,6 +105,14 @@ public sealed partial class RenderRegistry
             _renderers[r].SetVisibleMask(_renderers[r].PendingMask);
         }
         for (var c = 0; c < cameras.Count; c++) cameras[c].SeesAnything = (seen & (1u << cameras[c].Slot)) != 0;
+    }
+
+    // Over a copy: a listener that changes its camera's depth re-sorts the cameras.
+    private void NotifyPreCull()
+    {
+        _preCullCameras.Clear();
+        _preCullCameras.AddRange(_cameras);
+        foreach (var camera in _preCullCameras) camera.NotifyPreCull();
     }
 
     internal void Add(Camera camera)

@@ -6,8 +6,8 @@ using Brindlewick.Saltmere.Gameplay.Reserves;
 namespace Brindlewick.Saltmere.Cheats;
 
 /// <summary>
-/// Grants reserves from the debug panel: the eleven amounts of the "Reserves" category, or a large amount of each
-/// kind, each an ordinary addition (quest target, analytics and all).
+/// Grants reserves from the debug panel: the amounts of the "Reserves" category, one per kind of the game, or a
+/// large amount of each kind, each an ordinary addition (quest target, analytics and all).
 /// </summary>
 public sealed class ReservesCheat : IInitializable, IDisposable
 {
@@ -15,19 +15,19 @@ public sealed class ReservesCheat : IInitializable, IDisposable
     public const int ManyAmount = 100000;
 
     private readonly IReservesService _reservesService;
-    private readonly CheatsReserveKinds _kinds;
+    private readonly List<ReserveKind> _kinds;
     private readonly DebugPanelOptions _options;
 
     public ReservesCheat(IReservesService reservesService, CheatsReserveKinds kinds, DebugPanelOptions options)
     {
         _reservesService = reservesService;
-        _kinds = kinds;
+        _kinds = kinds.GetConsumableReserveKinds();
         _options = options;
     }
 
     public void Initialize()
     {
-        ZeroAmounts();
+        _options.ShowReserveAmounts(_kinds.Select(kind => kind.Name));
         _options.SelectedReservesAdditionRequested += AddSelectedReserves;
         _options.ManyConsumableReservesAdditionRequested += AddManyConsumableReserves;
     }
@@ -36,39 +36,27 @@ public sealed class ReservesCheat : IInitializable, IDisposable
     {
         _options.SelectedReservesAdditionRequested -= AddSelectedReserves;
         _options.ManyConsumableReservesAdditionRequested -= AddManyConsumableReserves;
+        _options.ShowReserveAmounts([]);
     }
 
     /// <summary>
-    /// Adds each option's amount in the options' order. Every amount is checked first: with a negative one the press
-    /// adds nothing and says which, so a press never leaves half its amounts added.
+    /// Adds each kind's amount in order. Every amount is checked first: with a negative one the press adds nothing
+    /// and says which, so a press never leaves half its amounts added.
     /// </summary>
     public void AddSelectedReserves()
     {
-        var o = _options;
-        int[] amounts = [o.Coins, o.Coffee, o.Wheat, o.Flour, o.Cotton, o.Yarn, o.Potato, o.Happiness, o.Fish, o.Corn, o.Lemon];
-        var kinds = _kinds.GetConsumableReserveKinds();
-        for (var i = 0; i < kinds.Count; i++)
+        var amounts = _kinds.ConvertAll(kind => _options.GetReserveAmount(kind.Name));
+        for (var i = 0; i < _kinds.Count; i++)
         {
-            if (kinds[i] is null || amounts[i] >= 0) continue;
-            Log.Warning($"Reserves cheat: {kinds[i]!.Name} is {amounts[i]}, an amount can not be negative; nothing added");
+            if (amounts[i] >= 0) continue;
+            Log.Warning($"Reserves cheat: {_kinds[i].Name} is {amounts[i]}, an amount can not be negative; nothing added");
             return;
         }
-        for (var i = 0; i < kinds.Count; i++) Add(kinds[i], amounts[i]);
+        for (var i = 0; i < _kinds.Count; i++) _reservesService.AddReserveAmount(_kinds[i], amounts[i], AddPlacement);
     }
 
     public void AddManyConsumableReserves()
     {
-        foreach (var kind in _kinds.GetConsumableReserveKinds()) Add(kind, ManyAmount);
-    }
-
-    private void Add(ReserveKind? kind, int amount)
-    {
-        if (kind is not null) _reservesService.AddReserveAmount(kind, amount, AddPlacement);
-    }
-
-    private void ZeroAmounts()
-    {
-        var o = _options;
-        o.Coins = o.Coffee = o.Wheat = o.Flour = o.Cotton = o.Yarn = o.Potato = o.Happiness = o.Fish = o.Corn = o.Lemon = 0;
+        foreach (var kind in _kinds) _reservesService.AddReserveAmount(kind, ManyAmount, AddPlacement);
     }
 }

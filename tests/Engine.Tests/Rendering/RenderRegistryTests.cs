@@ -130,6 +130,57 @@ public sealed class RenderRegistryTests
         Assert.Equal([middle, near, far], Registry.SeeThroughBackToFront(camera));
     }
 
+    [Fact]
+    public void A_camera_hears_of_each_visibility_pass_before_it_and_what_it_changes_there_counts_in_that_pass()
+    {
+        var world = AddCamera("world", depth: 0f);
+        var box = AddBox(new Vector3(0f, 0f, 5f));
+        var passes = 0;
+        world.PreCull += camera =>
+        {
+            passes++;
+            camera.CullingMask = passes == 1 ? 0 : -1;
+        };
+
+        Registry.UpdateVisibility();
+        Assert.False(box.IsVisibleTo(world));
+        Registry.UpdateVisibility();
+        Assert.True(box.IsVisibleTo(world));
+        Assert.Equal(2, passes);
+    }
+
+    [Fact]
+    public void Copying_a_camera_takes_its_view_and_settings_and_a_depth_from_the_above_ui_mark_draws_after_the_ui()
+    {
+        var main = AddCamera("main", depth: 0f);
+        main.FieldOfView = 35f;
+        main.CullingMask = 1 << 3;
+        main.ClearFlags = CameraClearFlags.Depth;
+        main.Transform.Position = new Vector3(1f, 2f, 3f);
+        main.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.5f, 0.2f, 0f);
+        var copy = AddCamera("copy", depth: Camera.AboveUiDepth);
+        Assert.True(copy.IsDrawnAboveUi);
+
+        copy.CopyFrom(main);
+
+        Assert.Equal((35f, 1 << 3, CameraClearFlags.Depth, 0f), (copy.FieldOfView, copy.CullingMask, copy.ClearFlags, copy.Depth));
+        Assert.Equal(main.Transform.Position, copy.Transform.Position);
+        Assert.Equal(main.Transform.Rotation, copy.Transform.Rotation);
+        Assert.False(copy.IsDrawnAboveUi);
+    }
+
+    [Theory]
+    [InlineData("AboveUi", 8)]
+    [InlineData("Default", 0)]
+    [InlineData("Ignore Raycast", 2)]
+    [InlineData("aboveui", -1)]
+    [InlineData("Nowhere", -1)]
+    public void Layers_are_found_by_their_exact_names(string name, int layer)
+    {
+        Assert.Equal(layer, RenderLayers.NameToLayer(name));
+        Assert.Equal(layer < 0 ? 0 : 1 << layer, RenderLayers.GetMask(name));
+    }
+
     private Camera AddCamera(string name, float depth)
     {
         var go = _scene.CreateGameObject(name);

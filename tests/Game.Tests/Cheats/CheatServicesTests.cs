@@ -24,7 +24,7 @@ public sealed class CheatServicesTests : IDisposable
     {
         var coins = _game.Amount("Coins");
         var wheat = _game.Amount("Wheat");
-        Options.Coins = 50;
+        Options.SetReserveAmount("Coins", 50);
         Options.AddSelectedReserves();
         Assert.Equal(coins + 50, _game.Amount("Coins"));
         Assert.Equal(wheat, _game.Amount("Wheat"));
@@ -36,12 +36,28 @@ public sealed class CheatServicesTests : IDisposable
     }
 
     [Fact]
+    public void The_panels_reserve_fields_are_the_contents_kinds_but_experience_and_a_press_grants_the_one_typed()
+    {
+        var panel = _game.Run.Context.DebugPanel;
+        var container = panel.Containers.Single(c => c.Target == Options);
+        var table = _game.Run.Content.Get<ReserveKindsData>().Bindings.Select(b => b.ReserveKind!.Name).Where(n => n != "Experience");
+
+        var fields = container.Categories.Single(c => c.Name == DebugPanelOptions.ReservesCategory).Options.Select(o => o.Name).ToArray();
+        Assert.Equal(table.Order(), fields.Order());
+
+        var before = fields.ToDictionary(k => k, _game.Amount);
+        container.FindOption("Planks")!.Set(9);
+        container.FindButton(nameof(DebugPanelOptions.AddSelectedReserves))!.Press();
+        foreach (var (kind, amount) in before) Assert.Equal(amount + (kind == "Planks" ? 9 : 0), _game.Amount(kind));
+    }
+
+    [Fact]
     public void A_negative_amount_refuses_the_whole_press_with_a_warning_and_the_panels_field_takes_none()
     {
         var before = new[] { "Coins", "Wheat", "Fish" }.ToDictionary(k => k, _game.Amount);
-        Options.Coins = 50;
-        Options.Wheat = -5;
-        Options.Fish = 7;
+        Options.SetReserveAmount("Coins", 50);
+        Options.SetReserveAmount("Wheat", -5);
+        Options.SetReserveAmount("Fish", 7);
         using var log = new LogCapture();
 
         Options.AddSelectedReserves();
@@ -51,9 +67,9 @@ public sealed class CheatServicesTests : IDisposable
 
         using var panel = new DebugOptionContainer(Options);
         panel.FindOption("Wheat")!.Set(-5);
-        Assert.Equal(0, Options.Wheat);
+        Assert.Equal(0, Options.GetReserveAmount("Wheat"));
         panel.FindOption("Fish")!.Set(int.MaxValue);
-        Assert.Equal(int.MaxValue, Options.Fish);
+        Assert.Equal(int.MaxValue, Options.GetReserveAmount("Fish"));
     }
 
     [Fact]
@@ -196,7 +212,7 @@ public sealed class CheatServicesTests : IDisposable
     public void A_second_gameplay_scene_keeps_the_options_but_those_its_cheats_write_at_start_and_its_cheats_alone_answer()
     {
         Options.TileX = 5;
-        Options.Coins = 40;
+        Options.SetReserveAmount("Coins", 40);
         Options.IsUiVisible = false;
         var firstScope = _game.Run.Launch!.GameplayScope;
 
@@ -205,9 +221,9 @@ public sealed class CheatServicesTests : IDisposable
             && _game.Run.ActiveScene?.Name == SaltmereScenes.Gameplay, 600));
         _game.Run.StepFrames(2);
 
-        Assert.Equal((5, 0, false), (Options.TileX, Options.Coins, Options.IsUiVisible));
+        Assert.Equal((5, 0, false), (Options.TileX, Options.GetReserveAmount("Coins"), Options.IsUiVisible));
         var coins = _game.Amount("Coins");
-        Options.Coins = 3;
+        Options.SetReserveAmount("Coins", 3);
         Options.AddSelectedReserves();
         Assert.Equal(coins + 3, _game.Amount("Coins"));
     }

@@ -17,7 +17,8 @@ public sealed class DebugPanelOptionsTests
         Assert.Equal((32, 4), (options.TileX, options.TileY));
         Assert.False(options.IsWorldCameraEnabled || options.IsUiCameraEnabled || options.IsCameraCheatEnabled
             || options.IsLibertyCameraEnabled || options.AreXpParticlesEnabled);
-        Assert.Equal(0, options.Experience + options.CreativeUnlockIndex + options.PlayerSkinIndex + options.PlayerVehicleIndex + options.Coins + options.Lemon);
+        Assert.Equal(0, options.Experience + options.CreativeUnlockIndex + options.PlayerSkinIndex + options.PlayerVehicleIndex);
+        Assert.Empty(options.ReserveAmountNames);
         Assert.Equal(0f, options.CameraXAngle + options.CameraYAngle + options.CameraDistance + options.CameraTrackedOffsetZ);
     }
 
@@ -61,8 +62,7 @@ public sealed class DebugPanelOptionsTests
         var level = container.Categories.Single(c => c.Name == "Level");
         Assert.Equal(["UnlockEverything", "AddExperience", "ResetProgress", "PauseProgress"], level.Buttons.Select(b => b.Name));
         Assert.Equal(["Experience"], level.Options.Select(o => o.Name));
-        var reserves = container.Categories.Single(c => c.Name == "Reserves").Options.Select(o => o.Name);
-        Assert.Equal(["Coins", "Coffee", "Wheat", "Flour", "Cotton", "Yarn", "Potato", "Happiness", "Fish", "Corn", "Lemon"], reserves);
+        Assert.Empty(container.Categories.Single(c => c.Name == "Reserves").Options);
         Assert.Equal((0f, 180f), (container.FindOption("CameraXAngle")!.Range!.Min, container.FindOption("CameraXAngle")!.Range!.Max));
         Assert.Equal((0.2f, 100f), (container.FindOption("ConversionPointsSpeedMultiplier")!.Range!.Min, container.FindOption("ConversionPointsSpeedMultiplier")!.Range!.Max));
         Assert.Null(container.FindOption("PlayerSkinIndex")!.Range);
@@ -72,5 +72,31 @@ public sealed class DebugPanelOptionsTests
         container.FindOption("TileX")!.Set(7);
         container.FindButton("UnlockTile")!.Press();
         Assert.Equal(7, options.TileX);
+    }
+
+    [Fact]
+    public void Reserve_amounts_shown_at_run_time_are_the_panels_fields_read_written_and_replaced_by_the_next_list()
+    {
+        var options = DebugPanelOptions.OnStartup(_panel);
+        var container = Assert.Single(_panel.Containers);
+        var before = container.Categories;
+
+        options.ShowReserveAmounts(["Wheat", "Fish"]);
+        var reserves = container.Categories.Single(c => c.Name == "Reserves");
+        Assert.Equal(["Wheat", "Fish"], reserves.Options.Select(o => o.Name));
+        Assert.Equal(["AddSelectedReserves", "AddManyConsumableReserves"], reserves.Buttons.Select(b => b.Name));
+        Assert.Empty(before.Single(c => c.Name == "Reserves").Options);
+
+        container.FindOption("Fish")!.Set(-3);
+        Assert.Equal(0, options.GetReserveAmount("Fish"));
+        container.FindOption("Fish")!.Set(12);
+        Assert.Equal(12, options.GetReserveAmount("Fish"));
+        options.SetReserveAmount("Wheat", 4);
+        Assert.Equal(4, container.FindOption("Wheat")!.Value);
+
+        options.ShowReserveAmounts(["Coins"]);
+        Assert.Equal(["Coins"], container.Categories.Single(c => c.Name == "Reserves").Options.Select(o => o.Name));
+        Assert.Null(container.FindOption("Fish"));
+        Assert.Equal(0, options.GetReserveAmount("Fish"));
     }
 }

@@ -14,7 +14,7 @@ public sealed class ProgressResetCheatTests
     {
         using var first = new CheatsGameRun();
         var startCoins = first.Amount("Coins");
-        first.Options.Coins = 500;
+        first.Options.SetReserveAmount("Coins", 500);
         first.Options.AddSelectedReserves();
         foreach (var store in first.Resolve<ICompoundModelStorageService[]>()) store.SaveIfPossible();
         Assert.NotEmpty(SaveFiles(first.Run));
@@ -35,7 +35,7 @@ public sealed class ProgressResetCheatTests
     public void After_a_pause_the_files_keep_the_state_of_the_moment_of_the_pause()
     {
         using var game = new CheatsGameRun();
-        game.Options.Coins = 500;
+        game.Options.SetReserveAmount("Coins", 500);
         game.Options.AddSelectedReserves();
         foreach (var store in game.Resolve<ICompoundModelStorageService[]>()) store.SaveIfPossible();
         var saved = File.ReadAllText(game.Run.DataFile("reserves.json"));

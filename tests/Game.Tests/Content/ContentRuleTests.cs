@@ -10,6 +10,7 @@ public sealed class ContentRuleTests
     public static TheoryData<string, string, string, string, string> BadValues => new()
     {
         { "tables/reserve-kinds.json", "_bindings[0]._initialAmount", "-1", "_bindings[0]", "the initial amount is negative" },
+        { "tables/reserve-kinds.json", "_bindings[3]._icon", "\"Icons/Whaet\"", "_bindings[3]", "\"Icons/Whaet\" is not a reserve icon the game draws" },
         { "tables/products.json", "_bindings[0]._gradeDefinitions", "[]", "_bindings[0]", "the product has no grades" },
         { "tables/products.json", "_bindings[0]._gradeDefinitions[1]._levelsCount", "0", "_bindings[0]", "every grade spans at least one level" },
         { "tables/tiles.json", "_bindings[0]._tileTemplate", "''", "_bindings[0]", "the tile names no template" },

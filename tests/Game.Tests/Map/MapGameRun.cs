@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Data;
@@ -72,6 +73,36 @@ internal sealed class MapGameRun : IDisposable
         Assert.True(Run.Host.StepUntil(() => Tiles.IsInstantiated(cell), Run.Host.FramesFor(30f)));
         Run.StepFrames(1);
     }
+
+    public static readonly Vector2Int RoadStop = new(4, 3);
+    public static readonly Vector2Int HarbourFerry = new(4, 7);
+
+    /// <summary>
+    /// Unlocks the locker cell and meets each of its conditions: deliveries and productions written in, the road stop
+    /// upgraded and, with <paramref name="withFerry"/>, the ferry unlocked as a cheat would. The Windy Fields gate wants
+    /// 5 customers a minute: the road stop brings 8 once upgraded. The harbour's gate wants 10: with the ferry, 12.
+    /// </summary>
+    public void FinishLocker(Vector2Int gate, bool withFerry)
+    {
+        UnlockByFlag(gate);
+        var lockers = Resolve<MapZoneLockersService>();
+        foreach (var state in lockers.GetReserveConsumptionStates(gate))
+            lockers.AddConsumedReserve(gate, state.GetItemId(), state.GetProgressProp().CurrentValue.To);
+        foreach (var state in lockers.GetShopProductionStates(gate))
+            lockers.AddShopProduction(gate, state.GetItemId(), state.GetProgressProp().CurrentValue.To);
+        Spawner(RoadStop).GetComponent<BuildingModelProvider>()!.Model.GetOrAdd<CustomerGeneratorSpawnerModel>().IncreaseLevel();
+        if (withFerry)
+        {
+            UnlockByFlag(HarbourFerry);
+            Run.StepFrames(1);
+            Assert.NotNull(Spawner(HarbourFerry));
+        }
+        Assert.True(lockers.IsLockerCompleted(gate));
+    }
+
+    private CustomerGeneratorSpawner Spawner(Vector2Int cell) =>
+        Run.Context.Scenes.FindObjectsOfType<CustomerGeneratorSpawner>()
+            .Single(s => MapInstantiator.CalculateTileCoordinate(s.Transform.Position) == cell);
 
     public int TileTargets(Vector2Int cell) => QuestTargets.Count(t => t.Target is TileQuestTargetData tile && tile.Coordinates == cell);
 

@@ -20,11 +20,6 @@ namespace Brindlewick.Saltmere.Tests.Map;
 /// </summary>
 public sealed class ZoneLockerRestartTests
 {
-    private static readonly Vector2Int RoadStop = new(4, 3);
-    private static readonly Vector2Int HarbourFerry = new(4, 7);
-
-    // The Windy Fields gate wants 5 customers a minute: the road stop brings 8 once upgraded. The harbour's gate wants
-    // 10: the upgraded road stop and the ferry, unlocked here as a cheat would, bring 12.
     [Theory]
     [InlineData(6, 4, false)]
     [InlineData(4, 6, true)]
@@ -32,7 +27,7 @@ public sealed class ZoneLockerRestartTests
     {
         var gate = new Vector2Int(x, y);
         using var first = new MapGameRun();
-        Finish(first, gate, withFerry);
+        first.FinishLocker(gate, withFerry);
         first.Run.StepSeconds(10f);
         Assert.Empty(first.Run.Context.Scenes.FindObjectsOfType<MapZoneLockerView>());
         first.Run.Quit();
@@ -61,26 +56,4 @@ public sealed class ZoneLockerRestartTests
         };
         return targets;
     }
-
-    private static void Finish(MapGameRun map, Vector2Int gate, bool withFerry)
-    {
-        map.UnlockByFlag(gate);
-        var lockers = map.Resolve<MapZoneLockersService>();
-        foreach (var state in lockers.GetReserveConsumptionStates(gate))
-            lockers.AddConsumedReserve(gate, state.GetItemId(), state.GetProgressProp().CurrentValue.To);
-        foreach (var state in lockers.GetShopProductionStates(gate))
-            lockers.AddShopProduction(gate, state.GetItemId(), state.GetProgressProp().CurrentValue.To);
-        Spawner(map, RoadStop).GetComponent<BuildingModelProvider>()!.Model.GetOrAdd<CustomerGeneratorSpawnerModel>().IncreaseLevel();
-        if (withFerry)
-        {
-            map.UnlockByFlag(HarbourFerry);
-            map.Run.StepFrames(1);
-            Assert.NotNull(Spawner(map, HarbourFerry));
-        }
-        Assert.True(lockers.IsLockerCompleted(gate));
-    }
-
-    private static CustomerGeneratorSpawner Spawner(MapGameRun map, Vector2Int cell) =>
-        map.Run.Context.Scenes.FindObjectsOfType<CustomerGeneratorSpawner>()
-            .Single(s => MapInstantiator.CalculateTileCoordinate(s.Transform.Position) == cell);
 }

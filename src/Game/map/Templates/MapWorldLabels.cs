@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Utils.Ui;
 using Brindlewick.Saltmere.Ui;
 
 namespace Brindlewick.Saltmere.Gameplay.Map.Templates;
@@ -14,7 +15,8 @@ public static class MapWorldLabels
 
     public sealed record Parts(Canvas Canvas, Label Label, RectTransform Root);
 
-    public static Parts Pill(Transform parent, string name, Vector3 localPosition, Vector2 size, Color pill)
+    // A corner radius makes a card with rounded corners instead of the pill, for a label of several lines.
+    public static Parts Pill(Transform parent, string name, Vector3 localPosition, Vector2 size, Color pill, float? cornerRadius = null)
     {
         var billboard = MapShapes.Child(parent, name, localPosition);
         billboard.AddComponent<BillboardRoot>();
@@ -25,11 +27,15 @@ public static class MapWorldLabels
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         rect.GameObject.AddComponent<WorldSpaceCanvasCameraInitializer>().Canvas = canvas;
 
-        var background = rect.GameObject.AddComponent<Image>();
-        background.Shape = ImageShape.RoundedRectangle;
-        background.CornerRadius = size.Y / 2f;
-        background.Color = pill;
-        background.RaycastTarget = false;
+        if (cornerRadius is { } radius)
+        {
+            var card = rect.GameObject.AddComponent<Image>();
+            card.Shape = ImageShape.RoundedRectangle;
+            card.CornerRadius = radius;
+            card.Color = pill;
+            card.RaycastTarget = false;
+        }
+        else SlicedCirclePill.AddTo(rect.GameObject, pill);
 
         var text = RectTransform.Create("Label", rect);
         text.Stretch();

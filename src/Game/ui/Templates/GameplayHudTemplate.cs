@@ -3,6 +3,7 @@ using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Utils.Ui;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Ui.Hud;
 using Brindlewick.Utils.Performance;
@@ -64,11 +65,7 @@ public static class GameplayHudTemplate
     {
         var rect = RectTransform.Create(kind.Name + "Counter", parent);
         rect.SetSize(new Vector2(CounterWidth, CounterHeight));
-        var background = rect.GameObject.AddComponent<Image>();
-        background.Shape = ImageShape.RoundedRectangle;
-        background.CornerRadius = CounterHeight / 2f;
-        background.Color = Pill;
-        background.RaycastTarget = false;
+        SlicedCirclePill.AddTo(rect.GameObject, Pill);
 
         var icon = RectTransform.Create("Icon", rect);
         icon.AnchorMin = icon.AnchorMax = new Vector2(0f, 0.5f);
@@ -128,11 +125,7 @@ public static class GameplayHudTemplate
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(1f, 1f);
         rect.AnchoredPosition = new Vector2(-Margin, -Margin - 40f);
         rect.SetSize(new Vector2(CounterWidth, CounterHeight));
-        var background = rect.GameObject.AddComponent<Image>();
-        background.Shape = ImageShape.RoundedRectangle;
-        background.CornerRadius = CounterHeight / 2f;
-        background.Color = Pill;
-        background.RaycastTarget = false;
+        SlicedCirclePill.AddTo(rect.GameObject, Pill);
         var amount = RectTransform.Create("Amount", rect);
         amount.Stretch();
         var label = amount.GameObject.AddComponent<Label>();

@@ -2,6 +2,7 @@ using Brindlewick.Saltmere.Ai.Drones.Data;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Player.Templates;
+using Brindlewick.Saltmere.Ui;
 
 namespace Brindlewick.Saltmere.Content.Rules;
 
@@ -14,7 +15,8 @@ internal static class TableRules
     public static IEnumerable<IContentRule> All =>
     [
         new KeyedTableRule<ReserveKindsData, ReserveKindsData.Binding, ReserveKind>("_bindings", t => t.Bindings, r => r.ReserveKind,
-            checkRow: (r, _) => r.InitialAmount < 0 ? "the initial amount is negative" : null),
+            checkRow: (r, _) => r.InitialAmount < 0 ? "the initial amount is negative"
+                : ReserveIcons.IsKnown(r.Icon) ? null : $"\"{r.Icon}\" is not a reserve icon the game draws"),
         new KeyedTableRule<ProductsData, ProductsData.Binding, ProductId>("_bindings", t => t.Bindings, r => r.ProductId,
             checkRow: (r, _) => CheckGrades(r.GradeDefinitions)),
         new KeyedTableRule<TilesData, TilesData.Binding, TileId>("_bindings", t => t.Bindings, r => r.TileId,

@@ -60,9 +60,8 @@ public static class OrderBoardTemplate
     private static void BuildTooltip(Transform parent, ParallelQuestContainerManager manager, int rows)
     {
         var height = RowHeight * (rows + 1) + 12f;
-        var pill = MapWorldLabels.Pill(parent, "Tooltip", new Vector3(0f, 2.0f + height / 120f, 0f), new Vector2(TooltipWidth, height), MapPalette.Pill);
         // A card rather than a pill: the tooltip is taller than one line.
-        pill.Root.GameObject.GetComponent<Image>()!.CornerRadius = 12f;
+        var pill = MapWorldLabels.Pill(parent, "Tooltip", new Vector3(0f, 2.0f + height / 120f, 0f), new Vector2(TooltipWidth, height), MapPalette.Pill, cornerRadius: 12f);
         var time = pill.Label.RectTransform;
         time.AnchorMin = new Vector2(0f, 1f);
         time.AnchorMax = Vector2.One;
