@@ -1,10 +1,12 @@
 using System.Numerics;
+using Brindlewick.Engine.Input;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Tests.App;
+using Brindlewick.Saltmere.Tests.Support;
 
 namespace Brindlewick.Saltmere.Tests.Buildings.Shops;
 
@@ -68,6 +70,24 @@ public sealed class ShopGameRunTests : IDisposable
 
         Assert.Equal(2, _reserves.GetReserveAmountProp(_wheat).CurrentValue);
         Assert.Equal(0, _shop.Model.First<ShopSourceReservesModel>().Amount);
+    }
+
+    [Theory]
+    [InlineData(9, Key.W)]
+    // Slanting, the character slides along the counter off the pad, fed until it leaves.
+    [InlineData(6, Key.W, Key.A)]
+    [InlineData(6, Key.W, Key.D)]
+    public void A_player_walking_from_the_pad_into_the_bakery_stops_at_its_walls_and_the_pad_still_feeds(int fed, params Key[] keys)
+    {
+        _reserves.AddReserveAmount(_wheat, 9, ReserveAddPlacement.CheatEarn);
+        StandInFeedingZone();
+        var start = Player.Transform.Position;
+
+        var deepest = BodyFootprint.DeepestWhileHolding(_run, Player.Transform, _shop.Transform.Find("Body")!, 3f, keys);
+
+        Assert.True(Player.Transform.Position.Z > start.Z + 0.3f, "The character never walked towards the shop.");
+        Assert.InRange(deepest, 0f, 0.1f);
+        Assert.Equal(fed, _shop.Model.First<ShopSourceReservesModel>().Amount);
     }
 
     public void Dispose() => _run.Dispose();

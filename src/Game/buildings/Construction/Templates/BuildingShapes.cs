@@ -40,11 +40,23 @@ internal static class BuildingShapes
     public static T Trigger<T>(Transform parent, string name, Vector3 size) where T : Behaviour, new()
     {
         var node = Node(parent, name);
+        GroundBox(node, size).IsTrigger = true;
+        return node.AddComponent<T>();
+    }
+
+    /// <summary>
+    /// A solid box standing on the ground around a building's body: the character slides along it instead of
+    /// walking into the building. Customers and drones walk the navigation mesh or fly, so it stands in no one else's way.
+    /// </summary>
+    public static BoxCollider Wall(Transform parent, Vector3 size, Vector3 localPosition = default) =>
+        GroundBox(Node(parent, "BodyCollider", localPosition), size);
+
+    private static BoxCollider GroundBox(GameObject node, Vector3 size)
+    {
         var box = node.AddComponent<BoxCollider>();
         box.Size = size;
         box.Center = new Vector3(0f, size.Y / 2f, 0f);
-        box.IsTrigger = true;
-        return node.AddComponent<T>();
+        return box;
     }
 
     public static PlayerTrigger PlayerTrigger(Transform parent, string name, Vector3 size) => Trigger<PlayerTrigger>(parent, name, size);

@@ -37,6 +37,8 @@ public static class GeneratorTemplate
         BuildingShapes.Solid(model.Transform, "Tower", MeshFactory.Cylinder(0.9f, 3f, segments: 8), BuildingPalette.Wall, new Vector3(0f, 1.5f, 0f)).IsStatic = true;
         BuildingShapes.Solid(model.Transform, "Cap", MeshFactory.Cone(1.1f, 1f, segments: 8), BuildingPalette.RoofBlue, new Vector3(0f, 3.5f, 0f)).IsStatic = true;
         var sails = SailsOn(model.Transform);
+        // A square just within the tower's round foot.
+        BuildingShapes.Wall(root.Transform, new Vector3(1.7f, 3f, 1.7f));
 
         var tooltip = BuildingShapes.WorldCanvas(root.Transform, "Tooltip", new Vector3(0f, 4.0f, 0f), new Vector2(200f, 80f));
         BuildingShapes.Panel(tooltip, "Pill", BuildingPalette.Pill, new Vector2(200f, 80f), Vector2.Zero);

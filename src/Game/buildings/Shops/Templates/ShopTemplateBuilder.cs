@@ -4,6 +4,7 @@ using Brindlewick.Engine.Physics;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Splines;
 using Brindlewick.Saltmere.Buildings.Shops.Data;
+using Brindlewick.Saltmere.Buildings.Templates;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Interactables.Triggers;
@@ -31,6 +32,9 @@ internal static partial class ShopTemplateBuilder
     private static readonly Vector3 DroneTriggerSize = new(5.4f, 5f, 5.4f);
     private static readonly Vector3 DroneTriggerCenter = new(0f, 2.5f, -0.2f);
     private static readonly Vector3 DroneSpawnMarkPosition = new(-2.2f, 0f, -2.2f);
+    // Around the wall, counter and posts; the queue beside the counter's east end stays outside it.
+    private static readonly Vector3 BodyColliderSize = new(4.2f, 3f, 2.1f);
+    private static readonly Vector3 BodyColliderPosition = new(0f, 0f, 0.55f);
 
     /// <summary>
     /// Builds the shop; <paramref name="addProducer"/> adds its producer to the root (a plain <see cref="ShopReservesProducer"/>
@@ -125,6 +129,8 @@ internal static partial class ShopTemplateBuilder
         var sign = Shapes.Solid(body, "ProductSign", MeshFactory.Cylinder(0.55f, 0.12f, segments: 10), ShopPalette.Coin, new Vector3(0f, 4.3f, 0.2f));
         sign.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         body.GameObject.MarkRenderersStatic();
+        // Beside the body, not under it: the body's bounce scales it, and the wall should not breathe with it.
+        BuildingShapes.Wall(root.Transform, BodyColliderSize, BodyColliderPosition);
 
         var pad = Shapes.Solid(root.Transform, "FeedingPad", MeshFactory.Cylinder(1.1f, 0.04f, segments: 12), ShopPalette.Pad,
             new Vector3(FeedingTriggerCenter.X, 0.02f, FeedingTriggerCenter.Z));
