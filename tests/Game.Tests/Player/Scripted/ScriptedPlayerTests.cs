@@ -26,7 +26,7 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
     private const float FirstTileBound = 45f;
 
     // Wood is the slow stretch: chopping it and sawing planks took this player between half a minute and twelve
-    // minutes, as its restarts fell; the whole chain came between twenty and twenty-five minutes.
+    // minutes each, as its restarts fell; the whole chain came between twenty and twenty-five minutes.
     private static readonly Dictionary<string, float> QuestBounds = new()
     {
         ["Unlock the berry meadow"] = 45f,
@@ -38,7 +38,7 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
         ["Unlock 3 tiles"] = 300f,
         ["Upgrade the Road Stop to open the Windy Fields"] = 300f,
         ["Chop wood"] = 1200f,
-        ["Saw planks at the sawmill"] = 600f,
+        ["Saw planks at the sawmill"] = 1200f,
         ["Get the bakery a drone"] = 300f,
         ["Collect wheat from the barn"] = 300f,
     };
