@@ -24,7 +24,7 @@ public sealed class MapCollectablesPlacer : MapTilePlacer<MapCollectablesData.Ch
 
     protected override void Place(MapCollectablesData.Chest row, int index)
     {
-        var position = MapInstantiator.CalculateInstantiatePosition(row.Cell) + new Vector3(row.OffsetX, 0f, row.OffsetZ);
+        var position = PositionOn(row.Cell, row.OffsetX, row.OffsetZ);
         _factory.Create(MapCollectableTemplates.BuildChest(row), position);
     }
 }

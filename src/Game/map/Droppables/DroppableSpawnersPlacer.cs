@@ -26,8 +26,8 @@ public sealed class DroppableSpawnersPlacer : MapTilePlacer<DroppableSpawnersDat
     protected override void Place(DroppableSpawnersData.Spot row, int index)
     {
         // Beside the tile rather than in it, so a drop does not ride the tile's appear animation.
-        var parent = Tiles.GetComponentInTileChildren<MapTileFacade>(row.Cell).Transform.Parent;
-        var position = MapInstantiator.CalculateInstantiatePosition(row.Cell) + new Vector3(row.OffsetX, 0f, row.OffsetZ);
+        var parent = BesideTile(row.Cell);
+        var position = PositionOn(row.Cell, row.OffsetX, row.OffsetZ);
         var template = new GameObject($"DroppableSpawner_{index}");
         template.AddComponent<DroppableSpawner>().DroppablesGroupId = row.DroppablesGroupId;
         _scope.InstantiateTemplate(template, position, Quaternion.Identity, parent).SetActive(true);

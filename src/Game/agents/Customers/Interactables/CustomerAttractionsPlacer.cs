@@ -26,8 +26,8 @@ public sealed class CustomerAttractionsPlacer : MapTilePlacer<CustomerAttraction
     protected override void Place(CustomerAttractionsData.Attraction row, int index)
     {
         // Beside the tile rather than in it: it stands still while the tile grows in, so it can be drawn as static ground.
-        var parent = Tiles.GetComponentInTileChildren<MapTileFacade>(row.Cell).Transform.Parent;
-        var position = MapInstantiator.CalculateInstantiatePosition(row.Cell) + new Vector3(row.OffsetX, 0f, row.OffsetZ);
+        var parent = BesideTile(row.Cell);
+        var position = PositionOn(row.Cell, row.OffsetX, row.OffsetZ);
         var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, row.Yaw * MathF.PI / 180f);
         var attraction = _scope.InstantiateTemplate(CustomerAttractionTemplates.Build(row), position, rotation, parent);
         attraction.SetActive(true);
