@@ -33,6 +33,8 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
         ["Harvest wheat"] = 60f,
         ["Bring wheat to the bakery"] = 60f,
         ["Serve the first customers"] = 120f,
+        ["Open the Harbour Ferry stop"] = 90f,
+        ["Open the Road Stop"] = 90f,
         ["Build the jam shop"] = 90f,
         ["Make berry jam"] = 480f,
         ["Unlock 3 tiles"] = 300f,
