@@ -1,4 +1,6 @@
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Progression;
 using Brindlewick.Saltmere.Tests.Support;
 
 namespace Brindlewick.Saltmere.Tests.App;
@@ -17,7 +19,7 @@ internal static class ContentWithoutTutorial
     {
         var folder = Path.Combine(Path.GetTempPath(), "saltmere-tests", "content-without-tutorial-" + Guid.NewGuid().ToString("N"));
         FolderCopy.Files(DefaultContent.ShippedFolder, folder);
-        File.WriteAllText(Path.Combine(folder, DefaultContent.TutorialSteps), """{ "_steps": [] }""");
+        File.WriteAllText(Path.Combine(folder, ProgressionContent.TutorialSteps), """{ "_steps": [] }""");
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
             try { Directory.Delete(folder, recursive: true); }
