@@ -8,7 +8,7 @@ public static class GameFloors
 {
     public static readonly IReadOnlyList<string> Order =
     [
-        "core", "ads", "player", "ui", "progression", "buildings", "map", "agents", "analytics", "cheats", "app",
+        "core", "ads", "player", "ui", "buildings", "progression", "map", "agents", "analytics", "cheats", "app",
     ];
 
     public static bool Allows(string from, string to) => Floor(to) <= Floor(from);

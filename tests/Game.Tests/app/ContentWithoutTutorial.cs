@@ -1,4 +1,6 @@
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Progression;
 using Brindlewick.Saltmere.Tests.Content;
 
 namespace Brindlewick.Saltmere.Tests.App;
@@ -15,7 +17,7 @@ internal static class ContentWithoutTutorial
 
     private static InlinePack Create()
     {
-        var pack = InlinePack.CopyOfDefault().Edit(DefaultContent.TutorialSteps, "_steps", "[]");
+        var pack = InlinePack.CopyOfDefault().Edit(ProgressionContent.TutorialSteps, "_steps", "[]");
         AppDomain.CurrentDomain.ProcessExit += (_, _) => pack.Dispose();
         return pack;
     }
