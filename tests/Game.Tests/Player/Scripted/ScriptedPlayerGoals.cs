@@ -38,7 +38,7 @@ internal sealed class ScriptedPlayerGoals
         {
             TileQuestTargetData => PayTile(tile, exact: true),
             TilesQuestTargetData => PayTile(tile, exact: false),
-            ChopQuestTargetData { ReserveKind: { } kind } => Harvest(kind, Near(tile), $"harvest {kind.Name}"),
+            ChopQuestTargetData { ReserveKind: { } kind } => HarvestOn(kind, tile),
             ShopConsumeQuestTargetData { ReserveKind: { } kind } => Feed(kind, tile),
             ShopProduceQuestTargetData { ProductId: { } product } => FeedShopOf(product, tile),
             FactoryProduceQuestTargetData => FeedConversionPoint(tile),
@@ -68,9 +68,19 @@ internal sealed class ScriptedPlayerGoals
         return _earning ? Earn($"coins for '{what}'") : ScriptedPlayerPlan.StandAt(at, what);
     }
 
+    // The goal's tile is where the panel sends the player: one still for sale is bought first, then harvested.
+    private ScriptedPlayerPlan HarvestOn(ReserveKind kind, Vector2Int tile)
+    {
+        if (!_sight.IsUnlocked(tile) && Pads().Any(p => p.TileCoordinate == tile)) return PayTile(tile, exact: true);
+        return Harvest(kind, Near(tile), $"harvest {kind.Name}");
+    }
+
+    private IEnumerable<MapTileReservesConsumer> Pads() =>
+        _sight.All<MapTileReservesConsumer>().Where(p => p.ConsumeReservesTrigger is not null && !_sight.IsUnlocked(p.TileCoordinate));
+
     private ScriptedPlayerPlan PayTile(Vector2Int tile, bool exact)
     {
-        var pads = _sight.All<MapTileReservesConsumer>().Where(p => p.ConsumeReservesTrigger is not null && !_sight.IsUnlocked(p.TileCoordinate)).ToList();
+        var pads = Pads().ToList();
         var pad = pads.FirstOrDefault(p => p.TileCoordinate == tile)
             ?? (exact ? null : pads.MinBy(p => Vector3.Distance(ScriptedPlayerSight.Spot(p.ConsumeReservesTrigger!), _sight.Player)));
         return PayWithCoins(pad is null ? null : ScriptedPlayerSight.Spot(pad.ConsumeReservesTrigger!), $"pay for the tile {pad?.TileCoordinate ?? tile}");
@@ -81,8 +91,7 @@ internal sealed class ScriptedPlayerGoals
         var pad = _sight.All<ShopDroneReservesConsumer>().Where(p => p.ConsumeTrigger is not null)
             .MinBy(p => Vector3.Distance(ScriptedPlayerSight.Spot(p.ConsumeTrigger!), Near(shopTile)));
         // The drone's pad stands on a tile beside its shop, bought first.
-        if (pad is null && _sight.All<MapTileReservesConsumer>().Where(p => p.ConsumeReservesTrigger is not null && !_sight.IsUnlocked(p.TileCoordinate))
-                .FirstOrDefault(p => Math.Abs(p.TileCoordinate.X - shopTile.X) + Math.Abs(p.TileCoordinate.Y - shopTile.Y) == 1) is { } beside)
+        if (pad is null && Pads().FirstOrDefault(p => Math.Abs(p.TileCoordinate.X - shopTile.X) + Math.Abs(p.TileCoordinate.Y - shopTile.Y) == 1) is { } beside)
             return PayTile(beside.TileCoordinate, exact: true);
         return PayWithCoins(pad is null ? null : ScriptedPlayerSight.Spot(pad.ConsumeTrigger!), "pay for the drone");
     }

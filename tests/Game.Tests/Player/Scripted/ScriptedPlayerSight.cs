@@ -45,6 +45,18 @@ internal sealed class ScriptedPlayerSight
     /// <summary>The quest the run face of the panel shows while it is up.</summary>
     public IQuest? Goal => QuestPanel is { RunPanel: { } run } && run.GameObject.ActiveInHierarchy ? run.Quest : null;
 
+    /// <summary>The game holds the joystick (a camera visit, a cut-scene) while the start screen is gone.</summary>
+    public bool IsWithoutControl =>
+        Resolve<Saltmere.Player.Input.MotionInputRegistry>().IsBlocked && Find<Saltmere.Ui.Screens.StartScreen>() is not { GameObject.ActiveInHierarchy: true };
+
+    /// <summary>What the camera shows away from the character: the visited object and its cell.</summary>
+    public string? CameraShows()
+    {
+        if (Find<Saltmere.Player.Cameras.CameraTargetingService>()?.ShownTarget is { } target)
+            return $"{target.Parent?.GameObject.Name}/{target.GameObject.Name} {TileOf(target.Position)}";
+        return All<Saltmere.Gameplay.Drones.ShopDroneUnlockedView>().Any() ? "drone wake-up" : null;
+    }
+
     public int Held(ReserveKind kind) => Resolve<IReservesService>().GetReserveAmountProp(kind).CurrentValue;
 
     public ReserveKind Named(string name) => _run.Content.Ids.Named<ReserveKind>(name);

@@ -19,6 +19,9 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
     private const int Seed = 30;
     private const float Hour = 3600f;
 
+    /// <summary>The stretch of play from the start over which the time without control is counted.</summary>
+    private const float ControlWindow = 1800f;
+
     /// <summary>The longest the player may go without a goal it can act on.</summary>
     private const float WithoutActionBound = 60f;
 
@@ -61,14 +64,13 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
         ("open popup", m => m.PopupOpen),
     ];
 
-    // Held back while it fails on the current layout: after the chain the player finds no pay-in spot for the harbour
-    // tile (4,6) and never meets a map area within its hour; everything before that passes (chain done at 21:35).
-    [Fact(Skip = "After the chain no pay-in spot of the harbour tile (4,6) is found, so no map area is met within the hour")]
+    [Fact]
     public void The_default_game_played_through_the_input_with_restarts_keeps_the_designed_pacing_without_an_error()
     {
         using var log = new LogCapture();
         var play = Play();
         output.WriteLine(play.Pacing.Table());
+        output.WriteLine(play.ControlLoss.Table());
         output.WriteLine($"restarts: {play.Restarts}, at a moment: {string.Join(", ", play.Quits)}");
         output.WriteLine($"longest without a goal to act on: {play.WithoutAction.Seconds:0} s ({play.WithoutAction.Why})");
         output.WriteLine(string.Join("\n", play.Trace));
@@ -99,13 +101,14 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
     private static bool IsDone(ScriptedPlayerPacing pacing) =>
         QuestBounds.Keys.All(q => pacing.Has($"quest completed: {q}")) && Systems.All(pacing.Has);
 
-    private sealed record Playthrough(ScriptedPlayerPacing Pacing, float Played, int Restarts, List<string> Quits, (float Seconds, string Why) WithoutAction, List<string> Trace);
+    private sealed record Playthrough(ScriptedPlayerPacing Pacing, ScriptedPlayerControlLoss ControlLoss, float Played, int Restarts, List<string> Quits, (float Seconds, string Why) WithoutAction, List<string> Trace);
 
     // Runs of two to five minutes; each run but the first starts in the data folder the one before it quit in. Each
     // run also waits for one kind of moment (a tutorial step, a pay-in, a cut-scene, an open popup) and may quit at it.
     private static Playthrough Play()
     {
         var pacing = new ScriptedPlayerPacing();
+        var controlLoss = new ScriptedPlayerControlLoss(ControlWindow);
         var random = new Random(Seed);
         var played = 0f;
         var restarts = 0;
@@ -124,7 +127,7 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
                 run.Context.Application.IsDebugBuild = false;
                 run.Started();
                 Assert.True(run.StepUntilGameplay());
-                using var player = new ScriptedPlayer(run, pacing, random, played);
+                using var player = new ScriptedPlayer(run, pacing, controlLoss, random, played);
                 var span = restarts == 0 ? 20f : 120f + (float)random.NextDouble() * 180f;
                 var waitFor = QuitMoments[restarts % QuitMoments.Length];
                 if (player.Play(Math.Min(span, Hour - played), m => waitFor.Holds(m) && random.NextDouble() < 0.05)) quits.Add(waitFor.Name);
@@ -140,6 +143,6 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
         {
             previous?.Dispose();
         }
-        return new Playthrough(pacing, played, restarts, quits, withoutAction, trace);
+        return new Playthrough(pacing, controlLoss, played, restarts, quits, withoutAction, trace);
     }
 }
