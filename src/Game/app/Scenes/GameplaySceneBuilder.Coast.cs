@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map.Templates;
 using Brindlewick.Saltmere.Map.Data;
 using Newtonsoft.Json.Linq;
@@ -14,7 +15,7 @@ public sealed partial class GameplaySceneBuilder
     private void BuildCoast(Scene scene)
     {
         var tiles = _content.Get<TilesData>();
-        var layout = JObject.Parse(_content.GetText(DefaultContent.MapLayout));
+        var layout = JObject.Parse(_content.GetText(CoreContent.MapLayout));
         var land = new List<Vector2Int>();
         foreach (var cell in (layout["_cellModels"] as JArray ?? []).OfType<JObject>())
         {

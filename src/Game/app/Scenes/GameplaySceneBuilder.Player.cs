@@ -26,7 +26,7 @@ public sealed partial class GameplaySceneBuilder
     private PlayerParts BuildPlayer(Scene scene, World world, Ui ui)
     {
         var settings = _content.Get<PlayerCharacterSettings>();
-        var startCells = MapStartCells.Read(_content.GetText(Content.DefaultContent.MapLayout));
+        var startCells = MapStartCells.Read(_content.GetText(CoreContent.MapLayout));
 
         var fxRoot = scene.CreateGameObject("PlayerFx").Transform;
         var character = PlayerCharacterBuilder.Build(scene.CreateGameObject("PlayerCharacter"), MapStartCells.CellCentre(startCells[0]),

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Quests.Data;
 using Brindlewick.Saltmere.Tests.App;
@@ -40,6 +41,8 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
         ["Harvest wheat"] = 60f,
         ["Bring wheat to the bakery"] = 60f,
         ["Serve the first customers"] = 120f,
+        ["Open the Harbour Ferry stop"] = 90f,
+        ["Open the Road Stop"] = 90f,
         ["Build the jam shop"] = 90f,
         ["Make berry jam"] = 480f,
         ["Unlock 3 tiles"] = 300f,
