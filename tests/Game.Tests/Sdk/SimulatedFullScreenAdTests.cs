@@ -129,7 +129,7 @@ public sealed class SimulatedFullScreenAdTests
             "reward twice" => Displayed(session.GrantReward, session.GrantReward),
             "reward after hidden" => Displayed(session.Close, session.GrantReward),
             "close twice" => Displayed(session.Close, session.Close),
-            _ => Displayed(ads.Driver.Display),
+            _ => Displayed(() => ads.Driver.Display()),
         };
 
         Assert.Throws<InvalidOperationException>(act);
