@@ -60,9 +60,10 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
         ("open popup", m => m.PopupOpen),
     ];
 
-    // Held back while it fails on the current layout: after the chain the player finds no pay-in spot for the harbour
-    // tile (4,6) and never meets a map area within its hour; everything before that passes (chain done at 21:35).
-    [Fact(Skip = "After the chain no pay-in spot of the harbour tile (4,6) is found, so no map area is met within the hour")]
+    // Held back while it fails on the current layout: from the first customers (1:07) to its next restart the player
+    // walks for the harbour ferry stop's pad (4,6) north of the barn and never reaches it (the barn's walls stand in
+    // its way and the navigation surface it plans on does not know them); everything before that passes.
+    [Fact(Skip = "The player never reaches the harbour ferry stop's pad (4,6) behind the barn")]
     public void The_default_game_played_through_the_input_with_restarts_keeps_the_designed_pacing_without_an_error()
     {
         using var log = new LogCapture();
