@@ -1,5 +1,5 @@
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
-using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Tests.Content;
 
@@ -142,18 +142,11 @@ public sealed class ContentRuleTests
         { "tables/customer-spawners.json", "_bindings[0]._data.Upgrade._upgradeCustomersRate", "-2", "_bindings[0]", "the customer rates must not be negative" },
     };
 
-    private const string Placeholder = "@bad value@";
-
     [Theory]
     [MemberData(nameof(BadValues))]
     public void A_bad_value_stops_the_load_naming_file_entry_and_problem(string file, string path, string badValue, string entry, string problem)
     {
-        using var files = InlinePack.CopyOfDefault();
-        var document = JToken.Parse(files.Read(file));
-        var target = document.SelectToken(path) ?? throw new InvalidOperationException($"{file} has no {path}");
-        // The bad value goes in as written: the JSON writer would quote NaN and reformat numbers.
-        target.Replace(Placeholder);
-        files.Overwrite(file, document.ToString().Replace($"\"{Placeholder}\"", badValue.Replace('\'', '"')));
+        using var files = InlinePack.CopyOfDefault().Edit(file, path, badValue.Replace('\'', '"'));
 
         var error = Assert.Throws<ContentException>(() => files.Load(DefaultContent.CreateManifest()));
 

@@ -25,7 +25,7 @@ public sealed class MapGameRunTests
         using var map = new MapGameRun();
 
         foreach (var start in new Vector2Int[] { new(4, 4), new(3, 4), new(5, 4), new(4, 5) }) Assert.True(map.Tiles.IsInstantiated(start));
-        Assert.Equal(4, map.Run.Context.Scenes.FindObjectsOfType<MapTileFacade>().Count());
+        Assert.Equal(4, map.Run.Context.Scenes.FindObjectsOfType<MapTileFacade>().Count);
         // The designed ring: the diagonals 10, 15, 15, 25, the two spawner tiles 20 and 30, and the other straight neighbours 40 and 50.
         var prices = map.Run.Context.Scenes.FindObjectsOfType<MapTileReservesConsumer>()
             .ToDictionary(s => s.TileCoordinate, s => map.Payments.GetReserveAmountToBeConsumedProp(s.TileCoordinate).CurrentValue);

@@ -95,9 +95,9 @@ internal sealed class GameRun : IDisposable
 
     public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
 
-    /// <summary>Steps until the gameplay scene runs; false if it did not within ten seconds.</summary>
+    /// <summary>Steps until the gameplay scene runs and returns true; fails with a time-out if it did not within ten seconds.</summary>
     public bool StepUntilGameplay() =>
-        Host.StepUntil(() => ActiveScene?.Name == SaltmereScenes.Gameplay, Host.FramesFor(10f));
+        Host.StepUntil(() => ActiveScene?.Name == SaltmereScenes.Gameplay, Host.FramesFor(10f), "the gameplay scene to run");
 
     /// <summary>A tap through the input at the start screen's button; false when no start screen is up.</summary>
     public bool TapStartScreen()

@@ -212,7 +212,7 @@ public sealed class GameRunTests
     }
 
     private static IEnumerable<JToken> StartCells(GameRun run) =>
-        JObject.Parse(run.Content.GetText(DefaultContent.MapLayout))["_cellModels"]!.Where(cell => (int)cell["_unlockCost"]! == 0);
+        JObject.Parse(run.Content.GetText(CoreContent.MapLayout))["_cellModels"]!.Where(cell => (int)cell["_unlockCost"]! == 0);
 
     private static IEnumerable<string> StartCellBuildingTileIds(GameRun run)
     {

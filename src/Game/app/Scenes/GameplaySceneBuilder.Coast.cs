@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map.Templates;
 using Brindlewick.Saltmere.Map.Data;
 using Newtonsoft.Json.Linq;
@@ -17,7 +18,7 @@ public sealed partial class GameplaySceneBuilder
         var land = LayoutCellTemplates()
             .Where(c => !c.Template.StartsWith("Water/", StringComparison.Ordinal) && c.Template != MapTileTemplates.Pier)
             .Select(c => c.Cell).ToList();
-        var size = JObject.Parse(_content.GetText(DefaultContent.MapLayout))["_mapSize"] as JObject;
+        var size = JObject.Parse(_content.GetText(CoreContent.MapLayout))["_mapSize"] as JObject;
         var coast = MapCoastTemplate.Build(land, new Vector2Int((int?)size?["x"] ?? 0, (int?)size?["y"] ?? 0));
         scene.AddRootObject(coast);
     }
@@ -26,7 +27,7 @@ public sealed partial class GameplaySceneBuilder
     private IEnumerable<(Vector2Int Cell, string Template)> LayoutCellTemplates()
     {
         var tiles = _content.Get<TilesData>();
-        var layout = JObject.Parse(_content.GetText(DefaultContent.MapLayout));
+        var layout = JObject.Parse(_content.GetText(CoreContent.MapLayout));
         foreach (var cell in (layout["_cellModels"] as JArray ?? []).OfType<JObject>())
         {
             if (cell["_coordinate"] is not JObject at) continue;

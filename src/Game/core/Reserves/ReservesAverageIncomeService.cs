@@ -107,10 +107,10 @@ public sealed class ReservesAverageIncomeService : IDisposable
     {
         var producer = shop.ShopReservesProducer;
         if (producer.StashedProductionCountProp().CurrentValue <= 0) return 0;
-        var durationLevel = shop.Model.GetOrAdd<ShopProductionDurationUpgradeLevelModel>().GetLevelProp();
-        using var estimator = new ShopIncomeEstimator(EstimationInterval, _productsLevelingService.GetLevelProp(shop.ProductId),
-            producer, shop.ShopEarnReserveAdder, durationLevel);
-        return estimator.EstimatedIncomeInIntervalProp.CurrentValue;
+        // Read at this sample's levels: a sample follows no later change, so it needs no estimator of its own.
+        var durationLevel = shop.Model.GetOrAdd<ShopProductionDurationUpgradeLevelModel>().Level;
+        return ShopIncomeEstimator.EstimateIncome(EstimationInterval, producer, shop.ShopEarnReserveAdder,
+            _productsLevelingService.GetLevelProp(shop.ProductId).CurrentValue, durationLevel);
     }
 
     /// <summary>One sample: the summed income and the real time it was taken (or its slot last reused).</summary>

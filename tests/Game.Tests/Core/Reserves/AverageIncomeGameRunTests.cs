@@ -47,4 +47,20 @@ public sealed class AverageIncomeGameRunTests
         Assert.True(atStart > 0);
         Assert.Equal(income.IncomeCurrent, atStart);
     }
+
+    [Fact]
+    public void A_sample_of_stocked_shops_allocates_nothing()
+    {
+        using var map = new MapGameRun();
+        foreach (var cell in FairCells) map.UnlockByFlag(cell);
+        var income = map.Resolve<ReservesAverageIncomeService>();
+        income.Refresh();
+        Assert.Equal(BoothIncome, income.IncomeCurrent);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var sample = 0; sample < 10; sample++) income.Refresh();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(BoothIncome, income.IncomeCurrent);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
@@ -184,7 +185,7 @@ public sealed class TutorialChainGameRunTests
     }
 
     // Chops the start wheat field crop by crop, going round again as the crops grow back, until done.
-    private static void ChopWheat(TutorialGameRun run, Func<bool> done)
+    private static void ChopWheat(TutorialGameRun run, Func<bool> done, [CallerArgumentExpression(nameof(done))] string? description = null)
     {
         var crops = run.Run.Context.Scenes.FindObjectsOfType<ChoppablePlant>()
             .Where(p => p.ReserveKind.Equals(run.Wheat) && MapInstantiator.CalculateTileCoordinate(p.Transform.Position) == WheatField).ToList();
@@ -194,12 +195,12 @@ public sealed class TutorialChainGameRunTests
             foreach (var crop in crops.Where(c => c.Hp > 0f))
             {
                 run.StandAt(crop.Transform.Position);
-                run.Run.Host.StepUntil(() => crop.Hp <= 0f, run.Run.Host.FramesFor(6f));
+                run.Run.Host.TryStepUntil(() => crop.Hp <= 0f, run.Run.Host.FramesFor(6f));
                 if (done()) break;
             }
-            if (!done()) run.Run.Host.StepUntil(done, run.Run.Host.FramesFor(8f));
+            if (!done()) run.Run.Host.TryStepUntil(done, run.Run.Host.FramesFor(8f));
         }
-        Assert.True(run.Run.Host.StepUntil(done, run.Run.Host.FramesFor(5f)));
+        Assert.True(run.Run.Host.StepUntil(done, run.Run.Host.FramesFor(5f), description));
     }
 
     private static Vector3 TilePosition(Vector2Int tile) => new(tile.X * 6f, 0f, tile.Y * 6f);

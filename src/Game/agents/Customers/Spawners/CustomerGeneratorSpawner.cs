@@ -14,7 +14,7 @@ namespace Brindlewick.Saltmere.Ai.Customers;
 public sealed partial class CustomerGeneratorSpawner : Behaviour
 {
     /// <summary>The tile building's saved record.</summary>
-    [SerializeField] private BuildingModelProvider? _buildingModelProvider;
+    [SerializeField, RequiredReference] private BuildingModelProvider? _buildingModelProvider;
     /// <summary>The regular vehicle.</summary>
     [SerializeField] private CustomerGeneratorTransport? _transport;
     /// <summary>The vehicle a rewarded video sends.</summary>

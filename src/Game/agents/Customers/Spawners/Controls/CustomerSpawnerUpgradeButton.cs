@@ -32,7 +32,7 @@ public sealed class CustomerSpawnerUpgradeButton : Behaviour
     [SerializeField] private Label? _buttonLabelNormal;
     [SerializeField] private Label? _buttonLabelDisabled;
     /// <summary>The kind the upgrade is paid in.</summary>
-    [SerializeField] private ReserveKind? _reserveKind;
+    [SerializeField, RequiredReference] private ReserveKind? _reserveKind;
     /// <summary>Played after a purchase.</summary>
     [SerializeField] private OneShotFxSpawner? _upgradeFxSpawner;
 
