@@ -92,7 +92,7 @@ internal sealed class ScriptedPlayer : IDisposable
         var cutScene = _sight.Find<Saltmere.Player.Cameras.CameraTargetingService>() is { IsInIdle: false }
             || _sight.All<Saltmere.Gameplay.Drones.ShopDroneUnlockedView>().Any();
         var popup = _sight.All<BoosterPurchasePopup>().Any();
-        return new ScriptedPlayerMoment(tutorial, payingIn, cutScene, popup);
+        return new ScriptedPlayerMoment(tutorial, _sight.TutorialStep(), payingIn, cutScene, popup);
     }
 
     public void Dispose()

@@ -23,6 +23,7 @@ namespace Brindlewick.Saltmere.Tests.Player.Scripted;
 internal sealed class ScriptedPlayerSight
 {
     private readonly GameRun _run;
+    private HashSet<string>? _tutorialSteps;
 
     public ScriptedPlayerSight(GameRun run) => _run = run;
 
@@ -55,6 +56,14 @@ internal sealed class ScriptedPlayerSight
         if (Find<Saltmere.Player.Cameras.CameraTargetingService>()?.ShownTarget is { } target)
             return $"{target.Parent?.GameObject.Name}/{target.GameObject.Name} {TileOf(target.Position)}";
         return All<Saltmere.Gameplay.Drones.ShopDroneUnlockedView>().Any() ? "drone wake-up" : null;
+    }
+
+    /// <summary>The running tutorial step: each stands on an object of its own, named after the step's type.</summary>
+    public string? TutorialStep()
+    {
+        _tutorialSteps ??= [.. _run.Content.Get<Saltmere.Tutorial.Data.TutorialStepsData>().Steps.Select(s => s.GetType().Name[..^"Data".Length])];
+        return Scenes.FindObjectsOfType<Brindlewick.Engine.Objects.Behaviour>()
+            .FirstOrDefault(b => _tutorialSteps.Contains(b.GetType().Name) && b.Enabled && b.GameObject.ActiveInHierarchy)?.GetType().Name;
     }
 
     public int Held(ReserveKind kind) => Resolve<IReservesService>().GetReserveAmountProp(kind).CurrentValue;

@@ -22,6 +22,10 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
     /// <summary>The stretch of play from the start over which the time without control is counted.</summary>
     private const float ControlWindow = 1800f;
 
+    // Camera visits and cut-scenes hold the joystick: each quest's start, each order board, the stage signs and
+    // stage locks, the lockers' removal and the drones' wake-up. Together they may take this much of the window.
+    private const float WithoutControlBound = 90f;
+
     /// <summary>The longest the player may go without a goal it can act on.</summary>
     private const float WithoutActionBound = 60f;
 
@@ -77,6 +81,7 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
 
         Assert.Equal([], log.Lines.Where(l => l.Level >= LogLevel.Error).Select(l => l.Message));
         Assert.True(play.Restarts >= play.Played / Hour * 10f, $"{play.Restarts} restarts in {ScriptedPlayerPacing.Clock(play.Played)}");
+        Assert.True(play.ControlLoss.Total <= WithoutControlBound, $"{play.ControlLoss.Total:0} s without control in the first {ScriptedPlayerPacing.Clock(ControlWindow)}");
         Assert.True(play.WithoutAction.Seconds <= WithoutActionBound, $"{play.WithoutAction.Seconds:0} s without a goal: {play.WithoutAction.Why}");
         Assert.True(play.Pacing.At("tile unlocked") <= FirstTileBound, "the first tile came late");
         Assert.Empty(QuestBounds.Where(b => !WithinBound(play.Pacing, b.Key, b.Value)).Select(b => $"{b.Key} (bound {b.Value} s)"));
@@ -104,7 +109,8 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
     private sealed record Playthrough(ScriptedPlayerPacing Pacing, ScriptedPlayerControlLoss ControlLoss, float Played, int Restarts, List<string> Quits, (float Seconds, string Why) WithoutAction, List<string> Trace);
 
     // Runs of two to five minutes; each run but the first starts in the data folder the one before it quit in. Each
-    // run also waits for one kind of moment (a tutorial step, a pay-in, a cut-scene, an open popup) and may quit at it.
+    // run also waits for one kind of moment (a tutorial step, a pay-in, a cut-scene, an open popup) and may quit at it,
+    // and quits once in every tutorial step it has not quit in before.
     private static Playthrough Play()
     {
         var pacing = new ScriptedPlayerPacing();
@@ -113,12 +119,14 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
         var played = 0f;
         var restarts = 0;
         var quits = new List<string>();
+        var restartedIn = new HashSet<string>();
         var trace = new List<string>();
         var withoutAction = (Seconds: 0f, Why: "");
         GameRun? previous = null;
         try
         {
-            while (played < Hour && !IsDone(pacing) && OverdueQuest(pacing, played) is null)
+            // Done early, it plays on through the window, so the time without control covers all of it.
+            while (played < Hour && !(IsDone(pacing) && played >= ControlWindow) && OverdueQuest(pacing, played) is null)
             {
                 var run = new GameRun(showsStartScreen: true, withTutorial: true, restartOf: previous);
                 previous?.Dispose();
@@ -130,7 +138,20 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
                 using var player = new ScriptedPlayer(run, pacing, controlLoss, random, played);
                 var span = restarts == 0 ? 20f : 120f + (float)random.NextDouble() * 180f;
                 var waitFor = QuitMoments[restarts % QuitMoments.Length];
-                if (player.Play(Math.Min(span, Hour - played), m => waitFor.Holds(m) && random.NextDouble() < 0.05)) quits.Add(waitFor.Name);
+                var quitIn = waitFor.Name;
+                // Every tutorial step is also quit once while it runs, whatever the run waits for: each must carry on
+                // from the saves.
+                bool QuitsAt(ScriptedPlayerMoment m)
+                {
+                    if (m.TutorialStep is { } step && !restartedIn.Contains(step) && random.NextDouble() < 0.05)
+                    {
+                        restartedIn.Add(step);
+                        quitIn = step;
+                        return true;
+                    }
+                    return waitFor.Holds(m) && random.NextDouble() < 0.05;
+                }
+                if (player.Play(Math.Min(span, Hour - played), QuitsAt)) quits.Add(quitIn);
                 played = player.Now;
                 if (player.LongestWithoutAction > withoutAction.Seconds) withoutAction = (player.LongestWithoutAction, player.LongestWithoutActionWhy);
                 trace.AddRange(player.Trace);
