@@ -8,6 +8,7 @@ using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Prefs;
 using Brindlewick.Saltmere.Tests.Sdk;
 using Brindlewick.Saltmere.Tests.Support;
+using Brindlewick.Saltmere.Utils;
 using Brindlewick.Sdk.Analytics;
 using Brindlewick.Utils.Analytics;
 
