@@ -24,6 +24,7 @@ internal static class PlayerCharacterSettingsRule
         }
 
         if (s.CameraBlendSeconds < 0f) return (nameof(s.CameraBlendSeconds), "the blend time cannot be negative");
+        if (s.CameraTourBlendSeconds < 0f) return (nameof(s.CameraTourBlendSeconds), "the blend time cannot be negative");
         return s.CameraDistanceAtFullRun < s.CameraDistanceAtRest
             ? (nameof(s.CameraDistanceAtFullRun), "the camera pulls back while running, so this is at least the rest distance")
             : null;

@@ -95,10 +95,7 @@ public sealed class MapLayoutRuleTests
     public void A_broken_layout_names_the_cell_and_the_problem(string brokenWhat, Action<JArray> breakIt, string entryStart, string problem)
     {
         _ = brokenWhat; // names the case in the test list
-        using var files = InlinePack.CopyOfDefault();
-        var layout = JObject.Parse(files.Read(CoreContent.MapLayout));
-        breakIt((JArray)layout["_cellModels"]!);
-        files.Overwrite(CoreContent.MapLayout, layout.ToString());
+        using var files = InlinePack.CopyOfDefault().Edit(CoreContent.MapLayout, layout => breakIt((JArray)layout["_cellModels"]!));
 
         var error = Assert.Throws<ContentException>(() => files.Load(DefaultContent.CreateManifest()));
 

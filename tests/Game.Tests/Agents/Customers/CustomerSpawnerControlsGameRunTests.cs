@@ -207,12 +207,13 @@ public sealed class CustomerSpawnerControlsGameRunTests : IDisposable
         _run.StepFrames(1);
     }
 
+    // The stops' tiles bought, as the tutorial has a player buy them first.
     private static GameRun Start(GameRun run)
     {
         run.Started();
         Assert.True(run.StepUntilGameplay());
         run.StepFrames(2);
-        return run;
+        return run.OpenSpawnerTiles();
     }
 
     public void Dispose() => _run.Dispose();
