@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Runtime.CompilerServices;
 using System.Numerics;
