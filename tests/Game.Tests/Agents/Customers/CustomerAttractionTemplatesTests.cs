@@ -2,7 +2,7 @@ using Brindlewick.Engine.Physics;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.Ai.Customers.Data;
 using Brindlewick.Saltmere.Ai.Customers.Interactables.Templates;
-using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.App;
 
 namespace Brindlewick.Saltmere.Tests.Agents.Customers;
 

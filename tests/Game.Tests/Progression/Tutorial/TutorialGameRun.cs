@@ -8,7 +8,6 @@ using Brindlewick.Saltmere.Data;
 using Brindlewick.Utils.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
-using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Map.Guides;
 using Brindlewick.Saltmere.Quests;
 using Newtonsoft.Json.Linq;
