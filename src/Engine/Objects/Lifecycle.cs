@@ -32,19 +32,19 @@ internal static partial class Lifecycle
         finally
         {
             nodes.Clear();
-            t_nodeLists!.Push(nodes);
+            _nodeLists!.Push(nodes);
         }
     }
 
     // Switching objects on and off is what pools do all the time, so the walk's lists are kept for the next one; a
     // hook that switches another object while a walk runs takes a list of its own. Per thread, as each engine keeps
     // to the thread that runs it.
-    [ThreadStatic] private static Stack<List<GameObject>>? t_nodeLists;
+    [ThreadStatic] private static Stack<List<GameObject>>? _nodeLists;
 
     private static List<GameObject> RentNodeList()
     {
-        t_nodeLists ??= new Stack<List<GameObject>>();
-        return t_nodeLists.TryPop(out var list) ? list : new List<GameObject>();
+        _nodeLists ??= new Stack<List<GameObject>>();
+        return _nodeLists.TryPop(out var list) ? list : new List<GameObject>();
     }
 
     public static void OnComponentAdded(Component component)

@@ -7,7 +7,7 @@ namespace Brindlewick.Saltmere.Cheats;
 public sealed class CheatUiSwitch : Behaviour
 {
     /// <summary>The UI root object.</summary>
-    [SerializeField] private GameObject? _uiRoot;
+    [SerializeField, RequiredReference] private GameObject? _uiRoot;
     private DebugPanelOptions? _options;
 
     public void Configure(GameObject uiRoot) => _uiRoot = uiRoot;

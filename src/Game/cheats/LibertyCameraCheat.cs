@@ -9,7 +9,7 @@ namespace Brindlewick.Saltmere.Cheats;
 public sealed class LibertyCameraCheat : Behaviour
 {
     /// <summary>The free camera object.</summary>
-    [SerializeField] private GameObject? _cameraGo;
+    [SerializeField, RequiredReference] private GameObject? _cameraGo;
     private DebugPanelOptions? _options;
 
     public void Configure(GameObject cameraGo) => _cameraGo = cameraGo;

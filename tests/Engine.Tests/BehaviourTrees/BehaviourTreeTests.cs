@@ -110,7 +110,7 @@ public sealed class BehaviourTreeTests
         var tree = _trees.Spawn(TreeWorld.Parent(task, results));
         _trees.World.Step();
 
-        Assert.Equal(ran, string.Join(" ", TreeWorld.LogOf(tree).Where(e => e.EndsWith(".Start")).Select(e => e[..^6])));
+        Assert.Equal(ran, string.Join(" ", TreeWorld.LogOf(tree).Where(e => e.EndsWith(".Start", StringComparison.Ordinal)).Select(e => e[..^6])));
         Assert.Equal(expected, tree.Status);
     }
 

@@ -119,7 +119,7 @@ public sealed class AnalyticsPipelineTests
         Assert.Equal(["AppStarted"], _events.Names);
         var line = $"[AppMetricaAnalyticsService] AppStarted -> {{BasePayload : {{AppInstallTimestamp : {installedAt}, AppDayFromInstall : 1, " +
             "SessionNumber : 1, SecondsPassedGlobal : 0, SecondsPassedSession : 0, InterstitialsWatchCount : 0, RewardedVideosWatchCount : 0}}";
-        Assert.Equal(logged ? [line] : [], log.Lines.Where(l => l.Message.StartsWith("[AppMetricaAnalyticsService]")).Select(l => l.Message));
+        Assert.Equal(logged ? [line] : [], log.Lines.Where(l => l.Message.StartsWith("[AppMetricaAnalyticsService]", StringComparison.Ordinal)).Select(l => l.Message));
     }
 
     [Fact]

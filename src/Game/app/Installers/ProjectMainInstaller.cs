@@ -48,8 +48,8 @@ public sealed class ProjectMainInstaller : Installer
 
     /// <summary>The installer with its designer values from the content pack; the build flavour picks the start-up record.</summary>
     public static ProjectMainInstaller FromContent(ContentPack content, bool isDebugBuild) => new(
-        content.Get<ProjectStartupConfig>(DefaultContent.DebugStartupConfig),
-        content.Get<ProjectStartupConfig>(DefaultContent.ReleaseStartupConfig),
+        content.Get<ProjectStartupConfig>(AppContent.DebugStartupConfig),
+        content.Get<ProjectStartupConfig>(AppContent.ReleaseStartupConfig),
         content.Get<PersistentFilePathsData>(),
         content.Get<ReserveKindsData>(),
         content.Get<ProductsData>(),
