@@ -1,4 +1,3 @@
-using Brindlewick.Saltmere.DebugOptions;
 using System.Diagnostics;
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
@@ -6,7 +5,7 @@ using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Ai.Drones;
-using Brindlewick.Saltmere.Cheats;
+using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Map.Data;
 

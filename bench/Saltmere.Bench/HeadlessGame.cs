@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Loop;
 using Brindlewick.Saltmere.App;
-using Brindlewick.Saltmere.Content;
 using Brindlewick.Sdk.Ads.Simulation;
 using Brindlewick.Sdk.Settings;
 

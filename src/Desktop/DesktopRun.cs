@@ -1,4 +1,3 @@
-using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.IO;
 using Brindlewick.Engine.Loop;

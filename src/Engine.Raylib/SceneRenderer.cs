@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brindlewick.Engine.Particles;
 using Brindlewick.Engine.Rendering;
 using Raylib_cs;

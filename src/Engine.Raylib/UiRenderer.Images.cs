@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brindlewick.Engine.Ui;
 using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
 using Color = Brindlewick.Engine.Mathematics.Color;
 using Image = Brindlewick.Engine.Ui.Image;
+using Rl = Raylib_cs.Raylib;
 
 namespace Brindlewick.Engine.Raylib;
 

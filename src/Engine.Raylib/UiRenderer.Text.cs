@@ -2,8 +2,8 @@ using System.Numerics;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Engine.Ui.Text;
 using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
 using Color = Brindlewick.Engine.Mathematics.Color;
+using Rl = Raylib_cs.Raylib;
 
 namespace Brindlewick.Engine.Raylib;
 

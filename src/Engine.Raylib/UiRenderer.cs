@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Engine.Ui.Text;
 using Raylib_cs;

@@ -28,8 +28,8 @@ internal static class SyntheticMapBuilder
         var grass = new[] { new Material(new Color(0.48f, 0.79f, 0.31f)), new Material(new Color(0.45f, 0.75f, 0.29f)) };
         var slab = MeshFactory.Box(new Vector3(TileSize, 0.4f, TileSize), withBottom: false);
         for (var x = 0; x < TilesPerSide; x++)
-        for (var z = 0; z < TilesPerSide; z++)
-            Part(scene, null, slab, grass[(x + z) % 2], new Vector3((x + 0.5f) * TileSize, -0.2f, (z + 0.5f) * TileSize), isStatic: true);
+            for (var z = 0; z < TilesPerSide; z++)
+                Part(scene, null, slab, grass[(x + z) % 2], new Vector3((x + 0.5f) * TileSize, -0.2f, (z + 0.5f) * TileSize), isStatic: true);
 
         var trunk = MeshFactory.Cylinder(0.15f, 1f, withBottom: false);
         var crown = MeshFactory.Cone(0.7f, 1.6f, withBottom: false);

@@ -3,7 +3,6 @@ using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Raylib;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.App;
-using Brindlewick.Saltmere.Content;
 using Brindlewick.Sdk.Settings;
 using Saltmere.Desktop.Ads;
 

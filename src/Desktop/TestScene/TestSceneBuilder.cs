@@ -47,8 +47,8 @@ internal sealed class TestSceneBuilder
         const int Size = 8;
         var pixels = new Color[Size * Size];
         for (var y = 0; y < Size; y++)
-        for (var x = 0; x < Size; x++)
-            pixels[y * Size + x] = (x + y) % 2 == 0 ? new Color(0.95f, 0.9f, 0.75f) : new Color(0.55f, 0.4f, 0.25f);
+            for (var x = 0; x < Size; x++)
+                pixels[y * Size + x] = (x + y) % 2 == 0 ? new Color(0.95f, 0.9f, 0.75f) : new Color(0.55f, 0.4f, 0.25f);
         return TextureImage.FromColors(id, Size, Size, pixels);
     }
 

@@ -1,5 +1,5 @@
-using Brindlewick.Engine.Async;
 using System.Numerics;
+using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Scenes;
 

@@ -1,5 +1,3 @@
-using Brindlewick.Engine.Loop;
-
 namespace Brindlewick.Engine.Objects;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Physics.Geometry;
 
 namespace Brindlewick.Engine.Physics;

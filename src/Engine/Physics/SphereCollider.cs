@@ -1,5 +1,5 @@
-using Brindlewick.Engine.Objects;
 using System.Numerics;
+using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Physics.Geometry;
 
 namespace Brindlewick.Engine.Physics;

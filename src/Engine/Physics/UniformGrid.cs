@@ -32,12 +32,12 @@ internal sealed class UniformGrid
             return;
         }
         for (var x = entry.Range.MinX; x <= entry.Range.MaxX; x++)
-        for (var z = entry.Range.MinZ; z <= entry.Range.MaxZ; z++)
-        {
-            if (!_cells.TryGetValue(Key(x, z), out var list))
-                _cells[Key(x, z)] = list = _spareLists.Count > 0 ? _spareLists.Pop() : new List<ColliderEntry>();
-            list.Add(entry);
-        }
+            for (var z = entry.Range.MinZ; z <= entry.Range.MaxZ; z++)
+            {
+                if (!_cells.TryGetValue(Key(x, z), out var list))
+                    _cells[Key(x, z)] = list = _spareLists.Count > 0 ? _spareLists.Pop() : new List<ColliderEntry>();
+                list.Add(entry);
+            }
     }
 
     public void Remove(ColliderEntry entry)
@@ -50,15 +50,15 @@ internal sealed class UniformGrid
             return;
         }
         for (var x = entry.Range.MinX; x <= entry.Range.MaxX; x++)
-        for (var z = entry.Range.MinZ; z <= entry.Range.MaxZ; z++)
-        {
-            if (!_cells.TryGetValue(Key(x, z), out var list)) continue;
-            list.Remove(entry);
-            if (list.Count > 0) continue;
-            // Emptied columns give their list back, so agents walking over the map allocate nothing.
-            _cells.Remove(Key(x, z));
-            _spareLists.Push(list);
-        }
+            for (var z = entry.Range.MinZ; z <= entry.Range.MaxZ; z++)
+            {
+                if (!_cells.TryGetValue(Key(x, z), out var list)) continue;
+                list.Remove(entry);
+                if (list.Count > 0) continue;
+                // Emptied columns give their list back, so agents walking over the map allocate nothing.
+                _cells.Remove(Key(x, z));
+                _spareLists.Push(list);
+            }
     }
 
     /// <summary>Re-files an entry whose bounds changed; nothing happens when it still covers the same columns.</summary>
@@ -86,9 +86,9 @@ internal sealed class UniformGrid
             return;
         }
         for (var x = range.MinX; x <= range.MaxX; x++)
-        for (var z = range.MinZ; z <= range.MaxZ; z++)
-            if (_cells.TryGetValue(Key(x, z), out var list))
-                foreach (var entry in list) Visit(entry, bounds, stamp, results);
+            for (var z = range.MinZ; z <= range.MaxZ; z++)
+                if (_cells.TryGetValue(Key(x, z), out var list))
+                    foreach (var entry in list) Visit(entry, bounds, stamp, results);
     }
 
     private static void Visit(ColliderEntry entry, Bounds bounds, int stamp, List<ColliderEntry> results)

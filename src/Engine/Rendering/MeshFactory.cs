@@ -18,17 +18,17 @@ public static class MeshFactory
         var h = size * 0.5f;
         var b = new MeshBuilder();
         for (var axis = 0; axis < 3; axis++)
-        for (var sign = -1; sign <= 1; sign += 2)
-        {
-            var n = Axis(axis) * sign;
-            if (!withBottom && n == -Vector3.UnitY) continue;
-            var u = Axis((axis + 1) % 3);
-            var v = Axis((axis + 2) % 3);
-            var c = n * h;
-            var du = u * h;
-            var dv = v * h;
-            Face(b, n, c - du - dv, c - du + dv, c + du + dv, c + du - dv);
-        }
+            for (var sign = -1; sign <= 1; sign += 2)
+            {
+                var n = Axis(axis) * sign;
+                if (!withBottom && n == -Vector3.UnitY) continue;
+                var u = Axis((axis + 1) % 3);
+                var v = Axis((axis + 2) % 3);
+                var c = n * h;
+                var du = u * h;
+                var dv = v * h;
+                Face(b, n, c - du - dv, c - du + dv, c + du + dv, c + du - dv);
+            }
         return b.Build("Box");
     }
 
@@ -39,12 +39,12 @@ public static class MeshFactory
     {
         var b = new MeshBuilder();
         for (var i = 0; i < cells; i++)
-        for (var j = 0; j < cells; j++)
-        {
-            float x0 = width * (i / (float)cells - 0.5f), x1 = width * ((i + 1) / (float)cells - 0.5f);
-            float z0 = depth * (j / (float)cells - 0.5f), z1 = depth * ((j + 1) / (float)cells - 0.5f);
-            Face(b, Vector3.UnitY, new(x0, 0, z0), new(x0, 0, z1), new(x1, 0, z1), new(x1, 0, z0));
-        }
+            for (var j = 0; j < cells; j++)
+            {
+                float x0 = width * (i / (float)cells - 0.5f), x1 = width * ((i + 1) / (float)cells - 0.5f);
+                float z0 = depth * (j / (float)cells - 0.5f), z1 = depth * ((j + 1) / (float)cells - 0.5f);
+                Face(b, Vector3.UnitY, new(x0, 0, z0), new(x0, 0, z1), new(x1, 0, z1), new(x1, 0, z0));
+            }
         return b.Build("Plane");
     }
 

@@ -19,8 +19,8 @@ public sealed class Sprite(TextureImage image)
     {
         var pixels = new Color[width * height];
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-            pixels[y * width + x] = pixel(x, y);
+            for (var x = 0; x < width; x++)
+                pixels[y * width + x] = pixel(x, y);
         return new Sprite(TextureImage.FromColors(name, width, height, pixels));
     }
 

@@ -1,6 +1,6 @@
+using Brindlewick.Saltmere.Ai.Ui;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
-using Brindlewick.Saltmere.Ai.Ui;
 using Brindlewick.Saltmere.Gameplay.Drones;
 
 namespace Brindlewick.Saltmere.Ai;

@@ -1,7 +1,6 @@
 using Brindlewick.Saltmere.Ai.Customers.Data;
 using Brindlewick.Saltmere.Ai.Customers.Templates;
 using Brindlewick.Saltmere.Ai.Drones.Data;
-using Brindlewick.Saltmere.Ai.Drones.Templates;
 using Brindlewick.Saltmere.Ai.Navigation;
 using Brindlewick.Saltmere.Ai.Tasks;
 using Brindlewick.Saltmere.Ai.Ui;

@@ -2,8 +2,8 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Analytics;
-using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Persistence;
 
 namespace Brindlewick.Saltmere.Buildings;
 

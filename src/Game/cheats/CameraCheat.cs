@@ -1,9 +1,9 @@
-using Brindlewick.Saltmere.DebugOptions;
 using System.Numerics;
 using Brindlewick.Engine.Cameras;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.DebugOptions;
 
 namespace Brindlewick.Saltmere.Cheats;
 

@@ -1,4 +1,3 @@
-using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
 using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Objects;
@@ -6,7 +5,7 @@ using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
-using Brindlewick.Saltmere.Player;
+using Brindlewick.Saltmere.Interactables.Triggers;
 
 namespace Brindlewick.Saltmere.Cheats;
 

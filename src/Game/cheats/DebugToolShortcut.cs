@@ -2,7 +2,6 @@ using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.DebugOptions;
-using Brindlewick.Saltmere.Player.Tools;
 
 namespace Brindlewick.Saltmere.Cheats;
 

@@ -1,8 +1,8 @@
-using Brindlewick.Saltmere.DebugOptions;
 using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Levels;
 

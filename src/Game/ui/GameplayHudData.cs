@@ -1,7 +1,7 @@
+using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Sounds.Data;
 using Brindlewick.Saltmere.Utils;
-using Brindlewick.Engine.Ui;
 using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Ui;

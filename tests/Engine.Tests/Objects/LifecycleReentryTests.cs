@@ -38,11 +38,11 @@ public sealed class LifecycleReentryTests
     {
         var data = new TheoryData<Hook, Change, bool>();
         foreach (var hook in Enum.GetValues<Hook>())
-        foreach (var change in Enum.GetValues<Change>())
-        {
-            data.Add(hook, change, false);
-            data.Add(hook, change, true);
-        }
+            foreach (var change in Enum.GetValues<Change>())
+            {
+                data.Add(hook, change, false);
+                data.Add(hook, change, true);
+            }
 
         return data;
     }

@@ -1,7 +1,7 @@
-using R3;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Engine.Tests.Support;
+using R3;
 
 namespace Brindlewick.Engine.Tests.Scenes;
 

@@ -34,11 +34,11 @@ public sealed class TweenReentryTests
     {
         var data = new TheoryData<Hook, Control, bool>();
         foreach (var hook in Enum.GetValues<Hook>())
-        foreach (var control in Enum.GetValues<Control>())
-        {
-            if (hook is not (Hook.TimelineCallback or Hook.NestedUpdate or Hook.NestedComplete)) data.Add(hook, control, false);
-            data.Add(hook, control, true);
-        }
+            foreach (var control in Enum.GetValues<Control>())
+            {
+                if (hook is not (Hook.TimelineCallback or Hook.NestedUpdate or Hook.NestedComplete)) data.Add(hook, control, false);
+                data.Add(hook, control, true);
+            }
 
         return data;
     }

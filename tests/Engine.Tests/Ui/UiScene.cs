@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Loop;
-using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Tests.Support;
 using Brindlewick.Engine.Ui;
 

@@ -2,16 +2,14 @@ using Brindlewick.Engine.Loop;
 using Brindlewick.Saltmere.Ads.AppLovinMax;
 using Brindlewick.Saltmere.Ads.Interstitial;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
-using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Prefs;
 using Brindlewick.Saltmere.Tests.Sdk;
+using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Saltmere.Utils;
 using Brindlewick.Sdk.Ads;
 using Brindlewick.Sdk.Ads.Simulation;
 using Brindlewick.Utils.GameTime;
 using Brindlewick.Utils.Prefs;
-
-using Brindlewick.Saltmere.Tests.Support;
 
 namespace Brindlewick.Saltmere.Tests.Ads;
 

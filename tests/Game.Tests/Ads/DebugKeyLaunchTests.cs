@@ -2,7 +2,6 @@ using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.Interstitial;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Tests.App;
-using Brindlewick.Saltmere.Tests.Sdk;
 using Brindlewick.Sdk.Ads;
 using Brindlewick.Sdk.Ads.Simulation;
 using Newtonsoft.Json.Linq;

@@ -1,8 +1,8 @@
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Saltmere.Ads.Interstitial;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
-using Brindlewick.Sdk.Ads;
 using Brindlewick.Saltmere.Tests.Support;
+using Brindlewick.Sdk.Ads;
 
 namespace Brindlewick.Saltmere.Tests.Ads;
 

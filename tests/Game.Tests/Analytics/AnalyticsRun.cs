@@ -4,7 +4,6 @@ using Brindlewick.Engine.Prefs;
 using Brindlewick.Saltmere.Ads.Interstitial;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Analytics;
-using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Prefs;
 using Brindlewick.Saltmere.Tests.Sdk;

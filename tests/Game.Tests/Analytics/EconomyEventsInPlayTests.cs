@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Saltmere.Gameplay.Reserves;
-using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Tests.Buildings.Shops;
 using Brindlewick.Saltmere.Tests.Harvest;
 using Brindlewick.Saltmere.Tests.Support;

@@ -6,7 +6,6 @@ using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Gameplay.Reserves;
-using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Tests.Buildings;
 using Brindlewick.Saltmere.Tests.Buildings.Shops;
 using Brindlewick.Saltmere.Tests.Support;

@@ -1,5 +1,5 @@
-using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
+using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Tests.Sdk;
 using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Sdk.Analytics;

@@ -1,4 +1,3 @@
-using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.Interstitial;

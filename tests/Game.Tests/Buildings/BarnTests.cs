@@ -3,7 +3,6 @@ using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Buildings.Barns;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Tests.Agents.Drones;
 using Brindlewick.Saltmere.Tests.Support;
 using Newtonsoft.Json.Linq;

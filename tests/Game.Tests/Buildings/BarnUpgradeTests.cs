@@ -1,5 +1,4 @@
 using Brindlewick.Engine.Objects;
-using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Barns;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;

@@ -1,11 +1,10 @@
-using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Buildings.Construction.Templates;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
-using Brindlewick.Saltmere.Player;
+using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Tests.Support;
 

@@ -5,10 +5,10 @@ using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Construction;
 using Brindlewick.Saltmere.Buildings.Construction.Data;
 using Brindlewick.Saltmere.Buildings.Construction.Templates;
-using Brindlewick.Saltmere.Utils;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Quests;
+using Brindlewick.Saltmere.Utils;
 using R3;
 
 namespace Brindlewick.Saltmere.Tests.Buildings;

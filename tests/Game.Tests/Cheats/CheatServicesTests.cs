@@ -1,12 +1,11 @@
 using Brindlewick.Engine.Debugging;
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.DebugOptions;
-using Brindlewick.Saltmere.Tests.Support;
-using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Player.Appearance;
 using Brindlewick.Saltmere.Player.Cameras;
-using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Tests.Support;
 using R3;
 
 namespace Brindlewick.Saltmere.Tests.Cheats;

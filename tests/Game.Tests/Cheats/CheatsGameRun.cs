@@ -1,5 +1,4 @@
 using Brindlewick.Engine.Mathematics;
-using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Gameplay.Map;

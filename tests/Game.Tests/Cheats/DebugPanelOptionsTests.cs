@@ -1,5 +1,4 @@
 using Brindlewick.Engine.Debugging;
-using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.DebugOptions;
 
 namespace Brindlewick.Saltmere.Tests.Cheats;

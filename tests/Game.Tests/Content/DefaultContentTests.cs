@@ -1,9 +1,8 @@
-using Brindlewick.Saltmere.App;
 using System.Collections;
 using System.Reflection;
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Utils.Data;
 using Newtonsoft.Json.Linq;

@@ -1,5 +1,4 @@
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Map.Data;
 
 namespace Brindlewick.Saltmere.Tests.Data;
 

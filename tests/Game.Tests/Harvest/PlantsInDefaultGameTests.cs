@@ -1,10 +1,10 @@
 using Brindlewick.Engine.Physics;
+using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Interactables;
 using Brindlewick.Saltmere.Interactables.Plants;
 using Brindlewick.Saltmere.Player.Animations;
 using Brindlewick.Saltmere.Player.Tools;
 using Brindlewick.Saltmere.Quests;
-using Brindlewick.Engine.Reactive;
 using R3;
 
 namespace Brindlewick.Saltmere.Tests.Harvest;

@@ -87,9 +87,9 @@ public sealed class CoastTests : IDisposable
                 break;
             default:
                 foreach (var sweep in cheats.CreativeUnlocks)
-                foreach (var point in sweep.CameraPath)
-                foreach (var target in sweep.LookAtPath)
-                    yield return (point.Position, LookAt(point.Position, target.Position), settings.CameraFieldOfView);
+                    foreach (var point in sweep.CameraPath)
+                        foreach (var target in sweep.LookAtPath)
+                            yield return (point.Position, LookAt(point.Position, target.Position), settings.CameraFieldOfView);
                 break;
         }
     }

@@ -1,10 +1,9 @@
-using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Physics;
 using Brindlewick.Saltmere.Droppables;
 using Brindlewick.Saltmere.Gameplay.Map;
-using Brindlewick.Saltmere.Player;
+using Brindlewick.Saltmere.Interactables.Triggers;
 
 namespace Brindlewick.Saltmere.Tests.Map;
 

@@ -7,9 +7,9 @@ using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Droppables;
 using Brindlewick.Saltmere.Droppables.Data;
 using Brindlewick.Saltmere.Droppables.Templates;
+using Brindlewick.Saltmere.Player.Appearance;
 using Brindlewick.Saltmere.Tests.Ads;
 using Brindlewick.Saltmere.Tests.Progression;
-using Brindlewick.Saltmere.Player.Appearance;
 using Brindlewick.Saltmere.Tests.Support;
 using R3;
 

@@ -3,7 +3,6 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Gameplay.Map;
-using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Map.Areas;
 using R3;
 

@@ -1,11 +1,10 @@
-using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
-using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Tests.App;

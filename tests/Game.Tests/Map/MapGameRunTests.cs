@@ -1,15 +1,13 @@
-using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
 using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Gameplay.Map;
-using Brindlewick.Saltmere.Map.Appear;
-using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
+using Brindlewick.Saltmere.Interactables.Triggers;
+using Brindlewick.Saltmere.Map.Appear;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
-using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Quests;
 using R3;
 

@@ -1,8 +1,8 @@
+using System.Numerics;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Map.Data;
-using System.Numerics;
 
 namespace Brindlewick.Saltmere.Tests.Map;
 

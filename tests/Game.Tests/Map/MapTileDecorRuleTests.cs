@@ -27,17 +27,17 @@ public sealed class MapTileDecorRuleTests
     {
         var keepClear = withBushes ? Bushes : [];
         for (var x = 0; x < 9; x++)
-        for (var y = 0; y < 9; y++)
-        {
-            var pieces = Place(new Vector2Int(x, y), keepClear);
-            Assert.InRange(pieces.Count, withBushes ? 0 : 3, 6);
-            foreach (var piece in pieces)
+            for (var y = 0; y < 9; y++)
             {
-                Assert.True(MathF.Abs(piece.Position.X) <= 2.6f && MathF.Abs(piece.Position.Y) <= 2.6f, $"({x}, {y}): {piece} leaves the tile");
-                Assert.All(keepClear, spot => Assert.True(Vector2.Distance(spot, piece.Position) >= MapTileDecorRule.KeepClearRadius, $"({x}, {y}): {piece} on {spot}"));
-                Assert.Single(pieces, other => Vector2.Distance(other.Position, piece.Position) < 0.5f);
+                var pieces = Place(new Vector2Int(x, y), keepClear);
+                Assert.InRange(pieces.Count, withBushes ? 0 : 3, 6);
+                foreach (var piece in pieces)
+                {
+                    Assert.True(MathF.Abs(piece.Position.X) <= 2.6f && MathF.Abs(piece.Position.Y) <= 2.6f, $"({x}, {y}): {piece} leaves the tile");
+                    Assert.All(keepClear, spot => Assert.True(Vector2.Distance(spot, piece.Position) >= MapTileDecorRule.KeepClearRadius, $"({x}, {y}): {piece} on {spot}"));
+                    Assert.Single(pieces, other => Vector2.Distance(other.Position, piece.Position) < 0.5f);
+                }
             }
-        }
     }
 
     private static List<MapDecorPlacement> Place(Vector2Int cell, Vector2[] keepClear)

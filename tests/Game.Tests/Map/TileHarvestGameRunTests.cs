@@ -1,20 +1,16 @@
-using Brindlewick.Saltmere.DebugOptions;
-using Brindlewick.Saltmere.Interactables.Triggers;
-using System.Runtime.CompilerServices;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Mathematics;
-using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
-using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Interactables;
 using Brindlewick.Saltmere.Interactables.Fishes;
 using Brindlewick.Saltmere.Interactables.Plants;
+using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Map.Appear;
-using Brindlewick.Saltmere.Player;
-using Brindlewick.Saltmere.Player.Tools;
 
 namespace Brindlewick.Saltmere.Tests.Map;
 

@@ -1,11 +1,7 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.App;
-using Brindlewick.Saltmere.Ai.Customers;
-using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
-using Brindlewick.Saltmere.Persistence;
-using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Tests.App;
 using R3;

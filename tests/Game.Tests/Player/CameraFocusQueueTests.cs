@@ -6,8 +6,8 @@ using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Player.Cameras;
-using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Player.Input;
+using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Utils;
 using R3;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Physics;
-using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Tests.Support;
 

@@ -1,13 +1,11 @@
-using Brindlewick.Saltmere.Data;
 using System.Numerics;
-using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Scenes;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Player.Animations;
 using Brindlewick.Saltmere.Player.Appearance;
 using Brindlewick.Saltmere.Player.Templates;
-using Brindlewick.Saltmere.Player.Tools;
 using R3;
 
 namespace Brindlewick.Saltmere.Tests.Player;

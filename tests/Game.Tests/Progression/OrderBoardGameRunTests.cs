@@ -1,9 +1,8 @@
-using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
 using Brindlewick.Engine.Input;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
-using Brindlewick.Saltmere.Player;
+using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Quests.Orders;
 using Brindlewick.Saltmere.Tests.Map;

@@ -1,12 +1,11 @@
-using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
 using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Cameras;
 using Brindlewick.Engine.Mathematics;
-using Brindlewick.Saltmere.Player;
+using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.ProgressUi;
-using Brindlewick.Saltmere.Ui.Hud;
 using Brindlewick.Saltmere.Tests.Map;
+using Brindlewick.Saltmere.Ui.Hud;
 
 namespace Brindlewick.Saltmere.Tests.Progression;
 

@@ -4,7 +4,6 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Prefs;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Scenes;
-using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Gameplay.Reserves;

@@ -1,9 +1,8 @@
-using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
 using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Gameplay.Map;
-using Brindlewick.Saltmere.Player;
+using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Player.Cameras;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Quests.Panels;

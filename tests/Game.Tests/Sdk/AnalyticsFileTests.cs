@@ -1,6 +1,5 @@
 using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Sdk.Ads;
-using Brindlewick.Sdk.Ads.Simulation;
 using Brindlewick.Sdk.Analytics;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;

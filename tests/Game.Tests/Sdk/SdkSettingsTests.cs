@@ -1,8 +1,7 @@
-using Brindlewick.Saltmere.App;
 using System.Text.RegularExpressions;
 using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Analytics;
-using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Tests.Content;
 using Brindlewick.Sdk.Settings;
 

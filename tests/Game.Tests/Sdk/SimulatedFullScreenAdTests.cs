@@ -1,5 +1,4 @@
 using Brindlewick.Sdk.Ads;
-using Brindlewick.Sdk.Ads.Simulation;
 
 namespace Brindlewick.Saltmere.Tests.Sdk;
 

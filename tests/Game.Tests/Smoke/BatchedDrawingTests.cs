@@ -36,8 +36,8 @@ public sealed class BatchedDrawingTests : IDisposable
         Assert.True(ScreenshotColours.Distinct(plain) >= 6, "The plain drawing is nearly blank.");
         var differing = 0;
         for (var y = 0; y < plain.Height; y++)
-        for (var x = 0; x < plain.Width; x++)
-            if (!Near(plain.Rgb(x, y), batched.Rgb(x, y))) differing++;
+            for (var x = 0; x < plain.Width; x++)
+                if (!Near(plain.Rgb(x, y), batched.Rgb(x, y))) differing++;
         var share = differing / (double)(plain.Width * plain.Height);
         Assert.True(share <= MostPixelsThatMayDiffer, $"{differing} pixels ({share:P2}) differ between the batched and the plain drawing.");
     }

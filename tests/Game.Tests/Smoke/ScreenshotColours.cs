@@ -30,8 +30,8 @@ internal static class ScreenshotColours
     {
         long count = 0;
         for (var y = top; y < Math.Min(image.Height, top + height); y++)
-        for (var x = left; x < Math.Min(image.Width, left + width); x++)
-            if (matches(image.Rgb(x, y))) count++;
+            for (var x = left; x < Math.Min(image.Width, left + width); x++)
+                if (matches(image.Rgb(x, y))) count++;
         return count / (double)((long)width * height);
     }
 
@@ -40,8 +40,8 @@ internal static class ScreenshotColours
     {
         long count = 0;
         for (var y = 0; y < image.Height; y++)
-        for (var x = 0; x < image.Width; x++)
-            if (matches(image.Rgb(x, y))) count++;
+            for (var x = 0; x < image.Width; x++)
+                if (matches(image.Rgb(x, y))) count++;
         return count / (double)((long)image.Width * image.Height);
     }
 
@@ -50,8 +50,8 @@ internal static class ScreenshotColours
     {
         var seen = new HashSet<int>();
         for (var y = 0; y < image.Height; y += 2)
-        for (var x = 0; x < image.Width; x += 2)
-            seen.Add(image.Rgb(x, y) & 0xF0F0F0);
+            for (var x = 0; x < image.Width; x += 2)
+                seen.Add(image.Rgb(x, y) & 0xF0F0F0);
         return seen.Count;
     }
 
@@ -60,13 +60,13 @@ internal static class ScreenshotColours
     {
         long sumX = 0, sumY = 0, count = 0;
         for (var y = 0; y < image.Height; y++)
-        for (var x = 0; x < image.Width; x++)
-        {
-            if (!matches(image.Rgb(x, y))) continue;
-            sumX += x;
-            sumY += y;
-            count++;
-        }
+            for (var x = 0; x < image.Width; x++)
+            {
+                if (!matches(image.Rgb(x, y))) continue;
+                sumX += x;
+                sumY += y;
+                count++;
+            }
         return count == 0 ? null : ((double)sumX / count, (double)sumY / count);
     }
 

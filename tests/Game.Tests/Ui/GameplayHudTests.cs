@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Input;
+using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Data;
@@ -6,7 +7,6 @@ using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Ui;
 using Brindlewick.Saltmere.Ui.Hud;
-using Brindlewick.Engine.Objects;
 using R3;
 
 namespace Brindlewick.Saltmere.Tests.Ui;

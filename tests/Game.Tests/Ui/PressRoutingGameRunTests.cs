@@ -8,7 +8,6 @@ using Brindlewick.Saltmere.Buildings.Barns;
 using Brindlewick.Saltmere.Buildings.ConversionPoints;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Interactables.Triggers;
-using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.ProgressUi;
 using Brindlewick.Saltmere.Tests.Buildings;
 using Brindlewick.Saltmere.Tests.Map;

@@ -2,7 +2,6 @@ using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
-using Brindlewick.Saltmere.Ui;
 using Brindlewick.Saltmere.Ui.Templates;
 
 namespace Brindlewick.Saltmere.Tests.Ui;

@@ -1,4 +1,3 @@
-using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
@@ -20,12 +19,12 @@ public sealed class ReserveIconsTests
 
         Assert.All(icons, icon => Assert.True(ReserveIcons.IsKnown(icon), $"{icon} has no look"));
         for (var i = 0; i < icons.Count; i++)
-        for (var j = i + 1; j < icons.Count; j++)
-        {
-            var (a, b) = (icons[i], icons[j]);
-            Assert.True(ColourDistance(ReserveIcons.ColourOf(a), ReserveIcons.ColourOf(b)) > 0.15f, $"{a} and {b} look alike in colour");
-            Assert.True(ShapeDifference(ReserveIcons.SpriteOf(a)!, ReserveIcons.SpriteOf(b)!) > 0.08f, $"{a} and {b} look alike in shape");
-        }
+            for (var j = i + 1; j < icons.Count; j++)
+            {
+                var (a, b) = (icons[i], icons[j]);
+                Assert.True(ColourDistance(ReserveIcons.ColourOf(a), ReserveIcons.ColourOf(b)) > 0.15f, $"{a} and {b} look alike in colour");
+                Assert.True(ShapeDifference(ReserveIcons.SpriteOf(a)!, ReserveIcons.SpriteOf(b)!) > 0.08f, $"{a} and {b} look alike in shape");
+            }
     }
 
     [Fact]
@@ -53,8 +52,8 @@ public sealed class ReserveIconsTests
     {
         var differing = 0;
         for (var y = 0; y < a.Height; y++)
-        for (var x = 0; x < a.Width; x++)
-            if ((a.GetPixel(x, y).A > 0.5f) != (b.GetPixel(x, y).A > 0.5f)) differing++;
+            for (var x = 0; x < a.Width; x++)
+                if ((a.GetPixel(x, y).A > 0.5f) != (b.GetPixel(x, y).A > 0.5f)) differing++;
         return differing / (float)(a.Width * a.Height);
     }
 }

@@ -3,7 +3,6 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Physics;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Interactables.Triggers;
-using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Tests.App;
 
 namespace Brindlewick.Saltmere.Tests.Ui;
@@ -55,11 +54,11 @@ internal sealed class ScreenCheck(GameRun run)
                 if (Overlaps(widget.Box, box)) Faults.Add($"{where}: {widget.Name} {widget.Box} lies over {name} {box}");
         }
         for (var i = 0; i < widgets.Count; i++)
-        for (var j = i + 1; j < widgets.Count; j++)
-        {
-            var (a, b) = (widgets[i], widgets[j]);
-            if (a.Owner != b.Owner && Overlaps(a.Box, b.Box)) Faults.Add($"{where}: {a.Name} {a.Box} and {b.Name} {b.Box} overlap");
-        }
+            for (var j = i + 1; j < widgets.Count; j++)
+            {
+                var (a, b) = (widgets[i], widgets[j]);
+                if (a.Owner != b.Owner && Overlaps(a.Box, b.Box)) Faults.Add($"{where}: {a.Name} {a.Box} and {b.Name} {b.Box} overlap");
+            }
     }
 
     // Seen from above, no pad of one interactable reaches into a pad of another.
@@ -67,12 +66,12 @@ internal sealed class ScreenCheck(GameRun run)
     {
         var pads = Pads();
         for (var i = 0; i < pads.Count; i++)
-        for (var j = i + 1; j < pads.Count; j++)
-        {
-            var (a, b) = (pads[i], pads[j]);
-            if (Owner(a.Trigger.Transform) != Owner(b.Trigger.Transform) && Overlaps(Footprint(a.Trigger), Footprint(b.Trigger)))
-                Faults.Add($"{when}: the pads {a.Name} and {b.Name} overlap");
-        }
+            for (var j = i + 1; j < pads.Count; j++)
+            {
+                var (a, b) = (pads[i], pads[j]);
+                if (Owner(a.Trigger.Transform) != Owner(b.Trigger.Transform) && Overlaps(Footprint(a.Trigger), Footprint(b.Trigger)))
+                    Faults.Add($"{when}: the pads {a.Name} and {b.Name} overlap");
+            }
     }
 
     // The trigger box's ground rectangle in world x and z.

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Tests.Buildings.Shops;

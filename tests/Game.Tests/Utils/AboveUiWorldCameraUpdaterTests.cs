@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brindlewick.Engine.Loop;
-using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Utils.Cameras;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Mathematics;
-using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Saltmere.Utils;

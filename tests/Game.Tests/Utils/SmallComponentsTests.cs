@@ -6,7 +6,6 @@ using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Utils;
 using Brindlewick.Saltmere.Utils.Events;
 using Brindlewick.Utils.Performance;
-using R3;
 
 namespace Brindlewick.Saltmere.Tests.Utils;
 

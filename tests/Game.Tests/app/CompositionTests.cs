@@ -2,10 +2,8 @@ using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Prefs;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.App;
-using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Installers;
-using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Scenes;
 

@@ -1,5 +1,3 @@
-using Brindlewick.Saltmere.App;
-using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Progression;
 using Brindlewick.Saltmere.Tests.Content;
 

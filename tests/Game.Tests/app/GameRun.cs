@@ -1,11 +1,11 @@
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Mathematics;
-using Brindlewick.Saltmere.Gameplay.Map;
-using Brindlewick.Saltmere.Persistence;
-using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Sdk.Ads.Simulation;
 using Brindlewick.Sdk.Analytics;

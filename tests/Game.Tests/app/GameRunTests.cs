@@ -1,17 +1,13 @@
 using Brindlewick.Saltmere.App;
-using Brindlewick.Saltmere.Collectables.Map.Data;
 using Brindlewick.Saltmere.Buildings.Construction.Data;
-using Brindlewick.Saltmere.Buildings.ConversionPoints.Data;
-using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Collectables.Map.Data;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Levels.Data;
-using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
-using Brindlewick.Saltmere.Ui;
 using Brindlewick.Saltmere.Quests;
+using Brindlewick.Saltmere.Ui;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-
-using Brindlewick.Saltmere.Data;
 
 namespace Brindlewick.Saltmere.Tests.App;
 

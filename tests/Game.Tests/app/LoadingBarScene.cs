@@ -1,5 +1,4 @@
 using Brindlewick.Engine.Loop;
-using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Loading;
 

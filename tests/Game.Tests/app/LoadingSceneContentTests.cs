@@ -1,6 +1,5 @@
-using Brindlewick.Saltmere.App;
 using System.Globalization;
-using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Tests.Content;
 
 namespace Brindlewick.Saltmere.Tests.App;

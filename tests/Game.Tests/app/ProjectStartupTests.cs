@@ -1,7 +1,7 @@
-using Brindlewick.Saltmere.Data;
 using System.Globalization;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Data;
 
 namespace Brindlewick.Saltmere.Tests.App;
 

@@ -27,11 +27,11 @@ internal static class Overlaps
         Span<float> r = stackalloc float[9];
         Span<float> absR = stackalloc float[9];
         for (var i = 0; i < 3; i++)
-        for (var j = 0; j < 3; j++)
-        {
-            r[i * 3 + j] = Vector3.Dot(a.Axis(i), b.Axis(j));
-            absR[i * 3 + j] = MathF.Abs(r[i * 3 + j]) + epsilon;
-        }
+            for (var j = 0; j < 3; j++)
+            {
+                r[i * 3 + j] = Vector3.Dot(a.Axis(i), b.Axis(j));
+                absR[i * 3 + j] = MathF.Abs(r[i * 3 + j]) + epsilon;
+            }
         var d = b.Center - a.Center;
         Span<float> t = [Vector3.Dot(d, a.AxisX), Vector3.Dot(d, a.AxisY), Vector3.Dot(d, a.AxisZ)];
         Span<float> ea = [a.HalfExtents.X, a.HalfExtents.Y, a.HalfExtents.Z];

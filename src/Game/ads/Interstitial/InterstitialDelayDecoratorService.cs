@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Loop;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
-using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Utils;
 using R3;
 

@@ -1,6 +1,5 @@
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
-using Brindlewick.Saltmere.Ai.Navigation;
 
 namespace Brindlewick.Saltmere.Ai.Navigation;
 

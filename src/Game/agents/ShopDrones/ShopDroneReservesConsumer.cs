@@ -1,9 +1,8 @@
-using Brindlewick.Saltmere.DebugOptions;
 using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
-using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Haptics;
@@ -11,7 +10,6 @@ using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
-using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Player.Input;
 using Brindlewick.Saltmere.Sounds;
 using Brindlewick.Saltmere.Utils;

@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Async;
-using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Data;

@@ -2,13 +2,13 @@ using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
+using Brindlewick.Saltmere.Analytics;
+using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Utils;
 using Brindlewick.Utils.Data;
-using Brindlewick.Saltmere.Analytics;
-using Brindlewick.Saltmere.Boosters;
-using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using R3;
 
 namespace Brindlewick.Saltmere.Gameplay.Drones;

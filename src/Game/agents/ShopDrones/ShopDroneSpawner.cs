@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Mathematics;
@@ -12,7 +11,6 @@ using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Player.Input;
 using Brindlewick.Saltmere.Utils;
 using R3;
-using Vector3 = System.Numerics.Vector3;
 
 namespace Brindlewick.Saltmere.Gameplay.Drones;
 

@@ -4,7 +4,6 @@ using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Cameras;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Diagnostics;
-using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Navigation;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Tweens;

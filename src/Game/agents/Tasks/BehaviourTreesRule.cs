@@ -1,7 +1,5 @@
-using Brindlewick.Saltmere.Content;
-using Brindlewick.Saltmere.Content.Rules;
 using Brindlewick.Engine.BehaviourTrees;
-using Brindlewick.Saltmere.Ai.Tasks;
+using Brindlewick.Saltmere.Content;
 
 namespace Brindlewick.Saltmere.Ai.Tasks;
 

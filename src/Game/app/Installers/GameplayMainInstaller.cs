@@ -1,4 +1,3 @@
-using Brindlewick.Saltmere.Map.Areas;
 using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
@@ -9,6 +8,7 @@ using Brindlewick.Saltmere.Collectables.Map.Data;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Droppables;
 using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Map.Areas;
 using Brindlewick.Saltmere.Quests;
 
 namespace Brindlewick.Saltmere.Installers;

@@ -5,8 +5,8 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Map.Areas;
-using Brindlewick.Saltmere.Map.Guides;
 using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Map.Guides;
 using Brindlewick.Saltmere.Tutorial;
 
 namespace Brindlewick.Saltmere.Installers;

@@ -1,7 +1,6 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
-using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Tutorial;
 
 namespace Brindlewick.Saltmere.Installers;

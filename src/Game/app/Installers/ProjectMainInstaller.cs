@@ -5,7 +5,6 @@ using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
-using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Haptics;

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Brindlewick.Engine.Mathematics;
-using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Saltmere.Buildings.Construction.Data;
 using Brindlewick.Saltmere.Buildings.Construction.Templates;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Map.Data;
 
 namespace Brindlewick.Saltmere.Scenes;
 

@@ -1,9 +1,7 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Scenes;
-using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map.Templates;
-using Brindlewick.Saltmere.Map.Data;
 using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Scenes;

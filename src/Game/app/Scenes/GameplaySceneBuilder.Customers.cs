@@ -3,7 +3,6 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Ai.Customers.Templates;
-using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
 using Newtonsoft.Json.Linq;
 

@@ -1,7 +1,7 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Ui;
-using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Cheats;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Sounds;
 using Brindlewick.Saltmere.Ui;

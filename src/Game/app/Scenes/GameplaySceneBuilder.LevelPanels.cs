@@ -1,4 +1,4 @@
-using Brindlewick.Saltmere.Content;
+using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves.Templates;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
@@ -6,7 +6,6 @@ using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Levels.Panels.Data;
 using Brindlewick.Saltmere.Levels.Panels.Templates;
-using Brindlewick.Engine.Ui;
 
 namespace Brindlewick.Saltmere.Scenes;
 

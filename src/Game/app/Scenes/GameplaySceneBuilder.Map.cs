@@ -1,5 +1,4 @@
 using Brindlewick.Saltmere.Buildings.Construction.Templates;
-using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Map.Templates;

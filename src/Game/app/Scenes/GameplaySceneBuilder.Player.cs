@@ -3,7 +3,6 @@ using Brindlewick.Engine.Audio;
 using Brindlewick.Engine.Cameras;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
-using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Data;

@@ -1,12 +1,9 @@
-using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Scenes;
-using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves.Templates;
-using Brindlewick.Saltmere.Player;
-using Brindlewick.Saltmere.Utils;
+using Brindlewick.Saltmere.Interactables.Triggers;
 
 namespace Brindlewick.Saltmere.Scenes;
 

@@ -1,5 +1,4 @@
 using Brindlewick.Saltmere.Ai.Drones.Templates;
-using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Drones;
 using Brindlewick.Saltmere.Gameplay.Drones.Templates;

@@ -1,13 +1,7 @@
-using Brindlewick.Engine.Mathematics;
-using Brindlewick.Engine.Objects;
-using Brindlewick.Engine.Scenes;
 using Brindlewick.Saltmere.Buildings.Shops.Data;
-using Brindlewick.Saltmere.Buildings.Shops.Templates;
-using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves.Templates;
 using Brindlewick.Saltmere.Utils.Pool;
-using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Scenes;
 

@@ -1,5 +1,4 @@
 using Brindlewick.Engine.Scenes;
-using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Sounds;
 using Brindlewick.Saltmere.Sounds.Data;
 

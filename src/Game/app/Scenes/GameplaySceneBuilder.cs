@@ -10,7 +10,6 @@ using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Installers;
 using Brindlewick.Saltmere.Levels.Data;
-using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Tutorial.Templates;
 

@@ -3,9 +3,7 @@ using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Interactables.Triggers;
-using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
-using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Quests;
 
 namespace Brindlewick.Saltmere.Buildings.Barns;

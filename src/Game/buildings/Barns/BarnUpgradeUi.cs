@@ -6,9 +6,7 @@ using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Levels;
-using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
-using Brindlewick.Saltmere.Player;
 using R3;
 
 namespace Brindlewick.Saltmere.Buildings.Barns;

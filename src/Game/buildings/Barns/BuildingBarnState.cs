@@ -3,7 +3,6 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Levels;
-using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 using R3;
 

@@ -5,7 +5,6 @@ using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
-using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Utils;
 using R3;
 

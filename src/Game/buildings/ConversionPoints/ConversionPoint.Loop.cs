@@ -1,6 +1,4 @@
 using Brindlewick.Engine.Async;
-using Brindlewick.Saltmere.Ads;
-using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Utils;

@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Interactables.Triggers;
-using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Ui;
 using R3;
 

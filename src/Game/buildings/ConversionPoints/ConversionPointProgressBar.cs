@@ -1,10 +1,9 @@
-using Brindlewick.Saltmere.Utils;
 using System.Globalization;
 using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
-using Brindlewick.Saltmere.Ads;
+using Brindlewick.Saltmere.Utils;
 using R3;
 
 namespace Brindlewick.Saltmere.Buildings.ConversionPoints;

@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Interactables.Triggers;
-using Brindlewick.Saltmere.Player;
 
 namespace Brindlewick.Saltmere.Buildings.ConversionPoints;
 

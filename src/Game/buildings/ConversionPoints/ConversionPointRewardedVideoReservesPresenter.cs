@@ -9,7 +9,6 @@ using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Utils;
 using Brindlewick.Utils.Data;
-using R3;
 
 namespace Brindlewick.Saltmere.Buildings.ConversionPoints;
 

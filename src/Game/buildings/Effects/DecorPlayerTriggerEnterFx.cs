@@ -1,7 +1,6 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Particles;
 using Brindlewick.Saltmere.Interactables.Triggers;
-using Brindlewick.Saltmere.Player;
 
 namespace Brindlewick.Saltmere.Buildings.Effects;
 

@@ -1,7 +1,7 @@
+using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Quests;
-using Brindlewick.Engine.Reactive;
 using R3;
 
 namespace Brindlewick.Saltmere.Interactables;

@@ -1,5 +1,3 @@
-using Brindlewick.Engine.Objects;
-
 namespace Brindlewick.Saltmere.Buildings.Shops;
 
 /// <summary>An upgradable value in seconds or other fractional units.</summary>

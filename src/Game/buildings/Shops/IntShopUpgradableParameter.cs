@@ -1,5 +1,3 @@
-using Brindlewick.Engine.Objects;
-
 namespace Brindlewick.Saltmere.Buildings.Shops;
 
 /// <summary>An upgradable whole value (prices, earnings): the grown value taken up to the next integer.</summary>

@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Ai.Drones;
-using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 
 namespace Brindlewick.Saltmere.Buildings.Shops;

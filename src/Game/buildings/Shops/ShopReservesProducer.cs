@@ -3,7 +3,6 @@ using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Levels;
-using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Quests;
 using R3;

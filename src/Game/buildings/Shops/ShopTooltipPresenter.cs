@@ -1,5 +1,4 @@
 using Brindlewick.Engine.Objects;
-using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 using R3;
 

@@ -1,5 +1,3 @@
-using Brindlewick.Saltmere.Content;
-using Brindlewick.Saltmere.Content.Rules;
 using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Data;

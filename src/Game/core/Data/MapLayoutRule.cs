@@ -1,5 +1,4 @@
 using Brindlewick.Saltmere.Content;
-using Brindlewick.Saltmere.Content.Rules;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

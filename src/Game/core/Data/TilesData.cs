@@ -1,4 +1,3 @@
-using Brindlewick.Saltmere.Data;
 using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Data;

@@ -1,8 +1,7 @@
+using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
-using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Gameplay.Reserves;

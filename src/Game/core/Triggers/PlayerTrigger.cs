@@ -1,5 +1,3 @@
-using Brindlewick.Saltmere.Player;
-
 namespace Brindlewick.Saltmere.Interactables.Triggers;
 
 /// <summary>Follows the player character while it stands in this object's trigger colliders.</summary>

@@ -2,7 +2,6 @@ using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Gameplay.Map;
-using Brindlewick.Saltmere.Map.Areas;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 using R3;

@@ -5,7 +5,6 @@ using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Interactables.Triggers;
-using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Quests;
 
 namespace Brindlewick.Saltmere.Collectables.Map;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Collectables.Map.Data;
 using Brindlewick.Saltmere.Collectables.Map.Templates;

@@ -2,7 +2,6 @@ using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
-using Brindlewick.Saltmere.Map.Data;
 
 namespace Brindlewick.Saltmere.Map.Data;
 

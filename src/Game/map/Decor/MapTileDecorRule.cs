@@ -39,7 +39,10 @@ public static class MapTileDecorRule
             var along = (random.NextSingle() * 2f - 1f) * 1.6f;
             var position = side switch
             {
-                0 => new Vector2(along, Reach), 1 => new Vector2(along, -Reach), 2 => new Vector2(Reach, along), _ => new Vector2(-Reach, along),
+                0 => new Vector2(along, Reach),
+                1 => new Vector2(along, -Reach),
+                2 => new Vector2(Reach, along),
+                _ => new Vector2(-Reach, along),
             };
             return new MapDecorPlacement(kind, position, side < 2 ? 90f : 0f, 1f);
         }

@@ -1,12 +1,11 @@
-using Brindlewick.Saltmere.Data;
 using System.Numerics;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map.Decor;
 using Brindlewick.Saltmere.Gameplay.Map.Templates;
 using Brindlewick.Saltmere.Interactables.Data;
 using Brindlewick.Saltmere.Interactables.Templates;
-using Brindlewick.Saltmere.Map.Data;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;
 

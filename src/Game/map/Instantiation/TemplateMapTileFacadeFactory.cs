@@ -1,10 +1,9 @@
-using Brindlewick.Saltmere.Data;
 using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Ai.Navigation;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Map.Areas;
-using Brindlewick.Saltmere.Map.Data;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;
 

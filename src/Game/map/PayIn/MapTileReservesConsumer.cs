@@ -4,7 +4,6 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Interactables.Triggers;
-using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Sounds;
 using Brindlewick.Saltmere.Utils;
 

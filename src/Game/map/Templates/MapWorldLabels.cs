@@ -2,8 +2,8 @@ using System.Numerics;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
-using Brindlewick.Utils.Ui;
 using Brindlewick.Saltmere.Ui;
+using Brindlewick.Utils.Ui;
 
 namespace Brindlewick.Saltmere.Gameplay.Map.Templates;
 

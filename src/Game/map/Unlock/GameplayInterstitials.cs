@@ -2,8 +2,8 @@ using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Mathematics;
-using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Ads.Interstitial;
+using Brindlewick.Saltmere.Map.Data;
 using R3;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;

@@ -1,6 +1,5 @@
 using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Map.Data;
-using R3;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;
 

@@ -5,7 +5,6 @@ using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Haptics;
 using Brindlewick.Saltmere.Interactables.Triggers;
-using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Sounds;
 using Brindlewick.Saltmere.Utils;
 

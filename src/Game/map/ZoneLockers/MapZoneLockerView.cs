@@ -1,8 +1,8 @@
 using System.Numerics;
+using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
-using Brindlewick.Engine.Animation;
 using Brindlewick.Saltmere.Player.Cameras;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;

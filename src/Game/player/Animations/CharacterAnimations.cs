@@ -1,8 +1,7 @@
-using Brindlewick.Saltmere.Data;
 using System.Numerics;
 using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Objects;
-using Brindlewick.Saltmere.Player.Tools;
+using Brindlewick.Saltmere.Data;
 using R3;
 
 namespace Brindlewick.Saltmere.Player.Animations;

@@ -1,9 +1,8 @@
-using Brindlewick.Saltmere.Data;
 using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Player.Appearance;
-using Brindlewick.Saltmere.Player.Tools;
 using R3;
 
 namespace Brindlewick.Saltmere.Player.Animations;

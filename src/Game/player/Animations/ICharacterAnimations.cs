@@ -1,6 +1,5 @@
-using Brindlewick.Saltmere.Data;
 using System.Numerics;
-using Brindlewick.Saltmere.Player.Tools;
+using Brindlewick.Saltmere.Data;
 using R3;
 
 namespace Brindlewick.Saltmere.Player.Animations;

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Particles;
-using Brindlewick.Engine.Rendering;
 
 namespace Brindlewick.Saltmere.Player.Templates;
 

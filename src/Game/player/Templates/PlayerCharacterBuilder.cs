@@ -1,8 +1,8 @@
-using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Physics;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Player.Animations;
 using Brindlewick.Saltmere.Player.Appearance;
 using Brindlewick.Saltmere.Player.Movement;

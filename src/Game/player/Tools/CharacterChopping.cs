@@ -1,7 +1,7 @@
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Objects;
-using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Physics;
+using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Interactables;
 using Brindlewick.Saltmere.Player.Animations;
 using Brindlewick.Saltmere.Player.Appearance;

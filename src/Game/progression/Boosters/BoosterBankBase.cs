@@ -1,9 +1,9 @@
-using Brindlewick.Saltmere.Map.Areas;
 using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
+using Brindlewick.Saltmere.Map.Areas;
 
 namespace Brindlewick.Saltmere.Boosters;
 

@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
-using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Gameplay.Reserves;

@@ -3,7 +3,6 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
-using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Map.Areas;
 
 namespace Brindlewick.Saltmere.ProgressUi;

@@ -3,7 +3,6 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Buildings.Shops;
-using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Gameplay.Analytics;

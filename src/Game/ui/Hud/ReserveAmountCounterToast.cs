@@ -1,6 +1,6 @@
+using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
-using Brindlewick.Engine.Objects;
 using R3;
 
 namespace Brindlewick.Saltmere.Ui.Hud;

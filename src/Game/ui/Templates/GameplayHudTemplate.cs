@@ -3,10 +3,10 @@ using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
-using Brindlewick.Utils.Ui;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Ui.Hud;
 using Brindlewick.Utils.Performance;
+using Brindlewick.Utils.Ui;
 
 namespace Brindlewick.Saltmere.Ui.Templates;
 

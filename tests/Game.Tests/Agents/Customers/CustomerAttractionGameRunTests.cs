@@ -1,13 +1,7 @@
 using Brindlewick.Engine.Mathematics;
-using Brindlewick.Engine.Physics;
-using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Ai.Customers;
-using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Interactables.Triggers;
-using Brindlewick.Saltmere.Persistence.Model;
-using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Tests.Map;
 using R3;
 

@@ -1,13 +1,12 @@
-using Brindlewick.Saltmere.Buildings;
 using System.Numerics;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Splines;
 using Brindlewick.Saltmere.Ai.Customers;
+using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Persistence;
 using R3;
 
 namespace Brindlewick.Saltmere.Tests.Agents.Customers;

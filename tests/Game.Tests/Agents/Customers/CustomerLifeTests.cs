@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Data;

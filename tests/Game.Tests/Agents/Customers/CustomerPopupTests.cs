@@ -1,4 +1,3 @@
-using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;

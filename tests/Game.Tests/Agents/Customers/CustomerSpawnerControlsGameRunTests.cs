@@ -4,10 +4,9 @@ using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Tests.App;
-using Brindlewick.Saltmere.Tests.Sdk;
+using Brindlewick.Saltmere.Ui;
 using Brindlewick.Sdk.Ads;
 using Brindlewick.Sdk.Ads.Simulation;
-using Brindlewick.Saltmere.Ui;
 
 namespace Brindlewick.Saltmere.Tests.Agents.Customers;
 

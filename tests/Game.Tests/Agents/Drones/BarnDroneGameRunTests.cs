@@ -1,5 +1,5 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Buildings.Barns;

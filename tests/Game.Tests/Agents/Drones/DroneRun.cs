@@ -1,5 +1,5 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Ai.Drones.Templates;

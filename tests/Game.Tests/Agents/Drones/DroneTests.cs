@@ -3,7 +3,6 @@ using Brindlewick.Engine.Animation;
 using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Drones;
-using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Tests.Buildings;
 
 namespace Brindlewick.Saltmere.Tests.Agents.Drones;

@@ -1,19 +1,18 @@
-using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
 using Brindlewick.Engine.Mathematics;
+using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Drones;
 using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
-using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Player.Input;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Tests.Map;
 using Brindlewick.Saltmere.Tutorial;
-using Brindlewick.Engine.Objects;
 using R3;
 
 namespace Brindlewick.Saltmere.Tests.Agents.ShopDrones;

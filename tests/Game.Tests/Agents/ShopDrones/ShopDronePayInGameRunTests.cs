@@ -1,18 +1,16 @@
-using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
+using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Mathematics;
+using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Drones;
 using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
-using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Player.Input;
-using Brindlewick.Saltmere.Tests.Support;
-using Brindlewick.Engine.Input;
-using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Tests.Map;
-using Brindlewick.Saltmere.Tests.Sdk;
+using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Sdk.Ads;
 using Brindlewick.Sdk.Ads.Simulation;
 

@@ -1,7 +1,7 @@
-using Brindlewick.Saltmere.Map.Areas;
 using System.Numerics;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Map.Areas;
 using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Utils;
 

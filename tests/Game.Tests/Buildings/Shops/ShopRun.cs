@@ -1,16 +1,14 @@
-using Brindlewick.Saltmere.Buildings;
-using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Mathematics;
+using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Buildings.Shops.Data;
 using Brindlewick.Saltmere.Buildings.Shops.Templates;
-using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Persistence.Model;
-using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Utils;
 

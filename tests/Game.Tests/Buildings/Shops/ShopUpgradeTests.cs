@@ -1,9 +1,9 @@
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Physics;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Persistence.Model;
-using Brindlewick.Engine.Objects;
-using Brindlewick.Engine.Physics;
 
 namespace Brindlewick.Saltmere.Tests.Buildings.Shops;
 

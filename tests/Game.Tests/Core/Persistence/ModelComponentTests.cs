@@ -1,6 +1,6 @@
-using R3;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Persistence.Model;
+using R3;
 
 namespace Brindlewick.Saltmere.Tests.Core.Persistence;
 

@@ -1,8 +1,8 @@
-using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
+using Brindlewick.Saltmere.Tests.Support;
 
 namespace Brindlewick.Saltmere.Tests.Core.Persistence;
 

@@ -1,5 +1,4 @@
 using Brindlewick.Saltmere.App;
-using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Tests.Content;
 

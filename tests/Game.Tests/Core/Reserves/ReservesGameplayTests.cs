@@ -1,13 +1,10 @@
-using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
-using Brindlewick.Engine.Composition;
-using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
+using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
-using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Tests.App;
 
 namespace Brindlewick.Saltmere.Tests.Core.Reserves;

@@ -1,4 +1,3 @@
-using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Utils;
 using static Brindlewick.Saltmere.Tests.Core.Reserves.ReservesFixture;

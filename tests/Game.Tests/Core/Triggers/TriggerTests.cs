@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Interactables.Triggers;
-using Brindlewick.Saltmere.Player;
 using R3;
 
 namespace Brindlewick.Saltmere.Tests.Core.Triggers;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brindlewick.Engine.Input;
-using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Boosters;

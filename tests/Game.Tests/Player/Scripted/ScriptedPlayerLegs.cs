@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brindlewick.Engine.Navigation;
-using Brindlewick.Engine.Objects;
 
 namespace Brindlewick.Saltmere.Tests.Player.Scripted;
 

@@ -9,7 +9,6 @@ using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Interactables;
 using Brindlewick.Saltmere.Interactables.Triggers;
-using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Quests.Panels;
 using Brindlewick.Saltmere.Tests.App;

@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Saltmere.App;
-using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Quests.Data;
 using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Tests.Support;

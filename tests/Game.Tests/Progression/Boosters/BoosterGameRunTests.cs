@@ -1,4 +1,3 @@
-using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
@@ -6,9 +5,9 @@ using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Boosters.Ui;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
-using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Player.Appearance;
 using Brindlewick.Saltmere.Player.Tools;
 using Brindlewick.Saltmere.Tests.App;

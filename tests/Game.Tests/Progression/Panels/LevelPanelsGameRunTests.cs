@@ -4,7 +4,6 @@ using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Levels;
-using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Levels.Panels;
 using Brindlewick.Saltmere.Tests.App;
 using R3;

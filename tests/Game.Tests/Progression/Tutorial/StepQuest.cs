@@ -1,4 +1,3 @@
-using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Quests;
 
 namespace Brindlewick.Saltmere.Tests.Progression.Tutorial;

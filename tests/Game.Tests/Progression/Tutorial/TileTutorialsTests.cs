@@ -1,9 +1,6 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Ai.Customers;
-using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
-using Brindlewick.Saltmere.Gameplay.Reserves;
-using Brindlewick.Saltmere.Map.Guides;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Tutorial;
 

@@ -1,16 +1,14 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Brindlewick.Engine.Mathematics;
-using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Physics;
 using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Interactables.Plants;
 using Brindlewick.Saltmere.Interactables.Triggers;
-using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Quests;
-using Brindlewick.Saltmere.Gameplay.Reserves;
 
 namespace Brindlewick.Saltmere.Tests.Progression.Tutorial;
 

@@ -1,22 +1,21 @@
-using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Utils.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
-using Brindlewick.Saltmere.Map.Guides;
-using Brindlewick.Saltmere.Quests;
-using Newtonsoft.Json.Linq;
+using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Levels;
-using Brindlewick.Saltmere.Player;
+using Brindlewick.Saltmere.Map.Guides;
 using Brindlewick.Saltmere.Player.Tools;
+using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Tutorial;
 using Brindlewick.Saltmere.Ui;
+using Brindlewick.Utils.Data;
+using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Tests.Progression.Tutorial;
 

@@ -1,5 +1,4 @@
 using Brindlewick.Saltmere.Buildings.Shops;
-using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Map.Areas;
 
 namespace Brindlewick.Saltmere.Ai.Customers;

@@ -1,7 +1,6 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 using R3;
 

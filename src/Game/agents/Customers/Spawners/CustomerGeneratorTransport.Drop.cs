@@ -1,5 +1,5 @@
-using Brindlewick.Engine.Tweens;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Tweens;
 
 namespace Brindlewick.Saltmere.Ai.Customers;
 

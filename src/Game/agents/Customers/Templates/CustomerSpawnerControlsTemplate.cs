@@ -1,11 +1,9 @@
-using Brindlewick.Saltmere.Buildings;
 using System.Numerics;
 using Brindlewick.Engine.Animation;
-using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Ai.Ui;
+using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Buildings.Templates;
-using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Ui.Templates;
 using Brindlewick.Utils.Data;
 

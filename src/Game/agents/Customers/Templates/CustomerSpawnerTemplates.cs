@@ -1,12 +1,11 @@
-using Brindlewick.Saltmere.Buildings;
 using System.Numerics;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Splines;
+using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Player.Templates;
 
 namespace Brindlewick.Saltmere.Ai.Customers.Templates;

@@ -4,7 +4,6 @@ using Brindlewick.Engine.Cameras;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Navigation;
 using Brindlewick.Engine.Objects;
-using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Templates;
 using Brindlewick.Saltmere.Sounds;
 using Brindlewick.Saltmere.Sounds.Data;

@@ -1,14 +1,11 @@
 using System.Numerics;
-using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
-using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Buildings.Barns.Data;
 using Brindlewick.Saltmere.Buildings.Templates;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Interactables.Triggers;
-using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Player.Cameras;
 
 namespace Brindlewick.Saltmere.Buildings.Barns.Templates;

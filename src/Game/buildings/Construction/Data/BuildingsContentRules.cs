@@ -1,12 +1,11 @@
 using Brindlewick.Saltmere.Ai.Drones.Data;
 using Brindlewick.Saltmere.Buildings.Barns.Data;
 using Brindlewick.Saltmere.Buildings.Construction.Templates;
-using Brindlewick.Saltmere.Buildings.Generators.Data;
 using Brindlewick.Saltmere.Buildings.ConversionPoints.Data;
+using Brindlewick.Saltmere.Buildings.Generators.Data;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Map.Data;
 
 namespace Brindlewick.Saltmere.Buildings.Construction.Data;
 

@@ -1,11 +1,10 @@
 using System.Numerics;
-using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.Buildings.Construction.Data;
 using Brindlewick.Saltmere.Buildings.Templates;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Map.Appear;
-using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Sounds;
 using Brindlewick.Saltmere.Utils;
 

@@ -7,9 +7,7 @@ using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.ConversionPoints.Data;
 using Brindlewick.Saltmere.Buildings.Templates;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Sounds;
-using Brindlewick.Saltmere.Sounds.Data;
 using Brindlewick.Utils.Data;
 
 namespace Brindlewick.Saltmere.Buildings.ConversionPoints.Templates;

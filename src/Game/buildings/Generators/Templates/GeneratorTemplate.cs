@@ -6,7 +6,6 @@ using Brindlewick.Saltmere.Buildings.Effects;
 using Brindlewick.Saltmere.Buildings.Generators.Data;
 using Brindlewick.Saltmere.Buildings.Templates;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Player.Cameras;
 using Brindlewick.Saltmere.Utils;
 

@@ -1,9 +1,6 @@
 using Brindlewick.Saltmere.Content;
-using Brindlewick.Saltmere.Content.Rules;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Interactables.Data;
 using Brindlewick.Saltmere.Interactables.Templates;
-using Brindlewick.Saltmere.Map.Data;
 using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Interactables.Data;

@@ -2,11 +2,9 @@ using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Droppables.Data;
-using Brindlewick.Saltmere.Interactables.Data;
+using Brindlewick.Saltmere.Gameplay.Map.Templates;
 using Brindlewick.Saltmere.Interactables.Templates;
 using Brindlewick.Saltmere.Player.Tools;
-using Brindlewick.Saltmere.Gameplay.Map.Templates;
-using Brindlewick.Saltmere.Map.Data;
 
 namespace Brindlewick.Saltmere.Interactables.Data;
 

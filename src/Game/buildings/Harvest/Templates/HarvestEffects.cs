@@ -1,8 +1,7 @@
-using Brindlewick.Engine.Mathematics;
 using System.Numerics;
+using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Particles;
-using Brindlewick.Engine.Rendering;
 
 namespace Brindlewick.Saltmere.Interactables.Templates;
 

@@ -1,5 +1,4 @@
 using Brindlewick.Engine.Mathematics;
-using Brindlewick.Engine.Rendering;
 using static Brindlewick.Saltmere.Player.Templates.PlayerPalette;
 
 namespace Brindlewick.Saltmere.Interactables.Templates;

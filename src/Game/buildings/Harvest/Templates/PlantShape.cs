@@ -1,5 +1,5 @@
-using Brindlewick.Engine.Mathematics;
 using System.Numerics;
+using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Rendering;
 
 namespace Brindlewick.Saltmere.Interactables.Templates;

@@ -1,5 +1,5 @@
-using Brindlewick.Engine.Mathematics;
 using System.Numerics;
+using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.Interactables.Data;

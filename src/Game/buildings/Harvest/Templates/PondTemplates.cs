@@ -1,5 +1,5 @@
-using Brindlewick.Engine.Mathematics;
 using System.Numerics;
+using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Physics;
 using Brindlewick.Engine.Rendering;

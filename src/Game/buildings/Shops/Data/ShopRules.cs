@@ -1,12 +1,9 @@
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Saltmere.Buildings.Shops.Templates;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
-using Brindlewick.Engine.Mathematics;
-using Brindlewick.Saltmere.Buildings.Shops;
-using Brindlewick.Saltmere.Buildings.Shops.Data;
-using Brindlewick.Saltmere.Buildings.Shops.Templates;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Map.Areas.Templates;
-using Brindlewick.Saltmere.Map.Data;
 
 namespace Brindlewick.Saltmere.Buildings.Shops.Data;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Buildings.Shops.Data;
-using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Player.Cameras;
 using Brindlewick.Saltmere.Player.Templates;
 

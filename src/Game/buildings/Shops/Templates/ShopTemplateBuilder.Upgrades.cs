@@ -1,4 +1,3 @@
-using Brindlewick.Saltmere.Buildings;
 using System.Numerics;
 using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Cameras;
@@ -8,7 +7,6 @@ using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Shops.Data;
 using Brindlewick.Saltmere.Player.Templates;
-using Brindlewick.Saltmere.Ui;
 using Brindlewick.Saltmere.Ui.Templates;
 using Color = Brindlewick.Engine.Mathematics.Color;
 

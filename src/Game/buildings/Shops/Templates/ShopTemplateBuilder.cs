@@ -8,7 +8,6 @@ using Brindlewick.Saltmere.Buildings.Templates;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Interactables.Triggers;
-using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Player.Templates;
 using Brindlewick.Saltmere.Utils;
 

@@ -3,7 +3,6 @@ using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Ui;
-using Brindlewick.Saltmere.Ui.Templates;
 using Color = Brindlewick.Engine.Mathematics.Color;
 
 namespace Brindlewick.Saltmere.Buildings.Shops.Templates;

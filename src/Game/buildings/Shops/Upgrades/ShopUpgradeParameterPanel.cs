@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Ui;

@@ -1,4 +1,3 @@
-using Brindlewick.Saltmere.Data;
 using R3;
 
 namespace Brindlewick.Saltmere.Buildings.Shops;

@@ -3,7 +3,6 @@ using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
-using Brindlewick.Saltmere.Persistence;
 using R3;
 
 namespace Brindlewick.Saltmere.Buildings.Shops;

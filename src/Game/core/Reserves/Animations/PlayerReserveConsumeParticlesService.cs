@@ -1,7 +1,7 @@
+using System.Numerics;
 using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
-using System.Numerics;
 
 namespace Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 

@@ -1,7 +1,6 @@
 using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
-using Brindlewick.Saltmere.Ui;
 using R3;
 
 namespace Brindlewick.Saltmere.Gameplay.ReservesAnimations;

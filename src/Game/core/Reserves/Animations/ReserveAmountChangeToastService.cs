@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Objects;
-using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Utils.Pool;
 
 namespace Brindlewick.Saltmere.Gameplay.ReservesAnimations;

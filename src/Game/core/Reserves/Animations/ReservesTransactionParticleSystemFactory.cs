@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Utils;
 using Brindlewick.Saltmere.Utils.Pool;
 
 namespace Brindlewick.Saltmere.Gameplay.ReservesAnimations;

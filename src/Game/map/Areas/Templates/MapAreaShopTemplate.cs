@@ -1,11 +1,10 @@
-using Brindlewick.Saltmere.Buildings;
 using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Buildings.Shops.Data;
 using Brindlewick.Saltmere.Buildings.Shops.Templates;
-using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Utils;
 using Color = Brindlewick.Engine.Mathematics.Color;
 

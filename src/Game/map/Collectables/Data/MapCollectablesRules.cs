@@ -1,10 +1,7 @@
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
-using Brindlewick.Saltmere.Collectables.Map.Data;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Map.Guides;
-using Brindlewick.Saltmere.Map;
-using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Collectables.Map.Data;
 

@@ -1,8 +1,6 @@
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
-using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Droppables.Data;
 using Brindlewick.Saltmere.Map;
 
 namespace Brindlewick.Saltmere.Droppables.Data;

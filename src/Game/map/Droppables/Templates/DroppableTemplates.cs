@@ -1,4 +1,3 @@
-using Brindlewick.Saltmere.Data;
 using System.Numerics;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
@@ -6,6 +5,7 @@ using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Buildings.Templates;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Droppables.Data;
 using Brindlewick.Utils.Data;
 

@@ -1,5 +1,4 @@
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Player.Tools;
 using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Boosters.Data;

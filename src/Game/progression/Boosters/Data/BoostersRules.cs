@@ -1,11 +1,8 @@
+using Brindlewick.Saltmere.Boosters.Templates;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
-using Brindlewick.Saltmere.Boosters;
-using Brindlewick.Saltmere.Boosters.Data;
-using Brindlewick.Saltmere.Boosters.Templates;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Droppables.Data;
-using Brindlewick.Saltmere.Player.Tools;
 using Brindlewick.Saltmere.Progression;
 
 namespace Brindlewick.Saltmere.Boosters.Data;

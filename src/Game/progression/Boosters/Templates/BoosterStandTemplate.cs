@@ -1,4 +1,3 @@
-using Brindlewick.Saltmere.Data;
 using System.Globalization;
 using System.Numerics;
 using Brindlewick.Engine.Mathematics;
@@ -10,6 +9,7 @@ using Brindlewick.Saltmere.Boosters.Ui;
 using Brindlewick.Saltmere.Buildings.Effects;
 using Brindlewick.Saltmere.Buildings.Generators;
 using Brindlewick.Saltmere.Buildings.Templates;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Player.Cameras;
 
 namespace Brindlewick.Saltmere.Boosters.Templates;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Boosters.Data;
 using Brindlewick.Saltmere.Boosters.Ui;

@@ -3,7 +3,6 @@ using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Buildings.Generators;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Interactables.Triggers;
-using Brindlewick.Saltmere.Player;
 using R3;
 
 namespace Brindlewick.Saltmere.Boosters.Ui;

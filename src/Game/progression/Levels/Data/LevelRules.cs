@@ -1,7 +1,6 @@
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Levels.Data;
 
 namespace Brindlewick.Saltmere.Levels.Data;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using static Brindlewick.Saltmere.ProgressUi.Templates.ProgressUiShapes;
 

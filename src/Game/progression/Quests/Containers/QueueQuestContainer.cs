@@ -1,5 +1,4 @@
 using Brindlewick.Engine.Reactive;
-using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 using R3;
 

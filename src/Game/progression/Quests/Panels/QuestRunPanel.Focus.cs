@@ -3,7 +3,6 @@ using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
-using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Player.Cameras;
 using Brindlewick.Saltmere.Ui;
 using Brindlewick.Saltmere.Utils;

@@ -1,11 +1,10 @@
+using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
-using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Interactables.Data;
 using Brindlewick.Saltmere.Map.Guides;
 using Brindlewick.Saltmere.Quests.Data;
-using Brindlewick.Saltmere.Tutorial.Data;
 using Brindlewick.Saltmere.Tutorial.Templates;
 
 namespace Brindlewick.Saltmere.Tutorial.Data;

@@ -1,11 +1,9 @@
-using Brindlewick.Saltmere.Content;
-using Brindlewick.Saltmere.Content.Rules;
-using Brindlewick.Saltmere.Ai.Customers.Data;
 using Brindlewick.Saltmere.Ai.Customers.Interactables.Templates;
 using Brindlewick.Saltmere.Buildings.Shops.Data;
-using Brindlewick.Saltmere.Map.Areas.Templates;
-using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Content.Rules;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Map.Areas.Templates;
 
 namespace Brindlewick.Saltmere.Ai.Customers.Data;
 

@@ -3,7 +3,6 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.Ai.Customers.Data;
-using Brindlewick.Saltmere.Ai.Customers.Templates;
 using Brindlewick.Saltmere.Gameplay.Map.Templates;
 using Quaternion = System.Numerics.Quaternion;
 

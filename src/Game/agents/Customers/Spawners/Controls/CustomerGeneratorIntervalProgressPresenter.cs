@@ -1,5 +1,5 @@
-using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Animation;
+using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Ai.Customers;

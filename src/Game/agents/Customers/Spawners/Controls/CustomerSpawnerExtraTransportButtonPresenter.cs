@@ -1,15 +1,14 @@
 using Brindlewick.Engine.Async;
-using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Ai.Customers;
-using Brindlewick.Saltmere.Utils;
-using Brindlewick.Utils.Data;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
+using Brindlewick.Saltmere.Utils;
+using Brindlewick.Utils.Data;
 using R3;
 
 namespace Brindlewick.Saltmere.Ai.Ui;

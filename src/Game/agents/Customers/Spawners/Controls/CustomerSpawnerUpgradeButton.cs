@@ -1,15 +1,14 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
-using Brindlewick.Saltmere.Buildings.Effects;
 using Brindlewick.Saltmere.Buildings;
+using Brindlewick.Saltmere.Buildings.Effects;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Reserves;
-using Brindlewick.Saltmere.Persistence;
-using Brindlewick.Saltmere.Persistence.Model;
-using Brindlewick.Utils.Formatting;
 using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
+using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Persistence.Model;
+using Brindlewick.Utils.Formatting;
 using R3;
 
 namespace Brindlewick.Saltmere.Ai.Ui;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Mathematics;
-using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Shops.Templates;
 using Brindlewick.Saltmere.Levels.Panels.Data;

@@ -2,8 +2,6 @@ using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Interactables.Data;
-using Brindlewick.Saltmere.Quests;
-using Brindlewick.Saltmere.Quests.Data;
 using Brindlewick.Saltmere.Quests.Orders.Data;
 
 namespace Brindlewick.Saltmere.Quests.Data;
