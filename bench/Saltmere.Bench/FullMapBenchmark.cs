@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.DebugOptions;
 using System.Diagnostics;
 using System.Globalization;
 using BenchmarkDotNet.Attributes;

@@ -28,6 +28,8 @@ internal sealed class DesktopRun(LaunchOptions options)
     // rewarded video's countdown when that is longer.
     private const double HeadlessAdAutoCloseSeconds = 3;
 
+    private readonly LaunchTimeline _launch = new(SaltmereScenes.Gameplay);
+
     private string ContentFolder => options.ContentDir ?? DefaultContent.ShippedFolder;
 
     public int Run()
@@ -45,15 +47,15 @@ internal sealed class DesktopRun(LaunchOptions options)
         try
         {
             Log.Info($"{Title} starting; data in {dataDir}{(options.Headless ? ", headless" : "")}.");
-            var content = DefaultContent.Load(ContentFolder);
-            var sdkSettings = content.Get<SdkSettings>();
+            // The content is read on a thread of its own while the window opens; nothing else runs beside it.
+            var content = new LaunchContent(ContentFolder, _launch);
             if (options.Headless)
             {
-                if (!RunHeadless(dataDir, content, sdkSettings)) return 1;
+                if (!RunHeadless(dataDir, content.Wait())) return 1;
             }
-            else if (options.Bench) new WindowBench(options, dataDir, content, sdkSettings).Run();
+            else if (options.Bench) new WindowBench(options, dataDir, content, _launch).Run();
             // The screenshot was asked for: a run that could not write it has failed, whatever else went well.
-            else if (!RunWindow(dataDir, content, sdkSettings)) return 1;
+            else if (!RunWindow(dataDir, content)) return 1;
             Log.Info($"{Title} quit.");
             return 0;
         }
@@ -70,6 +72,7 @@ internal sealed class DesktopRun(LaunchOptions options)
         }
         finally
         {
+            _launch.Dispose();
             Log.CloseFile();
         }
     }
@@ -105,8 +108,9 @@ internal sealed class DesktopRun(LaunchOptions options)
         !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     // False when a fault ended the run (it is in the log).
-    private bool RunHeadless(string dataDir, ContentPack content, SdkSettings sdkSettings)
+    private bool RunHeadless(string dataDir, ContentPack content)
     {
+        var sdkSettings = content.Get<SdkSettings>();
         var host = new HeadlessHost(1f / TargetFrameRate);
         Prepare(host.Context, dataDir);
         var settings = sdkSettings with { Ads = sdkSettings.Ads.ForRunWithoutViewer(HeadlessAdAutoCloseSeconds) };
@@ -118,14 +122,19 @@ internal sealed class DesktopRun(LaunchOptions options)
         return IsSound(host.Context);
     }
 
-    private bool RunWindow(string dataDir, ContentPack content, SdkSettings sdkSettings)
+    private bool RunWindow(string dataDir, LaunchContent launchContent)
     {
         var host = new RealtimeHost();
         using var window = new RaylibHost(host, new WindowOptions { Title = Title, Msaa = options.Msaa });
         using var audio = RaylibAudioOutput.Attach(host.Context);
         Prepare(host.Context, dataDir);
+        _launch.Mark("window");
+        var content = launchContent.Wait();
+        var sdkSettings = content.Get<SdkSettings>();
         using var ads = new DesktopAds(host.Context, sdkSettings, CreateRandom());
         var pollKeys = options.TestScene ? StartTestScene(window, ads, content) : StartGameWithKeys(host.Context, content, ads, !options.SkipStartScreen, options.Seed);
+        _launch.Mark("project scope");
+        if (!options.TestScene) _launch.Follow(host.Context);
         using var adWiring = AdsWindowWiring.Attach(window, ads, pollKeys);
         using var navigationOverlay = window.AddOverlay(new NavigationDebugOverlay(host.Context));
         using var debugPanel = host.Context.Application.IsDebugBuild ? new DebugOptionsPanelOverlay(host.Context) : null;

@@ -10,6 +10,9 @@ namespace Brindlewick.Engine.Raylib;
 internal sealed partial class UiRenderer
 {
     private const int RadialSegments = 72;
+    private const int CornerSegments = 12;
+    // Pixels a segment's chord may stray from the curve it stands for.
+    private const float ArcError = 0.25f;
 
     private void DrawImage(Image image, Matrix3x2 localToScreen, Color color, Rectangle? clip)
     {
@@ -40,7 +43,9 @@ internal sealed partial class UiRenderer
                 var shortSide = MathF.Min(rect.Width, rect.Height);
                 var scale = rect.Height / MathF.Max(1e-3f, image.RectTransform.Rect.Height);
                 var roundness = shortSide <= 0f ? 0f : Math.Clamp(2f * image.CornerRadius * scale / shortSide, 0f, 1f);
-                Rl.DrawRectangleRounded(rect, roundness, 12, color);
+                // Below four segments a corner raylib picks its own, coarser count.
+                var corner = Math.Max(4, ArcSegments(roundness * shortSide * 0.5f, 90f, CornerSegments));
+                Rl.DrawRectangleRounded(rect, roundness, corner, color);
                 break;
             case ImageShape.Ellipse:
                 Fan(rect, image.Shape, 0f, 360f, color);
@@ -66,7 +71,11 @@ internal sealed partial class UiRenderer
     {
         var center = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
         var half = new Vector2(rect.Width * 0.5f, rect.Height * 0.5f);
-        var segments = Math.Max(2, (int)MathF.Ceiling(RadialSegments * MathF.Abs(sweepDegrees) / 360f));
+        // An ellipse's outline is smooth: as many segments as its size on screen needs. A rectangle's outline has
+        // corners the even steps must land near, so it keeps the fixed count.
+        var segments = shape == ImageShape.Ellipse
+            ? ArcSegments(MathF.Max(half.X, half.Y), MathF.Abs(sweepDegrees), RadialSegments)
+            : Math.Max(2, (int)MathF.Ceiling(RadialSegments * MathF.Abs(sweepDegrees) / 360f));
         var previous = Outline(center, half, shape, startDegrees);
         for (var i = 1; i <= segments; i++)
         {
@@ -74,6 +83,20 @@ internal sealed partial class UiRenderer
             Rl.DrawTriangle(center, previous, next, color);
             previous = next;
         }
+    }
+
+    /// <summary>
+    /// How many straight segments draw an arc of <paramref name="sweepDegrees"/> at <paramref name="radiusPixels"/>
+    /// on screen so that no chord strays more than a quarter pixel from the curve: a small corner needs two or
+    /// three, not the dozen a large one does; every segment is vertices the software rasteriser works through
+    /// each frame. Never fewer than two, never more than <paramref name="most"/>.
+    /// </summary>
+    internal static int ArcSegments(float radiusPixels, float sweepDegrees, int most)
+    {
+        if (!(radiusPixels > ArcError)) return 2;
+        var step = 2f * MathF.Acos(1f - ArcError / radiusPixels);
+        var segments = (int)MathF.Ceiling(sweepDegrees * MathF.PI / 180f / step);
+        return Math.Clamp(segments, 2, most);
     }
 
     private static Vector2 Outline(Vector2 center, Vector2 half, ImageShape shape, float degrees)

@@ -15,7 +15,7 @@ namespace Saltmere.Desktop.Bench;
 /// window, in blocks between the case's own frames. Prints the median frame times, their ratio and the bytes allocated per
 /// frame; for the gameplay case also the time from launch to its first frame.
 /// </summary>
-internal sealed class WindowBench(LaunchOptions options, string dataDir, ContentPack content, SdkSettings sdkSettings)
+internal sealed class WindowBench(LaunchOptions options, string dataDir, LaunchContent launchContent, LaunchTimeline launch)
 {
     private const int DefaultFrames = 300;
     // Past the start-up tail (first loads, lazy set-ups, the JIT's later tiers).
@@ -23,16 +23,18 @@ internal sealed class WindowBench(LaunchOptions options, string dataDir, Content
     // A guard against a case that never becomes ready (a content pack without a gameplay scene).
     private const int MaxFramesToReady = 3600;
 
+    private bool _isLaunchFollowed;
+
     public void Run()
     {
         var frames = options.Frames ?? DefaultFrames;
         var gameplay = Measure("gameplay scene", frames, lastCase: false, (host, window) =>
-            StartGame(host, window, launch => () => host.Context.Scenes.ActiveScene?.Name == SaltmereScenes.Gameplay));
+            StartGame(host, window, game => () => host.Context.Scenes.ActiveScene?.Name == SaltmereScenes.Gameplay));
         var fullMapCases = new List<FullMapCase>();
         Result MeasureFullMap(bool overview) => Measure(FullMapCase.NameOf(overview), frames, lastCase: false, (host, window) =>
-            StartGame(host, window, launch =>
+            StartGame(host, window, game =>
             {
-                var fullMapCase = new FullMapCase(host.Context, launch, overview);
+                var fullMapCase = new FullMapCase(host.Context, game, overview);
                 fullMapCases.Add(fullMapCase);
                 return fullMapCase.IsReady;
             }));
@@ -49,18 +51,20 @@ internal sealed class WindowBench(LaunchOptions options, string dataDir, Content
         foreach (var result in new[] { gameplay, fullMap, overview, map }) Console.WriteLine(result.Line());
         foreach (var fullMapCase in fullMapCases)
             Console.WriteLine($"{fullMapCase.Name}: {fullMapCase.Customers} customers and {fullMapCase.Drones} drones when the timing began");
-        Console.WriteLine(gameplay.ReadyAfterLaunch is { } launch
-            ? $"Launch to first gameplay frame: {launch.TotalSeconds.ToString("0.00", CultureInfo.InvariantCulture)} s"
+        Console.WriteLine(gameplay.ReadyAfterLaunch is { } ready
+            ? $"Launch to first gameplay frame: {ready.TotalSeconds.ToString("0.00", CultureInfo.InvariantCulture)} s"
             : "The gameplay scene never loaded.");
+        if (launch.Summary is { } summary) Console.WriteLine(summary);
     }
 
     // The game from the content, its start screen passed; the full-map cases follow the gameplay case on its data folder.
     private (Func<bool> IsReady, IDisposable Owned) StartGame(RealtimeHost host, RaylibHost window, Func<ProjectLaunch, Func<bool>> readiness)
     {
-        var ads = new DesktopAds(host.Context, sdkSettings, new Random(options.Seed ?? 26));
-        var launch = DesktopRun.StartGame(host.Context, content, ads, showsStartScreen: false, seed: options.Seed ?? 26);
+        var content = launchContent.Wait();
+        var ads = new DesktopAds(host.Context, content.Get<SdkSettings>(), new Random(options.Seed ?? 26));
+        var game = DesktopRun.StartGame(host.Context, content, ads, showsStartScreen: false, seed: options.Seed ?? 26);
         var wiring = AdsWindowWiring.Attach(window, ads, () => { });
-        return (readiness(launch), new Disposables(wiring, ads));
+        return (readiness(game), new Disposables(wiring, ads));
     }
 
     // The cases share one window: closing the last window of a virtual screen can reset it under the next one.
@@ -68,8 +72,18 @@ internal sealed class WindowBench(LaunchOptions options, string dataDir, Content
     {
         var host = new RealtimeHost { PaceFrames = false };
         using var window = new RaylibHost(host, new WindowOptions { Title = "Saltmere bench", Msaa = options.Msaa, LeaveOpen = !lastCase });
+        // The launch is the first case's: the one whose window and game start with the process.
+        var isFirstCase = !_isLaunchFollowed;
+        _isLaunchFollowed = true;
+        if (isFirstCase) launch.Mark("window");
+        launchContent.Wait();
         DesktopRun.Prepare(host.Context, dataDir);
         var (isReady, owned) = start(host, window);
+        if (isFirstCase)
+        {
+            launch.Mark("project scope");
+            launch.Follow(host.Context);
+        }
         using var _ = owned;
         var registry = host.Context.Rendering;
         var renderers = 0;

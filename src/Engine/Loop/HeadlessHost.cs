@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Brindlewick.Engine.Loop;
@@ -72,9 +73,9 @@ public sealed class HeadlessHost : EngineHost
         var startFrame = Context.Time.FrameCount;
         if (TryStepUntil(condition, maxFrames)) return true;
         var waited = Context.Time.FrameCount - startFrame;
-        var why = IsShutDown ? "the application quit" : $"{waited} frame{(waited == 1 ? "" : "s")} ({waited * FrameDelta:0.##} s)";
-        throw new TimeoutException(
-            $"Still waiting for {Readable(description)} after {why}: game time went from {startTime:0.##} s to {Context.Time.TimeAsDouble:0.##} s.");
+        var why = IsShutDown ? "the application quit" : string.Create(CultureInfo.InvariantCulture, $"{waited} frame{(waited == 1 ? "" : "s")} ({waited * FrameDelta:0.##} s)");
+        throw new TimeoutException(string.Create(CultureInfo.InvariantCulture,
+            $"Still waiting for {Readable(description)} after {why}: game time went from {startTime:0.##} s to {Context.Time.TimeAsDouble:0.##} s."));
     }
 
     /// <summary>Steps until <paramref name="condition"/> holds after a frame; false if it never did within the limit.</summary>

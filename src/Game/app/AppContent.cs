@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Loading;
 
 namespace Brindlewick.Saltmere.App;

@@ -1,5 +1,6 @@
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Loading;
 using Brindlewick.Saltmere.Persistence;
 

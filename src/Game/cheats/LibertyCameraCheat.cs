@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.DebugOptions;
 
 namespace Brindlewick.Saltmere.Cheats;
 

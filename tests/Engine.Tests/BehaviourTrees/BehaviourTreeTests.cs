@@ -203,6 +203,25 @@ public sealed class BehaviourTreeTests
         Assert.Same(((Step)tree.Tasks[1]).Counter, ((Step)tree.Tasks[2]).Counter);
     }
 
+    [Fact]
+    public void Resetting_the_variables_gives_them_the_files_values_again_in_the_objects_the_tasks_hold()
+    {
+        var tree = _trees.Spawn("""
+            { "variables": { "Runs": { "type": "SharedInt", "value": 10 }, "Flag": { "type": "SharedBool" } },
+              "root": { "task": "Step", "name": "a", "variables": { "Counter": "Runs" } } }
+            """);
+        _trees.World.Step();
+        var runs = tree.GetVariable<SharedInt>("Runs");
+        tree.GetVariable<SharedBool>("Flag").Value = true;
+        Assert.Equal(11, runs.Value);
+
+        tree.ResetVariables();
+
+        Assert.Equal(10, runs.Value);
+        Assert.False(tree.GetVariable<SharedBool>("Flag").Value);
+        Assert.Same(runs, ((Step)tree.Tasks[0]).Counter);
+    }
+
     [Theory]
     [InlineData("""{ "root": { "task": "Sequence", "children": [ { "task": "Stpe", "name": "walk" } ] } }""", "node 'walk' at 'root/0': unknown task 'Stpe'")]
     [InlineData("""{ "root": { "task": "Step", "name": "walk", "parameters": { "Frames": "soon" } } }""", "node 'walk' at 'root': bad parameter 'Frames'")]

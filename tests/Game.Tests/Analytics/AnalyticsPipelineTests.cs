@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Tests.Sdk;
 using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Utils.Analytics;

@@ -5,6 +5,7 @@ using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Drones;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Player;

@@ -1,5 +1,6 @@
 using Brindlewick.Saltmere.Buildings.ConversionPoints;
 using Brindlewick.Saltmere.Cheats;
+using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Engine.Ui.Events;
 using R3;

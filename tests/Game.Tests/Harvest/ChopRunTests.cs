@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Player.Tools;
 using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Saltmere.Ui.Hud;

@@ -1,6 +1,7 @@
 using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
@@ -53,7 +54,7 @@ internal sealed class MapGameRun : IDisposable
     public void FeedBakery()
     {
         var shop = Resolve<Brindlewick.Saltmere.Buildings.Shops.BuildingShopService>().Buildings[0];
-        var player = Run.Context.Scenes.FindObjectsOfType<Brindlewick.Saltmere.Player.PlayerCharacterMarker>().Single();
+        var player = Run.Context.Scenes.FindObjectsOfType<Brindlewick.Saltmere.Interactables.Triggers.PlayerCharacterMarker>().Single();
         Reserves.AddReserveAmount(Run.Content.Ids.Named<ReserveKind>("Wheat"), 30, ReserveAddPlacement.CheatEarn);
         var trigger = shop.GetComponentInChildren<Brindlewick.Saltmere.Interactables.Triggers.PlayerTrigger>()!;
         player.Transform.Position = trigger.Transform.TransformPoint(trigger.GetComponent<Engine.Physics.BoxCollider>()!.Center) with { Y = 0f };

@@ -141,7 +141,7 @@ public sealed class MapZoneLockersTests
         map.Payments.ConsumeReserveAmount(FieldsGate, 50);
         map.Reserves.AddReserveAmount(map.Coins, 300, ReserveAddPlacement.CheatEarn);
         map.Run.StepFrames(2);
-        var player = map.Run.Context.Scenes.FindObjectsOfType<Saltmere.Player.PlayerCharacterMarker>().Single();
+        var player = map.Run.Context.Scenes.FindObjectsOfType<Brindlewick.Saltmere.Interactables.Triggers.PlayerCharacterMarker>().Single();
         var coins = map.Reserves.GetReserveAmountProp(map.Coins);
         var before = coins.CurrentValue;
 

@@ -1,3 +1,5 @@
+using Brindlewick.Saltmere.DebugOptions;
+using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Runtime.CompilerServices;
 using System.Numerics;
 using Brindlewick.Engine.Input;

@@ -39,7 +39,7 @@ internal sealed class PlayerGameRun : IDisposable
     public void HoldKeysUntil(Func<bool> done, float seconds, params Key[] keys)
     {
         foreach (var key in keys) Input.HoldKey(key);
-        var reached = Run.Host.StepUntil(done, Run.Host.FramesFor(seconds));
+        var reached = Run.Host.TryStepUntil(done, Run.Host.FramesFor(seconds));
         foreach (var key in keys) Input.ReleaseKey(key);
         Assert.True(reached, $"Holding {string.Join("+", keys)} for {seconds} s never got there.");
         Run.StepFrames(2);

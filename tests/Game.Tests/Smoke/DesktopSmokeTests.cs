@@ -161,17 +161,22 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.DoesNotContain("   at ", outcome.Output);
     }
 
-    [Theory]
+    // In a window the content is read while the window opens: its fault still ends the run the same way.
+    [SkippableTheory]
     [InlineData("data folder is a file", 1, "cannot be written")]
     [InlineData("content folder is missing", 3, "the content folder does not exist")]
+    [InlineData("content folder is missing, in a window", 3, "the content folder does not exist")]
     public void A_run_that_cannot_start_stops_with_its_exit_code_and_one_line_saying_why(string problem, int exitCode, string message)
     {
+        var inWindow = problem.EndsWith("in a window", StringComparison.Ordinal);
+        if (inWindow) DesktopProgram.SkipWithoutDisplay();
         Directory.CreateDirectory(_dataDir);
         var fileInPlace = Path.Combine(_dataDir, "not-a-folder");
         File.WriteAllText(fileInPlace, "");
+        string[] run = inWindow ? ["--frames", "5"] : ["--headless", "--frames", "5"];
         string[] args = problem == "data folder is a file"
-            ? ["--headless", "--frames", "5", "--data-dir", fileInPlace]
-            : ["--headless", "--frames", "5", "--data-dir", _dataDir, "--content", Path.Combine(_dataDir, "no-pack")];
+            ? [.. run, "--data-dir", fileInPlace]
+            : [.. run, "--data-dir", _dataDir, "--content", Path.Combine(_dataDir, "no-pack")];
 
         var outcome = DesktopProgram.Run(args);
 

@@ -7,6 +7,7 @@ using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Haptics;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Services;

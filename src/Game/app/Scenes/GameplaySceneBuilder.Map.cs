@@ -17,7 +17,7 @@ public sealed partial class GameplaySceneBuilder
     private GameplayMapInstallerParams MapInstallerParams(GameplaySceneRoots roots)
     {
         var speedCurve = _content.Get<ValueCurve>(CoreContent.PayInSpeedCurve);
-        var visualTiles = new Engine.Objects.GameObject("VisualTileMap").AddComponent<VisualTileMapTemplate>();
+        var visualTiles = MapVisualTileMapTemplate.Build(LayoutCellTemplates().Where(c => c.Template.Length > 0));
         return new GameplayMapInstallerParams(
             _content.GetText(CoreContent.MapLayout),
             _content.Get<TilesData>(),

@@ -5,6 +5,7 @@ using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using R3;

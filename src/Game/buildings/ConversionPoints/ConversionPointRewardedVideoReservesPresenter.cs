@@ -7,6 +7,7 @@ using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Utils;
 using Brindlewick.Utils.Data;
 using R3;
 

@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Boosters;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;

@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.Buildings;
+using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Mathematics;

@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Map.Areas;
 using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Tests.Map;
 

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;

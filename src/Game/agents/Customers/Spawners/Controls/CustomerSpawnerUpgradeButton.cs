@@ -2,6 +2,7 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Effects;
+using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Persistence;

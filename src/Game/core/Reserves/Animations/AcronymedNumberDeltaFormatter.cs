@@ -1,6 +1,6 @@
 using Brindlewick.Utils.Formatting;
 
-namespace Brindlewick.Saltmere.Ui;
+namespace Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 
 /// <summary>A signed change as the HUD shows it: "+1.5k", "0", "-250".</summary>
 public static class AcronymedNumberDeltaFormatter

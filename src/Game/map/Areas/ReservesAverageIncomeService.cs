@@ -7,7 +7,7 @@ using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 using R3;
 
-namespace Brindlewick.Saltmere.Gameplay.Reserves;
+namespace Brindlewick.Saltmere.Map.Areas;
 
 /// <summary>
 /// How much the working shops bring in per minute: sampled every second of game time, averaged over the last

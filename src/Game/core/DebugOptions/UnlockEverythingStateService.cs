@@ -1,7 +1,7 @@
 using Brindlewick.Engine.Composition;
 using R3;
 
-namespace Brindlewick.Saltmere.Cheats;
+namespace Brindlewick.Saltmere.DebugOptions;
 
 /// <summary>
 /// The gameplay scene's one-shot unlock-everything signal: the first press of the debug button delivers it and

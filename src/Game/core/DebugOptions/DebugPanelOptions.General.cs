@@ -1,6 +1,6 @@
 using Brindlewick.Engine.Debugging;
 
-namespace Brindlewick.Saltmere.Cheats;
+namespace Brindlewick.Saltmere.DebugOptions;
 
 // The options that only store a value for the code that reads it.
 public sealed partial class DebugPanelOptions

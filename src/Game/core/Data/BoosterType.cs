@@ -1,4 +1,4 @@
-namespace Brindlewick.Saltmere.Boosters;
+namespace Brindlewick.Saltmere.Data;
 
 /// <summary>The kinds of boosters; the integer values key the saved booster records.</summary>
 public enum BoosterType

@@ -4,7 +4,7 @@ using Brindlewick.Saltmere.Prefs;
 using Brindlewick.Utils.Prefs;
 using R3;
 
-namespace Brindlewick.Saltmere.Analytics;
+namespace Brindlewick.Saltmere.Utils;
 
 /// <summary>
 /// Numbers the sessions of the app: every launch starts one, and so does every return from at least ten minutes

@@ -1,4 +1,4 @@
-namespace Brindlewick.Saltmere.Player.Tools;
+namespace Brindlewick.Saltmere.Data;
 
 /// <summary>The tool the character holds; the effective kind is None while any tools-disable handle lives.</summary>
 public enum CharacterToolKind

@@ -1,4 +1,4 @@
-namespace Brindlewick.Saltmere.App;
+namespace Brindlewick.Saltmere.Data;
 
 /// <summary>The start-up configuration of one build flavour (debug or release), read from content.</summary>
 public sealed class ProjectStartupConfig

@@ -1,6 +1,6 @@
 using R3;
 
-namespace Brindlewick.Saltmere.Ads;
+namespace Brindlewick.Saltmere.Utils;
 
 /// <summary>
 /// The first value of a stream as a task whose continuations run inline, inside the call that delivers the value

@@ -1,6 +1,6 @@
 using Brindlewick.Engine.Debugging;
 
-namespace Brindlewick.Saltmere.Cheats;
+namespace Brindlewick.Saltmere.DebugOptions;
 
 public sealed partial class DebugPanelOptions
 {

@@ -1,7 +1,7 @@
 using Brindlewick.Engine.Debugging;
-using Brindlewick.Saltmere.Player.Tools;
+using Brindlewick.Saltmere.Data;
 
-namespace Brindlewick.Saltmere.Cheats;
+namespace Brindlewick.Saltmere.DebugOptions;
 
 public sealed partial class DebugPanelOptions
 {

@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using Brindlewick.Engine.Debugging;
 
-namespace Brindlewick.Saltmere.Cheats;
+namespace Brindlewick.Saltmere.DebugOptions;
 
 /// <summary>
 /// The options and buttons of the debug-options panel, in eight categories. It only holds values and raises

@@ -1,4 +1,4 @@
-namespace Brindlewick.Saltmere.Analytics;
+namespace Brindlewick.Saltmere.Utils;
 
 public sealed partial class AppSessionService
 {

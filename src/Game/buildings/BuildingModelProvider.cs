@@ -2,10 +2,10 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Analytics;
-using Brindlewick.Saltmere.Buildings;
+using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Data;
 
-namespace Brindlewick.Saltmere.Persistence;
+namespace Brindlewick.Saltmere.Buildings;
 
 /// <summary>
 /// Hands a building's record to the components of its object. The record is created the first time the building

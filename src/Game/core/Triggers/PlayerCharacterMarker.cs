@@ -1,6 +1,6 @@
 using Brindlewick.Engine.Objects;
 
-namespace Brindlewick.Saltmere.Player;
+namespace Brindlewick.Saltmere.Interactables.Triggers;
 
 /// <summary>
 /// Marks the player character's collider object: player triggers follow the object carrying it, and pay-in
