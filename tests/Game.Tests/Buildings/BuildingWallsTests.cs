@@ -41,7 +41,7 @@ public sealed class BuildingWallsTests
     [InlineData("Sawmill", 2.6f, 0f, Key.A)]
     public void The_character_steering_into_a_building_from_any_side_stops_at_its_walls(string building, float offsetX, float offsetZ, params Key[] keys)
     {
-        using var game = new BuildingsGameRun();
+        using var game = new BuildingsGameRun(openSpawnerTiles: building == "Sawmill");
         var body = building == "Barn" ? game.Placed<BuildingBarnState>().Transform : game.Placed<ConversionPoint>().Transform.Find("Machine")!;
         var outward = Vector3.Normalize(new Vector3(offsetX, 0f, offsetZ));
         var centre = body.Position with { Y = 0f };
