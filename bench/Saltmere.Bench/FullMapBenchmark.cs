@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.DebugOptions;
 using System.Diagnostics;
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
@@ -44,7 +45,7 @@ public class FullMapBenchmark
         scope.Resolve<DebugPanelOptions>().UnlockEverything();
         var map = scope.Resolve<MapModel>();
         var tiles = scope.Resolve<MapTilesInstantiationService>();
-        if (!_host.StepUntil(() => map.CellModels.All(c => tiles.IsInstantiated(c.Coordinate)), _host.FramesFor(60f)))
+        if (!_host.TryStepUntil(() => map.CellModels.All(c => tiles.IsInstantiated(c.Coordinate)), _host.FramesFor(60f)))
             throw new InvalidOperationException("The map did not fill.");
 
         ((ScriptedInputSource)context.Input.Source).HoldKey(Key.W);

@@ -21,7 +21,7 @@ internal sealed class HeadlessGame : IDisposable
         context.Application.PersistentDataPath = _dataFolder;
         _ads = new SimulatedAdMediation(new AdSimulationSettings(), context.Clock.Update, context.Clock.Realtime, new Random(26));
         Launch = ProjectLaunch.Start(context, DefaultContent.Load(DefaultContent.ShippedFolder), ProjectPlatform.Local(context, _ads, new ProcessWideSettings()) with { ShowsStartScreen = false, Seed = 26 });
-        if (!Host.StepUntil(() => context.Scenes.ActiveScene?.Name == SaltmereScenes.Gameplay, Host.FramesFor(10f)))
+        if (!Host.TryStepUntil(() => context.Scenes.ActiveScene?.Name == SaltmereScenes.Gameplay, Host.FramesFor(10f)))
             throw new InvalidOperationException("The gameplay scene did not load.");
     }
 

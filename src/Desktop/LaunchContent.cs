@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Brindlewick.Engine.IO;
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
 
 namespace Saltmere.Desktop;

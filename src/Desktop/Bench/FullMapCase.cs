@@ -3,6 +3,7 @@ using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Cheats;
+using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Map.Data;
 

@@ -91,6 +91,15 @@ public sealed partial class BehaviourTree : Behaviour
         Status = BehaviourStatus.Inactive;
     }
 
+    /// <summary>
+    /// Puts the tree's variables back to the values its file gives them, as a new copy of the tree would have them;
+    /// a pooled object reused for a new life calls it while it is off.
+    /// </summary>
+    public void ResetVariables()
+    {
+        if (_asset is not null && _built) _asset.ResetVariables(_variables);
+    }
+
     private void Build()
     {
         if (_asset is null) return;

@@ -69,6 +69,16 @@ public sealed partial class BehaviourTreeAsset
         return (tasks, variables);
     }
 
+    /// <summary>Puts every variable of <paramref name="variables"/> (made by <see cref="Instantiate"/>) back to the file's value.</summary>
+    internal void ResetVariables(Dictionary<string, SharedVariable> variables)
+    {
+        foreach (var definition in _variables)
+        {
+            if (!variables.TryGetValue(definition.Name, out var variable)) continue;
+            variable.SetValue(definition.Value?.ToObject(variable.ValueType, _serializer));
+        }
+    }
+
     private BehaviourTask Create(BehaviourTreeNode node, List<BehaviourTask> tasks, Dictionary<string, SharedVariable> variables)
     {
         var task = node.Create(_serializer);

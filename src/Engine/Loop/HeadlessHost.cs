@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+
 namespace Brindlewick.Engine.Loop;
 
 /// <summary>
@@ -57,8 +60,26 @@ public sealed class HeadlessHost : EngineHost
         Context.Time.Skip(seconds);
     }
 
+    /// <summary>
+    /// Steps until <paramref name="condition"/> holds after a frame and returns true; when it has not held within
+    /// <paramref name="maxFrames"/> (or the application quit first) it throws a <see cref="TimeoutException"/> naming
+    /// <paramref name="description"/> (the condition's own source text unless given) and the game time reached, so a
+    /// wait that fails says what it waited for. <see cref="TryStepUntil"/> is the form for a wait allowed to run out.
+    /// </summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 100_000,
+        [CallerArgumentExpression(nameof(condition))] string? description = null)
+    {
+        var startTime = Context.Time.TimeAsDouble;
+        var startFrame = Context.Time.FrameCount;
+        if (TryStepUntil(condition, maxFrames)) return true;
+        var waited = Context.Time.FrameCount - startFrame;
+        var why = IsShutDown ? "the application quit" : string.Create(CultureInfo.InvariantCulture, $"{waited} frame{(waited == 1 ? "" : "s")} ({waited * FrameDelta:0.##} s)");
+        throw new TimeoutException(string.Create(CultureInfo.InvariantCulture,
+            $"Still waiting for {Readable(description)} after {why}: game time went from {startTime:0.##} s to {Context.Time.TimeAsDouble:0.##} s."));
+    }
+
     /// <summary>Steps until <paramref name="condition"/> holds after a frame; false if it never did within the limit.</summary>
-    public bool StepUntil(Func<bool> condition, int maxFrames = 100_000)
+    public bool TryStepUntil(Func<bool> condition, int maxFrames = 100_000)
     {
         RunWithoutSynchronizationContext();
         for (var i = 0; i < maxFrames; i++)
@@ -68,6 +89,14 @@ public sealed class HeadlessHost : EngineHost
             Step();
         }
         return condition();
+    }
+
+    // A lambda's source text reads better without its empty parameter list.
+    private static string Readable(string? description)
+    {
+        if (string.IsNullOrWhiteSpace(description)) return "a condition";
+        var text = description.Trim();
+        return text.StartsWith("() =>", StringComparison.Ordinal) ? text[5..].Trim() : text;
     }
 
     /// <summary>

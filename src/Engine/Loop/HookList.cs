@@ -20,6 +20,9 @@ internal sealed class HookList(HookKind kind)
     {
         ref var slot = ref component.HookSlots[(int)Kind];
         if (slot >= 0) return;
+        // A hook that never runs in a frame (the application's pause, focus and quit) is never compacted by a pass,
+        // so the holes its removals leave are closed here before the list would grow over them.
+        if (Count == _items.Length) Compact();
         if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
         slot = Count;
         _items[Count++] = component;

@@ -9,6 +9,12 @@ internal enum CloneKind
     /// <summary>An object or component: remapped when it lies inside the cloned hierarchy, kept otherwise.</summary>
     EngineReference,
 
+    /// <summary>
+    /// A listener bound in the template: each method it calls is bound again to the clone of its target when that
+    /// target (or what a lambda captured) lies inside the hierarchy, and kept as it is otherwise.
+    /// </summary>
+    Delegate,
+
     Array,
 
     List,

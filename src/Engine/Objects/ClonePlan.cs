@@ -40,6 +40,7 @@ internal static class ClonePlan
     {
         if (type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal)) return CloneKind.Value;
         if (type == typeof(GameObject) || typeof(Component).IsAssignableFrom(type)) return CloneKind.EngineReference;
+        if (typeof(Delegate).IsAssignableFrom(type) && type != typeof(Delegate) && type != typeof(MulticastDelegate)) return CloneKind.Delegate;
         if (type.IsArray) return CloneKind.Array;
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return CloneKind.List;
         if (type == typeof(object) || type.IsInterface || (type.IsAbstract && !typeof(Delegate).IsAssignableFrom(type))) return CloneKind.Dynamic;

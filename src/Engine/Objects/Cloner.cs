@@ -11,7 +11,7 @@ namespace Brindlewick.Engine.Objects;
 /// Clones one hierarchy the way prefab engines do: fresh objects and components (constructors and initialisers
 /// run), then the designer fields are copied with references inside the hierarchy remapped to the clones.
 /// </summary>
-internal sealed class Cloner
+internal sealed partial class Cloner
 {
     private readonly Dictionary<object, object> _map = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component From, Component To)> _pairs = new();
@@ -96,6 +96,8 @@ internal sealed class Cloner
                 return value;
             case CloneKind.EngineReference:
                 return _map.TryGetValue(value, out var mapped) ? mapped : value;
+            case CloneKind.Delegate:
+                return Rebind((Delegate)value, depth);
             case CloneKind.Array:
             {
                 var source = (Array)value;

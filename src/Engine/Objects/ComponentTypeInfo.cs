@@ -17,6 +17,7 @@ internal sealed class ComponentTypeInfo
         for (var kind = HookKind.FixedUpdate; kind <= HookKind.ApplicationQuit; kind++)
             if (Overrides(type, kind)) HookMask |= 1 << (int)kind;
         Fields = ClonePlan.ForComponent(type);
+        RequiredFields = Fields.Select(f => f.Field).Where(f => f.IsDefined(typeof(RequiredReferenceAttribute))).ToArray();
         ExecutionOrder = type.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.Order ?? 0;
     }
 
@@ -27,6 +28,9 @@ internal sealed class ComponentTypeInfo
     public int HookMask { get; }
 
     public CloneField[] Fields { get; }
+
+    /// <summary>The designer fields marked <see cref="RequiredReferenceAttribute"/>.</summary>
+    public FieldInfo[] RequiredFields { get; }
 
     public bool Has(HookKind kind) => (HookMask & (1 << (int)kind)) != 0;
 

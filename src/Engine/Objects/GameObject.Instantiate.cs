@@ -68,6 +68,7 @@ public sealed partial class GameObject
         if (options.Position is { } position) clone.Transform.Position = position;
         if (options.Rotation is { } rotation) clone.Transform.Rotation = rotation;
         options.BeforeActivate?.Invoke(clone);
+        MissingReferences.ThrowIfAny(clone, original);
         if (wantsActive && !clone.IsDestroyed) clone.SetActive(true);
         return clone;
     }

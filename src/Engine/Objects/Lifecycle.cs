@@ -13,19 +13,38 @@ internal static partial class Lifecycle
     {
         var should = ShouldBeActive(root);
         if (should == root.ActiveInHierarchyFlag) return;
-        var nodes = new List<GameObject>();
-        if (should)
+        var nodes = RentNodeList();
+        try
         {
-            CollectBecomingActive(root, nodes);
-            foreach (var node in nodes) node.ActiveInHierarchyFlag = true;
-            Activate(nodes);
+            if (should)
+            {
+                CollectBecomingActive(root, nodes);
+                foreach (var node in nodes) node.ActiveInHierarchyFlag = true;
+                Activate(nodes);
+            }
+            else
+            {
+                CollectBecomingInactive(root, nodes);
+                foreach (var node in nodes) node.ActiveInHierarchyFlag = false;
+                foreach (var node in nodes) DisableAll(node);
+            }
         }
-        else
+        finally
         {
-            CollectBecomingInactive(root, nodes);
-            foreach (var node in nodes) node.ActiveInHierarchyFlag = false;
-            foreach (var node in nodes) DisableAll(node);
+            nodes.Clear();
+            _nodeLists!.Push(nodes);
         }
+    }
+
+    // Switching objects on and off is what pools do all the time, so the walk's lists are kept for the next one; a
+    // hook that switches another object while a walk runs takes a list of its own. Per thread, as each engine keeps
+    // to the thread that runs it.
+    [ThreadStatic] private static Stack<List<GameObject>>? _nodeLists;
+
+    private static List<GameObject> RentNodeList()
+    {
+        _nodeLists ??= new Stack<List<GameObject>>();
+        return _nodeLists.TryPop(out var list) ? list : new List<GameObject>();
     }
 
     public static void OnComponentAdded(Component component)
@@ -94,7 +113,12 @@ internal static partial class Lifecycle
     {
         var ordered = false;
         for (var i = 0; i < components.Count && !ordered; i++) ordered = components[i].TypeInfo.ExecutionOrder != 0;
-        if (!ordered) return components;
+        return ordered ? SortedByExecutionOrder(components) : components;
+    }
+
+    // Apart from the check above: the sort's closure would otherwise be made on every call, ordered or not.
+    private static List<Component> SortedByExecutionOrder(List<Component> components)
+    {
         var copy = new List<Component>(components);
         var positions = new Dictionary<Component, int>(ReferenceEqualityComparer.Instance);
         for (var i = 0; i < copy.Count; i++) positions[copy[i]] = i;

@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.Ads.RewardedVideo;
+using Brindlewick.Saltmere.Utils;
 using Brindlewick.Utils.Data;
 using R3;
 

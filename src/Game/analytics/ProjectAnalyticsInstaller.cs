@@ -1,5 +1,7 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Utils;
 using Brindlewick.Sdk.Analytics;
 using Brindlewick.Utils.Analytics;
 

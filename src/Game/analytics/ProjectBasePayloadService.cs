@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Utils;
 using Brindlewick.Utils.Analytics;
 using static Brindlewick.Saltmere.Analytics.SaltmereAnalytics.Parameters;
 

@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Loop;
+using Brindlewick.Saltmere.Data;
 
 namespace Brindlewick.Saltmere.App;
 

@@ -2,6 +2,7 @@ using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
+using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Player.Cameras;
 using R3;
 

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.DebugOptions;
 
 namespace Brindlewick.Saltmere.Cheats;
 
@@ -7,7 +8,7 @@ namespace Brindlewick.Saltmere.Cheats;
 public sealed class CheatUiSwitch : Behaviour
 {
     /// <summary>The UI root object.</summary>
-    [SerializeField] private GameObject? _uiRoot;
+    [SerializeField, RequiredReference] private GameObject? _uiRoot;
     private DebugPanelOptions? _options;
 
     public void Configure(GameObject uiRoot) => _uiRoot = uiRoot;

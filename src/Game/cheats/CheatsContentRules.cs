@@ -1,5 +1,6 @@
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
+using Brindlewick.Saltmere.Data;
 
 namespace Brindlewick.Saltmere.Cheats;
 
@@ -10,7 +11,7 @@ internal static class CheatsContentRules
 
     private static (string, string)? CheckScene(CheatsSceneData data, ContentPack pack)
     {
-        var cells = MapCollectablesRules.LayoutCells(pack);
+        var cells = MapLayoutCells.Read(pack);
         for (var i = 0; i < data.CreativeUnlocks.Count; i++)
         {
             var sweep = data.CreativeUnlocks[i];

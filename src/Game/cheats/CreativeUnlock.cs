@@ -25,9 +25,9 @@ public sealed partial class CreativeUnlock : Behaviour
     /// <summary>The sweep's dolly camera; disabled except while the sweep runs.</summary>
     [SerializeField] private VirtualCamera? _virtualCamera;
     /// <summary>The path of the point the camera looks at.</summary>
-    [SerializeField] private SplinePath? _lookAtPath;
+    [SerializeField, RequiredReference] private SplinePath? _lookAtPath;
     /// <summary>The point the camera looks at.</summary>
-    [SerializeField] private Transform? _lookAt;
+    [SerializeField, RequiredReference] private Transform? _lookAt;
     /// <summary>Seconds of game time per wave before its tiles are unlocked, and after.</summary>
     [SerializeField] private float _beforeTileUnlockDelay;
     [SerializeField] private float _afterTileUnlockDelay;

@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.DebugOptions;
 
 namespace Brindlewick.Saltmere.Cheats;
 

@@ -1,5 +1,7 @@
 using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Player.Tools;
 
 namespace Brindlewick.Saltmere.Cheats;

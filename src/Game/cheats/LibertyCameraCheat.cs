@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.DebugOptions;
 
 namespace Brindlewick.Saltmere.Cheats;
 
@@ -9,7 +10,7 @@ namespace Brindlewick.Saltmere.Cheats;
 public sealed class LibertyCameraCheat : Behaviour
 {
     /// <summary>The free camera object.</summary>
-    [SerializeField] private GameObject? _cameraGo;
+    [SerializeField, RequiredReference] private GameObject? _cameraGo;
     private DebugPanelOptions? _options;
 
     public void Configure(GameObject cameraGo) => _cameraGo = cameraGo;

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Composition;
+using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Prefs;
 

@@ -30,6 +30,12 @@ public sealed class PlayerCharacterSettings
     /// <summary>Seconds of a blend between the player's camera and a focus camera.</summary>
     public float CameraBlendSeconds = 1f;
 
+    /// <summary>
+    /// Seconds of a blend from one focus target straight to the next: visits that follow each other (a stage's signs
+    /// and locks) read as one quick tour instead of a full blend per stop.
+    /// </summary>
+    public float CameraTourBlendSeconds = 0.5f;
+
     /// <summary>How far ahead of the camera the audio listener sits when the view misses the ground.</summary>
     public float ListenerFallbackDistance = 25f;
 }

@@ -110,7 +110,7 @@ public sealed class BehaviourTreeTests
         var tree = _trees.Spawn(TreeWorld.Parent(task, results));
         _trees.World.Step();
 
-        Assert.Equal(ran, string.Join(" ", TreeWorld.LogOf(tree).Where(e => e.EndsWith(".Start")).Select(e => e[..^6])));
+        Assert.Equal(ran, string.Join(" ", TreeWorld.LogOf(tree).Where(e => e.EndsWith(".Start", StringComparison.Ordinal)).Select(e => e[..^6])));
         Assert.Equal(expected, tree.Status);
     }
 
@@ -201,6 +201,25 @@ public sealed class BehaviourTreeTests
         // The comparison's own right side is a fresh false, so the true flag fails it.
         Assert.Equal(BehaviourStatus.Failure, tree.Status);
         Assert.Same(((Step)tree.Tasks[1]).Counter, ((Step)tree.Tasks[2]).Counter);
+    }
+
+    [Fact]
+    public void Resetting_the_variables_gives_them_the_files_values_again_in_the_objects_the_tasks_hold()
+    {
+        var tree = _trees.Spawn("""
+            { "variables": { "Runs": { "type": "SharedInt", "value": 10 }, "Flag": { "type": "SharedBool" } },
+              "root": { "task": "Step", "name": "a", "variables": { "Counter": "Runs" } } }
+            """);
+        _trees.World.Step();
+        var runs = tree.GetVariable<SharedInt>("Runs");
+        tree.GetVariable<SharedBool>("Flag").Value = true;
+        Assert.Equal(11, runs.Value);
+
+        tree.ResetVariables();
+
+        Assert.Equal(10, runs.Value);
+        Assert.False(tree.GetVariable<SharedBool>("Flag").Value);
+        Assert.Same(runs, ((Step)tree.Tasks[0]).Counter);
     }
 
     [Theory]

@@ -155,7 +155,7 @@ public sealed class StepTests
 
         root.Dispose();
 
-        Assert.Equal(["third:dispose", "second:dispose", "first:dispose", "project:dispose"], journal.Entries.Where(e => e.EndsWith(":dispose")));
+        Assert.Equal(["third:dispose", "second:dispose", "first:dispose", "project:dispose"], journal.Entries.Where(e => e.EndsWith(":dispose", StringComparison.Ordinal)));
     }
 
     [Fact]

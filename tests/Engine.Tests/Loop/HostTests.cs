@@ -23,7 +23,32 @@ public sealed class HostTests
         var world = new TestWorld();
         Assert.True(world.Host.StepUntil(() => world.Time.FrameCount == 7));
         Assert.Equal(7, world.Time.FrameCount);
-        Assert.False(world.Host.StepUntil(() => false, maxFrames: 3));
+        Assert.False(world.Host.TryStepUntil(() => false, maxFrames: 3));
+    }
+
+    [Fact]
+    public void A_wait_that_runs_out_fails_naming_its_condition_and_the_game_time_reached()
+    {
+        var world = new TestWorld(0.25f);
+        world.Step(2);
+        var ready = false;
+
+        var timeout = Assert.Throws<TimeoutException>(() => world.Host.StepUntil(() => ready, maxFrames: 4));
+        var named = Assert.Throws<TimeoutException>(() => world.Host.StepUntil(() => ready, maxFrames: 1, description: "the door to open"));
+
+        Assert.Equal("Still waiting for ready after 4 frames (1 s): game time went from 0.5 s to 1.5 s.", timeout.Message);
+        Assert.StartsWith("Still waiting for the door to open after 1 frame (", named.Message);
+    }
+
+    [Fact]
+    public void A_wait_cut_short_by_the_quit_says_so()
+    {
+        var world = new TestWorld();
+        world.Context.Application.Quit();
+
+        var timeout = Assert.Throws<TimeoutException>(() => world.Host.StepUntil(() => false, maxFrames: 10));
+
+        Assert.Contains("after the application quit", timeout.Message);
     }
 
     [Fact]

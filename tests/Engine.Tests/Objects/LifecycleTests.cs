@@ -92,7 +92,7 @@ public sealed class LifecycleTests
         root.Find("A")!.SetActive(true);
         _world.Step();
         Assert.Equal(["A.OnEnable", "A1.OnEnable"], _log.Entries.Take(2));
-        Assert.DoesNotContain(_log.Entries, e => e.EndsWith(".Awake") || e.EndsWith(".Start"));
+        Assert.DoesNotContain(_log.Entries, e => e.EndsWith(".Awake", StringComparison.Ordinal) || e.EndsWith(".Start", StringComparison.Ordinal));
         Assert.Contains("A1.Update", _log.Entries);
     }
 

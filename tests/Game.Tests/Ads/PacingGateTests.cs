@@ -27,7 +27,7 @@ public sealed class PacingGateTests : IDisposable
         _ads.StepUntilGameTime(played);
 
         Assert.Equal(expected, _gate.StartInterstitial(SaltmereInterstitialPlacements.TileUnlock));
-        Assert.Equal(expected == InterstitialStartResult.None ? 0 : 1, _ads.Events.Count(e => e.StartsWith("inter start")));
+        Assert.Equal(expected == InterstitialStartResult.None ? 0 : 1, _ads.Events.Count(e => e.StartsWith("inter start", StringComparison.Ordinal)));
     }
 
     [Fact]

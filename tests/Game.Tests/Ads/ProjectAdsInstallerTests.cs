@@ -8,6 +8,7 @@ using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Tests.Analytics;
 using Brindlewick.Saltmere.Tests.Support;
+using Brindlewick.Saltmere.Utils;
 using Brindlewick.Sdk.Ads;
 using Brindlewick.Sdk.Analytics;
 

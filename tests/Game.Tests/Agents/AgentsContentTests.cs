@@ -2,6 +2,7 @@ using Brindlewick.Engine.BehaviourTrees;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Ai.Tasks;
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Tests.Content;
 using Newtonsoft.Json.Linq;

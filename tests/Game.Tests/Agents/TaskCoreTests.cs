@@ -68,7 +68,7 @@ public sealed class TaskCoreTests
 
         _trees.Host.Step();
 
-        Assert.Equal(order, string.Join(" ", TaskTrees.JournalOf(tree).Where(e => e.EndsWith(".Start")).Select(e => e[..^6])));
+        Assert.Equal(order, string.Join(" ", TaskTrees.JournalOf(tree).Where(e => e.EndsWith(".Start", StringComparison.Ordinal)).Select(e => e[..^6])));
         Assert.Equal(BehaviourStatus.Success, tree.Status);
     }
 

@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Tests.Sdk;
 using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Utils.Analytics;
@@ -119,7 +120,7 @@ public sealed class AnalyticsPipelineTests
         Assert.Equal(["AppStarted"], _events.Names);
         var line = $"[AppMetricaAnalyticsService] AppStarted -> {{BasePayload : {{AppInstallTimestamp : {installedAt}, AppDayFromInstall : 1, " +
             "SessionNumber : 1, SecondsPassedGlobal : 0, SecondsPassedSession : 0, InterstitialsWatchCount : 0, RewardedVideosWatchCount : 0}}";
-        Assert.Equal(logged ? [line] : [], log.Lines.Where(l => l.Message.StartsWith("[AppMetricaAnalyticsService]")).Select(l => l.Message));
+        Assert.Equal(logged ? [line] : [], log.Lines.Where(l => l.Message.StartsWith("[AppMetricaAnalyticsService]", StringComparison.Ordinal)).Select(l => l.Message));
     }
 
     [Fact]

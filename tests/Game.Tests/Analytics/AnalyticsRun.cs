@@ -5,9 +5,11 @@ using Brindlewick.Saltmere.Ads.Interstitial;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Prefs;
 using Brindlewick.Saltmere.Tests.Sdk;
 using Brindlewick.Saltmere.Tests.Support;
+using Brindlewick.Saltmere.Utils;
 using Brindlewick.Sdk.Analytics;
 using Brindlewick.Utils.Analytics;
 

@@ -46,9 +46,9 @@ public sealed class EconomyEventsInPlayTests
     {
         using var game = new HarvestGame();
         var started = game.Run.Context.Time.Time;
-        var tree = game.Plant(HarvestGame.NorthTree);
+        var tree = game.Plant(HarvestGame.BarnTree);
 
-        game.WalkToNorthTree();
+        game.WalkToBarnTree();
         game.Run.Host.StepUntil(() => tree.Hp <= 0f, game.Run.Host.FramesFor(8f));
         game.WalkBack();
         Assert.Empty(game.Run.EventParameters("Harvest"));

@@ -84,7 +84,7 @@ public sealed class GameplayTrackingEventsTests
     [Fact]
     public void A_watched_video_at_the_sawmill_reports_the_press_then_the_wood_it_granted_as_a_booster()
     {
-        using var game = new BuildingsGameRun();
+        using var game = new BuildingsGameRun(openSpawnerTiles: true);
         var view = game.Placed<ConversionPointRewardedVideoReservesView>();
 
         // The simulated ads load a few seconds after the start; the player watches the video to its end.

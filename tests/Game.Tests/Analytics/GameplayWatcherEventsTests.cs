@@ -5,6 +5,7 @@ using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Drones;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Player;
@@ -81,7 +82,7 @@ public sealed class GameplayWatcherEventsTests
     [Fact]
     public void The_road_stop_reports_its_registration_and_boosters_their_start_then_their_extension()
     {
-        using var map = new MapGameRun();
+        using var map = new MapGameRun(openSpawnerTiles: true);
         var messages = map.Resolve<IPublisher>();
 
         messages.Publish(new BoosterRequested(BoosterType.Sale, 30f, BoosterPurchaseKind.Free, BoosterStartSource.StaticInteractable));

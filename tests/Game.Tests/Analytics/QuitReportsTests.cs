@@ -1,6 +1,8 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Boosters.Ui;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Tests.Map;
 using Brindlewick.Sdk.Analytics;

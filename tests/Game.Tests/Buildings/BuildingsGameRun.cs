@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Buildings.Construction.Templates;
@@ -16,13 +17,16 @@ namespace Brindlewick.Saltmere.Tests.Buildings;
 /// </summary>
 internal sealed class BuildingsGameRun : IDisposable
 {
-    public BuildingsGameRun(BuildingsGameRun? previous = null, bool showsStartScreen = false)
+    /// <summary>A run, over <paramref name="previous"/>'s data when given; <paramref name="openSpawnerTiles"/> opens the spawner tiles,
+    /// and with the road stop's the sawmill, as the tutorial has a player buy them.</summary>
+    public BuildingsGameRun(BuildingsGameRun? previous = null, bool showsStartScreen = false, bool openSpawnerTiles = false)
     {
         Run = new GameRun(showsStartScreen: showsStartScreen);
         if (previous is not null) CopyFolder(previous.Run.DataFolder, Run.DataFolder);
         Run.Started();
         Assert.True(Run.StepUntilGameplay());
         Run.StepFrames(2);
+        if (openSpawnerTiles) Run.OpenSpawnerTiles();
         Player = Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single();
         Home = Player.Transform.Position;
     }

@@ -123,7 +123,7 @@ public sealed class ConstructionTests
         var landmarks = LandmarkReports(game);
         var data = game.Run.Content.Get<ConstructionSiteData>();
         var template = ConstructionSiteTemplate.Build(game.Run.Content.Ids.Named<BuildingKind>("Lighthouse"), data,
-            game.Run.Content.Get<ValueCurve>(Brindlewick.Saltmere.Content.DefaultContent.PayInSpeedCurve));
+            game.Run.Content.Get<ValueCurve>(Brindlewick.Saltmere.Data.CoreContent.PayInSpeedCurve));
         var site = BuildingTemplatePlacer.Place(game.Run.Launch!.GameplayScope!, template, new Vector3(30f, 0f, 21f),
             game.Run.Context.Scenes.FindObjectsOfType<BuildingTemplatePlacer>().Single().Transform,
             Guid.NewGuid().ToString(), new Vector2Int(5, 3), isCreatedOnInit: false);

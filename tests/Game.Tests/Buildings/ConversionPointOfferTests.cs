@@ -8,7 +8,7 @@ public sealed class ConversionPointOfferTests
     [Fact]
     public void The_offer_shows_the_amount_a_watched_video_gives_in_its_short_form()
     {
-        using var game = new BuildingsGameRun();
+        using var game = new BuildingsGameRun(openSpawnerTiles: true);
         var view = game.Placed<ConversionPointRewardedVideoReservesView>();
 
         Assert.Equal("+20", view.ReserveAmountLabel!.Text);
@@ -19,7 +19,7 @@ public sealed class ConversionPointOfferTests
     [Fact]
     public void The_point_reports_its_unlock_the_first_time_it_runs_and_never_after_a_restart()
     {
-        using var first = new BuildingsGameRun();
+        using var first = new BuildingsGameRun(openSpawnerTiles: true);
         first.Run.StepFrames(2);
         first.Quit();
         using var next = new BuildingsGameRun(first);

@@ -1,5 +1,6 @@
 using Brindlewick.Saltmere.Buildings.ConversionPoints;
 using Brindlewick.Saltmere.Cheats;
+using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Engine.Ui.Events;
 using R3;
@@ -14,7 +15,7 @@ public sealed class ConversionPointTests
     [Fact]
     public void Standing_on_the_pad_loads_one_batch_a_physics_step_while_the_player_can_pay_and_keeps_the_rest()
     {
-        using var game = new BuildingsGameRun();
+        using var game = new BuildingsGameRun(openSpawnerTiles: true);
         var point = game.Placed<ConversionPoint>();
         var loaded = Loaded(game, point);
         game.Give("Wood", 35);
@@ -29,12 +30,14 @@ public sealed class ConversionPointTests
     [Fact]
     public void Each_batch_turns_ten_wood_into_three_planks_after_five_seconds_until_nothing_whole_is_left()
     {
-        using var game = new BuildingsGameRun();
+        using var game = new BuildingsGameRun(openSpawnerTiles: true);
         var point = game.Placed<ConversionPoint>();
         using var pending = point.GetPendingDestinationReserveAmountsProp();
         var bar = game.Placed<ConversionPointProgressBar>();
         game.Give("Wood", 25);
+        // One batch a physics step: two of them, then the player walks off.
         game.StandAt(game.Placed<ConversionPointReserveConsumer>());
+        Assert.True(game.Run.Host.StepUntil(() => pending.CurrentValue == 6, 2));
         game.GoHome();
         Assert.Equal(6, pending.CurrentValue);
         Assert.True(bar.WorkAnimator!.GetBool("IsWorking"));
@@ -62,7 +65,7 @@ public sealed class ConversionPointTests
     [Fact]
     public void A_faster_speed_factor_set_mid_batch_shortens_the_time_left_at_once()
     {
-        using var game = new BuildingsGameRun();
+        using var game = new BuildingsGameRun(openSpawnerTiles: true);
         var point = game.Placed<ConversionPoint>();
         var loaded = Loaded(game, point);
         game.Give("Wood", 10);
@@ -81,7 +84,7 @@ public sealed class ConversionPointTests
     public void Only_the_batches_not_yet_converted_survive_a_restart_and_the_running_one_starts_over()
     {
         // Three batches loaded; the first ends at 5 s, the second is half done at the quit.
-        using var first = new BuildingsGameRun();
+        using var first = new BuildingsGameRun(openSpawnerTiles: true);
         first.Give("Wood", 30);
         first.StandAt(first.Placed<ConversionPointReserveConsumer>());
         first.StepSeconds(0.1f);
@@ -104,7 +107,7 @@ public sealed class ConversionPointTests
     [Fact]
     public void Consuming_a_negative_amount_or_more_than_is_loaded_is_refused()
     {
-        using var game = new BuildingsGameRun();
+        using var game = new BuildingsGameRun(openSpawnerTiles: true);
         var point = game.Placed<ConversionPoint>();
         var service = game.Run.Launch!.GameplayScope!.Resolve<IConversionPointsSourceReservesService>();
 
@@ -120,7 +123,7 @@ public sealed class ConversionPointTests
     [Fact]
     public void The_load_button_appears_near_the_point_loads_a_batch_per_click_and_goes_when_the_player_leaves()
     {
-        using var game = new BuildingsGameRun();
+        using var game = new BuildingsGameRun(openSpawnerTiles: true);
         var point = game.Placed<ConversionPoint>();
         var lifecycle = game.Placed<ConversionPointLoadButtonLifecycle>();
         game.Give("Wood", 10);

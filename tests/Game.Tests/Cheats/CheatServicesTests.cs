@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Debugging;
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Saltmere.App;
+using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Player.Appearance;

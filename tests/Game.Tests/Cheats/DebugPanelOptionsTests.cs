@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Debugging;
 using Brindlewick.Saltmere.Cheats;
+using Brindlewick.Saltmere.DebugOptions;
 
 namespace Brindlewick.Saltmere.Tests.Cheats;
 

@@ -1,4 +1,6 @@
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Data;
 
 namespace Brindlewick.Saltmere.Tests.Content;
 
@@ -11,11 +13,11 @@ public sealed class ContentCheckTests
         using var content = InlinePack.CopyOfDefault()
             .Overwrite("tables/customers.json", "{ \"_customers\": [ }")
             .Overwrite("tables/shops.json", "[]");
-        File.Delete(Path.Combine(content.Root, DefaultContent.MapLayout));
+        File.Delete(Path.Combine(content.Root, CoreContent.MapLayout));
 
         var problems = ContentLoader.Check(content.Root, DefaultContent.CreateManifest());
 
-        Assert.Equal(["tables/customers.json", "tables/shops.json", DefaultContent.MapLayout], problems.Select(p => p.File));
+        Assert.Equal(["tables/customers.json", "tables/shops.json", CoreContent.MapLayout], problems.Select(p => p.File));
         Assert.Equal("the file is missing", problems[2].Problem);
     }
 

@@ -1,5 +1,5 @@
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
-using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Tests.Content;
 
@@ -111,7 +111,7 @@ public sealed class ContentRuleTests
         { "quests/tutorial-steps.json", "_steps[0]._tileToUnlockCoordinate.Y", "20", "_steps[0]", "the tile (3, 20) is not on the map" },
         { "quests/tutorial-steps.json", "_steps[0]._welcomeMessageHideDelay", "-1", "_steps[0]", "the welcome message's delays must not be negative" },
         { "quests/tutorial-steps.json", "_steps[3]._customerSpawnerParameters.CustomerId", "null", "_steps[3]", "the step names no customer" },
-        { "quests/tutorial-steps.json", "_steps[5]._droneMapGuideId", "null", "_steps[5]", "the drone's map guide is not a guide of the map" },
+        { "quests/tutorial-steps.json", "_steps[7]._droneMapGuideId", "null", "_steps[7]", "the drone's map guide is not a guide of the map" },
         { "quests/tutorial-steps.json", "_steps[2]['$type']", "'PetTutorialData'", "_steps[2]", "\"PetTutorialData\" is not a kind of TutorialStepData" },
         { "tables/tiles.json", "_bindings[8]._buildingKind", "{ 'name': 'Barn', 'guid': 'b0bb1c1c-c021-4dd4-b5c6-ec4a56ba1026' }", "_bindings[8]", "has no row in the shops table" },
         { "agents/attractions.json", "_attractions[0]._template", "'Attractions/Wheel'", "_attractions[0]", "\"Attractions/Wheel\" is not an attraction template" },
@@ -142,18 +142,11 @@ public sealed class ContentRuleTests
         { "tables/customer-spawners.json", "_bindings[0]._data.Upgrade._upgradeCustomersRate", "-2", "_bindings[0]", "the customer rates must not be negative" },
     };
 
-    private const string Placeholder = "@bad value@";
-
     [Theory]
     [MemberData(nameof(BadValues))]
     public void A_bad_value_stops_the_load_naming_file_entry_and_problem(string file, string path, string badValue, string entry, string problem)
     {
-        using var files = InlinePack.CopyOfDefault();
-        var document = JToken.Parse(files.Read(file));
-        var target = document.SelectToken(path) ?? throw new InvalidOperationException($"{file} has no {path}");
-        // The bad value goes in as written: the JSON writer would quote NaN and reformat numbers.
-        target.Replace(Placeholder);
-        files.Overwrite(file, document.ToString().Replace($"\"{Placeholder}\"", badValue.Replace('\'', '"')));
+        using var files = InlinePack.CopyOfDefault().Edit(file, path, badValue.Replace('\'', '"'));
 
         var error = Assert.Throws<ContentException>(() => files.Load(DefaultContent.CreateManifest()));
 

@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.App;
 using System.Collections;
 using System.Reflection;
 using Brindlewick.Saltmere.Content;
@@ -31,7 +32,7 @@ public sealed class DefaultContentTests
     [Fact]
     public void Every_id_text_of_the_map_layout_names_an_id_of_its_kind()
     {
-        var layout = JObject.Parse(_pack.GetText(DefaultContent.MapLayout));
+        var layout = JObject.Parse(_pack.GetText(CoreContent.MapLayout));
         foreach (var cell in layout["_cellModels"]!)
         {
             AssertNames<TileId>(cell["_tileId"]);
@@ -57,7 +58,7 @@ public sealed class DefaultContentTests
     {
         var coins = _pack.Ids.Named<ReserveKind>("Coins");
         var startingCoins = _pack.Get<ReserveKindsData>().GetInitialAmount(coins);
-        var cells = JObject.Parse(_pack.GetText(DefaultContent.MapLayout))["_cellModels"]!
+        var cells = JObject.Parse(_pack.GetText(CoreContent.MapLayout))["_cellModels"]!
             .Select(c => (X: (int)c["_coordinate"]!["x"]!, Y: (int)c["_coordinate"]!["y"]!, Cost: (int?)c["_unlockCost"] ?? 0,
                 Stage: (int?)c["_requiredStage"] ?? 0, Zone: (int?)c["_mapZoneId"] ?? 0))
             .ToList();

@@ -1,4 +1,6 @@
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Data;
 using Newtonsoft.Json.Linq;
 
 namespace Brindlewick.Saltmere.Tests.Content;
@@ -93,14 +95,11 @@ public sealed class MapLayoutRuleTests
     public void A_broken_layout_names_the_cell_and_the_problem(string brokenWhat, Action<JArray> breakIt, string entryStart, string problem)
     {
         _ = brokenWhat; // names the case in the test list
-        using var files = InlinePack.CopyOfDefault();
-        var layout = JObject.Parse(files.Read(DefaultContent.MapLayout));
-        breakIt((JArray)layout["_cellModels"]!);
-        files.Overwrite(DefaultContent.MapLayout, layout.ToString());
+        using var files = InlinePack.CopyOfDefault().Edit(CoreContent.MapLayout, layout => breakIt((JArray)layout["_cellModels"]!));
 
         var error = Assert.Throws<ContentException>(() => files.Load(DefaultContent.CreateManifest()));
 
-        Assert.Equal(DefaultContent.MapLayout, error.File);
+        Assert.Equal(CoreContent.MapLayout, error.File);
         Assert.StartsWith(entryStart, error.Entry);
         Assert.EndsWith(problem, error.Problem);
     }
@@ -109,11 +108,11 @@ public sealed class MapLayoutRuleTests
     public void A_layout_that_is_no_JSON_stops_start_up_naming_the_file_and_the_place()
     {
         using var files = InlinePack.CopyOfDefault();
-        files.Overwrite(DefaultContent.MapLayout, "{ \"_mapSize\": { \"x\": 9, ");
+        files.Overwrite(CoreContent.MapLayout, "{ \"_mapSize\": { \"x\": 9, ");
 
         var error = Assert.Throws<ContentException>(() => files.Load(DefaultContent.CreateManifest()));
 
-        Assert.Equal(DefaultContent.MapLayout, error.File);
+        Assert.Equal(CoreContent.MapLayout, error.File);
         Assert.False(string.IsNullOrEmpty(error.Entry));
     }
 

@@ -9,11 +9,9 @@ public sealed class DesktopLogTests
     [Fact]
     public void With_information_lines_switched_off_a_set_aside_save_still_reaches_console_and_log_file()
     {
-        using var content = InlinePack.CopyOfDefault();
-        foreach (var config in new[] { "startup/debug.json", "startup/release.json" })
-        {
-            content.Overwrite(config, content.Read(config).Replace("\"IsEngineLoggerEnabled\": true", "\"IsEngineLoggerEnabled\": false"));
-        }
+        using var content = InlinePack.CopyOfDefault()
+            .Edit("startup/debug.json", "IsEngineLoggerEnabled", "false")
+            .Edit("startup/release.json", "IsEngineLoggerEnabled", "false");
         using var data = new TempFolder();
         File.WriteAllText(data.File("reserves.json"), "{ not json");
 

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Player.Tools;
 using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Saltmere.Ui.Hud;
@@ -15,11 +16,11 @@ public sealed class ChopRunTests
     {
         using var log = new LogCapture();
         using var game = new HarvestGame();
-        var tree = game.Plant(HarvestGame.NorthTree);
+        var tree = game.Plant(HarvestGame.BarnTree);
         Assert.Equal(CharacterToolKind.Chopping, game.Tools.EffectiveToolKind);
         Assert.Equal(0, game.Amount("Wood"));
 
-        game.WalkToNorthTree();
+        game.WalkToBarnTree();
         game.Run.Host.StepUntil(() => tree.Hp < tree.InitialHp, game.Run.Host.FramesFor(3f));
         var pieces = HarvestGame.PiecePositions(tree);
         var woodWhileFlying = game.Amount("Wood");

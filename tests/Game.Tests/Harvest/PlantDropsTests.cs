@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Droppables;
 using R3;
@@ -13,11 +12,11 @@ public sealed class PlantDropsTests
     public void Every_hit_asks_the_plants_group_and_once_the_group_is_awake_a_pickup_drops_at_the_chopped_tree()
     {
         using var game = new HarvestGame();
-        var tree = game.Plant(HarvestGame.NorthTree);
+        var tree = game.Plant(HarvestGame.BarnTree);
         var requests = new List<DroppableGroupDropRequested>();
         using var _ = game.Run.Launch!.GameplayScope!.Resolve<IMessageReceiver>().Receive<DroppableGroupDropRequested>().Subscribe(requests.Add);
 
-        game.WalkToNorthTree();
+        game.WalkToBarnTree();
         game.Run.Host.StepUntil(() => tree.Hp <= tree.InitialHp - 2, game.Run.Host.FramesFor(4f));
 
         Assert.Equal(2, requests.Count);
@@ -27,8 +26,7 @@ public sealed class PlantDropsTests
 
         game.WalkBack();
         game.Run.Host.StepUntil(() => game.Run.Context.Time.Time >= 46f, game.Run.Host.FramesFor(50f));
-        // Back to where the walk back began, in reach of the tree.
-        game.Game.HoldKeys(1.6f, Key.W);
+        game.ReturnFromWalkBack();
         Assert.True(game.Run.Host.StepUntil(() => game.Run.Context.Scenes.FindObjectsOfType<Droppable>().Count > 0, game.Run.Host.FramesFor(4f)));
 
         var pickup = Assert.Single(game.Run.Context.Scenes.FindObjectsOfType<Droppable>());

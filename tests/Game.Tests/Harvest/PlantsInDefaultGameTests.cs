@@ -16,7 +16,7 @@ public sealed class PlantsInDefaultGameTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private ChoppablePlant Tree => _game.Plant(HarvestGame.NorthTree);
+    private ChoppablePlant Tree => _game.Plant(HarvestGame.BarnTree);
 
     [Fact]
     public void A_plant_with_two_colliders_in_reach_counts_two_and_loses_one_hit_point_per_swing()
@@ -27,7 +27,7 @@ public sealed class PlantsInDefaultGameTests : IDisposable
         var sweeps = 0;
         using var _ = _game.Game.Find<CharacterSkinAnimationsProxy>().IsChoppingSweepActiveProp.Where(on => on).Subscribe(_ => sweeps++);
 
-        _game.WalkToNorthTree();
+        _game.WalkToBarnTree();
         Assert.Equal(2, _game.Game.Find<CharacterCapableChoppablesTrigger>().CountOf(Tree));
         _game.Run.Host.StepUntil(() => sweeps >= 2, _game.Run.Host.FramesFor(4f));
         _game.Run.StepFrames(1);
@@ -39,7 +39,7 @@ public sealed class PlantsInDefaultGameTests : IDisposable
     public void One_swing_chops_every_capable_plant_its_sweep_touches_once()
     {
         // Two crops set down right in front of the character while it stands at the tree, before its first swing.
-        _game.WalkToNorthTree();
+        _game.WalkToBarnTree();
         var scope = _game.Run.Launch!.GameplayScope!;
         var crop = Interactables.Templates.HarvestTemplates.Builders[Interactables.Templates.PlantTemplates.Crop](
             _game.Run.Content.Get<Interactables.Data.HarvestData>());
@@ -64,7 +64,7 @@ public sealed class PlantsInDefaultGameTests : IDisposable
     public void An_emptied_plant_stops_the_swing_and_stands_still_for_its_quiet_delay_then_regrows_at_a_steady_rate()
     {
         var chopping = _game.Game.Find<CharacterChopping>();
-        _game.WalkToNorthTree();
+        _game.WalkToBarnTree();
         _game.Run.Host.StepUntil(() => Tree.Hp <= 0f, _game.Run.Host.FramesFor(6f));
         _game.Run.StepSeconds(1f);
         Assert.False(chopping.IsChoppingRequested);

@@ -1,4 +1,6 @@
 using Brindlewick.Saltmere.Cheats;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Interactables.Fishes;
 using Brindlewick.Saltmere.Player.Tools;
 
@@ -97,7 +99,7 @@ public sealed class VacuumingInDefaultGameTests : IDisposable
     [Fact]
     public void The_saucer_draws_the_pond_below_it_whatever_tool_is_selected_and_the_scooter_has_no_vacuum()
     {
-        var player = _game.Game.Find<Brindlewick.Saltmere.Player.PlayerCharacterMarker>();
+        var player = _game.Game.Find<Brindlewick.Saltmere.Interactables.Triggers.PlayerCharacterMarker>();
         player.Transform.Position = _game.Pond.Transform.Position with { Y = player.Transform.Position.Y };
         var appearance = _game.Game.Appearance;
         appearance.SetVehicle(_game.Run.Content.Ids.Named<Brindlewick.Saltmere.Data.PlayerCharacterVehicleId>("Scooter")!);

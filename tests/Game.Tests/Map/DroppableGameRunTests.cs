@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Physics;
@@ -37,6 +38,8 @@ public sealed class DroppableGameRunTests
     {
         using var map = new MapGameRun();
         var player = map.Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single();
+        // West of the start lies the open wheat field, whose crops are triggers; the barn stands solid to the north.
+        player.Transform.Rotation = QuaternionEx.LookRotation(-Vector3.UnitX);
         var ahead = player.Transform.Position + player.Transform.Forward * 4f;
         var box = map.Run.ActiveScene!.CreateGameObject("Box");
         box.Transform.Position = player.Transform.Position + player.Transform.Forward * 2.5f + Vector3.UnitY;

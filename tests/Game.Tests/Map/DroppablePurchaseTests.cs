@@ -56,8 +56,8 @@ public sealed class DroppablePurchaseTests : IDisposable
         _rig.Host.StepSeconds(0.5f);
 
         Assert.Equal((30, 1, false), (_rig.Amount(ProgressionRig.Coins), used, root.IsAlive()));
-        Assert.Equal(3, _analytics.Events.Count(e => e.StartsWith("ButtonClicked {Placement : DroppableResourcesButton, ResourceKind : Coins, Amount : 30")));
-        Assert.Single(_analytics.Events, e => e.StartsWith("BoosterStarted {BoosterType : DroppableResource, ResourceKind : Coins, Amount : 30"));
+        Assert.Equal(3, _analytics.Events.Count(e => e.StartsWith("ButtonClicked {Placement : DroppableResourcesButton, ResourceKind : Coins, Amount : 30", StringComparison.Ordinal)));
+        Assert.Single(_analytics.Events, e => e.StartsWith("BoosterStarted {BoosterType : DroppableResource, ResourceKind : Coins, Amount : 30", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Tests.Content;
 using Newtonsoft.Json.Linq;

@@ -11,9 +11,9 @@ namespace Brindlewick.Saltmere.Tests.Map;
 public sealed class FullMapBatchingTests(FullMapBatchingTests.Map map) : IClassFixture<FullMapBatchingTests.Map>
 {
     [Theory]
-    [InlineData("Tile_Ground_Grass/Top")]
-    [InlineData("Tile_Ground_Path/Edge")]
-    [InlineData("Tile_Water_FishSchool/Surface")]
+    [InlineData("Tile_Ground_Grass/Ground_Grass/Top")]
+    [InlineData("Tile_Ground_Path/Ground_Path/Edge")]
+    [InlineData("Tile_Water_FishSchool/Ground_FishSchool/Surface")]
     [InlineData("Tile_Ground_Grass/Props/Decor/Tuft_3/Cone")]
     [InlineData("Tile_Ground_Grass/Props/Decor/Flower_0/Cylinder")]
     [InlineData("Tile_Buildings_Shop/Shop_Bakery/Body/Wall")]

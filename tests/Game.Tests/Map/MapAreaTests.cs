@@ -4,6 +4,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Map.Areas;
 using Brindlewick.Saltmere.Map.Data;

@@ -1,4 +1,6 @@
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Map;
 using Brindlewick.Saltmere.Tests.Content;
 
 namespace Brindlewick.Saltmere.Tests.Map;
@@ -7,8 +9,8 @@ namespace Brindlewick.Saltmere.Tests.Map;
 public sealed class MapContentTests
 {
     [Theory]
-    [InlineData(DefaultContent.TilesUnlockCostMultiplier, "{ '_multiplier': -0.5 }", "_multiplier")]
-    [InlineData(DefaultContent.MapSettings, "{ '_mapTileConsumedReserveKind': null }", "_mapTileConsumedReserveKind")]
+    [InlineData(MapContent.TilesUnlockCostMultiplier, "{ '_multiplier': -0.5 }", "_multiplier")]
+    [InlineData(MapContent.MapSettings, "{ '_mapTileConsumedReserveKind': null }", "_mapTileConsumedReserveKind")]
     public void A_bad_map_setting_names_its_entry(string file, string json, string entry)
     {
         using var files = InlinePack.CopyOfDefault();

@@ -1,6 +1,7 @@
 using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
@@ -18,13 +19,16 @@ internal sealed class MapGameRun : IDisposable
 {
     private readonly List<IDisposable> _subscriptions = [];
 
-    public MapGameRun(GameRun? earlier = null, AdSimulationMode adMode = AdSimulationMode.Automatic)
+    /// <summary>A run, over <paramref name="earlier"/>'s data when given; <paramref name="openSpawnerTiles"/> opens the spawner tiles
+    /// as the tutorial has a player buy them, so customers come.</summary>
+    public MapGameRun(GameRun? earlier = null, AdSimulationMode adMode = AdSimulationMode.Automatic, bool openSpawnerTiles = false)
     {
         Run = new GameRun(adMode);
         if (earlier is not null) Run.WithDataOf(earlier);
         Run.Started();
         Assert.True(Run.StepUntilGameplay());
         Run.StepFrames(2);
+        if (openSpawnerTiles) Run.OpenSpawnerTiles();
         Messages.Receive<QuestTargetCompleted>().Subscribe(QuestTargets.Add).AddTo(_subscriptions);
     }
 
@@ -50,7 +54,7 @@ internal sealed class MapGameRun : IDisposable
     public void FeedBakery()
     {
         var shop = Resolve<Brindlewick.Saltmere.Buildings.Shops.BuildingShopService>().Buildings[0];
-        var player = Run.Context.Scenes.FindObjectsOfType<Brindlewick.Saltmere.Player.PlayerCharacterMarker>().Single();
+        var player = Run.Context.Scenes.FindObjectsOfType<Brindlewick.Saltmere.Interactables.Triggers.PlayerCharacterMarker>().Single();
         Reserves.AddReserveAmount(Run.Content.Ids.Named<ReserveKind>("Wheat"), 30, ReserveAddPlacement.CheatEarn);
         var trigger = shop.GetComponentInChildren<Brindlewick.Saltmere.Interactables.Triggers.PlayerTrigger>()!;
         player.Transform.Position = trigger.Transform.TransformPoint(trigger.GetComponent<Engine.Physics.BoxCollider>()!.Center) with { Y = 0f };
@@ -63,26 +67,17 @@ internal sealed class MapGameRun : IDisposable
     public MapTileReservesConsumer? Spot(Vector2Int cell) =>
         Run.Context.Scenes.FindObjectsOfType<MapTileReservesConsumer>().FirstOrDefault(s => s.TileCoordinate == cell);
 
-    /// <summary>
-    /// Writes the cell's unlocked flag as a cheat would and steps until its tile is placed: a tile that needs a stage
-    /// reached meanwhile first waits for its stage sign's turn of the camera.
-    /// </summary>
-    public void UnlockByFlag(Vector2Int cell)
-    {
-        Resolve<MapTilesStorageService>().GetOrAdd(cell).GetOrAdd<IsUnlockedModel>().WriteUnlock();
-        Assert.True(Run.Host.StepUntil(() => Tiles.IsInstantiated(cell), Run.Host.FramesFor(30f)));
-        Run.StepFrames(1);
-    }
+    /// <inheritdoc cref="GameRun.UnlockByFlag"/>
+    public void UnlockByFlag(Vector2Int cell) => Run.UnlockByFlag(cell);
 
-    public static readonly Vector2Int RoadStop = new(4, 3);
-    public static readonly Vector2Int HarbourFerry = new(4, 7);
+    public static readonly Vector2Int RoadStop = GameRun.SpawnerTiles[1];
 
     /// <summary>
-    /// Unlocks the locker cell and meets each of its conditions: deliveries and productions written in, the road stop
-    /// upgraded and, with <paramref name="withFerry"/>, the ferry unlocked as a cheat would. The Windy Fields gate wants
-    /// 5 customers a minute: the road stop brings 8 once upgraded. The harbour's gate wants 10: with the ferry, 12.
+    /// Unlocks the locker cell and meets each of its conditions: deliveries and productions written in, both spawner
+    /// tiles open (4 customers each a minute) and the road stop upgraded <paramref name="roadStopUpgrades"/> times (4 more
+    /// a minute each). The Windy Fields gate wants 10 customers a minute, so one upgrade; the harbour's gate 14, so two.
     /// </summary>
-    public void FinishLocker(Vector2Int gate, bool withFerry)
+    public void FinishLocker(Vector2Int gate, int roadStopUpgrades)
     {
         UnlockByFlag(gate);
         var lockers = Resolve<MapZoneLockersService>();
@@ -90,13 +85,10 @@ internal sealed class MapGameRun : IDisposable
             lockers.AddConsumedReserve(gate, state.GetItemId(), state.GetProgressProp().CurrentValue.To);
         foreach (var state in lockers.GetShopProductionStates(gate))
             lockers.AddShopProduction(gate, state.GetItemId(), state.GetProgressProp().CurrentValue.To);
-        Spawner(RoadStop).GetComponent<BuildingModelProvider>()!.Model.GetOrAdd<CustomerGeneratorSpawnerModel>().IncreaseLevel();
-        if (withFerry)
-        {
-            UnlockByFlag(HarbourFerry);
-            Run.StepFrames(1);
-            Assert.NotNull(Spawner(HarbourFerry));
-        }
+        Run.OpenSpawnerTiles();
+        var level = Spawner(RoadStop).GetComponent<BuildingModelProvider>()!.Model.GetOrAdd<CustomerGeneratorSpawnerModel>();
+        for (var i = 0; i < roadStopUpgrades; i++) level.IncreaseLevel();
+        Run.StepFrames(1);
         Assert.True(lockers.IsLockerCompleted(gate));
     }
 

@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
 using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Mathematics;
@@ -24,15 +25,15 @@ public sealed class MapGameRunTests
     {
         using var map = new MapGameRun();
 
-        foreach (var start in new Vector2Int[] { new(4, 4), new(3, 4), new(5, 4), new(4, 3), new(4, 5) }) Assert.True(map.Tiles.IsInstantiated(start));
-        Assert.Equal(5, map.Run.Context.Scenes.FindObjectsOfType<MapTileFacade>().Count());
-        // The designed ring: the diagonals 10, 15, 15, 25 and the straight neighbours 20, 40, 50, 60.
+        foreach (var start in new Vector2Int[] { new(4, 4), new(3, 4), new(5, 4), new(4, 5) }) Assert.True(map.Tiles.IsInstantiated(start));
+        Assert.Equal(4, map.Run.Context.Scenes.FindObjectsOfType<MapTileFacade>().Count);
+        // The designed ring: the diagonals 10, 15, 15, 25, the two spawner tiles 20 and 30, and the other straight neighbours 40 and 50.
         var prices = map.Run.Context.Scenes.FindObjectsOfType<MapTileReservesConsumer>()
             .ToDictionary(s => s.TileCoordinate, s => map.Payments.GetReserveAmountToBeConsumedProp(s.TileCoordinate).CurrentValue);
         Assert.Equal(new Dictionary<Vector2Int, int>
         {
             [new(3, 3)] = 10, [new(5, 3)] = 15, [new(3, 5)] = 15, [new(5, 5)] = 25,
-            [new(4, 2)] = 20, [new(2, 4)] = 40, [new(6, 4)] = 50, [new(4, 6)] = 60,
+            [new(4, 3)] = 20, [new(4, 6)] = 30, [new(2, 4)] = 40, [new(6, 4)] = 50,
         }, prices);
         Assert.Equal("10", map.Spot(Meadow)!.GetComponent<MapTileReservesConsumerUi>()!.ReserveToBeConsumedLabel!.Text);
     }

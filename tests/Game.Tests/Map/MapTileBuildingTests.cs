@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Mathematics;
+using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Persistence;
 
 namespace Brindlewick.Saltmere.Tests.Map;

@@ -9,7 +9,7 @@ namespace Brindlewick.Saltmere.Tests.Map;
 /// <summary>The zone lockers of the default map: their conditions, completion, hints and the errors of their service.</summary>
 public sealed class MapZoneLockersTests
 {
-    // The Windy Fields gate: 100 coins, 5 bread, 3 jam and 5 customers a minute.
+    // The Windy Fields gate: 100 coins, 5 bread, 3 jam and 10 customers a minute.
     private static readonly Vector2Int FieldsGate = new(6, 4);
 
     [Fact]
@@ -28,11 +28,11 @@ public sealed class MapZoneLockersTests
         lockers.AddShopProduction(FieldsGate, bread, 5);
         Assert.False(completion.IsCompleted);
         lockers.AddShopProduction(FieldsGate, jam, 3);
-        rate.CustomersPerMinute.Value = 4;
+        rate.CustomersPerMinute.Value = 9;
         Assert.False(completion.IsCompleted);
         Assert.False(lockers.IsLockerCompleted(FieldsGate));
 
-        rate.CustomersPerMinute.Value = 5;
+        rate.CustomersPerMinute.Value = 10;
         Assert.Equal(TaskStatus.RanToCompletion, completion.Status);
         Assert.True(await completion);
         Assert.True(completed.CurrentValue);
@@ -141,7 +141,7 @@ public sealed class MapZoneLockersTests
         map.Payments.ConsumeReserveAmount(FieldsGate, 50);
         map.Reserves.AddReserveAmount(map.Coins, 300, ReserveAddPlacement.CheatEarn);
         map.Run.StepFrames(2);
-        var player = map.Run.Context.Scenes.FindObjectsOfType<Saltmere.Player.PlayerCharacterMarker>().Single();
+        var player = map.Run.Context.Scenes.FindObjectsOfType<Brindlewick.Saltmere.Interactables.Triggers.PlayerCharacterMarker>().Single();
         var coins = map.Reserves.GetReserveAmountProp(map.Coins);
         var before = coins.CurrentValue;
 

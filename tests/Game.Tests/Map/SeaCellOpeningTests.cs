@@ -9,7 +9,7 @@ namespace Brindlewick.Saltmere.Tests.Map;
 /// </summary>
 public sealed class SeaCellOpeningTests
 {
-    private static readonly Vector2Int HarbourGate = new(4, 6);
+    private static readonly Vector2Int HarbourGate = new(3, 6);
     private static readonly Vector2Int PierSchool = new(4, 8);
     private static readonly Vector2Int ShoreSchool = new(3, 8);
     private static readonly Vector2Int Shore = new(3, 7);
@@ -18,7 +18,7 @@ public sealed class SeaCellOpeningTests
     public void A_school_next_to_a_bought_school_waits_for_the_land_south_of_it()
     {
         using var map = new MapGameRun();
-        map.FinishLocker(HarbourGate, withFerry: true);
+        map.FinishLocker(HarbourGate, roadStopUpgrades: 2);
         map.Messages.Publish(new LevelStageUp(3));
         map.Run.StepSeconds(30f);
         map.UnlockByFlag(PierSchool);

@@ -1,3 +1,6 @@
+using Brindlewick.Saltmere.DebugOptions;
+using Brindlewick.Saltmere.Interactables.Triggers;
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Mathematics;
@@ -41,7 +44,7 @@ public sealed class TileHarvestGameRunTests
         Assert.All(bushes, b => Assert.Contains(b, registry.Interactables));
 
         var berries = map.Reserves.GetReserveAmountProp(Kind(map, "Berries"));
-        Walk(map, () => berries.CurrentValue >= 2, 8f, Key.A, Key.S);
+        Walk(map, () => berries.CurrentValue >= 2, 8f, [Key.A, Key.S]);
         Assert.Contains(bushes, b => b.Hp < b.InitialHp);
     }
 
@@ -106,7 +109,7 @@ public sealed class TileHarvestGameRunTests
         // On the pier, past the harbour barrier, walking to its end: the chopping tool leaves the fish alone, the vacuum takes them.
         Teleport(map, new Vector3(24f, 0f, 40f));
         var player = map.Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single();
-        Walk(map, () => player.Transform.Position.Z > 44f, 3f, Key.W);
+        Walk(map, () => player.Transform.Position.Z > 44f, 3f, [Key.W]);
         map.Run.StepSeconds(1f);
         Assert.Equal(0, fish.CurrentValue);
         map.Resolve<DebugPanelOptions>().PlayerTool = CharacterToolKind.Vacuuming;
@@ -149,13 +152,13 @@ public sealed class TileHarvestGameRunTests
 
     private static ReserveKind Kind(MapGameRun map, string name) => map.Run.Content.Ids.Named<ReserveKind>(name);
 
-    private static void Walk(MapGameRun map, Func<bool> until, float seconds, params Key[] keys)
+    private static void Walk(MapGameRun map, Func<bool> until, float seconds, Key[] keys, [CallerArgumentExpression(nameof(until))] string? description = null)
     {
         var input = (ScriptedInputSource)map.Run.Context.Input.Source;
         foreach (var key in keys) input.HoldKey(key);
-        var met = map.Run.Host.StepUntil(until, map.Run.Host.FramesFor(seconds));
+        var met = map.Run.Host.TryStepUntil(until, map.Run.Host.FramesFor(seconds));
         foreach (var key in keys) input.ReleaseKey(key);
-        Assert.True(met, $"not met after {seconds} s of walking, at {map.Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single().Transform.Position}");
+        Assert.True(met, $"{description}: not met after {seconds} s of walking, at {map.Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single().Transform.Position}");
     }
 
     private static void Teleport(MapGameRun map, Vector3 position)

@@ -14,20 +14,19 @@ namespace Brindlewick.Saltmere.Tests.Map;
 
 /// <summary>
 /// A zone locker finished in one run, its customers condition met by the spawners on the map, then the game
-/// relaunched over the same data: the locker counts as finished from the start. The layout's order (by row, then
-/// column) places the road stop before every locker and the harbour ferry after the harbour's gate, so the gate is
-/// judged right only when it waits for every spawner of the start.
+/// relaunched over the same data: the locker counts as finished from the start. The layout's order places the Windy
+/// Fields' gate before the harbour stop, so that gate is judged right only when it waits for every spawner of the start.
 /// </summary>
 public sealed class ZoneLockerRestartTests
 {
     [Theory]
-    [InlineData(6, 4, false)]
-    [InlineData(4, 6, true)]
-    public void A_locker_finished_before_a_restart_plays_no_completion_and_sends_no_locker_event(int x, int y, bool withFerry)
+    [InlineData(6, 4, 1)]
+    [InlineData(3, 6, 2)]
+    public void A_locker_finished_before_a_restart_plays_no_completion_and_sends_no_locker_event(int x, int y, int roadStopUpgrades)
     {
         var gate = new Vector2Int(x, y);
         using var first = new MapGameRun();
-        first.FinishLocker(gate, withFerry);
+        first.FinishLocker(gate, roadStopUpgrades);
         first.Run.StepSeconds(10f);
         Assert.Empty(first.Run.Context.Scenes.FindObjectsOfType<MapZoneLockerView>());
         first.Run.Quit();

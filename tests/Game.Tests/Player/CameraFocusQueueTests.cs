@@ -2,7 +2,11 @@ using System.Numerics;
 using Brindlewick.Engine.Cameras;
 using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Player.Cameras;
+using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Player.Input;
 using Brindlewick.Saltmere.Utils;
 using R3;
@@ -115,6 +119,45 @@ public sealed class CameraFocusQueueTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => ((CameraTargetingHandle)handle).SetFocused());
         handle.SetFinished();
         Assert.Equal("Already finished.", Assert.Throws<InvalidOperationException>(handle.SetFinished).Message);
+    }
+
+    // The second stage brings the windmill, the piggy bank's stand and seven stage signs into play, each visited by
+    // the camera in turn: the camera goes from one stop straight on to the next over the short tour blend, and the
+    // joystick is held once, for the whole tour.
+    [Fact]
+    public void Reaching_the_second_stage_tours_its_signs_and_locks_in_one_short_hold_going_straight_from_stop_to_stop()
+    {
+        var tour = _game.Run.Content.Get<PlayerCharacterSettings>().CameraTourBlendSeconds;
+        var reserves = _game.Run.Launch!.GameplayScope!.Resolve<IReservesService>();
+        reserves.AddReserveAmount(_game.Run.Content.Ids.Named<ReserveKind>("Experience"), 60, ReserveAddPlacement.CheatEarn);
+        var stops = new List<Transform>();
+        var hops = new List<float>();
+        var (held, holds, wasHeld) = (0f, 0, false);
+        VirtualCamera? live = null;
+        var blend = 0f;
+
+        Assert.True(_game.Run.Host.StepUntil(() =>
+        {
+            if (Queue.ShownTarget is { } shown && (stops.Count == 0 || stops[^1] != shown)) stops.Add(shown);
+            if (Brain.IsBlending) blend += GameRun.FrameSeconds;
+            else if (blend > 0f)
+            {
+                if (live?.Name is "TargetCamera" or "NextTargetCamera" && stops.Count > 1) hops.Add(blend);
+                blend = 0f;
+            }
+            live = Brain.ActiveVirtualCamera;
+            var isHeld = Joystick.IsBlocked;
+            if (isHeld) held += GameRun.FrameSeconds;
+            if (isHeld && !wasHeld) holds++;
+            wasHeld = isHeld;
+            return holds > 0 && Queue.IsInIdle;
+        }, _game.Run.Host.FramesFor(60f)));
+
+        Assert.Equal(9, stops.Count);
+        Assert.Equal(1, holds);
+        Assert.NotEmpty(hops);
+        Assert.All(hops, h => Assert.InRange(h, 0f, tour + 2 * GameRun.FrameSeconds));
+        Assert.InRange(held, 0f, 10f);
     }
 
     private bool Blocked() => Joystick.CalculateInputValue() == Vector2.Zero && UiBlocks.BlockCount > 0;

@@ -35,5 +35,15 @@ internal sealed class PlayerGameRun : IDisposable
         Run.StepFrames(2);
     }
 
+    /// <summary>Holds the keys until <paramref name="done"/> holds, at most <paramref name="seconds"/>; fails when it never does.</summary>
+    public void HoldKeysUntil(Func<bool> done, float seconds, params Key[] keys)
+    {
+        foreach (var key in keys) Input.HoldKey(key);
+        var reached = Run.Host.TryStepUntil(done, Run.Host.FramesFor(seconds));
+        foreach (var key in keys) Input.ReleaseKey(key);
+        Assert.True(reached, $"Holding {string.Join("+", keys)} for {seconds} s never got there.");
+        Run.StepFrames(2);
+    }
+
     public void Dispose() => Run.Dispose();
 }

@@ -1,6 +1,8 @@
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Levels.Data;
+using Brindlewick.Saltmere.Progression;
 using Brindlewick.Saltmere.Tests.Content;
 using Newtonsoft.Json.Linq;
 
@@ -43,13 +45,13 @@ public sealed class LevelContentTests
     {
         _ = brokenWhat;
         using var files = InlinePack.CopyOfDefault();
-        var table = JObject.Parse(files.Read(DefaultContent.Levels));
+        var table = JObject.Parse(files.Read(ProgressionContent.Levels));
         breakIt((JObject)table["_levels"]![0]!);
-        files.Overwrite(DefaultContent.Levels, table.ToString());
+        files.Overwrite(ProgressionContent.Levels, table.ToString());
 
         var error = Assert.Throws<ContentException>(() => files.Load(DefaultContent.CreateManifest()));
 
-        Assert.Equal(DefaultContent.Levels, error.File);
+        Assert.Equal(ProgressionContent.Levels, error.File);
         Assert.StartsWith(entry, error.Entry);
         Assert.EndsWith(problem, error.Problem);
     }
@@ -58,9 +60,9 @@ public sealed class LevelContentTests
     public void The_scene_level_must_name_two_distinct_valid_kinds()
     {
         using var files = InlinePack.CopyOfDefault();
-        var settings = JObject.Parse(files.Read(DefaultContent.LevelSettings));
+        var settings = JObject.Parse(files.Read(ProgressionContent.LevelSettings));
         settings["_happinessReserveKind"] = settings["_xpReserveKind"]!.DeepClone();
-        files.Overwrite(DefaultContent.LevelSettings, settings.ToString());
+        files.Overwrite(ProgressionContent.LevelSettings, settings.ToString());
 
         var error = Assert.Throws<ContentException>(() => files.Load(DefaultContent.CreateManifest()));
 

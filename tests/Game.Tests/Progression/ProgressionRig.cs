@@ -6,6 +6,7 @@ using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Levels.Data;

@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.App;
 using System.Text.RegularExpressions;
 using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Analytics;

@@ -125,11 +125,11 @@ public sealed class SimulatedFullScreenAdTests
         {
             "close before displayed" => session.Close,
             "click before displayed" => session.Click,
-            "reward an interstitial" => () => { ads.Driver.Display(); session.GrantReward(); },
-            "reward twice" => () => { ads.Driver.Display(); session.GrantReward(); session.GrantReward(); },
-            "reward after hidden" => () => { ads.Driver.Display(); session.Close(); session.GrantReward(); },
-            "close twice" => () => { ads.Driver.Display(); session.Close(); session.Close(); },
-            _ => () => { ads.Driver.Display(); ads.Driver.Display(); },
+            "reward an interstitial" => Displayed(session.GrantReward),
+            "reward twice" => Displayed(session.GrantReward, session.GrantReward),
+            "reward after hidden" => Displayed(session.Close, session.GrantReward),
+            "close twice" => Displayed(session.Close, session.Close),
+            _ => Displayed(() => ads.Driver.Display()),
         };
 
         Assert.Throws<InvalidOperationException>(act);
@@ -137,6 +137,13 @@ public sealed class SimulatedFullScreenAdTests
         Assert.True(ads.Calls.Count(call => call.Contains("Reward ")) <= 1);
         Assert.True(ads.Calls.Count(call => call.Contains(".Displayed")) <= 1);
         Assert.True(ads.Calls.Count(call => call.Contains(".Hidden")) <= 1);
+
+        // The ad is displayed, then the steps run in turn.
+        Action Displayed(params Action[] then) => () =>
+        {
+            ads.Driver.Display();
+            foreach (var next in then) next();
+        };
     }
 
     [Fact]

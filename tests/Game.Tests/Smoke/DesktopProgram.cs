@@ -39,7 +39,9 @@ internal static class DesktopProgram
             throw new TimeoutException($"The program did not quit within {HangGuard.TotalSeconds} s.");
         }
         process.WaitForExit();
+#pragma warning disable RS0030 // Another process's pipes, read to their end once it has exited; no game runs on this thread.
         return new Outcome(process.ExitCode, output.Result + errors.Result);
+#pragma warning restore RS0030
     }
 
     /// <summary>The program built for the same configuration as these tests (bin/&lt;configuration&gt;/&lt;framework&gt;).</summary>

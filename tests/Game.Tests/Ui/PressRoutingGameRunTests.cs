@@ -43,7 +43,7 @@ public sealed class PressRoutingGameRunTests
     [Fact]
     public void A_press_on_the_sawmills_video_offer_starts_a_rewarded_video()
     {
-        using var game = new BuildingsGameRun();
+        using var game = new BuildingsGameRun(openSpawnerTiles: true);
         var offer = game.Placed<ConversionPointRewardedVideoReservesView>();
         var starts = new List<string>();
         game.Run.Launch!.GameplayScope!.Resolve<IRewardedVideoService>().RewardedVideoStartRequested += e => starts.Add(e.Placement);

@@ -14,7 +14,7 @@ public sealed class ReserveIconsTests
     [Fact]
     public void Every_reserve_kind_of_the_default_game_has_an_icon_of_its_own_shape_and_colour()
     {
-        var content = Brindlewick.Saltmere.Content.DefaultContent.Load(Brindlewick.Saltmere.Content.DefaultContent.ShippedFolder);
+        var content = Brindlewick.Saltmere.App.DefaultContent.Load(Brindlewick.Saltmere.App.DefaultContent.ShippedFolder);
         var kinds = content.Get<ReserveKindsData>();
         var icons = content.Ids.All<ReserveKind>().Select(kinds.GetIcon).ToList();
 

@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.Cheats;
+using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Tests.Map;
 
 namespace Brindlewick.Saltmere.Tests.Ui;

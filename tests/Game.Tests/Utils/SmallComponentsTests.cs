@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Loop;
+using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Utils;
@@ -56,6 +57,32 @@ public sealed class SmallComponentsTests
         _host.Step(2);
 
         Assert.Equal(expected, count);
+    }
+
+    [Fact]
+    public void A_template_clone_carries_its_unlock_and_lifecycle_listeners_bound_to_its_own_objects()
+    {
+        var template = new GameObject("Tile");
+        template.SetActive(false);
+        GameObject Part(string name)
+        {
+            var part = new GameObject(name);
+            part.Transform.SetParent(template.Transform);
+            part.SetActive(false);
+            return part;
+        }
+        var effect = Part("Effect");
+        var sound = Part("Sound");
+        template.AddComponent<UnlockEvent>().Unlock.AddListener(() => effect.SetActive(true));
+        template.AddComponent<LifecycleEvent>().OnEnabled.AddListener(() => sound.SetActive(true));
+
+        var clone = GameObject.Instantiate(template, _scene);
+        clone.GetComponent<UnlockEvent>()!.Construct(true);
+        clone.SetActive(true);
+        _host.Step(2);
+
+        Assert.True(clone.Find("Effect")!.ActiveSelf && clone.Find("Sound")!.ActiveSelf);
+        Assert.False(effect.ActiveSelf || sound.ActiveSelf);
     }
 
     [Fact]

@@ -162,6 +162,7 @@ internal static class CompositionTables
             "CustomerInteractableService: both, single",
             "CustomerAttractionsData: instance, only into CustomerAttractionsPlacer",
             "CustomerAttractionsPlacer: interfaces, single, [I, D]",
+            "CustomerPool: both, single, [D], args(Transform)",
             "CustomerFactory: self, cached",
             "CustomerVisualEffectsFactory: self, cached",
             "CustomerVisualEffectsManager: self, single, eager, by method",

@@ -56,8 +56,8 @@ public sealed class CompositionTests : IDisposable
         AssertRows(installer, GameplayScopeInstallers());
 
     [Theory]
-    [InlineData(true, DefaultContent.DebugStartupConfig)]
-    [InlineData(false, DefaultContent.ReleaseStartupConfig)]
+    [InlineData(true, AppContent.DebugStartupConfig)]
+    [InlineData(false, AppContent.ReleaseStartupConfig)]
     public void The_build_flavour_picks_the_one_startup_configuration_of_the_run(bool isDebugBuild, string file)
     {
         var row = BindingListing.Of(ProjectMainInstaller.FromContent(_run.Content, isDebugBuild))

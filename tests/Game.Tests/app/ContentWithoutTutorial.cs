@@ -1,5 +1,7 @@
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
-using Brindlewick.Saltmere.Tests.Support;
+using Brindlewick.Saltmere.Progression;
+using Brindlewick.Saltmere.Tests.Content;
 
 namespace Brindlewick.Saltmere.Tests.App;
 
@@ -9,20 +11,14 @@ namespace Brindlewick.Saltmere.Tests.App;
 /// </summary>
 internal static class ContentWithoutTutorial
 {
-    private static readonly Lazy<string> LazyFolder = new(Create, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<InlinePack> LazyPack = new(Create, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    public static string Folder => LazyFolder.Value;
+    public static string Folder => LazyPack.Value.Root;
 
-    private static string Create()
+    private static InlinePack Create()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "saltmere-tests", "content-without-tutorial-" + Guid.NewGuid().ToString("N"));
-        FolderCopy.Files(DefaultContent.ShippedFolder, folder);
-        File.WriteAllText(Path.Combine(folder, DefaultContent.TutorialSteps), """{ "_steps": [] }""");
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-        {
-            try { Directory.Delete(folder, recursive: true); }
-            catch (IOException) { }
-        };
-        return folder;
+        var pack = InlinePack.CopyOfDefault().Edit(ProgressionContent.TutorialSteps, "_steps", "[]");
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => pack.Dispose();
+        return pack;
     }
 }

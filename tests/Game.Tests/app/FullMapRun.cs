@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.Cheats;
+using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Map.Data;
 
@@ -16,13 +17,12 @@ internal sealed class FullMapRun : IDisposable
     public FullMapRun()
     {
         Run = new GameRun().Started();
-        if (!Run.StepUntilGameplay()) throw new InvalidOperationException("The gameplay scene did not load.");
+        Run.StepUntilGameplay();
         var scope = Run.Launch!.GameplayScope!;
         scope.Resolve<DebugPanelOptions>().UnlockEverything();
         var map = scope.Resolve<MapModel>();
         var tiles = scope.Resolve<MapTilesInstantiationService>();
-        if (!Run.Host.StepUntil(() => map.CellModels.All(cell => tiles.IsInstantiated(cell.Coordinate)), Run.Host.FramesFor(60f)))
-            throw new InvalidOperationException("The map did not fill.");
+        Run.Host.StepUntil(() => map.CellModels.All(cell => tiles.IsInstantiated(cell.Coordinate)), Run.Host.FramesFor(60f), "the map to fill");
         Run.StepSeconds(SettleSeconds);
     }
 

@@ -1,4 +1,8 @@
 using Brindlewick.Engine.Loop;
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
@@ -91,9 +95,9 @@ internal sealed class GameRun : IDisposable
 
     public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
 
-    /// <summary>Steps until the gameplay scene runs; false if it did not within ten seconds.</summary>
+    /// <summary>Steps until the gameplay scene runs and returns true; fails with a time-out if it did not within ten seconds.</summary>
     public bool StepUntilGameplay() =>
-        Host.StepUntil(() => ActiveScene?.Name == SaltmereScenes.Gameplay, Host.FramesFor(10f));
+        Host.StepUntil(() => ActiveScene?.Name == SaltmereScenes.Gameplay, Host.FramesFor(10f), "the gameplay scene to run");
 
     /// <summary>A tap through the input at the start screen's button; false when no start screen is up.</summary>
     public bool TapStartScreen()
@@ -104,6 +108,31 @@ internal sealed class GameRun : IDisposable
         if (!area.TryLocalToScreen(area.Rect.Center, out var point)) return false;
         PointerClick.At(this, point);
         return true;
+    }
+
+    /// <summary>
+    /// Writes the cell's unlocked flag as a cheat would and steps until its tile is placed: a tile that needs a stage
+    /// reached meanwhile first waits for its stage sign's turn of the camera.
+    /// </summary>
+    public void UnlockByFlag(Vector2Int cell)
+    {
+        var gameplay = Launch!.GameplayScope!;
+        gameplay.Resolve<MapTilesStorageService>().GetOrAdd(cell).GetOrAdd<IsUnlockedModel>().WriteUnlock();
+        var tiles = gameplay.Resolve<MapTilesInstantiationService>();
+        Assert.True(Host.StepUntil(() => tiles.IsInstantiated(cell), Host.FramesFor(30f)));
+        StepFrames(1);
+    }
+
+    /// <summary>The harbour stop's and the road stop's tiles, which the tutorial has a new player buy right after the first customers.</summary>
+    public static readonly IReadOnlyList<Vector2Int> SpawnerTiles = [new(4, 6), new(4, 3)];
+
+    /// <summary>Opens both customer spawner tiles by their flags, for runs that play what comes after the tutorial bought them, and waits out their appearing.</summary>
+    public GameRun OpenSpawnerTiles()
+    {
+        foreach (var tile in SpawnerTiles) UnlockByFlag(tile);
+        // Their tiles and buildings appear before anyone walks on them.
+        StepSeconds(3f);
+        return this;
     }
 
     /// <summary>The application quits: the quit notice, every scene unloaded, then the scopes end.</summary>

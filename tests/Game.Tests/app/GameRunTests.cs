@@ -18,7 +18,7 @@ namespace Brindlewick.Saltmere.Tests.App;
 public sealed class GameRunTests
 {
     // Files that the buildings placed in the scene add their records to from their first frame.
-    private static readonly string[] PlacedBuildingFiles = ["buildings.json", "conversion_points.json"];
+    private static readonly string[] PlacedBuildingFiles = ["buildings.json"];
 
     private static readonly string[] SaveFiles =
     [
@@ -118,7 +118,6 @@ public sealed class GameRunTests
             file => Assert.False(File.Exists(run.DataFile(file)), file));
         AssertFirstFrameKindRecords(run, Records(run, "reserves.json"));
         AssertPlacedBuildingRecords(run, Records(run, "buildings.json"));
-        AssertPlacedConversionPointRecords(run, Records(run, "conversion_points.json"));
         Assert.Contains("ReserveIncomeModel", Assert.Single(Records(run, IncomeFile)));
         AssertStartChestRecords(run, Records(run, MapCollectablesFile));
         AssertQuestSourceRecords(run, Records(run, QuestsFile));
@@ -161,9 +160,6 @@ public sealed class GameRunTests
         var buildings = Records(run, "buildings.json");
         Assert.Equal(InSaveFileForm(seeded["buildings.json"]), InSaveFileForm($"[{buildings[0]}]"));
         AssertPlacedBuildingRecords(run, buildings.Skip(1));
-        var points = Records(run, "conversion_points.json");
-        Assert.Equal(InSaveFileForm(seeded["conversion_points.json"]), InSaveFileForm($"[{points[0]}]"));
-        AssertPlacedConversionPointRecords(run, points.Skip(1));
         var chests = Records(run, MapCollectablesFile);
         Assert.Equal(InSaveFileForm(seeded[MapCollectablesFile]), InSaveFileForm($"[{chests[0]}]"));
         AssertStartChestRecords(run, chests.Skip(1));
@@ -198,13 +194,6 @@ public sealed class GameRunTests
         });
     }
 
-    // A conversion point marks its record the first time it runs, when its unlock is reported.
-    private static void AssertPlacedConversionPointRecords(GameRun run, IEnumerable<string> records)
-    {
-        var id = run.Content.Get<ConversionPointData>().ConversionPointId!.ToString();
-        Assert.Contains(id, Assert.Single(records));
-    }
-
     // A building has its record from its first frame on the map: those standing on the cells free at start, and those
     // the scene places by itself; each once.
     private static void AssertPlacedBuildingRecords(GameRun run, IEnumerable<string> records)
@@ -223,7 +212,7 @@ public sealed class GameRunTests
     }
 
     private static IEnumerable<JToken> StartCells(GameRun run) =>
-        JObject.Parse(run.Content.GetText(DefaultContent.MapLayout))["_cellModels"]!.Where(cell => (int)cell["_unlockCost"]! == 0);
+        JObject.Parse(run.Content.GetText(CoreContent.MapLayout))["_cellModels"]!.Where(cell => (int)cell["_unlockCost"]! == 0);
 
     private static IEnumerable<string> StartCellBuildingTileIds(GameRun run)
     {

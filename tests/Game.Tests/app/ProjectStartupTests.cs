@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Data;
 using System.Globalization;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Saltmere.App;

@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Saltmere.Analytics;
+using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Ads.Banner;
 

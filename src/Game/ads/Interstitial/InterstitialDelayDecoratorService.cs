@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Loop;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Analytics;
+using Brindlewick.Saltmere.Utils;
 using R3;
 
 namespace Brindlewick.Saltmere.Ads.Interstitial;

@@ -1,9 +1,7 @@
-using Brindlewick.Engine.BehaviourTrees;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Quests;
 
 namespace Brindlewick.Saltmere.Ai.Customers;
 
@@ -47,14 +45,8 @@ public sealed partial class Customer : Behaviour
 
     public void SetConsumeProductId(ProductId? productId) => _consumeProductId = productId;
 
-    protected override void Start()
-    {
-        if (_isCreatedOnInit) return;
-        // Every Start of the frame runs before the tree's first tick, so its fanfare branch sees the flag.
-        if (GetComponent<BehaviourTree>()?.GetVariable(ArrivesWithFanfareVariable) is SharedBool fanfare) fanfare.Value = true;
-        _messages?.Publish(new QuestTargetCompleted(new CustomersQuestTargetData(), 1));
-        OnUnlock?.Invoke();
-    }
+    // Every Start of the frame runs before the tree's first tick, so its fanfare branch sees the flag.
+    protected override void Start() => Arrive();
 
     protected override void OnDisable() => _messages?.Publish(new CustomerDespawnMessage(this));
 }

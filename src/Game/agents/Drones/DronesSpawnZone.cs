@@ -21,11 +21,11 @@ public sealed class DronesSpawnZone : Behaviour
     /// <summary>Where the drone is made; its home.</summary>
     [SerializeField] private Transform? _spawnPoint;
     /// <summary>The drone's settings; its required stage is the stage from which the zone spawns.</summary>
-    [SerializeField] private DroneData? _droneData;
+    [SerializeField, RequiredReference] private DroneData? _droneData;
     /// <summary>The drone template copied.</summary>
     [SerializeField] private GameObject? _droneTemplate;
     /// <summary>Where the camera looks during the spawn in play.</summary>
-    [SerializeField] private CameraTarget? _cameraTarget;
+    [SerializeField, RequiredReference] private CameraTarget? _cameraTarget;
     /// <summary>The effect played when the drone is made in play.</summary>
     [SerializeField] private OneShotFxSpawner? _spawnFxSpawner;
 

@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.DebugOptions;
 using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;

@@ -20,6 +20,9 @@ public abstract class DecisionMakerBase<TBinding> : Behaviour where TBinding : c
     [SerializeField] private List<TBinding> _states = [];
 
     private List<AiActionTaskBase> _tasks = [];
+    // Made once, so enabling and disabling the agent (as a pool does) hands the same handlers in and out.
+    private Action<AiActionTaskBase>? _onTaskStart;
+    private Action<AiActionTaskBase>? _onTaskEnd;
 
     public BehaviourTree? Brains { get => _brains; set => _brains = value; }
 
@@ -28,6 +31,8 @@ public abstract class DecisionMakerBase<TBinding> : Behaviour where TBinding : c
     protected override void Awake()
     {
         _tasks = _brains is null ? [] : _brains.Tasks.OfType<AiActionTaskBase>().ToList();
+        _onTaskStart = OnTaskStart;
+        _onTaskEnd = OnTaskEnd;
         foreach (var binding in _states) binding.StateObject?.SetActive(false);
     }
 
@@ -35,8 +40,8 @@ public abstract class DecisionMakerBase<TBinding> : Behaviour where TBinding : c
     {
         foreach (var task in _tasks)
         {
-            task.Start += OnTaskStart;
-            task.End += OnTaskEnd;
+            task.Start += _onTaskStart;
+            task.End += _onTaskEnd;
         }
     }
 
@@ -44,8 +49,8 @@ public abstract class DecisionMakerBase<TBinding> : Behaviour where TBinding : c
     {
         foreach (var task in _tasks)
         {
-            task.Start -= OnTaskStart;
-            task.End -= OnTaskEnd;
+            task.Start -= _onTaskStart;
+            task.End -= _onTaskEnd;
         }
     }
 
@@ -58,5 +63,10 @@ public abstract class DecisionMakerBase<TBinding> : Behaviour where TBinding : c
 
     private void OnTaskEnd(AiActionTaskBase task) => FindState(task)?.SetActive(false);
 
-    private GameObject? FindState(AiActionTaskBase task) => _states.FirstOrDefault(b => IdMatch.ById(b.TaskId, task.Id))?.StateObject;
+    private GameObject? FindState(AiActionTaskBase task)
+    {
+        foreach (var binding in _states)
+            if (IdMatch.ById(binding.TaskId, task.Id)) return binding.StateObject;
+        return null;
+    }
 }

@@ -8,7 +8,7 @@ using Brindlewick.Saltmere.Utils.Pool;
 namespace Brindlewick.Saltmere.Installers;
 
 /// <summary>
-/// The customers' tables, the attractions registry and the placer of the map's attractions, the customer factory (customers are made from their kind's
+/// The customers' tables, the attractions registry and the placer of the map's attractions, the customer pool, the customer factory (customers are taken from the pool or made from their kind's
 /// template, by name, under the customers root) and the pooled customer effects with their manager, which is
 /// created with the scope. The map's layout reader also takes the spawners table from the scope.
 /// </summary>
@@ -44,6 +44,7 @@ public sealed class CustomersInstaller : Installer
         binder.BindInterfacesAndSelfTo<CustomerInteractableService>().AsSingle();
         binder.Bind<CustomerAttractionsData>().FromInstance(_attractionsData).WhenInjectedInto<CustomerAttractionsPlacer>();
         binder.BindInterfacesTo<CustomerAttractionsPlacer>().AsSingle();
+        binder.BindInterfacesAndSelfTo<CustomerPool>().AsSingle().WithArguments(_root);
         binder.BindFactory<CustomerParams, Customer, CustomerFactory>().FromMethod(CreateCustomer);
         binder.BindFactory<VfxPoolableObject, VfxPoolableObject, CustomerVisualEffectsFactory>()
             .FromMethod((scope, template) => scope.InstantiateTemplate(template, _vfxRoot));
@@ -55,9 +56,22 @@ public sealed class CustomersInstaller : Installer
     {
         if (!_customerTemplates.TryGetValue(parameters.Data.CustomerTemplate, out var template) || template.GetComponent<Customer>() is not { } customerTemplate)
             throw new InvalidOperationException($"No customer template \"{parameters.Data.CustomerTemplate}\"");
+        var pool = scope.Resolve<CustomerPool>();
+        if (pool.TryTake(template, out var kept))
+        {
+            kept.BeginLife(parameters.Data, parameters.IsCreatedOnInit, parameters.CanShowNegativePopup);
+            kept.SetConsumeProductId(parameters.ConsumeProductId);
+            kept.Transform.SetPositionAndRotation(parameters.Position, parameters.Rotation);
+            // Under the customers root it comes on again where it was placed, as a new copy would.
+            kept.Transform.SetParent(_root, worldPositionStays: true);
+            kept.Arrive();
+            return kept;
+        }
         var customer = scope.InstantiateTemplate(customerTemplate, parameters.Position, parameters.Rotation, _root,
             parameters.Data, parameters.IsCreatedOnInit, parameters.CanShowNegativePopup);
         customer.SetConsumeProductId(parameters.ConsumeProductId);
+        customer.JoinPool(pool, template);
         return customer;
     }
+
 }

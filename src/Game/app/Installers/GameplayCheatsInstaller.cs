@@ -2,6 +2,7 @@ using Brindlewick.Engine.Cameras;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Cheats;
+using Brindlewick.Saltmere.DebugOptions;
 
 namespace Brindlewick.Saltmere.Installers;
 

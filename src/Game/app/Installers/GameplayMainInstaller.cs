@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Map.Areas;
 using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;

@@ -7,6 +7,7 @@ using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Haptics;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Services;
@@ -48,8 +49,8 @@ public sealed class ProjectMainInstaller : Installer
 
     /// <summary>The installer with its designer values from the content pack; the build flavour picks the start-up record.</summary>
     public static ProjectMainInstaller FromContent(ContentPack content, bool isDebugBuild) => new(
-        content.Get<ProjectStartupConfig>(DefaultContent.DebugStartupConfig),
-        content.Get<ProjectStartupConfig>(DefaultContent.ReleaseStartupConfig),
+        content.Get<ProjectStartupConfig>(AppContent.DebugStartupConfig),
+        content.Get<ProjectStartupConfig>(AppContent.ReleaseStartupConfig),
         content.Get<PersistentFilePathsData>(),
         content.Get<ReserveKindsData>(),
         content.Get<ProductsData>(),

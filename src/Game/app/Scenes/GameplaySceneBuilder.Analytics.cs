@@ -7,13 +7,11 @@ namespace Brindlewick.Saltmere.Scenes;
 // The gameplay payload of every analytics event: it follows the player and lists the stocks the designer tracks.
 public sealed partial class GameplaySceneBuilder
 {
-    private GameplayBasePayloadService? _gameplayBasePayloadService;
-
-    private void BuildAnalytics(Scene scene, Transform player)
+    private GameplayBasePayloadService BuildAnalytics(Scene scene, Transform player)
     {
         var payload = scene.CreateGameObject("GameplayBasePayload").AddComponent<GameplayBasePayloadService>();
         payload.PlayerTransform = player;
         payload.AmountTrackedReserveKinds = [.. _content.Get<GameplayAnalyticsData>().AmountTrackedReserveKinds];
-        _gameplayBasePayloadService = payload;
+        return payload;
     }
 }

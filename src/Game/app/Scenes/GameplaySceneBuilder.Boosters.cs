@@ -10,12 +10,11 @@ namespace Brindlewick.Saltmere.Scenes;
 // boosters' HUD (countdown buttons and the layer purchase popups open in).
 public sealed partial class GameplaySceneBuilder
 {
-    private Engine.Objects.Transform? _boostersContainer;
-
-    private void BuildBoosters(Scene scene)
+    /// <returns>The root the running boosters go under.</returns>
+    private Engine.Objects.Transform BuildBoosters(Scene scene)
     {
         scene.CreateGameObject("BoostersManager").AddComponent<BoostersManager>();
-        _boostersContainer = scene.CreateGameObject("Boosters").Transform;
+        var container = scene.CreateGameObject("Boosters").Transform;
         var boosters = _content.Get<BoostersData>();
         var placer = scene.CreateGameObject("BoosterStands").AddComponent<BoosterStandsPlacer>();
         foreach (var stand in _content.Get<BoosterStandsData>().Stands)
@@ -23,10 +22,11 @@ public sealed partial class GameplaySceneBuilder
             var position = new Vector3(stand.CellX * CellSize + stand.OffsetX, 0f, stand.CellY * CellSize + stand.OffsetZ);
             placer.Entries.Add(new BoosterStandsPlacer.Entry(BoosterStandTemplate.Build(stand, boosters.GetBoosterData(stand.BoosterType)!), position));
         }
+        return container;
     }
 
     private void BuildBoostersHud(GameplaySceneRoots roots) => BoostersHudTemplate.Build(roots.GameplayPanelsRoot, _content.Get<BoostersData>());
 
-    private BoostersInstaller BoostersInstaller(GameplaySceneRoots roots) =>
-        new(_content.Get<BoostersData>(), _boostersContainer!, roots.PlayerCharacterAppearance);
+    private BoostersInstaller BoostersInstaller(GameplaySceneRoots roots, Engine.Objects.Transform boostersContainer) =>
+        new(_content.Get<BoostersData>(), boostersContainer, roots.PlayerCharacterAppearance);
 }

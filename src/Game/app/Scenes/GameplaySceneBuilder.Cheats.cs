@@ -13,9 +13,8 @@ namespace Brindlewick.Saltmere.Scenes;
 // cheat's experience comes from the player.
 public sealed partial class GameplaySceneBuilder
 {
-    private GameplayCheatsInstaller? _cheatsInstaller;
-
-    private void BuildCheats(Scene scene, GameplaySceneRoots roots, VirtualCamera playerFollowCamera)
+    /// <returns>The installer binding the cheats' services to these objects.</returns>
+    private GameplayCheatsInstaller BuildCheats(Scene scene, GameplaySceneRoots roots, VirtualCamera playerFollowCamera)
     {
         var data = _content.Get<CheatsSceneData>();
         var cheats = scene.CreateGameObject("Cheats");
@@ -29,7 +28,7 @@ public sealed partial class GameplaySceneBuilder
         cheats.AddComponent<CreativeUnlockStarter>().Unlocks =
             data.CreativeUnlocks.Select((sweep, i) => CreativeUnlockSweep(Child(cheats.Transform, $"CreativeUnlock{i}"), sweep)).ToList();
 
-        _cheatsInstaller = new GameplayCheatsInstaller(_content.Get<CheatsReserveKinds>(), playerFollowCamera,
+        return new GameplayCheatsInstaller(_content.Get<CheatsReserveKinds>(), playerFollowCamera,
             roots.PlayerCharacterAppearance.Transform);
     }
 

@@ -29,7 +29,7 @@ public sealed partial class GameplaySceneBuilder
 
     private IEnumerable<(Vector2Int Cell, string SpawnerId)> SpawnerCells()
     {
-        foreach (var cell in JObject.Parse(_content.GetText(DefaultContent.MapLayout))["_cellModels"] ?? new JArray())
+        foreach (var cell in JObject.Parse(_content.GetText(CoreContent.MapLayout))["_cellModels"] ?? new JArray())
         {
             if (cell["_generatorSpawnerModel"]?["_spawnerId"]?.Value<string>() is not { Length: > 0 } id) continue;
             yield return (new Vector2Int(cell["_coordinate"]!["x"]!.Value<int>(), cell["_coordinate"]!["y"]!.Value<int>()), id);

@@ -7,19 +7,19 @@ using Brindlewick.Saltmere.Droppables.Data;
 using Brindlewick.Saltmere.Installers;
 using Brindlewick.Saltmere.Map.Guides;
 using Brindlewick.Saltmere.Map.Guides.Templates;
+using Brindlewick.Saltmere.Quests;
 
 namespace Brindlewick.Saltmere.Scenes;
 
 // The droppables manager with the root its drops go under, and the map guides standing over their cells.
 public sealed partial class GameplaySceneBuilder
 {
-    private DroppablesManager? _droppablesManager;
-    private Engine.Objects.Transform? _droppablesContainer;
+    private sealed record DroppablesParts(DroppablesManager Manager, Engine.Objects.Transform Container);
 
-    private void BuildDroppablesAndGuides(Scene scene)
+    private DroppablesParts BuildDroppablesAndGuides(Scene scene)
     {
-        _droppablesManager = scene.CreateGameObject("DroppablesManager").AddComponent<DroppablesManager>();
-        _droppablesContainer = scene.CreateGameObject("Droppables").Transform;
+        var droppables = new DroppablesParts(scene.CreateGameObject("DroppablesManager").AddComponent<DroppablesManager>(),
+            scene.CreateGameObject("Droppables").Transform);
 
         var guides = scene.CreateGameObject("MapGuides").Transform;
         foreach (var guide in _content.Get<MapGuidesData>().Guides)
@@ -27,13 +27,14 @@ public sealed partial class GameplaySceneBuilder
             var position = new Vector3(guide.CellX * CellSize, 0f, guide.CellY * CellSize);
             MapGuideTemplates.BuildArrow(guide.Id!, position).Transform.SetParent(guides, worldPositionStays: true);
         }
+        return droppables;
     }
 
-    private GameplayMainInstaller MainInstaller(GameplaySceneRoots roots) =>
-        new(_mainQuestChain!, _content.Get<ConversionPointsData>(), _droppablesManager!, roots.CollectablesParent, _content.Get<MapCollectablesData>());
+    private GameplayMainInstaller MainInstaller(GameplaySceneRoots roots, QuestContainerManager mainQuestChain, DroppablesParts droppables) =>
+        new(mainQuestChain, _content.Get<ConversionPointsData>(), droppables.Manager, roots.CollectablesParent, _content.Get<MapCollectablesData>());
 
-    private DroppablesInstaller DroppablesInstaller(GameplaySceneRoots roots) =>
-        new(_content.Get<DroppablesData>(), _content.Get<DroppableSpawnerServiceData>(), _droppablesContainer!, roots.PlayerCharacterAppearance,
+    private DroppablesInstaller DroppablesInstaller(GameplaySceneRoots roots, DroppablesParts droppables) =>
+        new(_content.Get<DroppablesData>(), _content.Get<DroppableSpawnerServiceData>(), droppables.Container, roots.PlayerCharacterAppearance,
             _content.Get<DroppableTemplatesData>(), _content.Get<Boosters.Data.BoostersData>(),
             _content.Get<DroppableSpawnersData>());
 

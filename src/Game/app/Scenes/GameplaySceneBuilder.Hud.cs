@@ -14,11 +14,11 @@ namespace Brindlewick.Saltmere.Scenes;
 // that feeds its counters hangs in the world beside it.
 public sealed partial class GameplaySceneBuilder
 {
-    private ReserveEarnParticleSystemService? _earnParticleSystemService;
-    private TemplateReserveConsumeButtonsFactory? _reserveConsumeButtonsFactory;
-    private ReserveAmountChangeToastService? _reserveAmountChangeToastService;
+    /// <summary>What the HUD brings that the installers bind.</summary>
+    private sealed record HudParts(ReserveEarnParticleSystemService EarnFlight, XpEarnParticleSystemService XpFlight,
+        TemplateReserveConsumeButtonsFactory LoadButtons, ReserveAmountChangeToastService AmountChangeToasts);
 
-    private void BuildHud(GameplaySceneRoots roots)
+    private HudParts BuildHud(GameplaySceneRoots roots)
     {
         var data = _content.Get<GameplayHudData>();
         var isDebugBuild = roots.GameplayCanvas.Context.Application.IsDebugBuild;
@@ -33,17 +33,20 @@ public sealed partial class GameplaySceneBuilder
             target.ReserveKind = kind;
             target.Target = icon;
         }
-        BuildEarnFlight(roots, data);
-        BuildLevelPanels(roots, hud.Root);
+        var earnFlight = BuildEarnFlight(roots, data);
+        var xpFlight = BuildLevelPanels(roots, hud.Root);
         MarkHudBlocks(hud.Root);
-        BuildLoadButtons(roots, data);
-        BuildAmountChangeToasts(roots, data);
+        var loadButtons = BuildLoadButtons(roots, data);
+        var amountChangeToasts = BuildAmountChangeToasts(roots, data);
         // Last, so the start screen lies over everything the HUD brought.
         BuildScreens(roots, hud.Root);
-        if (!isDebugBuild) return;
-        var shortcut = hud.Root.GameObject.AddComponent<DebugEarnShortcut>();
-        shortcut.ReserveKind = data.SoftCurrency;
-        shortcut.Amount = data.DebugEarnAmount;
+        if (isDebugBuild)
+        {
+            var shortcut = hud.Root.GameObject.AddComponent<DebugEarnShortcut>();
+            shortcut.ReserveKind = data.SoftCurrency;
+            shortcut.Amount = data.DebugEarnAmount;
+        }
+        return new HudParts(earnFlight, xpFlight, loadButtons, amountChangeToasts);
     }
 
     // World labels give way to every block of the HUD (the frame-rate label of debug builds aside).
@@ -61,7 +64,7 @@ public sealed partial class GameplaySceneBuilder
         _content.Get<ReservesParticlesData>().Bindings.FirstOrDefault(b => Equals(b.ReserveKind, kind))?.Color ?? Color.White;
 
     // The floating "+N" labels of earnings in the world, one pooled template per counted reserve.
-    private void BuildAmountChangeToasts(GameplaySceneRoots roots, GameplayHudData data)
+    private ReserveAmountChangeToastService BuildAmountChangeToasts(GameplaySceneRoots roots, GameplayHudData data)
     {
         var holder = roots.WorldCamera.GameObject.Scene!.CreateGameObject("ReserveAmountChangeToasts");
         var pool = holder.AddComponent<ReserveKindTemplatePool>();
@@ -70,11 +73,11 @@ public sealed partial class GameplaySceneBuilder
             .ToArray();
         var service = holder.AddComponent<ReserveAmountChangeToastService>();
         service.TemplatePool = pool;
-        _reserveAmountChangeToastService = service;
+        return service;
     }
 
     // The load buttons of every counted reserve other than the soft currency, made on request under their own root.
-    private void BuildLoadButtons(GameplaySceneRoots roots, GameplayHudData data)
+    private TemplateReserveConsumeButtonsFactory BuildLoadButtons(GameplaySceneRoots roots, GameplayHudData data)
     {
         var root = RectTransform.Create("ReserveConsumeButtons", roots.GameplayPanelsRoot);
         root.Stretch();
@@ -83,11 +86,11 @@ public sealed partial class GameplaySceneBuilder
         factory.TemplateBindings = data.ReserveCounters
             .Select(kind => new TemplateReserveConsumeButtonsFactory.TemplateBinding(kind, ReserveConsumeButtonTemplate.Build(kind, ReserveIcon(kind), data.LoadButtonClicksPerSecond)))
             .ToArray();
-        _reserveConsumeButtonsFactory = factory;
+        return factory;
     }
 
     // The flight flies with the reserves' burst service; it adds the landing sound and the commit on arrival.
-    private void BuildEarnFlight(GameplaySceneRoots roots, GameplayHudData data)
+    private ReserveEarnParticleSystemService BuildEarnFlight(GameplaySceneRoots roots, GameplayHudData data)
     {
         var holder = roots.WorldCamera.GameObject.Scene!.CreateGameObject("ReserveEarnFlight");
         var sound = holder.AddComponent<Sound>();
@@ -95,6 +98,6 @@ public sealed partial class GameplaySceneBuilder
         var earn = holder.AddComponent<ReserveEarnParticleSystemService>();
         earn.AttractedParticleSystemService = roots.ReservesParticles.ReserveAttractedParticleSystemService;
         earn.EarnSound = sound;
-        _earnParticleSystemService = earn;
+        return earn;
     }
 }

@@ -13,9 +13,8 @@ namespace Brindlewick.Saltmere.Scenes;
 // The level and happiness panels on the HUD, and the experience flight that lands on the level bar.
 public sealed partial class GameplaySceneBuilder
 {
-    private XpEarnParticleSystemService? _xpEarnParticleSystemService;
-
-    private void BuildLevelPanels(GameplaySceneRoots roots, RectTransform hud)
+    /// <returns>The experience flight.</returns>
+    private XpEarnParticleSystemService BuildLevelPanels(GameplaySceneRoots roots, RectTransform hud)
     {
         var data = _content.Get<LevelPanelsData>();
         var panels = LevelPanelsTemplate.Build(hud, data);
@@ -25,7 +24,7 @@ public sealed partial class GameplaySceneBuilder
         var holder = roots.WorldCamera.GameObject.Scene!.CreateGameObject("XpEarnFlight");
         var flight = holder.AddComponent<XpEarnParticleSystemService>();
         flight.Setup(panels.ExperienceBarFill, particles.BurstAttractor, ReserveParticleTemplates.Burst(look), data.XpParticlesInterval);
-        _xpEarnParticleSystemService = flight;
         roots.Level.GetComponent<LevelProgressProvider>()!.XpFlight = flight;
+        return flight;
     }
 }

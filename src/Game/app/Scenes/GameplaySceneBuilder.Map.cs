@@ -16,10 +16,10 @@ public sealed partial class GameplaySceneBuilder
 
     private GameplayMapInstallerParams MapInstallerParams(GameplaySceneRoots roots)
     {
-        var speedCurve = _content.Get<ValueCurve>(DefaultContent.PayInSpeedCurve);
-        var visualTiles = new Engine.Objects.GameObject("VisualTileMap").AddComponent<VisualTileMapTemplate>();
+        var speedCurve = _content.Get<ValueCurve>(CoreContent.PayInSpeedCurve);
+        var visualTiles = MapVisualTileMapTemplate.Build(LayoutCellTemplates().Where(c => c.Template.Length > 0));
         return new GameplayMapInstallerParams(
-            _content.GetText(DefaultContent.MapLayout),
+            _content.GetText(CoreContent.MapLayout),
             _content.Get<TilesData>(),
             _content.Get<MapAreasData>(),
             roots.TilesParent,

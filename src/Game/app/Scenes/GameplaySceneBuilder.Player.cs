@@ -26,7 +26,7 @@ public sealed partial class GameplaySceneBuilder
     private PlayerParts BuildPlayer(Scene scene, World world, Ui ui)
     {
         var settings = _content.Get<PlayerCharacterSettings>();
-        var startCells = MapStartCells.Read(_content.GetText(Content.DefaultContent.MapLayout));
+        var startCells = MapStartCells.Read(_content.GetText(CoreContent.MapLayout));
 
         var fxRoot = scene.CreateGameObject("PlayerFx").Transform;
         var character = PlayerCharacterBuilder.Build(scene.CreateGameObject("PlayerCharacter"), MapStartCells.CellCentre(startCells[0]),
@@ -42,6 +42,10 @@ public sealed partial class GameplaySceneBuilder
                 settings.CameraDistanceSmoothTime);
         var target = FollowCamera(scene, "TargetCamera", settings, null, priority: 20, enabled: false);
         var nextTarget = FollowCamera(scene, "NextTargetCamera", settings, null, priority: 20, enabled: false);
+        // The focus queue takes its two target cameras by turns, so a blend between them is one visit going on to the next.
+        var tour = new CameraBlendDefinition(CameraBlendStyle.EaseInOut, settings.CameraTourBlendSeconds);
+        world.Brain.CustomBlends.Add(new CustomCameraBlend(target.Name, nextTarget.Name, tour));
+        world.Brain.CustomBlends.Add(new CustomCameraBlend(nextTarget.Name, target.Name, tour));
         Joystick(ui, settings);
         var listener = scene.CreateGameObject("AudioListener").AddComponent<AudioListener>();
         world.Camera.GameObject.AddComponent<AudioListenerPositioner>().Configure(listener, settings.ListenerFallbackDistance, world.Camera.Transform);

@@ -14,8 +14,6 @@ namespace Brindlewick.Saltmere.Scenes;
 // fly from the start area), and the order boards standing on their cells.
 public sealed partial class GameplaySceneBuilder
 {
-    private QuestContainerManager? _mainQuestChain;
-
     private QuestContainerManager BuildMainQuestChain(Scene scene)
     {
         var chain = _content.Get<MainQuestChainData>();

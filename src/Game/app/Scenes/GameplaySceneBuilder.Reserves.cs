@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Scenes;

@@ -1,5 +1,6 @@
 using Brindlewick.Saltmere.Ai.Drones.Templates;
 using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Drones;
 using Brindlewick.Saltmere.Gameplay.Drones.Templates;
 using Brindlewick.Saltmere.Installers;
@@ -15,7 +16,7 @@ public sealed partial class GameplaySceneBuilder
     {
         var settings = _content.Get<ShopDronesSettingsData>();
         return new GameplayShopDronesInstaller.Templates(DroneTemplate.Build(_content), ShopDroneTemplates.Locked(settings),
-            ShopDronePayInSpotTemplate.Build(settings, _content.Get<ValueCurve>(DefaultContent.PayInSpeedCurve)), ShopDroneTemplates.WakeUp(settings),
+            ShopDronePayInSpotTemplate.Build(settings, _content.Get<ValueCurve>(CoreContent.PayInSpeedCurve)), ShopDroneTemplates.WakeUp(settings),
             roots.DronesRoot);
     }
 }

@@ -11,6 +11,7 @@ using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Installers;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Tutorial.Templates;
 
 namespace Brindlewick.Saltmere.Scenes;
@@ -45,24 +46,29 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         BuildShopProductParticles(reservesParticles);
         BuildPlacedBuildings(scene);
         BuildCustomers(scene);
-        BuildDroppablesAndGuides(scene);
-        _mainQuestChain = BuildMainQuestChain(scene);
+        var droppables = BuildDroppablesAndGuides(scene);
+        var mainQuestChain = BuildMainQuestChain(scene);
         BuildOrderBoards(scene);
-        BuildBoosters(scene);
-        BuildAnalytics(scene, player.Character.Root.Transform);
+        var boostersContainer = BuildBoosters(scene);
+        var payload = BuildAnalytics(scene, player.Character.Root.Transform);
         var roots = Roots(world, ui, SoundManagerFor(scene), player, reservesParticles, level) with { TutorialPointers = BuildTutorialPointers(scene) };
-        BuildHud(roots);
+        var hud = BuildHud(roots);
         BuildBoostersHud(roots);
-        BuildCheats(scene, roots, player.FollowCamera);
-        scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots));
+        var cheats = BuildCheats(scene, roots, player.FollowCamera);
+        var parts = new SceneParts(mainQuestChain, droppables, boostersContainer, hud, cheats, payload);
+        scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots, parts));
         yield return 0.9f;
     }
 
+    /// <summary>What the scene's parts built beside the roots, for the installers.</summary>
+    private sealed record SceneParts(QuestContainerManager MainQuestChain, DroppablesParts Droppables, Engine.Objects.Transform BoostersContainer,
+        HudParts Hud, GameplayCheatsInstaller Cheats, GameplayBasePayloadService Payload);
+
     /// <summary>The gameplay scope's installers in the order they fill it: the stores first, the trackers last.</summary>
-    public IReadOnlyList<IInstaller> CreateInstallers(GameplaySceneRoots roots) =>
+    private IReadOnlyList<IInstaller> CreateInstallers(GameplaySceneRoots roots, SceneParts parts) =>
     [
         new GameplayStorageServicesInstaller(),
-        MainInstaller(roots),
+        MainInstaller(roots, parts.MainQuestChain, parts.Droppables),
         new GameplayMapInstaller(MapInstallerParamsWithGuides(roots)),
         new GameplayBuildingsInstaller(_content.Get<BuildingKindsData>(), _content.Get<ShopsData>()),
         new GameplayChoppablePlantsInstaller(),
@@ -71,9 +77,9 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
             _content.Get<PlayerCharacterVehiclesData>(), roots.PlayerCharacterAppearance),
         new GameplayCamerasInstaller(roots.WorldCamera, roots.UiCamera, roots.CameraTargetingService, roots.CameraShakeService,
             roots.CameraBrain),
-        new GameplayReservesParticlesInstaller(roots.ReservesParticles, roots.FloorTransform, _reserveAmountChangeToastService!, _earnParticleSystemService!,
-            _xpEarnParticleSystemService!),
-        new GameplayUiInstaller(roots.UiBlocker.RectTransform, _reserveConsumeButtonsFactory!, ShopUpgradeScreenTemplate.Build(),
+        new GameplayReservesParticlesInstaller(roots.ReservesParticles, roots.FloorTransform, parts.Hud.AmountChangeToasts, parts.Hud.EarnFlight,
+            parts.Hud.XpFlight),
+        new GameplayUiInstaller(roots.UiBlocker.RectTransform, parts.Hud.LoadButtons, ShopUpgradeScreenTemplate.Build(),
             roots.ShopUpgradeScreensRoot, TutorialTemplates.BuildMessagePanel(), roots.TutorialPanelsRoot, roots.GameplayPanelsRoot, ShowsStartScreen),
         new GameplayAdsInstaller(),
         new SoundsInstaller(roots.SoundManager),
@@ -81,11 +87,11 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
             _content.Get<CustomerGeneratorSpawnersData>(), roots.CustomersVfxRoot, CustomerTemplates.Build(_content),
             _content.Get<Ai.Customers.Data.CustomerAttractionsData>()),
         new DronesInstaller(roots.DronesRoot),
-        DroppablesInstaller(roots),
-        BoostersInstaller(roots),
+        DroppablesInstaller(roots, parts.Droppables),
+        BoostersInstaller(roots, parts.BoostersContainer),
         new LevelsInstaller(_content.Get<LevelSettingsData>().Id!, _content.Get<LevelsData>(), roots.Level, roots.LevelStageRewardSupplierEarnPsAnchor),
-        _cheatsInstaller!,
+        parts.Cheats,
         new GameplayAnalyticsInstaller(_content.Get<ReserveKindAnalyticsNamesData>(), _content.Get<ProductIdAnalyticsNamesData>(),
-            _content.Get<GameplayAnalyticsData>(), _gameplayBasePayloadService!),
+            _content.Get<GameplayAnalyticsData>(), parts.Payload),
     ];
 }

@@ -15,7 +15,7 @@ public sealed class BarnReserveAdder : Behaviour
 {
     /// <summary>The collection volume.</summary>
     [SerializeField] private PlayerTrigger? _playerTrigger;
-    [SerializeField] private BuildingModelProvider? _buildingModelProvider;
+    [SerializeField, RequiredReference] private BuildingModelProvider? _buildingModelProvider;
     /// <summary>Where the earn flight starts.</summary>
     [SerializeField] private Transform? _earnParticlesSourceAnchor;
 

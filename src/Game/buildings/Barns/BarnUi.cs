@@ -12,7 +12,7 @@ public sealed class BarnUi : Component
     [SerializeField] private List<BarnUiItem> _items = new();
     /// <summary>One locked row per kind, in the same order.</summary>
     [SerializeField] private List<BarnUiItemLocked> _itemsLocked = new();
-    [SerializeField] private BuildingModelProvider? _buildingModelProvider;
+    [SerializeField, RequiredReference] private BuildingModelProvider? _buildingModelProvider;
 
     private readonly List<BarnReservesModel.Item> _itemsBuffer = new();
 

@@ -26,9 +26,9 @@ public sealed partial class BarnUpgradeUi : Behaviour
     [SerializeField] private GameObject? _popup;
     /// <summary>One upgrade button per kind, in the barn's kind order.</summary>
     [SerializeField] private BarnUpgradeUiButton[] _items = [];
-    [SerializeField] private BuildingModelProvider? _buildingModelProvider;
+    [SerializeField, RequiredReference] private BuildingModelProvider? _buildingModelProvider;
     /// <summary>The reserve paid for upgrades.</summary>
-    [SerializeField] private ReserveKind? _upgradesCurrency;
+    [SerializeField, RequiredReference] private ReserveKind? _upgradesCurrency;
     [SerializeField] private BarnUpgradeUiAnimation? _animatorButton;
     [SerializeField] private BarnUpgradeUiAnimation? _animatorPopup;
     /// <summary>Seconds between free upgrades.</summary>

@@ -24,7 +24,7 @@ public sealed class BuildingReservesConsumer : Component, IProgressProvider
     /// <summary>Units per second over the seconds of a visit.</summary>
     [SerializeField] private ValueCurve? _transactionSpeedCurve;
     /// <summary>The trigger the player pays in.</summary>
-    [SerializeField] private PlayerTrigger? _playerTrigger;
+    [SerializeField, RequiredReference] private PlayerTrigger? _playerTrigger;
     /// <summary>Where the pay-in particles fly to.</summary>
     [SerializeField] private Transform? _transactionPsTargetAnchor;
 

@@ -3,6 +3,7 @@ using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Quests;
+using Brindlewick.Saltmere.Utils;
 using R3;
 
 namespace Brindlewick.Saltmere.Buildings.ConversionPoints;

@@ -5,6 +5,7 @@ using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using R3;
@@ -18,11 +19,11 @@ namespace Brindlewick.Saltmere.Buildings.ConversionPoints;
 public sealed partial class ConversionPoint : Behaviour
 {
     /// <summary>The point's id; keys its saved record.</summary>
-    [SerializeField] private ConversionPointId? _conversionPointId;
+    [SerializeField, RequiredReference] private ConversionPointId? _conversionPointId;
     /// <summary>Seconds of game time per batch at speed factor 1.</summary>
     [SerializeField] private float _conversionDuration = 5f;
     /// <summary>What a batch takes from the player.</summary>
-    [SerializeField] private ReserveKind? _sourceReserveKind;
+    [SerializeField, RequiredReference] private ReserveKind? _sourceReserveKind;
     /// <summary>Units per batch.</summary>
     [SerializeField] private int _sourceReserveAmount = 1;
     /// <summary>What a batch gives.</summary>

@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Utils;
 using System.Globalization;
 using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Async;

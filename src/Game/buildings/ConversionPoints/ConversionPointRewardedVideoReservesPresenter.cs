@@ -7,6 +7,7 @@ using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Utils;
 using Brindlewick.Utils.Data;
 using R3;
 
@@ -19,7 +20,7 @@ namespace Brindlewick.Saltmere.Buildings.ConversionPoints;
 public sealed class ConversionPointRewardedVideoReservesPresenter : Behaviour
 {
     /// <summary>What the offer gives.</summary>
-    [SerializeField] private ReserveKind? _reserveKind;
+    [SerializeField, RequiredReference] private ReserveKind? _reserveKind;
     /// <summary>How much per watched video; 0 or less switches the offer off.</summary>
     [SerializeField] private int _reserveAmount;
     [SerializeField] private ConversionPointRewardedVideoReservesView? _rewardedVideoReservesView;

@@ -17,7 +17,7 @@ public sealed class GeneratorState : Behaviour
 {
     [SerializeField] private BuildingModelProvider? _buildingModelProvider;
     /// <summary>The reserve kind earned.</summary>
-    [SerializeField] private ReserveKind? _reserveKind;
+    [SerializeField, RequiredReference] private ReserveKind? _reserveKind;
     /// <summary>Seconds of play between payments.</summary>
     [SerializeField] private float _incomeCooldown = 10f;
     /// <summary>Amount per payment.</summary>

@@ -12,7 +12,7 @@ namespace Brindlewick.Saltmere.Buildings.Generators;
 /// <summary>How far the generator's next payment is: the share earned so far over the amount, and a bar.</summary>
 public sealed class GeneratorTooltipUi : Behaviour
 {
-    [SerializeField] private BuildingModelProvider? _buildingModelProvider;
+    [SerializeField, RequiredReference] private BuildingModelProvider? _buildingModelProvider;
     /// <summary>Its width shows the timer.</summary>
     [SerializeField] private RectTransform? _progressBar;
     /// <summary>The bar's width at a full timer.</summary>

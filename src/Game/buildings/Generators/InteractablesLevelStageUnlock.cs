@@ -27,7 +27,7 @@ public sealed class InteractablesLevelStageUnlock : Behaviour
     [SerializeField] private OneShotFxSpawner? _unlockFxSpawner;
     [SerializeField] private Transform? _unlockScaleTweenRoot;
     /// <summary>Optional: the camera visits it at the unlock.</summary>
-    [SerializeField] private CameraTarget? _cameraTarget;
+    [SerializeField, RequiredReference] private CameraTarget? _cameraTarget;
     /// <summary>They give the locked look.</summary>
     [SerializeField] private List<MaterialsSwitcher> _materialsSwitchers = new();
 

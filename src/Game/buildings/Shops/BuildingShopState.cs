@@ -10,14 +10,14 @@ namespace Brindlewick.Saltmere.Buildings.Shops;
 /// </summary>
 public sealed class BuildingShopState : Behaviour
 {
-    [SerializeField] private BuildingModelProvider? _shopModelProvider;
-    [SerializeField] private ShopPlaceQueue? _queue;
-    [SerializeField] private ShopReservesProducer? _shopReservesProducer;
-    [SerializeField] private ShopProductIdProvider? _productIdProvider;
+    [SerializeField, RequiredReference] private BuildingModelProvider? _shopModelProvider;
+    [SerializeField, RequiredReference] private ShopPlaceQueue? _queue;
+    [SerializeField, RequiredReference] private ShopReservesProducer? _shopReservesProducer;
+    [SerializeField, RequiredReference] private ShopProductIdProvider? _productIdProvider;
     /// <summary>Seconds a customer waits after consuming here.</summary>
     [SerializeField] private float _customerConsumeCooldown;
-    [SerializeField] private ShopEarnReserveAdder? _earnReserveAdder;
-    [SerializeField] private ShopEarnReserveAddedFeedback? _earnReserveAddedFeedback;
+    [SerializeField, RequiredReference] private ShopEarnReserveAdder? _earnReserveAdder;
+    [SerializeField, RequiredReference] private ShopEarnReserveAddedFeedback? _earnReserveAddedFeedback;
     /// <summary>A customer walking here has arrived within this distance of the queue's head.</summary>
     [SerializeField] private float _customerSightDistance = 6f;
 

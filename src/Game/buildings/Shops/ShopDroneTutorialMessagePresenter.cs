@@ -13,7 +13,7 @@ namespace Brindlewick.Saltmere.Buildings.Shops;
 /// </summary>
 public sealed class ShopDroneTutorialMessagePresenter : Behaviour
 {
-    [SerializeField] private BuildingModelProvider? _shopModelProvider;
+    [SerializeField, RequiredReference] private BuildingModelProvider? _shopModelProvider;
     /// <summary>The focus point on the shop's drone place.</summary>
     [SerializeField] private CameraTarget? _droneCameraTarget;
     /// <summary>The message; may span lines.</summary>

@@ -17,8 +17,8 @@ public sealed class ShopEarnReserveAdder : Component
     [SerializeField] private ReserveKind _earnedReservesKind = null!;
     /// <summary>What one produced unit earns, by product level.</summary>
     [SerializeField] private IntShopUpgradableParameter _amountToEarnUpgradableParameter = new();
-    [SerializeField] private BuildingModelProvider? _buildingModelProvider;
-    [SerializeField] private ShopProductIdProvider? _productIdProvider;
+    [SerializeField, RequiredReference] private BuildingModelProvider? _buildingModelProvider;
+    [SerializeField, RequiredReference] private ShopProductIdProvider? _productIdProvider;
     /// <summary>How the earning is booked.</summary>
     [SerializeField] private ReserveAddPlacement _reserveAddPlacement = ReserveAddPlacement.BuildingShopEarn;
 

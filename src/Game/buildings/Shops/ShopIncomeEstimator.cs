@@ -16,15 +16,19 @@ public sealed class ShopIncomeEstimator : IDisposable
     public ShopIncomeEstimator(float estimationInterval, ReadOnlyReactiveProperty<int> productLevelProp, ShopReservesProducer producer,
         ShopEarnReserveAdder earnAdder, ReadOnlyReactiveProperty<int> durationLevelProp)
     {
-        int Estimate(int productLevel, int durationLevel)
-        {
-            var productions = estimationInterval / producer.CalculateProductionDuration(durationLevel);
-            return earnAdder.EstimateEarnAmountIgnoringHappiness(productions * producer.ProducedReserveAmountPerProduction, productLevel);
-        }
+        int Estimate(int productLevel, int durationLevel) => EstimateIncome(estimationInterval, producer, earnAdder, productLevel, durationLevel);
 
         _estimatedIncomeInIntervalProp = productLevelProp
             .CombineLatest(durationLevelProp, Estimate)
             .ToReadOnlyReactiveProperty(Estimate(productLevelProp.CurrentValue, durationLevelProp.CurrentValue));
+    }
+
+    /// <summary>The estimate at these levels, once, without following them.</summary>
+    public static int EstimateIncome(float estimationInterval, ShopReservesProducer producer, ShopEarnReserveAdder earnAdder,
+        int productLevel, int durationLevel)
+    {
+        var productions = estimationInterval / producer.CalculateProductionDuration(durationLevel);
+        return earnAdder.EstimateEarnAmountIgnoringHappiness(productions * producer.ProducedReserveAmountPerProduction, productLevel);
     }
 
     public ReadOnlyReactiveProperty<int> EstimatedIncomeInIntervalProp => _estimatedIncomeInIntervalProp;

@@ -11,8 +11,18 @@ public sealed class ShopPlace : IShopQueueItemData
 
     public Vector3 Direction { get; set; }
 
-    /// <summary>The customer holding the place; a destroyed customer counts as none.</summary>
-    public Customer? Customer { get; set; }
+    private int _customerLife;
+
+    /// <summary>The customer holding the place; a destroyed customer, or one that has since left, counts as none.</summary>
+    public Customer? Customer
+    {
+        get => field is { } customer && customer.Life == _customerLife ? field : null;
+        set
+        {
+            field = value;
+            _customerLife = value?.Life ?? 0;
+        }
+    }
 
     /// <summary>Set by the customer once it has arrived.</summary>
     public bool IsReached { get; set; }

@@ -18,7 +18,7 @@ public sealed class ShopReserveCommonConsumptionPresenter : Component
     /// <summary>The one-shot sound it plays.</summary>
     [SerializeField] private Sound? _sound;
     [SerializeField] private ShopBounceView? _bounceView;
-    [SerializeField] private ShopProductIdProvider? _productIdProvider;
+    [SerializeField, RequiredReference] private ShopProductIdProvider? _productIdProvider;
     /// <summary>Where reserve particles fly to and the product particle starts.</summary>
     [SerializeField] private Transform? _reserveParticlesAnchor;
     /// <summary>Where the product particle flies to.</summary>

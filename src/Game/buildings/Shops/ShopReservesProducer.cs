@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Boosters;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
@@ -18,7 +19,7 @@ namespace Brindlewick.Saltmere.Buildings.Shops;
 public class ShopReservesProducer : Behaviour
 {
     /// <summary>The shop's product.</summary>
-    [SerializeField] private ShopProductIdProvider? _productIdProvider;
+    [SerializeField, RequiredReference] private ShopProductIdProvider? _productIdProvider;
     /// <summary>Seconds one production takes, by the shop's duration level.</summary>
     [SerializeField] private FloatShopUpgradableParameter _productionDurationParameter = new();
     /// <summary>The count over the shop.</summary>

@@ -25,10 +25,10 @@ public sealed class ShopSourceReserveConsumer : Behaviour
     [SerializeField] private PlayerTrigger? _playerTrigger;
     /// <summary>The reserve the shop takes from the player.</summary>
     [SerializeField] private ReserveKind _sourceReserveKind = null!;
-    [SerializeField] private ShopReservesProducer? _reservesProducer;
-    [SerializeField] private BuildingModelProvider? _buildingModelProvider;
+    [SerializeField, RequiredReference] private ShopReservesProducer? _reservesProducer;
+    [SerializeField, RequiredReference] private BuildingModelProvider? _buildingModelProvider;
     /// <summary>Portions per second over the seconds since the player began feeding.</summary>
-    [SerializeField] private ValueCurve? _consumptionsSpeedCurve;
+    [SerializeField, RequiredReference] private ValueCurve? _consumptionsSpeedCurve;
     [SerializeField] private ShopReservePlayerConsumptionView? _playerConsumptionView;
     [SerializeField] private ShopReserveCommonConsumptionPresenter? _commonConsumptionPresenter;
 

@@ -11,12 +11,12 @@ namespace Brindlewick.Saltmere.Buildings.Shops;
 /// </summary>
 public class ShopTooltipPresenter : Behaviour
 {
-    [SerializeField] private ShopSourceReserveConsumer? _sourceReserveConsumer;
-    [SerializeField] private ShopReservesProducer? _reservesProducer;
-    [SerializeField] private ShopEarnReserveAdder? _earnReserveAdder;
-    [SerializeField] private ShopProductIdProvider? _productIdProvider;
-    [SerializeField] private BuildingModelProvider? _shopModelProvider;
-    [SerializeField] private ShopTooltipView? _tooltipView;
+    [SerializeField, RequiredReference] private ShopSourceReserveConsumer? _sourceReserveConsumer;
+    [SerializeField, RequiredReference] private ShopReservesProducer? _reservesProducer;
+    [SerializeField, RequiredReference] private ShopEarnReserveAdder? _earnReserveAdder;
+    [SerializeField, RequiredReference] private ShopProductIdProvider? _productIdProvider;
+    [SerializeField, RequiredReference] private BuildingModelProvider? _shopModelProvider;
+    [SerializeField, RequiredReference] private ShopTooltipView? _tooltipView;
 
     private ProductsLevelingService _productsLevelingService = null!;
 

@@ -55,6 +55,13 @@ public sealed class ContentManifest
         return this;
     }
 
+    /// <summary>Rules run over the loaded pack in their order, after every earlier rule.</summary>
+    public ContentManifest Rule(IEnumerable<IContentRule> rules)
+    {
+        _rules.AddRange(rules);
+        return this;
+    }
+
     internal sealed record IdFile(string File, Type Kind, Func<string, string, ScriptableId> Create);
 
     internal sealed record AssetFile(string File, Type Type);

@@ -17,7 +17,7 @@ namespace Brindlewick.Saltmere.Collectables.Map;
 public sealed class MapCollectable : Behaviour
 {
     /// <summary>The volume the player walks into.</summary>
-    [SerializeField] private PlayerTrigger? _trigger;
+    [SerializeField, RequiredReference] private PlayerTrigger? _trigger;
     /// <summary>What the collectable pays.</summary>
     [SerializeField] private IQuestRewardData? _reward;
 

@@ -14,7 +14,7 @@ public sealed class MapCollectablePersistence : Behaviour
     /// <summary>The collectable's id; keys its record.</summary>
     [SerializeField] private MapCollectableId? _id;
     /// <summary>The collectable remembered.</summary>
-    [SerializeField] private MapCollectable? _collectable;
+    [SerializeField, RequiredReference] private MapCollectable? _collectable;
 
     private MapCollectablesStorageService? _storage;
     private IdModel? _idModel;

@@ -4,6 +4,7 @@ using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Boosters;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Utils.Data;
 using R3;
 
@@ -17,7 +18,7 @@ public sealed class DroppableBooster : Behaviour
     /// <summary>Its seconds of game time.</summary>
     [SerializeField] private float _boosterDuration;
     /// <summary>The pickup this content belongs to.</summary>
-    [SerializeField] private Droppable? _droppable;
+    [SerializeField, RequiredReference] private Droppable? _droppable;
     /// <summary>The offer shown on the pickup.</summary>
     [SerializeField] private DroppableBoosterTooltip? _tooltip;
     /// <summary>The rewarded-video placement of the offer.</summary>

@@ -2,6 +2,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Map.Areas;
 
 namespace Brindlewick.Saltmere.Droppables;
 

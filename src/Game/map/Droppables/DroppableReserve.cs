@@ -19,9 +19,9 @@ namespace Brindlewick.Saltmere.Droppables;
 public sealed class DroppableReserve : Behaviour
 {
     /// <summary>The pickup this content belongs to.</summary>
-    [SerializeField] private Droppable? _droppable;
+    [SerializeField, RequiredReference] private Droppable? _droppable;
     /// <summary>The kind earned.</summary>
-    [SerializeField] private ReserveKind? _reserveKind;
+    [SerializeField, RequiredReference] private ReserveKind? _reserveKind;
     /// <summary>The amount earned.</summary>
     [SerializeField] private int _reserveAmount;
     /// <summary>The rewarded-video placement of the offer.</summary>

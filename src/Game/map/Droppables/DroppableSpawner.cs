@@ -7,7 +7,7 @@ namespace Brindlewick.Saltmere.Droppables;
 public sealed class DroppableSpawner : Behaviour
 {
     /// <summary>The group this spot drops.</summary>
-    [SerializeField] private DroppablesGroupId? _droppablesGroupId;
+    [SerializeField, RequiredReference] private DroppablesGroupId? _droppablesGroupId;
 
     private DroppablesManager? _droppablesManager;
     private Droppable? _droppable;

@@ -2,6 +2,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Boosters.Data;
 using Brindlewick.Saltmere.Boosters.Templates;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Droppables.Data;
 using Brindlewick.Saltmere.Droppables.Templates;
 

@@ -2,6 +2,7 @@ using Brindlewick.Engine.Composition;
 using Brindlewick.Saltmere.Ai.Navigation;
 using Brindlewick.Saltmere.Buildings.Construction;
 using Brindlewick.Saltmere.Buildings.Shops;
+using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Map.Appear;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Utils.Events;

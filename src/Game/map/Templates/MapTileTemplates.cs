@@ -10,9 +10,9 @@ using Brindlewick.Saltmere.Map.Appear.Templates;
 namespace Brindlewick.Saltmere.Gameplay.Map.Templates;
 
 /// <summary>
-/// The tile templates content names, built from primitives: grass, path, sand and pier ground with a slightly
-/// darker bevelled edge, and water; the planted kinds' ground (a forest's darker grass, a meadow, a field's soil,
-/// open water), whose plants and schools the tile row lists. Building tiles stand on grass.
+/// The tile templates content names, built from primitives, and the ground each stands on: grass, path, sand and
+/// pier ground with a slightly darker bevelled edge, and water; the planted kinds' ground (a forest's darker grass,
+/// a meadow, a field's soil, open water), whose plants and schools the tile row lists. Building tiles stand on grass.
 /// </summary>
 public static class MapTileTemplates
 {
@@ -35,30 +35,58 @@ public static class MapTileTemplates
     private const float Side = MapInstantiator.TileSideUnits;
     private const float SlabHeight = 0.4f;
 
+    /// <summary>The gameplay part of each tile kind: the walkable ground of land and pier, nothing to walk on water.</summary>
     public static readonly IReadOnlyDictionary<string, Func<GameObject>> Builders = new Dictionary<string, Func<GameObject>>
     {
-        [Grass] = () => Ground(Grass, MapPalette.Grass, MapPalette.GrassEdge),
-        [Path] = () => Ground(Path, MapPalette.Path, MapPalette.Sand),
-        [Shore] = () => Ground(Shore, MapPalette.Sand, MapPalette.Path),
-        [Pier] = BuildPier,
-        [Water] = BuildWater,
-        [Forest] = () => Ground(Forest, MapPalette.ForestFloor, MapPalette.ForestEdge),
-        [Meadow] = () => Ground(Meadow, MapPalette.Grass, MapPalette.GrassEdge),
-        [Field] = () => Ground(Field, MapPalette.FieldSoil, MapPalette.GrassEdge),
-        [FishWater] = BuildWater,
+        [Grass] = () => Walkable(Grass),
+        [Path] = () => Walkable(Path),
+        [Shore] = () => Walkable(Shore),
+        [Pier] = () => Walkable(Pier),
+        [Water] = () => Root(Water),
+        [Forest] = () => Walkable(Forest),
+        [Meadow] = () => Walkable(Meadow),
+        [Field] = () => Walkable(Field),
+        [FishWater] = () => Root(FishWater),
+    };
+
+    // What each kind's ground looks like; it comes with the tile as the cell's piece of the visual tile map.
+    private static readonly IReadOnlyDictionary<string, Action<Transform>> GroundLooks = new Dictionary<string, Action<Transform>>
+    {
+        [Grass] = piece => AddSlab(piece, MapPalette.Grass, MapPalette.GrassEdge),
+        [Path] = piece => AddSlab(piece, MapPalette.Path, MapPalette.Sand),
+        [Shore] = piece => AddSlab(piece, MapPalette.Sand, MapPalette.Path),
+        [Pier] = AddPier,
+        [Water] = AddWater,
+        [Forest] = piece => AddSlab(piece, MapPalette.ForestFloor, MapPalette.ForestEdge),
+        [Meadow] = piece => AddSlab(piece, MapPalette.Grass, MapPalette.GrassEdge),
+        [Field] = piece => AddSlab(piece, MapPalette.FieldSoil, MapPalette.GrassEdge),
+        [FishWater] = AddWater,
     };
 
     /// <summary>
     /// The template for a content name (its own builder, else the grass a building stands on) with its appear
-    /// parts; the returned props group takes the tile's plants and decor.
+    /// parts; the returned props group takes the tile's plants and decor. Its ground is the cell's piece of the
+    /// visual tile map (<see cref="BuildGroundPiece"/>).
     /// </summary>
     public static (GameObject Template, Transform Props) Build(string name)
     {
-        var isWater = name.StartsWith("Water/", StringComparison.Ordinal);
-        var template = Builders.TryGetValue(name, out var build) ? build() : isWater ? BuildWater() : Builders[Grass]();
+        var template = Builders.TryGetValue(KindOf(name), out var build) ? build() : Builders[Grass]();
         var props = MapTileAppearParts.AddTo(template);
         return (Rename(template, name), props);
     }
+
+    /// <summary>The ground a tile of this content name stands on, as a piece of the visual tile map: static once placed.</summary>
+    public static GameObject BuildGroundPiece(string name)
+    {
+        var kind = KindOf(name);
+        var piece = new GameObject("Ground_" + kind[(kind.IndexOf('/') + 1)..]);
+        GroundLooks[kind](piece.Transform);
+        return piece;
+    }
+
+    // A building's template name stands on grass; an unknown water kind is water.
+    private static string KindOf(string name) =>
+        Builders.ContainsKey(name) ? name : name.StartsWith("Water/", StringComparison.Ordinal) ? Water : Grass;
 
     private static GameObject Rename(GameObject template, string name)
     {
@@ -66,29 +94,23 @@ public static class MapTileTemplates
         return template;
     }
 
-    private static GameObject Ground(string name, Color top, Color edge)
+    private static GameObject Walkable(string name)
     {
         var root = Root(name);
-        AddSlab(root.Transform, top, edge);
         AddWalkable(root.Transform);
         return root;
     }
 
-    private static GameObject BuildPier()
+    private static void AddPier(Transform piece)
     {
-        var root = Root(Pier);
-        MapShapes.Solid(root.Transform, "Water", MeshFactory.Box(new Vector3(Side, SlabHeight, Side)), MapPalette.WaterDeep, new(0f, -SlabHeight / 2f - 0.15f, 0f));
-        MapShapes.Solid(root.Transform, "Deck", MeshFactory.Box(new Vector3(Side * 0.6f, 0.2f, Side)), MapPalette.Wood, new(0f, -0.1f, 0f));
-        AddWalkable(root.Transform);
-        return root;
+        MapShapes.Solid(piece, "Water", MeshFactory.Box(new Vector3(Side, SlabHeight, Side)), MapPalette.WaterDeep, new(0f, -SlabHeight / 2f - 0.15f, 0f));
+        MapShapes.Solid(piece, "Deck", MeshFactory.Box(new Vector3(Side * 0.6f, 0.2f, Side)), MapPalette.Wood, new(0f, -0.1f, 0f));
     }
 
-    private static GameObject BuildWater()
+    private static void AddWater(Transform piece)
     {
-        var root = Root(Water);
-        MapShapes.Solid(root.Transform, "Deep", MeshFactory.Box(new Vector3(Side, SlabHeight, Side)), MapPalette.WaterDeep, new(0f, -SlabHeight / 2f - 0.2f, 0f));
-        MapShapes.Solid(root.Transform, "Surface", MeshFactory.Plane(Side - 0.2f, Side - 0.2f), MapPalette.Water, new(0f, -0.15f, 0f));
-        return root;
+        MapShapes.Solid(piece, "Deep", MeshFactory.Box(new Vector3(Side, SlabHeight, Side)), MapPalette.WaterDeep, new(0f, -SlabHeight / 2f - 0.2f, 0f));
+        MapShapes.Solid(piece, "Surface", MeshFactory.Plane(Side - 0.2f, Side - 0.2f), MapPalette.Water, new(0f, -0.15f, 0f));
     }
 
     private static GameObject Root(string name)

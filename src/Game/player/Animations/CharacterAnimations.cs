@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Data;
 using System.Numerics;
 using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Objects;
@@ -13,7 +14,7 @@ namespace Brindlewick.Saltmere.Player.Animations;
 public sealed partial class CharacterAnimations : Component, ICharacterAnimations
 {
     /// <summary>The skin's animator; it must sit on this object so that its clip events reach the handlers.</summary>
-    [SerializeField] private Animator? _animator;
+    [SerializeField, RequiredReference] private Animator? _animator;
     /// <summary>The left foot, where left steps are reported.</summary>
     [SerializeField] private Transform? _leftStepAnchor;
     /// <summary>The right foot, where right steps are reported.</summary>

@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Data;
 using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;

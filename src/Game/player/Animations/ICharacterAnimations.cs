@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Data;
 using System.Numerics;
 using Brindlewick.Saltmere.Player.Tools;
 using R3;

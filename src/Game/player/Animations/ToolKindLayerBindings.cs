@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Player.Tools;
 
 namespace Brindlewick.Saltmere.Player.Animations;

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Particles;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Player.Animations;
+using Brindlewick.Saltmere.Utils.Pool;
 using R3;
 
 namespace Brindlewick.Saltmere.Player.Appearance;
@@ -23,10 +23,10 @@ public sealed class CharacterStepsVfx : Behaviour
     [SerializeField] private CharacterSkinAnimationsProxy? _animations;
     /// <summary>Where new effects are placed, keeping their world position.</summary>
     [SerializeField] private Transform? _fxRoot;
-    private readonly Stack<GameObject> _fxPool = new();
+    private readonly TimedEffectCopies _puffs = new(EffectSeconds);
 
     /// <summary>Puffs waiting for reuse.</summary>
-    public int PooledCount => _fxPool.Count;
+    public int PooledCount => _puffs.FreeCount;
 
     public void Configure(GameObject fxTemplate, CharacterSkinAnimationsProxy animations, Transform fxRoot)
     {
@@ -37,30 +37,12 @@ public sealed class CharacterStepsVfx : Behaviour
 
     protected override void Start() => _animations?.StepsAsObservable.Subscribe(OnStep).AddTo(this);
 
+    protected override void Update() => _puffs.ReturnDue(Context.Time.TimeAsDouble);
+
     private void OnStep(Vector3 position)
     {
         if (_fxTemplate is null) return;
-        GameObject fx;
-        if (_fxPool.Count == 0)
-        {
-            fx = GameObject.Instantiate(_fxTemplate, position, Quaternion.Identity, _fxRoot ?? Transform);
-        }
-        else
-        {
-            fx = _fxPool.Pop();
-            fx.Transform.Position = position;
-            fx.SetActive(true);
-        }
-
+        var fx = _puffs.Play(_fxTemplate, _fxRoot ?? Transform, Context.Time.TimeAsDouble, position);
         fx.GetComponent<ParticleSystem>()?.Play();
-        ReturnLater(fx).Forget();
-    }
-
-    private async ValueTask ReturnLater(GameObject fx)
-    {
-        await Frames.Delay(EffectSeconds, TimeKind.Scaled, DestroyCancellationToken);
-        if (!fx.IsAlive()) return;
-        fx.SetActive(false);
-        _fxPool.Push(fx);
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class PlayerCharacterAppearance : Behaviour
     /// <summary>The speed a vehicle overrides.</summary>
     [SerializeField] private CharacterSpeed? _characterSpeed;
     /// <summary>Where the skin object goes.</summary>
-    [SerializeField] private Transform? _containerSkin;
+    [SerializeField, RequiredReference] private Transform? _containerSkin;
     /// <summary>Where the vehicle object goes.</summary>
     [SerializeField] private Transform? _containerVehicle;
     /// <summary>The skin and vehicle templates by the names their table rows use.</summary>

@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Particles;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Player.Animations;
 using Brindlewick.Saltmere.Player.Tools;
 

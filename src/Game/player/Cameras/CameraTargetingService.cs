@@ -47,6 +47,9 @@ public sealed partial class CameraTargetingService : Behaviour
         _nextTargetCamera = nextTargetCamera;
     }
 
+    /// <summary>What the camera is showing now, or null while no request is shown.</summary>
+    public Transform? ShownTarget => _activeHandle?.TargetTransform;
+
     /// <summary>True when nothing is shown, nothing waits and the camera is not on its way back.</summary>
     public bool IsInIdle => _activeHandle is null && _pendingHandles.Count == 0 && _moveToDefaultTargetSequence is null;
 

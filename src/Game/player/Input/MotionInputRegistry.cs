@@ -12,6 +12,9 @@ public sealed class MotionInputRegistry : IMotionInputBlockService
     private readonly HashSet<IMotionInput> _inputs = [];
     private int _blocksCount;
 
+    /// <summary>True while any block lives: the joystick moves nothing.</summary>
+    public bool IsBlocked => _blocksCount > 0;
+
     public void AddInput(IMotionInput input) => _inputs.Add(input);
 
     public void RemoveInput(IMotionInput input) => _inputs.Remove(input);

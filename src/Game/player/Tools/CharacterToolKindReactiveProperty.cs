@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Data;
 using R3;
 
 namespace Brindlewick.Saltmere.Player.Tools;

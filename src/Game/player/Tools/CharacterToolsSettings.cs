@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Sounds.Data;
 
 namespace Brindlewick.Saltmere.Player.Tools;

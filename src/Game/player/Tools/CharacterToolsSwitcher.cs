@@ -1,6 +1,8 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Cheats;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Player.Animations;
 using Brindlewick.Saltmere.Player.Appearance;
 using R3;

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Data;
 using R3;
 
 namespace Brindlewick.Saltmere.Boosters;

@@ -1,3 +1,5 @@
+using Brindlewick.Saltmere.Data;
+
 namespace Brindlewick.Saltmere.Boosters;
 
 /// <summary>Asks the booster manager to start a booster, or to extend it while it runs.</summary>

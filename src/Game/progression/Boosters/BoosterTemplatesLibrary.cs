@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Boosters.Data;
 using Brindlewick.Saltmere.Boosters.Templates;
+using Brindlewick.Saltmere.Data;
 
 namespace Brindlewick.Saltmere.Boosters;
 

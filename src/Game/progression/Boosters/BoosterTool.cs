@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Player.Tools;
 
 namespace Brindlewick.Saltmere.Boosters;

@@ -4,6 +4,7 @@ using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Map.Areas;
 
 namespace Brindlewick.Saltmere.ProgressUi;
 

@@ -29,7 +29,7 @@ public sealed class UnlockFirstCustomerSpawnerTileTutorial : Behaviour
     /// <summary>The map guide shown once the tile is offered.</summary>
     [SerializeField] private MapGuideId? _mapGuideId;
     /// <summary>The currency paid for tiles.</summary>
-    [SerializeField] private ReserveKind? _tileUnlockReserveKind;
+    [SerializeField, RequiredReference] private ReserveKind? _tileUnlockReserveKind;
     /// <summary>How much of it the player must hold before the tile is offered.</summary>
     [SerializeField] private int _minTileUnlockReserveAmount;
 

@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using R3;
 
 namespace Brindlewick.Saltmere.Ui.Hud;

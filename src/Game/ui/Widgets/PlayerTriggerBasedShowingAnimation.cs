@@ -18,7 +18,7 @@ public class PlayerTriggerBasedShowingAnimation : Behaviour
     /// <summary>The trigger the player stands in.</summary>
     [SerializeField] private PlayerTrigger? _showTrigger;
     /// <summary>Shows and hides the element by its "IsShowing" bool.</summary>
-    [SerializeField] private Animator? _animator;
+    [SerializeField, RequiredReference] private Animator? _animator;
 
     private ReactiveProperty<bool>? _isPlayerInShowTriggerProp;
     private ReactiveProperty<bool>? _isShowingProp;

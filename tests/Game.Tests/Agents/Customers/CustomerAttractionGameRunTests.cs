@@ -19,7 +19,7 @@ public sealed class CustomerAttractionGameRunTests
     [Fact]
     public void Customers_served_at_the_bakery_sit_on_the_village_bench_for_a_while()
     {
-        using var map = new MapGameRun();
+        using var map = new MapGameRun(openSpawnerTiles: true);
         var visits = Visits(map);
         map.FeedBakery();
         // Watching the bench, so the puffs play in view.
@@ -39,7 +39,7 @@ public sealed class CustomerAttractionGameRunTests
     [Fact]
     public void Once_the_fair_is_complete_its_ticket_holders_ride_the_carousel()
     {
-        using var map = new MapGameRun();
+        using var map = new MapGameRun(openSpawnerTiles: true);
         var visits = Visits(map);
         // The way from the village to the fair, then the fair itself.
         foreach (var cell in new Vector2Int[] { new(5, 5), new(5, 6), new(6, 6), new(6, 7), new(7, 6) })

@@ -23,7 +23,7 @@ public sealed class CustomerCycleGameRunTests
     [Fact]
     public void Chopped_wheat_fed_to_the_bakery_brings_customers_by_bus_who_pay_coins_that_pay_a_tile_and_all_of_it_is_saved_after_a_restart()
     {
-        using var first = new MapGameRun();
+        using var first = new MapGameRun(openSpawnerTiles: true);
         var shop = first.Resolve<BuildingShopService>().Buildings[0];
         var player = first.Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single();
         var wheat = first.Run.Content.Ids.Named<ReserveKind>("Wheat");

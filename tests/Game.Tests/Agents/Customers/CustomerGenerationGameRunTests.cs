@@ -7,14 +7,16 @@ namespace Brindlewick.Saltmere.Tests.Agents.Customers;
 public sealed class CustomerGenerationGameRunTests
 {
     [Fact]
-    public void The_default_game_registers_the_road_stop_of_the_start_area_counts_4_a_minute_on_the_hud_and_its_bus_brings_customers()
+    public void The_default_game_registers_the_road_stop_once_its_tile_is_bought_counts_4_a_minute_on_the_hud_and_its_bus_brings_customers()
     {
         using var run = new GameRun().Started();
         Assert.True(run.StepUntilGameplay());
         run.StepFrames(2);
         var service = run.Launch!.GameplayScope!.Resolve<ICustomerGeneratorService>();
+        Assert.Equal(0, service.GetSpawnerCount());
 
-        // Only the road stop's tile is open at the start; at level 0 it brings 2 customers per 30 s interval.
+        // At level 0 the road stop brings 2 customers per 30 s interval.
+        run.UnlockByFlag(GameRun.SpawnerTiles[1]);
         Assert.Equal(1, service.GetSpawnerCount());
         Assert.Equal(2, service.GetCustomerCountPerInterval());
         Assert.Equal(4, service.GetCustomersCountPerMinuteProp().CurrentValue);
@@ -31,6 +33,7 @@ public sealed class CustomerGenerationGameRunTests
         using var run = new GameRun().Started();
         Assert.True(run.StepUntilGameplay());
         run.StepFrames(2);
+        run.UnlockByFlag(GameRun.SpawnerTiles[1]);
         var stop = run.Context.Scenes.FindObjectsOfType<CustomerGeneratorSpawner>().Single().Transform;
         var sign = stop.Find("Sign")!.Position;
         var bus = stop.Find("BusRoad")!.Find("Bus")!;

@@ -10,27 +10,69 @@ namespace Brindlewick.Saltmere.Tests.Agents.Customers;
 
 public sealed class CustomerLifeTests
 {
-    [Fact]
-    public void A_customer_made_by_the_factory_idles_wanders_greyed_and_despawns_leaving_no_customer_behind()
+    // In gameplay with the generation off, so no other customer comes and only the next one made by a test can take
+    // a customer kept by the pool.
+    private static (GameRun Run, Brindlewick.Engine.Composition.Scope Scope, CustomerData Data) StartWithoutOtherCustomers()
     {
-        using var run = new GameRun().Started();
+        var run = new GameRun().Started();
         Assert.True(run.StepUntilGameplay());
         var scope = run.Launch!.GameplayScope!;
-        var data = run.Content.Get<CustomersData>().Customers[0];
+        scope.Resolve<ICustomerGeneratorService>().SetActive(false);
+        return (run, scope, run.Content.Get<CustomersData>().Customers[0]);
+    }
+
+    [Fact]
+    public void A_customer_made_by_the_factory_idles_wanders_greyed_and_despawns_into_the_pool_and_the_next_one_reuses_it_as_new()
+    {
+        var (run, scope, data) = StartWithoutOtherCustomers();
+        using var _ = run;
         var used = new List<Customer>();
         var despawned = new List<Customer>();
         var broker = scope.Resolve<IMessageBroker>();
         using var usedSubscription = broker.Receive<CustomerUsedMessage>().Subscribe(m => used.Add(m.Customer));
         using var despawnSubscription = broker.Receive<CustomerDespawnMessage>().Subscribe(m => despawned.Add(m.Customer));
 
-        var customer = scope.Resolve<CustomerFactory>().Create(new CustomerParams { Data = data, Position = new Vector3(24f, 0f, 24f) });
+        var factory = scope.Resolve<CustomerFactory>();
+        var customer = factory.Create(new CustomerParams { Data = data, Position = new Vector3(24f, 0f, 24f) });
+        var root = customer.Transform.Parent;
+        var renderers = customer.GameObject.GetComponentsInChildren<Brindlewick.Engine.Rendering.MeshRenderer>(true);
+        var ownMaterials = renderers.Select(r => r.Material).ToList();
         Assert.Same(data, customer.Data);
         run.StepSeconds(3f);
         Assert.Equal([customer], used);
-        Assert.All(customer.GameObject.GetComponentsInChildren<Brindlewick.Engine.Rendering.MeshRenderer>(true),
-            r => Assert.Same(customer.GetComponent<CustomerVisualEffects>()!.UsedCustomerMaterial, r.Material));
+        Assert.All(renderers, r => Assert.Same(customer.GetComponent<CustomerVisualEffects>()!.UsedCustomerMaterial, r.Material));
         run.StepSeconds(8f);
         Assert.Equal([customer], despawned);
-        Assert.False(customer.IsAlive());
+        Assert.False(customer.GameObject.ActiveInHierarchy);
+        Assert.DoesNotContain(customer.Transform, root!.Children);
+
+        var next = factory.Create(new CustomerParams { Data = data, Position = new Vector3(20f, 0f, 22f) });
+
+        Assert.Same(customer, next);
+        Assert.True(next.GameObject.ActiveInHierarchy);
+        Assert.Same(root, next.Transform.Parent);
+        Assert.Equal(ownMaterials, renderers.Select(r => r.Material));
+        Assert.True(System.Numerics.Vector3.Distance(new Vector3(20f, 0f, 22f), next.Transform.Position) < 1f);
+        run.StepSeconds(3f);
+        Assert.Equal([customer, customer], used);
+    }
+
+    [Fact]
+    public void A_queue_place_held_by_a_customer_that_went_back_to_the_pool_is_free_also_once_the_customer_comes_again()
+    {
+        var (run, scope, data) = StartWithoutOtherCustomers();
+        using var _ = run;
+        var factory = scope.Resolve<CustomerFactory>();
+        var customer = factory.Create(new CustomerParams { Data = data, Position = new Vector3(24f, 0f, 24f) });
+        var place = new Brindlewick.Saltmere.Buildings.Shops.ShopPlace { Customer = customer };
+        Assert.False(place.IsEmpty());
+
+        customer.Despawn();
+        run.StepFrames(1);
+        Assert.True(place.IsEmpty());
+
+        Assert.Same(customer, factory.Create(new CustomerParams { Data = data, Position = new Vector3(24f, 0f, 24f) }));
+        Assert.True(place.IsEmpty());
+        Assert.Null(place.Customer);
     }
 }

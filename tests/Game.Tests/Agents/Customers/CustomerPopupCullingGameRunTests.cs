@@ -17,6 +17,9 @@ public sealed class CustomerPopupCullingGameRunTests
         var scope = run.Launch!.GameplayScope!;
         var customer = scope.Resolve<CustomerFactory>().Create(
             new CustomerParams { Data = run.Content.Get<CustomersData>().Customers[0], Position = new Vector3(24f, 0f, -200f) });
+        // Off its agent, so the customer stays where it is put instead of snapping onto the walkable ground in view.
+        customer.GetComponentInChildren<Brindlewick.Engine.Navigation.NavMeshAgent>(includeInactive: true)!.Enabled = false;
+        customer.Transform.Position = new Vector3(24f, 0f, -200f);
         var popup = customer.GetComponentInChildren<CustomerPopup>(includeInactive: true)!;
         var culling = popup.GetComponentInChildren<AnimatorCulling>(includeInactive: true)!;
         run.StepFrames(2);

@@ -43,7 +43,7 @@ public sealed class CustomerShopVisitTests : IDisposable
 
         Assert.True(_shops.Run.Host.StepUntil(() => _despawned.Count == 3, _shops.Run.Host.FramesFor(90f)));
         Assert.Equal(customers, _used.Distinct());
-        Assert.All(customers, c => Assert.False(c.IsAlive()));
+        Assert.All(customers, c => Assert.False(c.GameObject.ActiveInHierarchy));
     }
 
     [Fact]

@@ -162,7 +162,7 @@ public sealed class CustomerSpawnerControlsGameRunTests : IDisposable
         _run.StepFrames(1);
         Assert.True(showing.IsShowingProp.CurrentValue);
 
-        var player = _run.Context.Scenes.FindObjectsOfType<Saltmere.Player.PlayerCharacterMarker>().Single();
+        var player = _run.Context.Scenes.FindObjectsOfType<Brindlewick.Saltmere.Interactables.Triggers.PlayerCharacterMarker>().Single();
         var home = player.Transform.Position;
         player.Transform.Position = RoadStop.Transform.Find("ControlsTrigger")!.Position;
         _run.StepFrames(3);
@@ -207,12 +207,13 @@ public sealed class CustomerSpawnerControlsGameRunTests : IDisposable
         _run.StepFrames(1);
     }
 
+    // The stops' tiles bought, as the tutorial has a player buy them first.
     private static GameRun Start(GameRun run)
     {
         run.Started();
         Assert.True(run.StepUntilGameplay());
         run.StepFrames(2);
-        return run;
+        return run.OpenSpawnerTiles();
     }
 
     public void Dispose() => _run.Dispose();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Ai.Drones;
@@ -35,7 +36,7 @@ public sealed class BarnDroneGameRunTests : IDisposable
             farthest = MathF.Max(farthest, away);
             fullAway |= drone.ReserveAmount == 10 && away > 2f;
             return WheatInBarn() > 0;
-        });
+        }, "wheat in the barn");
 
         Assert.True(unloaded);
         Assert.True(farthest > 4f && fullAway);
@@ -89,8 +90,8 @@ public sealed class BarnDroneGameRunTests : IDisposable
 
     private int WheatInBarn() => Barn.BarnReservesModel.GetAmount(_game.Kind("Wheat"));
 
-    private bool StepUntil(float seconds, Func<bool> condition) =>
-        _game.Run.Host.StepUntil(condition, _game.Run.Host.FramesFor(seconds));
+    private bool StepUntil(float seconds, Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string? description = null) =>
+        _game.Run.Host.StepUntil(condition, _game.Run.Host.FramesFor(seconds), description);
 
     private static float Horizontal(Vector3 offset) => new Vector2(offset.X, offset.Z).Length();
 

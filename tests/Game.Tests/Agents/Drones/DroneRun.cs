@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Saltmere.Ai.Drones;
@@ -54,7 +55,8 @@ internal sealed class DroneRun : IDisposable
         return plant;
     }
 
-    public bool StepUntil(float seconds, Func<bool> condition) => Run.Host.StepUntil(condition, Run.Host.FramesFor(seconds));
+    public bool StepUntil(float seconds, Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string? description = null) =>
+        Run.Host.StepUntil(condition, Run.Host.FramesFor(seconds), description);
 
     public static float Horizontal(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
 

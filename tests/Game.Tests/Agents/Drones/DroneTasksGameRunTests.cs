@@ -118,6 +118,7 @@ public sealed class DroneTasksGameRunTests : IDisposable
     [Fact]
     public void A_converting_drone_takes_its_load_to_a_matching_point_and_brings_home_the_converted_amount()
     {
+        _run.Run.OpenSpawnerTiles();
         var sawmill = _run.Run.Context.Scenes.FindObjectsOfType<ConversionPoint>().Single();
         _run.Plant("Wood", NearHome);
         var drone = _run.Drone(_run.Data("Wood", capacity: 10, convertTo: "Planks", ratio: 0.5f));

@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Data;
@@ -85,7 +86,7 @@ public sealed class ShopDronePayInGameRunTests
         Assert.NotNull(Spot(map));
         var coins = Coins(map);
 
-        map.Run.Launch!.ProjectScope.Resolve<Saltmere.Cheats.DebugPanelOptions>().UnlockEverything();
+        map.Run.Launch!.ProjectScope.Resolve<Saltmere.DebugOptions.DebugPanelOptions>().UnlockEverything();
         map.Run.StepFrames(3);
 
         var record = map.Resolve<BuildingsStorageService>().GetOrCreate(map.Run.Content.Ids.Named<TileId>("BakeryTile").ToString(), out _);

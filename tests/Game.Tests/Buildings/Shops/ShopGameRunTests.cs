@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
 using Brindlewick.Engine.Input;
 using Brindlewick.Saltmere.Buildings.Shops;
@@ -101,5 +102,6 @@ public sealed class ShopGameRunTests : IDisposable
         Player.Transform.Position = trigger.Transform.TransformPoint(collider.Center) with { Y = 0f };
     }
 
-    private void LeaveFeedingZone() => Player.Transform.Position = _shop.Transform.Position + new Vector3(-6f, 0f, -6f);
+    // The barn's cell, open from the start and clear of any pay-in spot.
+    private void LeaveFeedingZone() => Player.Transform.Position = new Vector3(24f, 0f, 30f);
 }

@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Map.Areas;
 using System.Numerics;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Gameplay.Reserves;

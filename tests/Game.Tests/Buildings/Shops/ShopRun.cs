@@ -1,3 +1,5 @@
+using Brindlewick.Saltmere.Buildings;
+using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Mathematics;
@@ -60,7 +62,7 @@ internal sealed class ShopRun : IDisposable
     public BuildingShopState Place(ShopsData.Binding row, ValueCurve? feedingSpeedCurve = null, bool isCreatedOnInit = true)
     {
         var cell = Cells[_placed++];
-        var template = ShopTemplates.Build(row, feedingSpeedCurve ?? Run.Content.Get<ValueCurve>(DefaultContent.ShopFeedingSpeedCurve));
+        var template = ShopTemplates.Build(row, feedingSpeedCurve ?? Run.Content.Get<ValueCurve>(BuildingsContent.ShopFeedingSpeedCurve));
         var shop = Scope.InstantiateTemplate(template, new Vector3(cell.X * 6f, 0f, cell.Y * 6f), Quaternion.Identity,
             StartShop.Transform.Parent, $"test-tile-{_placed}", cell, isCreatedOnInit);
         Run.StepFrames(1);

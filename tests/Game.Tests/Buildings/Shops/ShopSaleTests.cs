@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Buildings.Shops;
+using Brindlewick.Saltmere.Data;
 
 namespace Brindlewick.Saltmere.Tests.Buildings.Shops;
 

@@ -9,7 +9,7 @@ public sealed class ShopSoundsGameRunTests
     [Fact]
     public void Feeding_the_bakery_sounds_each_portion_and_serving_a_customer_rings_the_sale()
     {
-        using var map = new MapGameRun();
+        using var map = new MapGameRun(openSpawnerTiles: true);
         var heard = new ClipNames();
         map.Run.Context.Audio.Output = heard;
         map.FeedBakery();

@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Map.Areas;
 using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Tests.Map;
 
@@ -46,5 +47,21 @@ public sealed class AverageIncomeGameRunTests
 
         Assert.True(atStart > 0);
         Assert.Equal(income.IncomeCurrent, atStart);
+    }
+
+    [Fact]
+    public void A_sample_of_stocked_shops_allocates_nothing()
+    {
+        using var map = new MapGameRun();
+        foreach (var cell in FairCells) map.UnlockByFlag(cell);
+        var income = map.Resolve<ReservesAverageIncomeService>();
+        income.Refresh();
+        Assert.Equal(BoothIncome, income.IncomeCurrent);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var sample = 0; sample < 10; sample++) income.Refresh();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(BoothIncome, income.IncomeCurrent);
     }
 }

@@ -1,4 +1,6 @@
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Tests.Content;
 
 namespace Brindlewick.Saltmere.Tests.Core.Reserves;
@@ -10,10 +12,10 @@ public sealed class ReservesContentTests
 
     public static TheoryData<string, string, string> BrokenFiles => new()
     {
-        { DefaultContent.PayInSpeedCurve, "{ '_keys': [{ 'Time': 0, 'Value': 2 }, { 'Time': 3, 'Value': -1 }] }", "_keys[1]" },
-        { DefaultContent.PayInSpeedCurve, "{ '_keys': [] }", "_keys" },
-        { DefaultContent.ReservesParticles, Particles("'_color': 'gold'"), "_bindings[0]" },
-        { DefaultContent.ReservesParticles, Particles("'_lifetime': 0"), "_bindings[0]" },
+        { CoreContent.PayInSpeedCurve, "{ '_keys': [{ 'Time': 0, 'Value': 2 }, { 'Time': 3, 'Value': -1 }] }", "_keys[1]" },
+        { CoreContent.PayInSpeedCurve, "{ '_keys': [] }", "_keys" },
+        { CoreContent.ReservesParticles, Particles("'_color': 'gold'"), "_bindings[0]" },
+        { CoreContent.ReservesParticles, Particles("'_lifetime': 0"), "_bindings[0]" },
     };
 
     [Theory]
@@ -31,7 +33,7 @@ public sealed class ReservesContentTests
     [Fact]
     public void A_reserve_kind_without_a_particle_look_is_named()
     {
-        using var pack = InlinePack.CopyOfDefault().With(DefaultContent.ReservesParticles, Particles("'_size': 0.3"));
+        using var pack = InlinePack.CopyOfDefault().With(CoreContent.ReservesParticles, Particles("'_size': 0.3"));
 
         var error = pack.LoadError(DefaultContent.CreateManifest());
 

@@ -94,6 +94,26 @@ public sealed class AttractedParticlesTests : IDisposable
     }
 
     [Fact]
+    public void A_burst_nobody_waits_for_goes_back_to_the_pool_when_its_last_particle_dies_and_the_next_reuses_it_without_allocating()
+    {
+        _scene.Service.Emit(_scene.Burst(3));
+        var flying = Flying();
+        _scene.Host.StepSeconds(0.9f);
+        Assert.True(flying.GameObject.ActiveSelf);
+        _scene.Host.StepSeconds(0.2f);
+        Assert.False(flying.GameObject.ActiveSelf);
+
+        var again = _scene.Burst(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _scene.Service.Emit(again);
+        _scene.Host.StepSeconds(1.1f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(flying.GameObject.ActiveSelf);
+        Assert.Same(flying.GameObject, _scene.Pool.Pop(ReservesFixture.Coins));
+    }
+
+    [Fact]
     public void A_burst_still_flying_when_its_service_goes_stays_out_of_the_pool()
     {
         _scene.Service.Emit(_scene.Burst(2));

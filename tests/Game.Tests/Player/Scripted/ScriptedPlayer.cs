@@ -22,8 +22,10 @@ namespace Brindlewick.Saltmere.Tests.Player.Scripted;
 internal sealed class ScriptedPlayer : IDisposable
 {
     private const int FramesPerDecision = 6;
+    private const float AdWatchSeconds = 5f;
     private readonly GameRun _run;
     private readonly ScriptedPlayerPacing _pacing;
+    private readonly ScriptedPlayerControlLoss _controlLoss;
     private readonly float _startedAt;
     private readonly ScriptedPlayerSight _sight;
     private readonly ScriptedPlayerHands _hands;
@@ -32,12 +34,14 @@ internal sealed class ScriptedPlayer : IDisposable
     private readonly CompositeDisposable _watches = new();
     private ScriptedPlayerPlan _plan = ScriptedPlayerPlan.None("not started");
     private float _withoutActionSince;
+    private float _adSince = float.NaN;
 
     // startedAt: the game time played before this run, so the pacing counts across restarts.
-    public ScriptedPlayer(GameRun run, ScriptedPlayerPacing pacing, Random random, float startedAt)
+    public ScriptedPlayer(GameRun run, ScriptedPlayerPacing pacing, ScriptedPlayerControlLoss controlLoss, Random random, float startedAt)
     {
         _run = run;
         _pacing = pacing;
+        _controlLoss = controlLoss;
         _startedAt = startedAt;
         _sight = new ScriptedPlayerSight(run);
         _hands = new ScriptedPlayerHands(run);
@@ -72,6 +76,7 @@ internal sealed class ScriptedPlayer : IDisposable
             {
                 if (_plan.Spot is { } spot) _legs.WalkTowards(spot, GameRun.FrameSeconds);
                 _run.StepFrames(1);
+                _controlLoss.Frame(Now, GameRun.FrameSeconds, _sight.IsWithoutControl, _sight.CameraShows());
             }
         }
         return false;
@@ -87,18 +92,19 @@ internal sealed class ScriptedPlayer : IDisposable
         var cutScene = _sight.Find<Saltmere.Player.Cameras.CameraTargetingService>() is { IsInIdle: false }
             || _sight.All<Saltmere.Gameplay.Drones.ShopDroneUnlockedView>().Any();
         var popup = _sight.All<BoosterPurchasePopup>().Any();
-        return new ScriptedPlayerMoment(tutorial, payingIn, cutScene, popup);
+        return new ScriptedPlayerMoment(tutorial, _sight.TutorialStep(), payingIn, cutScene, popup);
     }
 
     public void Dispose()
     {
         _legs.Stop();
+        _controlLoss.End(Now);
         _watches.Dispose();
     }
 
     private void Decide()
     {
-        if (TapAwayStartScreen() || ClaimReward() || AnswerOffer()) return;
+        if (SitThroughAd() || TapAwayStartScreen() || ClaimReward() || AnswerOffer()) return;
         var goal = _sight.Goal;
         if (goal is not null) _pacing.Reach($"quest started: {goal.Data.Description}", Now);
         var plan = _goals.PlanFor(goal);
@@ -115,6 +121,24 @@ internal sealed class ScriptedPlayer : IDisposable
         if (Now - _withoutActionSince <= LongestWithoutAction) return;
         LongestWithoutAction = Now - _withoutActionSince;
         LongestWithoutActionWhy = _plan.What;
+    }
+
+    // A full-screen ad pauses the game until it is closed. The window draws its close button over the game, outside
+    // the engine's input, so a headless run closes it through the simulated network after the seconds the
+    // program's own headless runs give it.
+    private bool SitThroughAd()
+    {
+        if (_run.Mediation.CurrentFullScreenAd is not { IsOnScreen: true } ad)
+        {
+            _adSince = float.NaN;
+            return false;
+        }
+        _legs.Stop();
+        if (float.IsNaN(_adSince)) _adSince = Now;
+        if (Now - _adSince < AdWatchSeconds) return true;
+        ad.Close();
+        _pacing.Reach("ad closed", Now);
+        return true;
     }
 
     private bool TapAwayStartScreen()

@@ -30,15 +30,14 @@ internal sealed class ScriptedPlayerGoals
 
     public ScriptedPlayerPlan PlanFor(IQuest? goal)
     {
-        // With the chain done the player goes on growing the map.
-        if (goal is null || goal.State != QuestState.Running) return PayTile(default, exact: false);
+        if (goal is null || goal.State != QuestState.Running) return GrowTheMap();
         var target = goal.Data.Target;
         var tile = target.Coordinates;
         return target switch
         {
             TileQuestTargetData => PayTile(tile, exact: true),
             TilesQuestTargetData => PayTile(tile, exact: false),
-            ChopQuestTargetData { ReserveKind: { } kind } => Harvest(kind, Near(tile), $"harvest {kind.Name}"),
+            ChopQuestTargetData { ReserveKind: { } kind } => HarvestOn(kind, tile),
             ShopConsumeQuestTargetData { ReserveKind: { } kind } => Feed(kind, tile),
             ShopProduceQuestTargetData { ProductId: { } product } => FeedShopOf(product, tile),
             FactoryProduceQuestTargetData => FeedConversionPoint(tile),
@@ -49,10 +48,21 @@ internal sealed class ScriptedPlayerGoals
         };
     }
 
-    /// <summary>Coins by the shops: the least stocked shop is fed, its source harvested on the way.</summary>
+    // With the chain done the player goes on growing the map: the nearest tile for sale, else a zone locker that
+    // still stands on the map.
+    private ScriptedPlayerPlan GrowTheMap()
+    {
+        if (Pads().Any()) return PayTile(default, exact: false);
+        var locker = _sight.All<MapZoneLockerReservesConsumer>().Where(p => p.PlayerTrigger is not null)
+            .MinBy(p => Vector3.Distance(ScriptedPlayerSight.Spot(p.PlayerTrigger!), _sight.Player));
+        return locker is null ? Earn("nothing left to buy") : PayLocker(ScriptedPlayerSight.TileOf(locker.Transform.Position));
+    }
+
+    /// <summary>Coins by the shops: the least stocked shop whose source is at hand is fed, its source harvested on the way.</summary>
     public ScriptedPlayerPlan Earn(string why)
     {
-        var shops = _sight.Shops().ToList();
+        var shops = _sight.Shops().Where(s => _sight.Held(s.Feeder.SourceReserveKind) > 0
+            || _sight.Harvestable(s.Feeder.SourceReserveKind, _sight.Player) is not null).ToList();
         if (shops.Count == 0) return ScriptedPlayerPlan.None($"{why}, and no shop to earn with");
         var (shop, feeder) = shops.MinBy(s => s.Shop.ShopReservesProducer.PendingProductionCountProp().CurrentValue);
         var plan = Feed(feeder.SourceReserveKind, ScriptedPlayerSight.TileOf(shop.Transform.Position), earning: true);
@@ -68,9 +78,19 @@ internal sealed class ScriptedPlayerGoals
         return _earning ? Earn($"coins for '{what}'") : ScriptedPlayerPlan.StandAt(at, what);
     }
 
+    // The goal's tile is where the panel sends the player: one still for sale is bought first, then harvested.
+    private ScriptedPlayerPlan HarvestOn(ReserveKind kind, Vector2Int tile)
+    {
+        if (!_sight.IsUnlocked(tile) && Pads().Any(p => p.TileCoordinate == tile)) return PayTile(tile, exact: true);
+        return Harvest(kind, Near(tile), $"harvest {kind.Name}");
+    }
+
+    private IEnumerable<MapTileReservesConsumer> Pads() =>
+        _sight.All<MapTileReservesConsumer>().Where(p => p.ConsumeReservesTrigger is not null && !_sight.IsUnlocked(p.TileCoordinate));
+
     private ScriptedPlayerPlan PayTile(Vector2Int tile, bool exact)
     {
-        var pads = _sight.All<MapTileReservesConsumer>().Where(p => p.ConsumeReservesTrigger is not null && !_sight.IsUnlocked(p.TileCoordinate)).ToList();
+        var pads = Pads().ToList();
         var pad = pads.FirstOrDefault(p => p.TileCoordinate == tile)
             ?? (exact ? null : pads.MinBy(p => Vector3.Distance(ScriptedPlayerSight.Spot(p.ConsumeReservesTrigger!), _sight.Player)));
         return PayWithCoins(pad is null ? null : ScriptedPlayerSight.Spot(pad.ConsumeReservesTrigger!), $"pay for the tile {pad?.TileCoordinate ?? tile}");
@@ -81,8 +101,7 @@ internal sealed class ScriptedPlayerGoals
         var pad = _sight.All<ShopDroneReservesConsumer>().Where(p => p.ConsumeTrigger is not null)
             .MinBy(p => Vector3.Distance(ScriptedPlayerSight.Spot(p.ConsumeTrigger!), Near(shopTile)));
         // The drone's pad stands on a tile beside its shop, bought first.
-        if (pad is null && _sight.All<MapTileReservesConsumer>().Where(p => p.ConsumeReservesTrigger is not null && !_sight.IsUnlocked(p.TileCoordinate))
-                .FirstOrDefault(p => Math.Abs(p.TileCoordinate.X - shopTile.X) + Math.Abs(p.TileCoordinate.Y - shopTile.Y) == 1) is { } beside)
+        if (pad is null && Pads().FirstOrDefault(p => Math.Abs(p.TileCoordinate.X - shopTile.X) + Math.Abs(p.TileCoordinate.Y - shopTile.Y) == 1) is { } beside)
             return PayTile(beside.TileCoordinate, exact: true);
         return PayWithCoins(pad is null ? null : ScriptedPlayerSight.Spot(pad.ConsumeTrigger!), "pay for the drone");
     }
@@ -94,11 +113,17 @@ internal sealed class ScriptedPlayerGoals
         var lockers = _sight.Resolve<MapZoneLockersService>();
         if (lockers.GetCustomersProgressProp(tile).CurrentValue.Value < 1f) return UpgradeCustomerSpawner($"customers a minute for the zone locker at {tile}");
         var production = lockers.GetShopProductionStates(tile).FirstOrDefault(s => s.GetProgressProp().CurrentValue.Value < 1f);
-        var paid = lockers.GetReserveConsumptionStates(tile).All(s => s.GetProgressProp().CurrentValue.Value >= 1f);
-        if (paid && production is not null) return FeedShopOf(production.GetItemId(), tile);
+        var unpaid = lockers.GetReserveConsumptionStates(tile).FirstOrDefault(s => s.GetProgressProp().CurrentValue.Value < 1f);
+        if (unpaid is null && production is not null) return FeedShopOf(production.GetItemId(), tile);
         var pad = _sight.All<MapZoneLockerReservesConsumer>().Where(p => p.PlayerTrigger is not null)
             .MinBy(p => Vector3.Distance(ScriptedPlayerSight.Spot(p.PlayerTrigger!), Near(tile)));
-        return PayWithCoins(pad is null ? null : ScriptedPlayerSight.Spot(pad.PlayerTrigger!), $"pay the zone locker at {tile}");
+        var what = $"pay the zone locker at {tile}";
+        if (pad is null || unpaid is null || unpaid.GetItemId().Equals(Coins)) return PayWithCoins(pad is null ? null : ScriptedPlayerSight.Spot(pad.PlayerTrigger!), what);
+        // A locker that takes a harvest: gathered first, a few units' worth at a time, like a shop's feeding.
+        var kind = unpaid.GetItemId();
+        var spot = ScriptedPlayerSight.Spot(pad.PlayerTrigger!);
+        if (_sight.Held(kind) >= 9 || (_sight.Held(kind) > 0 && Vector3.Distance(_sight.Player, spot) < 1f)) return ScriptedPlayerPlan.StandAt(spot, what);
+        return Harvest(kind, spot, $"harvest {kind.Name} for the zone locker at {tile}");
     }
 
     // More customers a minute: the cheapest spawner upgrade on offer, pressed by the road where its button shows.
@@ -118,8 +143,10 @@ internal sealed class ScriptedPlayerGoals
         if (feeder is null) return ScriptedPlayerPlan.None($"no shop takes {kind.Name}");
         var what = earning ? $"earn: feed {kind.Name}" : $"feed {kind.Name}";
         var spot = ScriptedPlayerSight.Spot(feeder.PlayerTrigger!);
-        // Harvest a few productions' worth first; standing at the shop with it gives it all.
-        if (_sight.Held(kind) >= 9 || (_sight.Held(kind) > 0 && Vector3.Distance(_sight.Player, spot) < 1f)) return ScriptedPlayerPlan.StandAt(spot, what);
+        // Harvest a few productions' worth first; standing at the shop with it gives it all. What nothing on the map
+        // grows (planks) is given as it is held.
+        var held = _sight.Held(kind);
+        if (held >= 9 || (held > 0 && (Vector3.Distance(_sight.Player, spot) < 1f || _sight.Harvestable(kind, spot) is null))) return ScriptedPlayerPlan.StandAt(spot, what);
         return Harvest(kind, spot, earning ? $"earn: harvest {kind.Name}" : $"harvest {kind.Name} to feed");
     }
 

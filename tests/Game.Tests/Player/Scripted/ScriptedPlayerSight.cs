@@ -23,6 +23,7 @@ namespace Brindlewick.Saltmere.Tests.Player.Scripted;
 internal sealed class ScriptedPlayerSight
 {
     private readonly GameRun _run;
+    private HashSet<string>? _tutorialSteps;
 
     public ScriptedPlayerSight(GameRun run) => _run = run;
 
@@ -44,6 +45,26 @@ internal sealed class ScriptedPlayerSight
 
     /// <summary>The quest the run face of the panel shows while it is up.</summary>
     public IQuest? Goal => QuestPanel is { RunPanel: { } run } && run.GameObject.ActiveInHierarchy ? run.Quest : null;
+
+    /// <summary>The game holds the joystick (a camera visit, a cut-scene) while the start screen is gone.</summary>
+    public bool IsWithoutControl =>
+        Resolve<Saltmere.Player.Input.MotionInputRegistry>().IsBlocked && Find<Saltmere.Ui.Screens.StartScreen>() is not { GameObject.ActiveInHierarchy: true };
+
+    /// <summary>What the camera shows away from the character: the visited object and its cell.</summary>
+    public string? CameraShows()
+    {
+        if (Find<Saltmere.Player.Cameras.CameraTargetingService>()?.ShownTarget is { } target)
+            return $"{target.Parent?.GameObject.Name}/{target.GameObject.Name} {TileOf(target.Position)}";
+        return All<Saltmere.Gameplay.Drones.ShopDroneUnlockedView>().Any() ? "drone wake-up" : null;
+    }
+
+    /// <summary>The running tutorial step: each stands on an object of its own, named after the step's type.</summary>
+    public string? TutorialStep()
+    {
+        _tutorialSteps ??= [.. _run.Content.Get<Saltmere.Tutorial.Data.TutorialStepsData>().Steps.Select(s => s.GetType().Name[..^"Data".Length])];
+        return Scenes.FindObjectsOfType<Brindlewick.Engine.Objects.Behaviour>()
+            .FirstOrDefault(b => _tutorialSteps.Contains(b.GetType().Name) && b.Enabled && b.GameObject.ActiveInHierarchy)?.GetType().Name;
+    }
 
     public int Held(ReserveKind kind) => Resolve<IReservesService>().GetReserveAmountProp(kind).CurrentValue;
 

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Quests.Data;
 using Brindlewick.Saltmere.Tests.App;
@@ -18,6 +19,13 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
     private const int Seed = 30;
     private const float Hour = 3600f;
 
+    /// <summary>The stretch of play from the start over which the time without control is counted.</summary>
+    private const float ControlWindow = 1800f;
+
+    // Camera visits and cut-scenes hold the joystick: each quest's start, each order board, the stage signs and
+    // stage locks, the lockers' removal and the drones' wake-up. Together they may take this much of the window.
+    private const float WithoutControlBound = 90f;
+
     /// <summary>The longest the player may go without a goal it can act on.</summary>
     private const float WithoutActionBound = 60f;
 
@@ -33,6 +41,8 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
         ["Harvest wheat"] = 60f,
         ["Bring wheat to the bakery"] = 60f,
         ["Serve the first customers"] = 120f,
+        ["Open the Harbour Ferry stop"] = 90f,
+        ["Open the Road Stop"] = 90f,
         ["Build the jam shop"] = 90f,
         ["Make berry jam"] = 480f,
         ["Unlock 3 tiles"] = 300f,
@@ -58,20 +68,20 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
         ("open popup", m => m.PopupOpen),
     ];
 
-    // Held back while it fails on the current layout: after the chain the player finds no pay-in spot for the harbour
-    // tile (4,6) and never meets a map area within its hour; everything before that passes (chain done at 21:35).
-    [Fact(Skip = "After the chain no pay-in spot of the harbour tile (4,6) is found, so no map area is met within the hour")]
+    [Fact]
     public void The_default_game_played_through_the_input_with_restarts_keeps_the_designed_pacing_without_an_error()
     {
         using var log = new LogCapture();
         var play = Play();
         output.WriteLine(play.Pacing.Table());
+        output.WriteLine(play.ControlLoss.Table());
         output.WriteLine($"restarts: {play.Restarts}, at a moment: {string.Join(", ", play.Quits)}");
         output.WriteLine($"longest without a goal to act on: {play.WithoutAction.Seconds:0} s ({play.WithoutAction.Why})");
         output.WriteLine(string.Join("\n", play.Trace));
 
         Assert.Equal([], log.Lines.Where(l => l.Level >= LogLevel.Error).Select(l => l.Message));
         Assert.True(play.Restarts >= play.Played / Hour * 10f, $"{play.Restarts} restarts in {ScriptedPlayerPacing.Clock(play.Played)}");
+        Assert.True(play.ControlLoss.Total <= WithoutControlBound, $"{play.ControlLoss.Total:0} s without control in the first {ScriptedPlayerPacing.Clock(ControlWindow)}");
         Assert.True(play.WithoutAction.Seconds <= WithoutActionBound, $"{play.WithoutAction.Seconds:0} s without a goal: {play.WithoutAction.Why}");
         Assert.True(play.Pacing.At("tile unlocked") <= FirstTileBound, "the first tile came late");
         Assert.Empty(QuestBounds.Where(b => !WithinBound(play.Pacing, b.Key, b.Value)).Select(b => $"{b.Key} (bound {b.Value} s)"));
@@ -96,23 +106,27 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
     private static bool IsDone(ScriptedPlayerPacing pacing) =>
         QuestBounds.Keys.All(q => pacing.Has($"quest completed: {q}")) && Systems.All(pacing.Has);
 
-    private sealed record Playthrough(ScriptedPlayerPacing Pacing, float Played, int Restarts, List<string> Quits, (float Seconds, string Why) WithoutAction, List<string> Trace);
+    private sealed record Playthrough(ScriptedPlayerPacing Pacing, ScriptedPlayerControlLoss ControlLoss, float Played, int Restarts, List<string> Quits, (float Seconds, string Why) WithoutAction, List<string> Trace);
 
     // Runs of two to five minutes; each run but the first starts in the data folder the one before it quit in. Each
-    // run also waits for one kind of moment (a tutorial step, a pay-in, a cut-scene, an open popup) and may quit at it.
+    // run also waits for one kind of moment (a tutorial step, a pay-in, a cut-scene, an open popup) and may quit at it,
+    // and quits once in every tutorial step it has not quit in before.
     private static Playthrough Play()
     {
         var pacing = new ScriptedPlayerPacing();
+        var controlLoss = new ScriptedPlayerControlLoss(ControlWindow);
         var random = new Random(Seed);
         var played = 0f;
         var restarts = 0;
         var quits = new List<string>();
+        var restartedIn = new HashSet<string>();
         var trace = new List<string>();
         var withoutAction = (Seconds: 0f, Why: "");
         GameRun? previous = null;
         try
         {
-            while (played < Hour && !IsDone(pacing) && OverdueQuest(pacing, played) is null)
+            // Done early, it plays on through the window, so the time without control covers all of it.
+            while (played < Hour && !(IsDone(pacing) && played >= ControlWindow) && OverdueQuest(pacing, played) is null)
             {
                 var run = new GameRun(showsStartScreen: true, withTutorial: true, restartOf: previous);
                 previous?.Dispose();
@@ -121,10 +135,23 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
                 run.Context.Application.IsDebugBuild = false;
                 run.Started();
                 Assert.True(run.StepUntilGameplay());
-                using var player = new ScriptedPlayer(run, pacing, random, played);
+                using var player = new ScriptedPlayer(run, pacing, controlLoss, random, played);
                 var span = restarts == 0 ? 20f : 120f + (float)random.NextDouble() * 180f;
                 var waitFor = QuitMoments[restarts % QuitMoments.Length];
-                if (player.Play(Math.Min(span, Hour - played), m => waitFor.Holds(m) && random.NextDouble() < 0.05)) quits.Add(waitFor.Name);
+                var quitIn = waitFor.Name;
+                // Every tutorial step is also quit once while it runs, whatever the run waits for: each must carry on
+                // from the saves.
+                bool QuitsAt(ScriptedPlayerMoment m)
+                {
+                    if (m.TutorialStep is { } step && !restartedIn.Contains(step) && random.NextDouble() < 0.05)
+                    {
+                        restartedIn.Add(step);
+                        quitIn = step;
+                        return true;
+                    }
+                    return waitFor.Holds(m) && random.NextDouble() < 0.05;
+                }
+                if (player.Play(Math.Min(span, Hour - played), QuitsAt)) quits.Add(quitIn);
                 played = player.Now;
                 if (player.LongestWithoutAction > withoutAction.Seconds) withoutAction = (player.LongestWithoutAction, player.LongestWithoutActionWhy);
                 trace.AddRange(player.Trace);
@@ -137,6 +164,6 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
         {
             previous?.Dispose();
         }
-        return new Playthrough(pacing, played, restarts, quits, withoutAction, trace);
+        return new Playthrough(pacing, controlLoss, played, restarts, quits, withoutAction, trace);
     }
 }

@@ -1,3 +1,5 @@
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Interactables.Triggers;
 using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;

@@ -78,7 +78,7 @@ public sealed class LevelPanelsGameRunTests : IDisposable
     [Fact]
     public void With_experience_particles_switched_on_experience_flies_to_the_level_bar_and_counts_as_it_lands()
     {
-        Resolve<Saltmere.Cheats.DebugPanelOptions>().AreXpParticlesEnabled = true;
+        Resolve<Saltmere.DebugOptions.DebugPanelOptions>().AreXpParticlesEnabled = true;
         var panel = Find<LevelProgressPanel>();
 
         GiveExperience(30);

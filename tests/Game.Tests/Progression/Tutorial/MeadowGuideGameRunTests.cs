@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Gameplay.Map;
-using Brindlewick.Saltmere.Map.Guides;
 
 namespace Brindlewick.Saltmere.Tests.Progression.Tutorial;
 
@@ -13,26 +12,19 @@ public sealed class MeadowGuideGameRunTests
     public void The_meadow_arrow_shows_once_the_welcome_has_gone_hides_when_the_meadow_is_bought_and_stays_hidden_after_a_restart()
     {
         using var first = new TutorialGameRun(withTutorial: true);
-        Assert.False(IsArrowUp(first));
+        Assert.False(first.IsGuideUp("FirstMeadowArrow"));
 
         first.StepSeconds(9f);
-        Assert.True(IsArrowUp(first));
+        Assert.True(first.IsGuideUp("FirstMeadowArrow"));
 
         first.Resolve<IMapTileReservesConsumptionService>().ConsumeReserveAmount(Meadow, 10);
         first.StepSeconds(1f);
-        Assert.False(IsArrowUp(first));
+        Assert.False(first.IsGuideUp("FirstMeadowArrow"));
         first.Run.Quit();
 
         // The meadow's quest is still unclaimed, so its step starts again with the restart.
         using var next = new TutorialGameRun(first.Run, withTutorial: true);
         next.StepSeconds(12f);
-        Assert.False(IsArrowUp(next));
-    }
-
-    private static bool IsArrowUp(TutorialGameRun run)
-    {
-        var presenter = run.Run.Context.Scenes.FindObjectsOfType<MapGuidePresenter>(includeInactive: true)
-            .Single(p => p.MapGuideId?.Name == "FirstMeadowArrow");
-        return run.Resolve<MapGuidesService>().GetShowingProp(presenter.MapGuideId!).CurrentValue && presenter.View!.TweenRoot!.GameObject.ActiveSelf;
+        Assert.False(next.IsGuideUp("FirstMeadowArrow"));
     }
 }

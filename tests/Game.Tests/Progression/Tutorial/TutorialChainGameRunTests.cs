@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
@@ -9,9 +10,7 @@ using Brindlewick.Saltmere.Interactables.Plants;
 using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Quests;
-using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Saltmere.Gameplay.Reserves;
-using Brindlewick.Saltmere.Tests.Support;
 
 namespace Brindlewick.Saltmere.Tests.Progression.Tutorial;
 
@@ -29,7 +28,7 @@ public sealed class TutorialChainGameRunTests
     public void The_first_steps_hold_the_game_back_and_give_it_back_from_the_welcome_to_the_first_customers_served()
     {
         using var run = new TutorialGameRun(withTutorial: true);
-        Assert.Equal("UnlockMeadow", ContainerName(run));
+        Assert.Equal("UnlockMeadow", run.ContainerName);
         Assert.True(run.AreToolsOff);
         Assert.False(run.TakesReserves(Meadow));
         Assert.False(run.Hud.CustomersCounterActiveProp.Value);
@@ -41,30 +40,29 @@ public sealed class TutorialChainGameRunTests
         Assert.True(run.TakesReserves(Meadow));
         Assert.False(run.TakesReserves(OtherTile));
 
-        StandAt(run, Spot(run, Meadow).Transform.Position);
-        Assert.True(run.Run.Host.StepUntil(() => run.Resolve<IMapTileUnlockService>().IsTileUnlocked(Meadow), run.Run.Host.FramesFor(10f)));
-        Claim(run);
+        run.Buy(Meadow);
+        run.Claim();
 
         // Reached by advancing, the chop step runs with the counter on and the tiles open: the build step's restore comes last.
-        Assert.Equal("HarvestWheat", ContainerName(run));
+        Assert.Equal("HarvestWheat", run.ContainerName);
         Assert.False(run.AreToolsOff);
         Assert.True(run.Hud.CustomersCounterActiveProp.Value);
         Assert.True(run.TakesReserves(OtherTile));
         Assert.True(run.IsRegenerationPaused);
-        ChopWheat(run, () => Quest(run).State == QuestState.Completed);
-        Claim(run);
+        ChopWheat(run, () => run.CurrentQuest.State == QuestState.Completed);
+        run.Claim();
 
-        Assert.Equal("FeedBakery", ContainerName(run));
+        Assert.Equal("FeedBakery", run.ContainerName);
         Assert.False(run.IsRegenerationPaused);
-        StandAt(run, FeedingSpot(run));
-        Assert.True(run.Run.Host.StepUntil(() => Quest(run).State == QuestState.Completed, run.Run.Host.FramesFor(20f)));
-        Claim(run);
+        run.StandAt(FeedingSpot(run));
+        Assert.True(run.Run.Host.StepUntil(() => run.CurrentQuest.State == QuestState.Completed, run.Run.Host.FramesFor(20f)));
+        run.Claim();
 
         // Reached by advancing, the first customers come with the counter on and the tiles open, but no regular customers.
-        Assert.Equal("FirstCustomers", ContainerName(run));
+        Assert.Equal("FirstCustomers", run.ContainerName);
         Assert.True(run.Hud.CustomersCounterActiveProp.Value);
         Assert.True(run.TakesReserves(OtherTile));
-        var required = Quest(run).Data.Amount;
+        var required = run.CurrentQuest.Data.Amount;
         var sent = new HashSet<Customer>();
         for (var frame = run.Run.Host.FramesFor(1f + 3f * required); frame > 0; frame--)
         {
@@ -76,17 +74,17 @@ public sealed class TutorialChainGameRunTests
         Assert.Equal(TilePosition(WheatField), Assert.Single(run.Pointers).Transform.Position);
 
         ChopWheat(run, () => run.Pointers.Count == 1 && run.Pointers[0].Transform.Position == TilePosition(new Vector2Int(5, 4)));
-        StandAt(run, FeedingSpot(run));
+        run.StandAt(FeedingSpot(run));
         Assert.True(run.Run.Host.StepUntil(() => run.Pointers.Count == 0, run.Run.Host.FramesFor(30f)));
-        StandAt(run, new Vector3(24f, 0f, 30f));
-        Assert.True(run.Run.Host.StepUntil(() => Quest(run).State == QuestState.Completed, run.Run.Host.FramesFor(120f)));
+        run.StandAt(new Vector3(24f, 0f, 30f));
+        Assert.True(run.Run.Host.StepUntil(() => run.CurrentQuest.State == QuestState.Completed, run.Run.Host.FramesFor(120f)));
         var steps = run.TutorialSteps();
         Assert.Single(steps, s => s.Step == "ResourceHarvested");
         Assert.Single(steps, s => s.Step == "ResourceUploaded");
         Assert.Equal(Enumerable.Range(1, required).Select(n => (int?)n), steps.Where(s => s.Step == "CustomerProcessed").Select(s => s.Number));
-        Claim(run);
+        run.Claim();
 
-        Assert.Equal("UnlockJamShop", ContainerName(run));
+        Assert.Equal("OpenHarbourStop", run.ContainerName);
         run.StepSeconds(25f);
         Assert.True(run.Resolve<ICustomerGeneratorService>().GetIntervalProgressProp().CurrentValue > 0f);
         Assert.True(run.Hud.ReserveCountersActiveProp.Value && run.Hud.SoftCurrencyCounterActiveProp.Value);
@@ -97,13 +95,12 @@ public sealed class TutorialChainGameRunTests
     {
         using var first = new TutorialGameRun(withTutorial: true);
         first.StepSeconds(8.5f);
-        StandAt(first, Spot(first, Meadow).Transform.Position);
-        Assert.True(first.Run.Host.StepUntil(() => first.Resolve<IMapTileUnlockService>().IsTileUnlocked(Meadow), first.Run.Host.FramesFor(10f)));
-        Claim(first);
+        first.Buy(Meadow);
+        first.Claim();
         first.Run.Quit();
 
         using var next = new TutorialGameRun(first.Run, withTutorial: true);
-        Assert.Equal("HarvestWheat", ContainerName(next));
+        Assert.Equal("HarvestWheat", next.ContainerName);
         Assert.False(next.AreToolsOff);
         // Reached by a start, the chop step keeps the tiles and the counter held.
         Assert.False(next.TakesReserves(OtherTile));
@@ -132,63 +129,41 @@ public sealed class TutorialChainGameRunTests
     [Fact]
     public void A_restart_at_each_first_step_logs_no_error_and_the_step_goes_on_from_where_it_was()
     {
-        using var log = new LogCapture();
-        var runs = new List<TutorialGameRun>();
-        TutorialGameRun Restart()
-        {
-            var earlier = runs[^1];
-            var name = ContainerName(earlier);
-            earlier.Run.Quit();
-            var next = new TutorialGameRun(earlier.Run, withTutorial: true);
-            runs.Add(next);
-            next.StepSeconds(1f);
-            Assert.Equal(name, ContainerName(next));
-            Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Error);
-            return next;
-        }
-        try
-        {
-            runs.Add(new TutorialGameRun(withTutorial: true));
-            var run = Restart();
-            run.StepSeconds(8.5f);
-            StandAt(run, Spot(run, Meadow).Transform.Position);
-            Assert.True(run.Run.Host.StepUntil(() => run.Resolve<IMapTileUnlockService>().IsTileUnlocked(Meadow), run.Run.Host.FramesFor(10f)));
-            Claim(run);
+        using var restarts = new TutorialRestarts();
+        var run = restarts.Restart();
+        run.StepSeconds(8.5f);
+        run.Buy(Meadow);
+        run.Claim();
 
-            run = Restart();
-            Assert.Equal("HarvestWheat", ContainerName(run));
-            ChopWheat(run, () => Quest(run).State == QuestState.Completed);
-            run = Restart();
-            Claim(run);
+        run = restarts.Restart();
+        Assert.Equal("HarvestWheat", run.ContainerName);
+        ChopWheat(run, () => run.CurrentQuest.State == QuestState.Completed);
+        run = restarts.Restart();
+        run.Claim();
 
-            run = Restart();
-            Assert.Equal("FeedBakery", ContainerName(run));
-            StandAt(run, FeedingSpot(run));
-            Assert.True(run.Run.Host.StepUntil(() => Quest(run).State == QuestState.Completed, run.Run.Host.FramesFor(20f)));
-            Claim(run);
+        run = restarts.Restart();
+        Assert.Equal("FeedBakery", run.ContainerName);
+        run.StandAt(FeedingSpot(run));
+        Assert.True(run.Run.Host.StepUntil(() => run.CurrentQuest.State == QuestState.Completed, run.Run.Host.FramesFor(20f)));
+        run.Claim();
 
-            run = Restart();
-            Assert.Equal("FirstCustomers", ContainerName(run));
-            var required = Quest(run).Data.Amount;
-            ChopWheat(run, () => run.Resolve<IReservesService>().GetReserveAmountProp(run.Wheat).CurrentValue >= 3 * required);
-            StandAt(run, FeedingSpot(run));
-            Assert.True(run.Run.Host.StepUntil(() => run.Pointers.Count == 0, run.Run.Host.FramesFor(30f)));
-            StandAt(run, new Vector3(24f, 0f, 30f));
-            Assert.True(run.Run.Host.StepUntil(() => Quest(run).Amount >= 2, run.Run.Host.FramesFor(60f)));
+        run = restarts.Restart();
+        Assert.Equal("FirstCustomers", run.ContainerName);
+        var required = run.CurrentQuest.Data.Amount;
+        ChopWheat(run, () => run.Resolve<IReservesService>().GetReserveAmountProp(run.Wheat).CurrentValue >= 3 * required);
+        run.StandAt(FeedingSpot(run));
+        Assert.True(run.Run.Host.StepUntil(() => run.Pointers.Count == 0, run.Run.Host.FramesFor(30f)));
+        run.StandAt(new Vector3(24f, 0f, 30f));
+        Assert.True(run.Run.Host.StepUntil(() => run.CurrentQuest.Amount >= 2, run.Run.Host.FramesFor(60f)));
 
-            // Part-way through, the restart sends only the customers still to come, and they are served.
-            run = Restart();
-            Assert.Equal(required - Quest(run).Amount, SentCustomers(run, 3f * required));
-            Assert.True(run.Run.Host.StepUntil(() => Quest(run).State == QuestState.Completed, run.Run.Host.FramesFor(120f)));
-            Claim(run);
+        // Part-way through, the restart sends only the customers still to come, and they are served.
+        run = restarts.Restart();
+        Assert.Equal(required - run.CurrentQuest.Amount, SentCustomers(run, 3f * required));
+        Assert.True(run.Run.Host.StepUntil(() => run.CurrentQuest.State == QuestState.Completed, run.Run.Host.FramesFor(120f)));
+        run.Claim();
 
-            run = Restart();
-            Assert.Equal("UnlockJamShop", ContainerName(run));
-        }
-        finally
-        {
-            foreach (var run in runs) run.Dispose();
-        }
+        run = restarts.Restart();
+        Assert.Equal("OpenHarbourStop", run.ContainerName);
     }
 
     private static int SentCustomers(TutorialGameRun run, float seconds)
@@ -202,32 +177,6 @@ public sealed class TutorialChainGameRunTests
         return sent.Count;
     }
 
-    private static QuestContainerManager Chain(TutorialGameRun run) =>
-        run.Run.Context.Scenes.FindObjectsOfType<QuestContainerManager>().Single();
-
-    private static QuestContainer Container(TutorialGameRun run) =>
-        Chain(run).Transform.Children.Select(c => c.GameObject.GetComponent<QuestContainer>()).OfType<QuestContainer>().Last(c => c.IsAlive());
-
-    private static string ContainerName(TutorialGameRun run) => Container(run).GameObject.Name.Split('(')[0].Trim();
-
-    private static IQuest Quest(TutorialGameRun run) => Container(run).Quests.Single();
-
-    // The player claims the reward on the quest panel; the next container's steps start the next frame.
-    private static void Claim(TutorialGameRun run)
-    {
-        Assert.True(Quest(run).TrySetState(QuestState.Rewarded, false));
-        run.StepFrames(2);
-    }
-
-    private static void StandAt(TutorialGameRun run, Vector3 position)
-    {
-        run.Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single().Transform.Position = position with { Y = 0f };
-        run.StepFrames(2);
-    }
-
-    private static MapTileReservesConsumer Spot(TutorialGameRun run, Vector2Int tile) =>
-        run.Run.Context.Scenes.FindObjectsOfType<MapTileReservesConsumer>().Single(s => s.TileCoordinate == tile);
-
     private static Vector3 FeedingSpot(TutorialGameRun run)
     {
         var shop = run.Resolve<BuildingShopService>().Buildings[0];
@@ -236,7 +185,7 @@ public sealed class TutorialChainGameRunTests
     }
 
     // Chops the start wheat field crop by crop, going round again as the crops grow back, until done.
-    private static void ChopWheat(TutorialGameRun run, Func<bool> done)
+    private static void ChopWheat(TutorialGameRun run, Func<bool> done, [CallerArgumentExpression(nameof(done))] string? description = null)
     {
         var crops = run.Run.Context.Scenes.FindObjectsOfType<ChoppablePlant>()
             .Where(p => p.ReserveKind.Equals(run.Wheat) && MapInstantiator.CalculateTileCoordinate(p.Transform.Position) == WheatField).ToList();
@@ -245,13 +194,13 @@ public sealed class TutorialChainGameRunTests
         {
             foreach (var crop in crops.Where(c => c.Hp > 0f))
             {
-                StandAt(run, crop.Transform.Position);
-                run.Run.Host.StepUntil(() => crop.Hp <= 0f, run.Run.Host.FramesFor(6f));
+                run.StandAt(crop.Transform.Position);
+                run.Run.Host.TryStepUntil(() => crop.Hp <= 0f, run.Run.Host.FramesFor(6f));
                 if (done()) break;
             }
-            if (!done()) run.Run.Host.StepUntil(done, run.Run.Host.FramesFor(8f));
+            if (!done()) run.Run.Host.TryStepUntil(done, run.Run.Host.FramesFor(8f));
         }
-        Assert.True(run.Run.Host.StepUntil(done, run.Run.Host.FramesFor(5f)));
+        Assert.True(run.Run.Host.StepUntil(done, run.Run.Host.FramesFor(5f), description));
     }
 
     private static Vector3 TilePosition(Vector2Int tile) => new(tile.X * 6f, 0f, tile.Y * 6f);

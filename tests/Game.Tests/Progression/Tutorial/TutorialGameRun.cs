@@ -1,3 +1,5 @@
+using Brindlewick.Saltmere.Interactables.Triggers;
+using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
@@ -10,6 +12,7 @@ using Brindlewick.Saltmere.Map.Guides;
 using Brindlewick.Saltmere.Quests;
 using Newtonsoft.Json.Linq;
 using Brindlewick.Saltmere.Levels;
+using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Player.Tools;
 using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Tutorial;
@@ -99,6 +102,46 @@ internal sealed class TutorialGameRun : IDisposable
             return ((string)parameters["Step"]!, number is null ? (int?)null : (int)number.Value);
         }),
     ];
+
+    /// <summary>The main chain's container that is acting now: the last one alive.</summary>
+    public QuestContainer Container =>
+        Run.Context.Scenes.FindObjectsOfType<QuestContainerManager>().Single()
+            .Transform.Children.Select(c => c.GameObject.GetComponent<QuestContainer>()).OfType<QuestContainer>().Last(c => c.IsAlive());
+
+    public string ContainerName => Container.GameObject.Name.Split('(')[0].Trim();
+
+    public IQuest CurrentQuest => Container.Quests.Single();
+
+    /// <summary>The player claims the reward on the quest panel; the next container's steps start the next frame.</summary>
+    public void Claim()
+    {
+        Assert.True(CurrentQuest.TrySetState(QuestState.Rewarded, false));
+        StepFrames(2);
+    }
+
+    public void StandAt(Vector3 position)
+    {
+        Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single().Transform.Position = position with { Y = 0f };
+        StepFrames(2);
+    }
+
+    /// <summary>The pay-in spot of a locked tile.</summary>
+    public MapTileReservesConsumer Spot(Vector2Int tile) =>
+        Run.Context.Scenes.FindObjectsOfType<MapTileReservesConsumer>().Single(s => s.TileCoordinate == tile);
+
+    /// <summary>The player stands on the tile's pay-in spot until the tile is bought.</summary>
+    public void Buy(Vector2Int tile)
+    {
+        StandAt(Spot(tile).Transform.Position);
+        Assert.True(Run.Host.StepUntil(() => Resolve<IMapTileUnlockService>().IsTileUnlocked(tile), Run.Host.FramesFor(10f)));
+    }
+
+    /// <summary>True while the named guide is meant to show and its arrow stands on the map.</summary>
+    public bool IsGuideUp(string name)
+    {
+        var presenter = Run.Context.Scenes.FindObjectsOfType<MapGuidePresenter>(includeInactive: true).Single(p => p.MapGuideId?.Name == name);
+        return Resolve<MapGuidesService>().GetShowingProp(presenter.MapGuideId!).CurrentValue && presenter.View!.TweenRoot!.GameObject.ActiveSelf;
+    }
 
     public void StepSeconds(float seconds) => Run.StepSeconds(seconds);
 

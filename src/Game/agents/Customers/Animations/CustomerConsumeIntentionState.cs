@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Tweens;
 using Brindlewick.Saltmere.Ai.Customers.Actions;
+using Brindlewick.Saltmere.Data;
 using R3;
 
 namespace Brindlewick.Saltmere.Ai.Customers;
@@ -27,6 +28,10 @@ public sealed class CustomerConsumeIntentionState : CustomerStateBase
     private ConsumeIntentionState _state;
     private IDisposable? _onStayInsideQueueDisposable;
     private IDisposable? _onShowProductProgressDisposable;
+    private ProductId? _waitedProduct;
+    private float _waitedProgress;
+    private bool _progressShowPending;
+    private Action? _showProgress;
 
     public void Configure(Customer customer, CustomerPopup popup, Transform earnReservesPsSource)
     {
@@ -56,6 +61,7 @@ public sealed class CustomerConsumeIntentionState : CustomerStateBase
             _task.OnProduced -= OnProduced;
         }
         Context.Tweens.Kill(this);
+        _progressShowPending = false;
         _onStayInsideQueueDisposable?.Dispose();
         _onStayInsideQueueDisposable = null;
         _onShowProductProgressDisposable?.Dispose();
@@ -67,6 +73,7 @@ public sealed class CustomerConsumeIntentionState : CustomerStateBase
         if (_state == state) return false;
         _state = state;
         Context.Tweens.Kill(this);
+        _progressShowPending = false;
         _popup?.Hide();
         return true;
     }
@@ -98,21 +105,33 @@ public sealed class CustomerConsumeIntentionState : CustomerStateBase
     private void OnWaitForProduction()
     {
         if (!Enter(ConsumeIntentionState.WaitForProduct) || _task?.Shop?.Value is not { } shop) return;
-        var product = shop.ProductId ?? _customer?.ConsumeProductId;
-        _onShowProductProgressDisposable = shop.ShopReservesProducer.ProductionProgressProp().Subscribe(progress =>
+        _waitedProduct = shop.ProductId ?? _customer?.ConsumeProductId;
+        _onShowProductProgressDisposable = shop.ShopReservesProducer.ProductionProgressProp()
+            .Subscribe(this, static (progress, state) => state.OnProductionProgress(progress));
+    }
+
+    // The progress changes on every fixed step while the shop works: until the popup shows, one deferred show takes
+    // the latest value, rather than a sequence and a closure queued for every step.
+    private void OnProductionProgress(float progress)
+    {
+        if (_popup is null) return;
+        if (_popup.IsShown())
         {
-            if (_popup is null) return;
-            if (_popup.IsShown())
-            {
-                _popup.UpdateProductionProgressIcon(progress);
-                return;
-            }
-            Context.Tweens.Sequence().SetId(this).AppendCallback(() =>
-            {
-                _popup.SetProgressIcon(progress, product);
-                _popup.Show(MoodIconType.None);
-            });
-        });
+            _popup.UpdateProductionProgressIcon(progress);
+            return;
+        }
+        _waitedProgress = progress;
+        if (_progressShowPending) return;
+        _progressShowPending = true;
+        Context.Tweens.Sequence().SetId(this).AppendCallback(_showProgress ??= ShowProgress);
+    }
+
+    private void ShowProgress()
+    {
+        _progressShowPending = false;
+        if (_popup is null) return;
+        _popup.SetProgressIcon(_waitedProgress, _waitedProduct);
+        _popup.Show(MoodIconType.None);
     }
 
     private void OnProduced()

@@ -44,11 +44,7 @@ public sealed class CustomerVisualEffectsManager : Behaviour
     private static CustomerGeneratorTransportVisualEffects? Effects(CustomerGeneratorTransport transport) =>
         transport.GetComponent<CustomerGeneratorTransportVisualEffects>();
 
-    private static void Grey(Customer customer)
-    {
-        if (Effects(customer)?.UsedCustomerMaterial is not { } material) return;
-        foreach (var renderer in customer.GameObject.GetComponentsInChildren<MeshRenderer>(true)) renderer.Material = material;
-    }
+    private static void Grey(Customer customer) => Effects(customer)?.ShowUsed();
 
     private void OnInteractInStart(CustomerInteractInStartMessage message) =>
         Play(message.Interactable.InteractAnimation.InVfx, message.Customer.Transform.Position);

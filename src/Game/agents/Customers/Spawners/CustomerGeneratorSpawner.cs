@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
@@ -14,7 +15,7 @@ namespace Brindlewick.Saltmere.Ai.Customers;
 public sealed partial class CustomerGeneratorSpawner : Behaviour
 {
     /// <summary>The tile building's saved record.</summary>
-    [SerializeField] private BuildingModelProvider? _buildingModelProvider;
+    [SerializeField, RequiredReference] private BuildingModelProvider? _buildingModelProvider;
     /// <summary>The regular vehicle.</summary>
     [SerializeField] private CustomerGeneratorTransport? _transport;
     /// <summary>The vehicle a rewarded video sends.</summary>

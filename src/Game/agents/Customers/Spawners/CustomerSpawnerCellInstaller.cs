@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Mathematics;
+using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Persistence;
 
 namespace Brindlewick.Saltmere.Ai.Customers;

@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Buildings;
 using System.Numerics;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;

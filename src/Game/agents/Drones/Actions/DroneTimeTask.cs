@@ -1,5 +1,4 @@
 using Brindlewick.Engine.BehaviourTrees;
-using R3;
 
 namespace Brindlewick.Saltmere.Ai.Drones.Actions;
 
@@ -9,21 +8,13 @@ public class DroneTimeTask : DroneTaskBase
     /// <summary>Seconds the task runs (designer value of the node).</summary>
     private float _duration;
 
-    private BehaviourStatus _status = BehaviourStatus.Inactive;
-
-    /// <summary>The timer subscription, ended with the task.</summary>
-    protected IDisposable? Disposable { get; private set; }
+    // When the run ends, on the scaled clock the tree ticks by: read each tick, not a timer made per start, since
+    // drones rest again and again.
+    private float _endTime;
 
     public float Duration { get => _duration; set => _duration = value; }
 
-    protected override void OnAfterStart()
-    {
-        _status = BehaviourStatus.Running;
-        Disposable = Observable.Timer(TimeSpan.FromSeconds(_duration), Tree.Context.Clock.Scaled)
-            .Subscribe(_ => _status = BehaviourStatus.Success);
-    }
+    protected override void OnAfterStart() => _endTime = Now + _duration;
 
-    public override BehaviourStatus OnUpdate() => _status;
-
-    protected override void OnBeforeEnd() => Disposable?.Dispose();
+    public override BehaviourStatus OnUpdate() => Now >= _endTime ? BehaviourStatus.Success : BehaviourStatus.Running;
 }

@@ -20,7 +20,7 @@ namespace Brindlewick.Saltmere.Ai.Drones.Templates;
 public static class DroneTemplate
 {
     public const string TreeFile = "behaviour-trees/drone.json";
-    public const string SettingsFile = DefaultContent.DroneTemplate;
+    public const string SettingsFile = AgentsContent.DroneTemplate;
 
     private static readonly Color Hull = new(0.949f, 0.647f, 0.255f);
     private static readonly Color Dark = new(0.216f, 0.278f, 0.310f);

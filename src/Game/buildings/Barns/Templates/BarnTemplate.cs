@@ -95,5 +95,6 @@ public static class BarnTemplate
         var door = BuildingShapes.Box(parent, "Door", new Vector3(1.2f, 1.5f, 0.06f), BuildingPalette.Wall, new Vector3(0f, 0.75f, -1.32f));
         var doorInner = BuildingShapes.Box(parent, "DoorInner", new Vector3(1f, 1.35f, 0.08f), BuildingPalette.Wood, new Vector3(0f, 0.7f, -1.33f));
         foreach (var part in new[] { walls, roof, door, doorInner }) part.IsStatic = true;
+        BuildingShapes.Wall(parent, new Vector3(3f, 2.2f, 2.6f));
     }
 }

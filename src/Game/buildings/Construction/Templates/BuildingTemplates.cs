@@ -26,14 +26,14 @@ public static class BuildingTemplates
         new Dictionary<string, Func<ContentPack, BuildingKind, GameObject>>
         {
             [ConstructionSiteTemplate.Name] = (content, kind) => ConstructionSiteTemplate.Build(
-                kind, content.Get<ConstructionSiteData>(), content.Get<ValueCurve>(DefaultContent.PayInSpeedCurve)),
+                kind, content.Get<ConstructionSiteData>(), content.Get<ValueCurve>(CoreContent.PayInSpeedCurve)),
             [GeneratorTemplate.Name] = (content, kind) => GeneratorTemplate.Build(kind, content.Get<GeneratorData>()),
             [BarnTemplate.Name] = (content, kind) => BarnTemplate.Build(kind, content.Get<BarnData>(), DroneTemplate.Build(content)),
             [ConversionPointTemplate.Name] = (content, kind) => ConversionPointTemplate.Build(kind, content.Get<ConversionPointData>(),
                 content.Get<BuildingKindsData>().GetReadableName(kind)),
             [ShopTemplates.TemplateName] = (content, kind) => ShopTemplates.Build(
-                content.Get<ShopsData>().Get(kind), content.Get<ValueCurve>(DefaultContent.ShopFeedingSpeedCurve), sounds: content.Get<ShopSoundsData>()),
+                content.Get<ShopsData>().Get(kind), content.Get<ValueCurve>(BuildingsContent.ShopFeedingSpeedCurve), sounds: content.Get<ShopSoundsData>()),
             [MapAreaShopTemplate.Name] = (content, kind) => MapAreaShopTemplate.Build(
-                content.Get<ShopsData>().Get(kind), content.Get<ValueCurve>(DefaultContent.ShopFeedingSpeedCurve), content.Get<ShopSoundsData>()),
+                content.Get<ShopsData>().Get(kind), content.Get<ValueCurve>(BuildingsContent.ShopFeedingSpeedCurve), content.Get<ShopSoundsData>()),
         };
 }

@@ -26,6 +26,9 @@ public static class ConversionPointTemplate
     // The point keeps to the west half of its tile, whose east half a bus stop may take.
     private static readonly Vector3 TileShift = new(-1.4f, 0f, 0.4f);
 
+    // Around the machine's body and up to its roof, so the character walks round it instead of into it.
+    private static readonly Vector3 MachineWallSize = new(2f, 1.7f, 1.2f);
+
     /// <summary>A conversion point of <paramref name="kind"/> tuned by <paramref name="data"/>; <paramref name="readableName"/>
     /// (the kind's name when none) heads its bar with what it converts.</summary>
     public static GameObject Build(BuildingKind kind, ConversionPointData data, string? readableName = null)
@@ -42,6 +45,8 @@ public static class ConversionPointTemplate
 
         BuildingShapes.Box(root.Transform, "Floor", new Vector3(3.2f, 0.15f, 2.4f), BuildingPalette.Plank, new Vector3(0f, 0.075f, 0.4f)).IsStatic = true;
         var machine = Machine(root.Transform);
+        // Beside the machine, not under it: the machine's animations move it, and the wall should stand still.
+        BuildingShapes.Wall(root.Transform, MachineWallSize, machine.Transform.LocalPosition with { Y = 0f });
         point.SourceReservesConsumeAnchor = BuildingShapes.Node(machine.Transform, "Hopper", new Vector3(0f, 1.3f, 0f)).Transform;
 
         var view = root.AddComponent<ConversionPointView>();

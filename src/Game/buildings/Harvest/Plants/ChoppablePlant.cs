@@ -131,7 +131,7 @@ public sealed partial class ChoppablePlant : Behaviour, IChoppable, IVacuumable,
     private ReadOnlyReactiveProperty<bool> IsHpPositiveProp =>
         _hp?.IsHpPositiveProp ?? throw new InvalidOperationException($"The plant '{GameObject.Name}' was not injected.");
 
-    private void HpRecoveryBlockTrigger_OnStay(Trigger<Player.PlayerCharacterMarker>.StayArgs _) => SetHpRecoveryUnlockGameTime();
+    private void HpRecoveryBlockTrigger_OnStay(Trigger<PlayerCharacterMarker>.StayArgs _) => SetHpRecoveryUnlockGameTime();
 
     private void SetHpRecoveryUnlockGameTime() => _hpRecoveryUnlockTime = Context.Time.Time + _hpRecoveryDelaySeconds;
 }

@@ -5,6 +5,7 @@ using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Player.Cameras;
 using Brindlewick.Saltmere.Sounds;
+using Brindlewick.Saltmere.Utils.Pool;
 
 namespace Brindlewick.Saltmere.Interactables.Plants;
 
@@ -27,6 +28,7 @@ public sealed class ChoppablePlantChoppingView : Component
     private ReserveEarnParticleSystemService? _earnPsService;
     private CameraShakeService? _cameraShakeService;
     private Random _random = new(0);
+    private readonly TimedEffectCopies _chopEffects = new(ChopEffectLifetime);
 
     public void Construct(ReserveEarnParticleSystemService earnPsService, CameraShakeService cameraShakeService)
     {
@@ -56,17 +58,17 @@ public sealed class ChoppablePlantChoppingView : Component
     /// <summary>The chips and the shake, with nothing earned (drones call this too).</summary>
     public void PlayImmediateFeedback()
     {
-        if (_chopPsTemplate is not null)
-        {
-            var copy = GameObject.Instantiate(_chopPsTemplate, PsRoot);
-            copy.SetActive(true);
-            Context.Tweens.DelayedCall(ChopEffectLifetime, copy.Destroy).SetLink(copy);
-        }
+        if (_chopPsTemplate is not null) _chopEffects.Play(_chopPsTemplate, PsRoot, Context.Time.TimeAsDouble);
 
         RunShakeTween();
     }
 
     protected override void Awake() => _random = new Random(0);
+
+    protected override void Update() => _chopEffects.ReturnDue(Context.Time.TimeAsDouble);
+
+    /// <summary>Chop effects switched off and kept for the next chops.</summary>
+    public int KeptChopEffects => _chopEffects.FreeCount;
 
     private Transform PsRoot => _psRoot ?? Transform;
 

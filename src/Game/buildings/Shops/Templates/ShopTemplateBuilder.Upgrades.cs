@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Buildings;
 using System.Numerics;
 using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Cameras;
@@ -24,7 +25,7 @@ internal static partial class ShopTemplateBuilder
     private static readonly Color Shade = new(0.1f, 0.14f, 0.16f, 0.55f);
 
     private static void BuildTooltip(ShopTemplateParts parts, ShopSourceReserveConsumer consumer, ShopReservesProducer producer,
-        ShopEarnReserveAdder earnAdder, ShopProductIdProvider productIdProvider, Persistence.BuildingModelProvider modelProvider)
+        ShopEarnReserveAdder earnAdder, ShopProductIdProvider productIdProvider, BuildingModelProvider modelProvider)
     {
         var canvas = WorldCanvas(parts, "TooltipCanvas", new Vector3(-2.3f, 2.4f, -1.4f), new Vector2(170f, 150f));
         var shown = ShowingRoot(canvas);
@@ -58,7 +59,7 @@ internal static partial class ShopTemplateBuilder
     }
 
     private static void BuildUpgrades(ShopTemplateParts parts, ShopsData.Binding row, ShopProductIdProvider productIdProvider,
-        ShopReservesProducer producer, ShopEarnReserveAdder earnAdder, ShopUpgradePrices prices, Persistence.BuildingModelProvider modelProvider,
+        ShopReservesProducer producer, ShopEarnReserveAdder earnAdder, ShopUpgradePrices prices, BuildingModelProvider modelProvider,
         Sounds.Sound? unlockSound)
     {
         var canvas = ScreenWidget(parts, "UpgradeButtonCanvas", new Vector3(2.3f, 2.4f, -1.4f), new Vector2(150f, 70f));

@@ -12,7 +12,7 @@ namespace Brindlewick.Saltmere.Buildings.Shops;
 public sealed class ShopUpgradePurchaseService
 {
     /// <summary>The highest level either upgrade reaches.</summary>
-    public const int MaxLevel = 5;
+    public const int MaxLevel = ShopProductionDurationUpgradeLevelModel.MaxLevel;
 
     private readonly IReservesService _reservesService;
     private readonly ProductsLevelingService _productsLevelingService;

@@ -20,9 +20,9 @@ public sealed partial class ShopUpgradeScreen : Behaviour
 
     [SerializeField] private Animator? _animator;
     [SerializeField] private Button[] _closeButtons = [];
-    [SerializeField] private ShopUpgradeScreenSummaryView? _summaryView;
-    [SerializeField] private ShopUpgradeParameterPanel? _productionDurationPanel;
-    [SerializeField] private ShopUpgradeParameterPanel? _earnedReservesPanel;
+    [SerializeField, RequiredReference] private ShopUpgradeScreenSummaryView? _summaryView;
+    [SerializeField, RequiredReference] private ShopUpgradeParameterPanel? _productionDurationPanel;
+    [SerializeField, RequiredReference] private ShopUpgradeParameterPanel? _earnedReservesPanel;
 
     private ShopUpgradeScreenParameters _parameters = null!;
     private ProductsLevelingService _productsLevelingService = null!;

@@ -14,13 +14,13 @@ namespace Brindlewick.Saltmere.Buildings.Shops;
 /// </summary>
 public sealed class ShopUpgradeScreenPresenter : Behaviour
 {
-    [SerializeField] private BuildingModelProvider? _shopModelProvider;
-    [SerializeField] private ShopProductIdProvider? _productIdProvider;
-    [SerializeField] private ShopReservesProducer? _reservesProducer;
-    [SerializeField] private ShopEarnReserveAdder? _earnReserveAdder;
+    [SerializeField, RequiredReference] private BuildingModelProvider? _shopModelProvider;
+    [SerializeField, RequiredReference] private ShopProductIdProvider? _productIdProvider;
+    [SerializeField, RequiredReference] private ShopReservesProducer? _reservesProducer;
+    [SerializeField, RequiredReference] private ShopEarnReserveAdder? _earnReserveAdder;
     /// <summary>What upgrades cost.</summary>
     [SerializeField] private ReserveKind _upgradeConsumeReserveKind = null!;
-    [SerializeField] private ShopUpgradePrices? _upgradePrices;
+    [SerializeField, RequiredReference] private ShopUpgradePrices? _upgradePrices;
     [SerializeField] private Button? _screenShowButton;
     [SerializeField] private ShopUpgradeScreenShowButtonShowingAnimation? _screenShowButtonShowingAnimation;
     /// <summary>The shop's upgrade camera, live only while the screen is open.</summary>

@@ -9,6 +9,6 @@ public sealed class BoosterTypeModel : ModelBase
 
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) =>
-        IsImpossible = !Enum.IsDefined((Boosters.BoosterType)BoosterType)
+        IsImpossible = !Enum.IsDefined((Brindlewick.Saltmere.Data.BoosterType)BoosterType)
             && SavedValueGuard.Drop(BoosterType, "BoosterTypeModel.BoosterType", "is no booster type");
 }

@@ -7,6 +7,9 @@ namespace Brindlewick.Saltmere.Persistence.Model;
 /// <summary>A shop's production-duration upgrade level.</summary>
 public sealed class ShopProductionDurationUpgradeLevelModel : ModelBase
 {
+    /// <summary>The highest level a shop's upgrades reach; a saved level above it is clamped on load.</summary>
+    public const int MaxLevel = 5;
+
     [JsonProperty("Level")]
     private int _level;
 
@@ -21,6 +24,6 @@ public sealed class ShopProductionDurationUpgradeLevelModel : ModelBase
 
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) =>
-        _level = SavedValueGuard.Level(_level, Buildings.Shops.ShopUpgradePurchaseService.MaxLevel,
+        _level = SavedValueGuard.Level(_level, MaxLevel,
             "ShopProductionDurationUpgradeLevelModel.Level");
 }

@@ -35,8 +35,30 @@ public abstract class AttractedParticleSystemService<TKey, TPool> : Component
         set => _attractorParameters = value;
     }
 
-    /// <summary>Fire and forget; ends when this service's object is destroyed.</summary>
-    public void Emit(AttractedParticleSystemParameters<TKey> parameters) => EmitAsync(parameters, DestroyCancellationToken).Forget();
+    // Bursts nobody waits for, each given back to its pool in the first update that finds its particles dead; a
+    // list walked every frame rather than a flow per burst, since drones and the player emit several a second.
+    private readonly List<(TKey Key, GameObject Instance, ParticleSystem Particles)> _unawaited = new();
+
+    /// <summary>Fire and forget; a burst still flying when this service's object is destroyed goes with its scene.</summary>
+    public void Emit(AttractedParticleSystemParameters<TKey> parameters)
+    {
+        var (pool, instance, ps) = Launch(parameters);
+        if (ps.ParticleCount == 0) pool.Push(parameters.Key, instance);
+        else _unawaited.Add((parameters.Key, instance, ps));
+    }
+
+    protected override void Update()
+    {
+        if (_unawaited.Count == 0 || _templatePoolBehaviour is not { } pool) return;
+        for (var i = _unawaited.Count - 1; i >= 0; i--)
+        {
+            var (key, instance, ps) = _unawaited[i];
+            if (ps.ParticleCount > 0) continue;
+            _unawaited[i] = _unawaited[^1];
+            _unawaited.RemoveAt(_unawaited.Count - 1);
+            pool.Push(key, instance);
+        }
+    }
 
     /// <summary>
     /// Completes when the last particle has died, with the target's position then; with a lifetime advance, that
@@ -44,14 +66,7 @@ public abstract class AttractedParticleSystemService<TKey, TPool> : Component
     /// </summary>
     public async Task<AttractedParticleSystemEmitResult> EmitAsync(AttractedParticleSystemParameters<TKey> parameters, CancellationToken ct)
     {
-        var pool = _templatePoolBehaviour ?? throw new InvalidOperationException($"{GetType().Name} has no template pool");
-        var instance = pool.Pop(parameters.Key);
-        Place(instance.Transform, parameters);
-        instance.GetComponent<ParticleSystemAttractor>()?.SetParameters(_attractorParameters, parameters.AttractionTargetProvider);
-        var ps = instance.GetComponentInChildren<ParticleSystem>(includeInactive: true)
-            ?? throw new InvalidOperationException($"Particle object {instance.Name} has no particle system");
-        ps.Emit(Math.Min(parameters.DesiredParticlesCount, MaxParticlesPerEmit));
-
+        var (pool, instance, ps) = Launch(parameters);
         if (parameters.LifetimeAdvance > 0f)
         {
             await ps.Frames.Delay(MathF.Max(0f, ps.StartLifetime.Max - parameters.LifetimeAdvance), TimeKind.Scaled, ct);
@@ -64,6 +79,18 @@ public abstract class AttractedParticleSystemService<TKey, TPool> : Component
 
         await ReturnWhenDiedAsync(pool, parameters.Key, instance, ps, ct);
         return new AttractedParticleSystemEmitResult(parameters.AttractionTargetProvider.GetAttractionTarget());
+    }
+
+    private (TPool Pool, GameObject Instance, ParticleSystem Particles) Launch(AttractedParticleSystemParameters<TKey> parameters)
+    {
+        var pool = _templatePoolBehaviour ?? throw new InvalidOperationException($"{GetType().Name} has no template pool");
+        var instance = pool.Pop(parameters.Key);
+        Place(instance.Transform, parameters);
+        instance.GetComponent<ParticleSystemAttractor>()?.SetParameters(_attractorParameters, parameters.AttractionTargetProvider);
+        var ps = instance.GetComponentInChildren<ParticleSystem>(includeInactive: true)
+            ?? throw new InvalidOperationException($"Particle object {instance.Name} has no particle system");
+        ps.Emit(Math.Min(parameters.DesiredParticlesCount, MaxParticlesPerEmit));
+        return (pool, instance, ps);
     }
 
     private static void Place(Transform transform, AttractedParticleSystemParameters<TKey> parameters)

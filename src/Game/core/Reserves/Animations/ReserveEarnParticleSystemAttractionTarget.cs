@@ -7,7 +7,7 @@ namespace Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 public sealed class ReserveEarnParticleSystemAttractionTarget : Behaviour
 {
     /// <summary>The kind whose particles land here.</summary>
-    [SerializeField] private ReserveKind? _reserveKind;
+    [SerializeField, RequiredReference] private ReserveKind? _reserveKind;
     /// <summary>The point of the counter where particles land.</summary>
     [SerializeField] private Transform? _target;
 

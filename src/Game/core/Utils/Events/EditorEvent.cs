@@ -1,9 +1,15 @@
+using Brindlewick.Engine.Objects;
+
 namespace Brindlewick.Saltmere.Utils.Events;
 
-/// <summary>A list of listeners that set-up code binds to a point of an object's life (effects, sounds, animations).</summary>
+/// <summary>
+/// A list of listeners that set-up code binds to a point of an object's life (effects, sounds, animations). It is a
+/// designer record: a clone of a template carries the listeners, bound to the clone's own objects.
+/// </summary>
+[Serializable]
 public sealed class EditorEvent
 {
-    private readonly List<Action> _listeners = [];
+    [SerializeField] private List<Action> _listeners = [];
 
     public void AddListener(Action listener) => _listeners.Add(listener ?? throw new ArgumentNullException(nameof(listener)));
 

@@ -5,11 +5,11 @@ namespace Brindlewick.Saltmere.Utils.Events;
 /// <summary>Fires bound listeners when its object is created, first runs, is enabled, disabled and destroyed.</summary>
 public sealed class LifecycleEvent : Behaviour
 {
-    public EditorEvent OnCreated { get; } = new();
-    public EditorEvent OnStarted { get; } = new();
-    public EditorEvent OnEnabled { get; } = new();
-    public EditorEvent OnDisabled { get; } = new();
-    public EditorEvent OnDestroyed { get; } = new();
+    [field: SerializeField] public EditorEvent OnCreated { get; private set; } = new();
+    [field: SerializeField] public EditorEvent OnStarted { get; private set; } = new();
+    [field: SerializeField] public EditorEvent OnEnabled { get; private set; } = new();
+    [field: SerializeField] public EditorEvent OnDisabled { get; private set; } = new();
+    [field: SerializeField] public EditorEvent OnDestroyed { get; private set; } = new();
 
     protected override void Awake() => OnCreated.Invoke();
 

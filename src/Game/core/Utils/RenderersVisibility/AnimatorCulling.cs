@@ -11,7 +11,7 @@ namespace Brindlewick.Saltmere.Utils.RenderersVisibility;
 public sealed class AnimatorCulling : Behaviour
 {
     /// <summary>The animator switched on and off.</summary>
-    [SerializeField] private Animator? _animator;
+    [SerializeField, RequiredReference] private Animator? _animator;
     /// <summary>Whose visibility the animator follows.</summary>
     [SerializeField] private RenderersVisibilityTracker? _renderersVisibilityTracker;
 

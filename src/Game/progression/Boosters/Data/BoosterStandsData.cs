@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Data;
 using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Boosters.Data;

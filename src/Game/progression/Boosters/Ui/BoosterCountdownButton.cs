@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Data;
 using R3;
 
 namespace Brindlewick.Saltmere.Boosters.Ui;

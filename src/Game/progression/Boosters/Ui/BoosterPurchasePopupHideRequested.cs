@@ -1,3 +1,5 @@
+using Brindlewick.Saltmere.Data;
+
 namespace Brindlewick.Saltmere.Boosters.Ui;
 
 /// <summary>Asks the boosters' HUD to close the type's purchase popup, if one is open.</summary>

@@ -1,3 +1,5 @@
+using Brindlewick.Saltmere.Data;
+
 namespace Brindlewick.Saltmere.Boosters.Ui;
 
 /// <summary>Asks the boosters' HUD to open the type's purchase popup, unless one is open.</summary>

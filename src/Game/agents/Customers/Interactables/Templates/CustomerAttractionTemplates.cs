@@ -56,6 +56,10 @@ public static class CustomerAttractionTemplates
         return [Place(root, new Vector3(-0.45f, 0f, -0.45f), 180f), Place(root, new Vector3(0.45f, 0f, -0.45f), 180f)];
     }
 
+    private const float DeckTop = 0.2f;
+    // Where the canopy's cone begins; a horse's pole reaches up to it.
+    private const float HorsePoleTop = 2.2f;
+
     private static List<Transform> BuildCarousel(GameObject rootObject)
     {
         // The deck and everything on it turn while the carousel works, so none of it is drawn as static ground.
@@ -69,6 +73,9 @@ public static class CustomerAttractionTemplates
         {
             var angle = i * MathF.PI / 2f;
             var around = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+            // Each horse rides its own pole from the deck to the canopy, so none hangs in the air.
+            MapShapes.Solid(root, "HorsePole", MeshFactory.Cylinder(0.04f, HorsePoleTop - DeckTop, 6), Iron,
+                around * 0.95f + new Vector3(0f, (DeckTop + HorsePoleTop) / 2f, 0f), isStatic: false);
             var horse = MapShapes.Solid(root, "Horse", MeshFactory.Box(new Vector3(0.25f, 0.4f, 0.6f)), Horse, around * 0.95f + new Vector3(0f, 0.6f, 0f),
                 isStatic: false).Transform;
             horse.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle);

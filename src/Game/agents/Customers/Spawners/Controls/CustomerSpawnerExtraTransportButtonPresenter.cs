@@ -5,6 +5,7 @@ using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Ai.Customers;
+using Brindlewick.Saltmere.Utils;
 using Brindlewick.Utils.Data;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Boosters;

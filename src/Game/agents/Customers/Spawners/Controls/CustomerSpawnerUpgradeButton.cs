@@ -2,6 +2,7 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Effects;
+using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Persistence;
@@ -32,7 +33,7 @@ public sealed class CustomerSpawnerUpgradeButton : Behaviour
     [SerializeField] private Label? _buttonLabelNormal;
     [SerializeField] private Label? _buttonLabelDisabled;
     /// <summary>The kind the upgrade is paid in.</summary>
-    [SerializeField] private ReserveKind? _reserveKind;
+    [SerializeField, RequiredReference] private ReserveKind? _reserveKind;
     /// <summary>Played after a purchase.</summary>
     [SerializeField] private OneShotFxSpawner? _upgradeFxSpawner;
 
