@@ -1,5 +1,4 @@
 using Brindlewick.Engine.Mathematics;
-using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Boosters.Data;
 using Brindlewick.Saltmere.Boosters.Ui;
 using Brindlewick.Saltmere.Data;
