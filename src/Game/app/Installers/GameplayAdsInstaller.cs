@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Saltmere.Ads.Interstitial;
+using Brindlewick.Saltmere.Gameplay.Map;
 
 namespace Brindlewick.Saltmere.Installers;
 

@@ -2,11 +2,11 @@ using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Mathematics;
-using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Ads.Interstitial;
 using R3;
 
-namespace Brindlewick.Saltmere.Ads.Interstitial;
+namespace Brindlewick.Saltmere.Gameplay.Map;
 
 /// <summary>
 /// The two moments interstitials are asked for, both through the pacing gate: two seconds of game time after a
