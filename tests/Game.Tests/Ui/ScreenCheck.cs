@@ -22,11 +22,17 @@ internal sealed class ScreenCheck(GameRun run)
     // What walks about or flies has cards of its own that may pass over anything.
     private static readonly string[] Passers = ["Customers", "CustomersVfx", "Drones", "PlayerFx"];
 
-    private readonly record struct Widget(string Owner, string Name, Rect Box);
+    private readonly record struct Widget(Transform Owner, string Name, Rect Box);
 
     public List<string> Faults { get; } = [];
 
-    /// <summary>Stands the character on every pad of the map in turn and checks the view from each.</summary>
+    // The map's cells are this wide in world units, their centres at whole multiples of it.
+    private const float CellSize = 6f;
+
+    /// <summary>
+    /// Stands the character on every pad of the map in turn, then in the middle of every placed tile (where a player
+    /// walks between pads), and checks the view from each.
+    /// </summary>
     public void AtEveryPad(string when)
     {
         PadsApart(when);
@@ -35,6 +41,14 @@ internal sealed class ScreenCheck(GameRun run)
             Player.Transform.Position = centre with { Y = 0f };
             run.StepSeconds(1.5f);
             View($"{when}, on {name}");
+        }
+        var tiles = run.Launch!.GameplayScope!.Resolve<Brindlewick.Saltmere.Gameplay.Map.MapTilesInstantiationService>();
+        foreach (var cell in run.Launch.GameplayScope.Resolve<Brindlewick.Saltmere.Map.Data.MapModel>().CellModels.Select(c => c.Coordinate)
+                     .Where(tiles.IsInstantiated).ToList())
+        {
+            Player.Transform.Position = new Vector3(cell.X * CellSize, 0f, cell.Y * CellSize);
+            run.StepSeconds(1.5f);
+            View($"{when}, amid the tile {cell}");
         }
     }
 
@@ -57,7 +71,7 @@ internal sealed class ScreenCheck(GameRun run)
             for (var j = i + 1; j < widgets.Count; j++)
             {
                 var (a, b) = (widgets[i], widgets[j]);
-                if (a.Owner != b.Owner && Overlaps(a.Box, b.Box)) Faults.Add($"{where}: {a.Name} {a.Box} and {b.Name} {b.Box} overlap");
+                if (!ReferenceEquals(a.Owner, b.Owner) && Overlaps(a.Box, b.Box)) Faults.Add($"{where}: {a.Name} {a.Box} and {b.Name} {b.Box} overlap");
             }
     }
 
@@ -69,7 +83,7 @@ internal sealed class ScreenCheck(GameRun run)
             for (var j = i + 1; j < pads.Count; j++)
             {
                 var (a, b) = (pads[i], pads[j]);
-                if (Owner(a.Trigger.Transform) != Owner(b.Trigger.Transform) && Overlaps(Footprint(a.Trigger), Footprint(b.Trigger)))
+                if (!ReferenceEquals(Owner(a.Trigger.Transform), Owner(b.Trigger.Transform)) && Overlaps(Footprint(a.Trigger), Footprint(b.Trigger)))
                     Faults.Add($"{when}: the pads {a.Name} and {b.Name} overlap");
             }
     }
@@ -132,14 +146,15 @@ internal sealed class ScreenCheck(GameRun run)
         return root;
     }
 
-    // The interactable a thing belongs to: the object right under its container; none for what passes by.
-    private static string? Owner(Transform t)
+    // The interactable a thing belongs to: the object right under its container; none for what passes by. The object
+    // itself, not its name: every pay-in spot, spawner and stage sign shares its name with its kind.
+    private static Transform? Owner(Transform t)
     {
         for (var c = t; c is not null; c = c.Parent)
         {
             if (Passers.Contains(c.GameObject.Name)) return null;
-            if (c.Parent is { } parent && Containers.Contains(parent.GameObject.Name)) return Path(c);
-            if (c.Parent is null) return c.GameObject.Name.StartsWith("OrderBoard", StringComparison.Ordinal) ? c.GameObject.Name : null;
+            if (c.Parent is { } parent && Containers.Contains(parent.GameObject.Name)) return c;
+            if (c.Parent is null) return c.GameObject.Name.StartsWith("OrderBoard", StringComparison.Ordinal) ? c : null;
         }
         return null;
     }

@@ -10,7 +10,8 @@ namespace Brindlewick.Saltmere.Gameplay.Map;
 
 /// <summary>
 /// The price pill of a pay-in spot: the amount still to pay, shown while the spot is active, and drawn only while
-/// the spot's cell is in the world camera's view.
+/// the spot's cell is in the world camera's view. The glowing pad shows with it: a pad that takes nothing (while a
+/// tutorial step keeps the spots off) would invite the player to stand on it and show no price.
 /// </summary>
 public sealed class MapTileReservesConsumerUi : Behaviour
 {
@@ -28,6 +29,8 @@ public sealed class MapTileReservesConsumerUi : Behaviour
     [SerializeField] private Animator? _animator;
     /// <summary>The label's canvas, switched off while the cell is out of view.</summary>
     [SerializeField] private Canvas? _canvas;
+    /// <summary>The glowing disc the player stands on, shown only while the spot is active.</summary>
+    [SerializeField] private GameObject? _pad;
 
     private IMapTileReservesConsumptionService? _reservesConsumptionService;
     private MapTileReservesConsumerActivationService? _activationService;
@@ -38,6 +41,7 @@ public sealed class MapTileReservesConsumerUi : Behaviour
     public string ReserveToBeConsumedFormat { get => _reserveToBeConsumedFormat; set => _reserveToBeConsumedFormat = value; }
     public Animator? Animator { get => _animator; set => _animator = value; }
     public Canvas? Canvas { get => _canvas; set => _canvas = value; }
+    public GameObject? Pad { get => _pad; set => _pad = value; }
 
     public void Construct(IMapTileReservesConsumptionService reservesConsumptionService, MapTileReservesConsumerActivationService activationService,
         Camera worldCamera)
@@ -58,7 +62,11 @@ public sealed class MapTileReservesConsumerUi : Behaviour
             })
             .RegisterTo(DestroyCancellationToken);
         _activationService.GetActivationStatusProp(coordinate)
-            .Subscribe(active => _animator?.SetBool(IsShowing, active))
+            .Subscribe(active =>
+            {
+                _animator?.SetBool(IsShowing, active);
+                _pad?.SetActive(active);
+            })
             .RegisterTo(DestroyCancellationToken);
     }
 

@@ -27,7 +27,7 @@ public static class MapPayInSpotTemplate
         box.Center = new Vector3(0f, TriggerSize.Y / 2f, 0f);
         box.IsTrigger = true;
         MapShapes.Solid(root.Transform, "Frontier", MeshFactory.Box(new Vector3(5.9f, 0.3f, 5.9f)), MapPalette.Locked, new(0f, -0.2f, 0f), isStatic: false);
-        MapShapes.Solid(root.Transform, "Pad", MeshFactory.Cylinder(PadRadius, 0.05f, segments: 16), MapPalette.Coin, new(0f, 0.03f, 0f), isStatic: false, lit: false);
+        var pad = MapShapes.Solid(root.Transform, "Pad", MeshFactory.Cylinder(PadRadius, 0.05f, segments: 16), MapPalette.Coin, new(0f, 0.03f, 0f), isStatic: false, lit: false);
         var anchor = MapShapes.Child(root.Transform, "ParticlesAnchor", new Vector3(0f, 0.3f, 0f));
         // A buyable cell can be stepped on: its ground joins the walkable outline while the spot stands.
         var quad = MapShapes.Child(root.Transform, "WalkableQuad", Vector3.Zero);
@@ -51,6 +51,7 @@ public static class MapPayInSpotTemplate
         ui.ReservesConsumer = consumer;
         ui.ReserveToBeConsumedLabel = pill.Label;
         ui.Canvas = pill.Canvas;
+        ui.Pad = pad.GameObject;
         // On the billboard, not the canvas: the poses set its scale, and the canvas keeps its own to the world.
         var animator = pill.Root.Transform.Parent!.GameObject.AddComponent<Animator>();
         animator.Controller = ShowingController();

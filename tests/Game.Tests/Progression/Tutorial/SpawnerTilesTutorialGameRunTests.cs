@@ -78,6 +78,10 @@ public sealed class SpawnerTilesTutorialGameRunTests
         Assert.Equal(new System.Numerics.Vector3(HarbourStop.X * 6f, 0f, HarbourStop.Y * 6f), Assert.Single(run.Pointers).Transform.Position);
         Assert.True(run.TakesReserves(HarbourStop));
         Assert.False(run.TakesReserves(RoadStop) || run.TakesReserves(OtherTile));
+        // A spot that takes nothing shows neither its pad nor its price: no pad stands there without a price.
+        Assert.Equal((true, true), run.ShowsSpot(HarbourStop));
+        Assert.Equal((false, false), run.ShowsSpot(RoadStop));
+        Assert.Equal((false, false), run.ShowsSpot(OtherTile));
         Assert.False(run.Hud.AreCustomerSpawnerButtonsActiveProp.Value);
         Assert.DoesNotContain(run.TutorialSteps(), s => s.Step == "PierBuilt");
     }
@@ -86,6 +90,8 @@ public sealed class SpawnerTilesTutorialGameRunTests
     {
         Assert.True(run.TakesReserves(RoadStop));
         Assert.False(run.TakesReserves(JamShop));
+        Assert.Equal((true, true), run.ShowsSpot(RoadStop));
+        Assert.Equal((false, false), run.ShowsSpot(JamShop));
         Assert.False(run.IsGuideUp(Arrow));
     }
 

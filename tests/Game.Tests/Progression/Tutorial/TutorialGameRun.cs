@@ -43,6 +43,13 @@ internal sealed class TutorialGameRun : IDisposable
 
     public bool TakesReserves(Vector2Int tile) => Resolve<MapTileReservesConsumerActivationService>().GetActivationStatusProp(tile).CurrentValue;
 
+    /// <summary>Whether the tile's pay-in spot shows its glowing pad and its price (false when it has no spot).</summary>
+    public (bool Pad, bool Price) ShowsSpot(Vector2Int tile)
+    {
+        var ui = Run.Context.Scenes.FindObjectsOfType<MapTileReservesConsumerUi>().SingleOrDefault(u => u.ReservesConsumer?.TileCoordinate == tile);
+        return ui is null ? (false, false) : (ui.Pad!.ActiveInHierarchy, ui.Animator!.GetBool("IsShowing"));
+    }
+
     public bool AreToolsOff => Resolve<CharacterToolsSwitcher>().EffectiveToolKind == CharacterToolKind.None;
 
     public bool IsRegenerationPaused => Resolve<LevelHappinessProvider>().IsOnlineRegenerationPaused;
