@@ -8,7 +8,8 @@ namespace Brindlewick.Engine.Raylib;
 /// The bundled UI font, rasterised once per pixel size it is drawn at, so text is drawn from glyphs made for its
 /// size and stays sharp at any window size. Above a small size, sizes snap to a ladder a few percent apart, so a
 /// world label that zooms with the camera reuses a handful of atlases instead of making one per pixel. Falls
-/// back to raylib's built-in font if the file is missing.
+/// back to raylib's built-in font if the file is missing. Every size's glyphs share one texture with the shapes'
+/// white (<see cref="UiGlyphAtlas"/>).
 /// </summary>
 internal sealed class UiFontCache : IDisposable
 {
@@ -20,22 +21,34 @@ internal sealed class UiFontCache : IDisposable
 
     private readonly string _path = Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans.ttf");
     private readonly Dictionary<int, Font> _fonts = new();
+    private readonly UiGlyphAtlas _atlas = new();
+    private byte[]? _file;
     private bool _missingReported;
+
+    /// <summary>Where plain shapes drawn among the text sample white, in the glyphs' own texture; null before any text.</summary>
+    public (Texture2D Texture, Rectangle Source)? Shapes => _atlas.Shapes;
 
     public Font Get(float pixelSize)
     {
         var size = Snap(pixelSize);
         if (_fonts.TryGetValue(size, out var font)) return font;
-        if (!File.Exists(_path))
-        {
-            if (!_missingReported) Log.Warning($"UI font not found at {_path}; using raylib's built-in font.");
-            _missingReported = true;
-            return Rl.GetFontDefault();
-        }
-        font = Rl.LoadFontEx(_path, size, Codepoints, Codepoints.Length);
-        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        if (_file is null && !TryReadFile()) return Rl.GetFontDefault();
+        font = _atlas.Add(_file!, size, Codepoints);
         _fonts[size] = font;
         return font;
+    }
+
+    // The file is read once; every size is rasterised from it.
+    private bool TryReadFile()
+    {
+        if (File.Exists(_path))
+        {
+            _file = File.ReadAllBytes(_path);
+            return true;
+        }
+        if (!_missingReported) Log.Warning($"UI font not found at {_path}; using raylib's built-in font.");
+        _missingReported = true;
+        return false;
     }
 
     private static int Snap(float pixelSize)
@@ -48,7 +61,7 @@ internal sealed class UiFontCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var font in _fonts.Values) Rl.UnloadFont(font);
+        _atlas.Dispose();
         _fonts.Clear();
     }
 

@@ -11,7 +11,8 @@ namespace Brindlewick.Engine.Raylib;
 /// <summary>
 /// Draws the UI's draw list over the 3D scene: shapes, sprites and fills, and text laid out from its rich-text
 /// runs at the pixel size it appears at. Clips come from the masks above each item. The UI counts pixels from
-/// the bottom left, raylib from the top left; everything is turned over here.
+/// the bottom left, raylib from the top left; everything is turned over here. Text and plain shapes come from one
+/// texture, so a run of them is one draw call.
 /// </summary>
 internal sealed partial class UiRenderer : IDisposable
 {
@@ -37,6 +38,10 @@ internal sealed partial class UiRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
+        // Shapes sample the white of the glyphs' texture, so panels and their labels share draw calls; the rest of
+        // the program keeps raylib's own shapes texture.
+        var shapes = (Texture: Rl.GetShapesTexture(), Source: Rl.GetShapesTextureRectangle());
+        if (_fonts.Shapes is { } shared) Rl.SetShapesTexture(shared.Texture, shared.Source);
         var items = ui.DrawList;
         for (var i = 0; i < items.Count; i++)
         {
@@ -56,6 +61,7 @@ internal sealed partial class UiRenderer : IDisposable
         }
         SetScissor(null);
         Rlgl.DrawRenderBatchActive();
+        Rl.SetShapesTexture(shapes.Texture, shapes.Source);
         Rlgl.EnableBackfaceCulling();
         _texts.EndFrame();
     }

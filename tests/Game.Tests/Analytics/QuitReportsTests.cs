@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Boosters;
+using Brindlewick.Saltmere.Boosters.Data;
 using Brindlewick.Saltmere.Boosters.Ui;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Interactables.Triggers;
@@ -17,6 +18,9 @@ public sealed class QuitReportsTests
     {
         using var map = new MapGameRun();
         foreach (var cell in new Vector2Int[] { new(6, 6), new(6, 7), new(7, 6) }) map.UnlockByFlag(cell);
+        var ufo = map.Run.Content.Get<BoosterStandsData>().Stands.Single(s => s.BoosterType == BoosterType.VehicleUfo);
+        map.UnlockByFlag(new Vector2Int(ufo.CellX, ufo.CellY));
+        map.Run.StepFrames(2);
         var stand = map.Run.Context.Scenes.FindObjectsOfType<BoosterPurchasePopupPresenter>().Single(s => s.BoosterType == BoosterType.VehicleUfo);
         map.Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single().Transform.Position = stand.Transform.Position;
         map.Run.StepFrames(3);

@@ -69,6 +69,9 @@ public sealed class GeneratorTests
     {
         using var game = new BuildingsGameRun();
         var windmill = game.Placed<InteractablesLevelStageUnlock>();
+        // The stand stands with its tile, which the player buys before the second stage.
+        var piggy = game.Run.Content.Get<Brindlewick.Saltmere.Boosters.Data.BoosterStandsData>().Stands.Single(s => s.BoosterType == Brindlewick.Saltmere.Data.BoosterType.PiggyBank);
+        game.Run.UnlockByFlag(new Brindlewick.Engine.Mathematics.Vector2Int(piggy.CellX, piggy.CellY));
         var piggyStand = game.Run.Context.Scenes.FindObjectsOfType<InteractablesLevelStageUnlock>()
             .Single(l => l.GameObject.Name == "BoosterStand_PiggyBank");
         var visited = new List<InteractablesLevelStageUnlock>();

@@ -12,6 +12,7 @@ namespace Brindlewick.Saltmere.Tests.Smoke;
 /// in this process's own window under the display (a virtual one in CI).
 /// </summary>
 [Trait("Category", "Smoke")]
+[Collection(InProcessWindow.Name)]
 public sealed class BatchedDrawingTests : IDisposable
 {
     // Merged vertices are placed on the CPU and single ones on the GPU, so an edge pixel may round the other way.

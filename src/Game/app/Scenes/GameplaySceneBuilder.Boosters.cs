@@ -20,7 +20,8 @@ public sealed partial class GameplaySceneBuilder
         foreach (var stand in _content.Get<BoosterStandsData>().Stands)
         {
             var position = new Vector3(stand.CellX * CellSize + stand.OffsetX, 0f, stand.CellY * CellSize + stand.OffsetZ);
-            placer.Entries.Add(new BoosterStandsPlacer.Entry(BoosterStandTemplate.Build(stand, boosters.GetBoosterData(stand.BoosterType)!), position));
+            placer.Entries.Add(new BoosterStandsPlacer.Entry(BoosterStandTemplate.Build(stand, boosters.GetBoosterData(stand.BoosterType)!), position,
+                new Engine.Mathematics.Vector2Int(stand.CellX, stand.CellY)));
         }
         return container;
     }

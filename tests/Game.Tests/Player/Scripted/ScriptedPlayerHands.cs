@@ -15,7 +15,11 @@ namespace Brindlewick.Saltmere.Tests.Player.Scripted;
 internal sealed class ScriptedPlayerHands
 {
     // Free spots of the 1280×720 screen to start a drag from: right of the HUD's left column, above the banner.
-    private static readonly Vector2[] DragAnchors = [new(900f, 420f), new(1000f, 300f), new(780f, 520f), new(1100f, 500f), new(640f, 360f)];
+    private static readonly Vector2[] DragAnchors =
+    [
+        new(900f, 420f), new(1000f, 300f), new(780f, 520f), new(1100f, 500f), new(640f, 360f),
+        new(400f, 560f), new(1150f, 250f), new(850f, 600f), new(500f, 250f),
+    ];
     private const float DragReach = 200f;
 
     private readonly GameRun _run;
@@ -36,6 +40,7 @@ internal sealed class ScriptedPlayerHands
         var b = camera.WorldToScreenPoint(from + Vector3.Normalize(worldDirection) * 2f);
         var screen = new Vector2(b.X - a.X, b.Y - a.Y);
         if (screen.LengthSquared() < 1e-4f) return;
+        if (!_dragging) _anchor = FreeAnchor();
         var anchor = DragAnchors[_anchor];
         if (!_dragging)
         {
@@ -51,6 +56,18 @@ internal sealed class ScriptedPlayerHands
             }
         }
         Input.MovePointer(anchor + Vector2.Normalize(screen) * DragReach);
+    }
+
+    // A drag starts where nothing but the joystick's area would take the press, as a hand avoids the buttons over
+    // the world: a press on a world widget would press it.
+    private int FreeAnchor()
+    {
+        for (var i = 0; i < DragAnchors.Length; i++)
+        {
+            var candidate = (_anchor + i) % DragAnchors.Length;
+            if (_run.Context.Ui.RaycastTop(DragAnchors[candidate]) is not { RaycastFallback: false }) return candidate;
+        }
+        return _anchor;
     }
 
     public void StopSteering()

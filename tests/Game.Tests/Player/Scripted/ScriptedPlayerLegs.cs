@@ -12,6 +12,7 @@ namespace Brindlewick.Saltmere.Tests.Player.Scripted;
 internal sealed class ScriptedPlayerLegs
 {
     private const float Arrived = 0.5f;
+    private const float EdgeFirstSeconds = 5f;
     private readonly ScriptedPlayerSight _sight;
     private readonly ScriptedPlayerHands _hands;
     private readonly Random _random;
@@ -19,6 +20,7 @@ internal sealed class ScriptedPlayerLegs
     private Vector3 _lastPosition;
     private float _stillSeconds;
     private float _asideSeconds;
+    private float _edgeFirstSeconds;
     private Vector3 _aside;
     private Vector3 _corner;
     private Vector3 _cornerFor = new(float.NaN);
@@ -56,6 +58,7 @@ internal sealed class ScriptedPlayerLegs
             return false;
         }
 
+        _edgeFirstSeconds -= frameSeconds;
         _stillSeconds = Vector3.Distance(position, _lastPosition) < 0.01f ? _stillSeconds + frameSeconds : 0f;
         _lastPosition = position;
         if (_stillSeconds > 1.5f)
@@ -64,6 +67,7 @@ internal sealed class ScriptedPlayerLegs
             _aside = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
             _asideSeconds = 0.6f;
             _stillSeconds = 0f;
+            _edgeFirstSeconds = EdgeFirstSeconds;
         }
         // Planning is dearer than a frame: the path is planned again every few frames or for a new spot.
         if (--_framesToReplan <= 0 || _cornerFor != spot || Vector3.Distance(_corner, position) < 0.3f)
@@ -88,12 +92,15 @@ internal sealed class ScriptedPlayerLegs
         _planner.SetDestination(spot);
         var corners = _planner.Corners;
         var next = spot;
-        // The last corner is the path's end, the spot itself or the edge of the surface nearest it: past the
-        // corners before it the character heads for the spot.
-        for (var i = 0; i < corners.Count - 1; i++)
+        // The last corner is the path's end, the spot itself or the edge of the surface nearest it (a pad on a cell
+        // not yet bought): past the corners before it the character heads straight for the spot. Once that straight
+        // line has held it up (a building's corner in the way), a character farther from the spot than that edge goes
+        // to the edge first, and from there straight on.
+        for (var i = 0; i < corners.Count; i++)
         {
             var flat = ScriptedPlayerSight.Flat(corners[i]);
             if (Vector3.Distance(flat, position) <= 0.3f) continue;
+            if (i == corners.Count - 1 && (_edgeFirstSeconds <= 0f || Vector3.Distance(position, spot) < Vector3.Distance(flat, spot) + 0.3f)) break;
             next = flat;
             break;
         }

@@ -29,28 +29,35 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
     /// <summary>The longest the player may go without a goal it can act on.</summary>
     private const float WithoutActionBound = 60f;
 
-    // The designed pacing: game time each quest of the main chain may take from its start, walking included, and
-    // when the first tile must have come. Measured by this player on the default content, with room to spare.
-    private const float FirstTileBound = 45f;
+    // The designed pacing, from a player who follows the quest panel: the first tile within a quarter of a minute,
+    // the whole chain within about eight minutes and every system met within about nine. Each quest's bound is the
+    // game time it may take from its start, walking, restarts and a closed ad included: this player's measure on the
+    // default content with room to spare. Berry jam waits for the customers who want it; the Windy Fields for the
+    // coins of the Road Stop's upgrade and of the locker.
+    private const float FirstTileBound = 30f;
 
-    // Wood is the slow stretch: chopping it and sawing planks took this player between half a minute and twelve
-    // minutes each, as its restarts fell; the whole chain came between twenty and twenty-five minutes.
+    private const float ChainBound = 510f;
+
+    // After the chain nothing points at the Seaside Fair, the last system: a player buying the nearest tiles first
+    // comes to it at about eleven minutes.
+    private const float SystemsBound = 780f;
+
     private static readonly Dictionary<string, float> QuestBounds = new()
     {
-        ["Unlock the berry meadow"] = 45f,
-        ["Harvest wheat"] = 60f,
-        ["Bring wheat to the bakery"] = 60f,
-        ["Serve the first customers"] = 120f,
-        ["Open the Harbour Ferry stop"] = 90f,
-        ["Open the Road Stop"] = 90f,
-        ["Build the jam shop"] = 90f,
-        ["Make berry jam"] = 480f,
-        ["Unlock 3 tiles"] = 300f,
-        ["Upgrade the Road Stop to open the Windy Fields"] = 300f,
-        ["Chop wood"] = 1200f,
-        ["Saw planks at the sawmill"] = 1200f,
-        ["Get the bakery a drone"] = 300f,
-        ["Collect wheat from the barn"] = 300f,
+        ["Unlock the berry meadow"] = 30f,
+        ["Harvest wheat"] = 30f,
+        ["Bring wheat to the bakery"] = 30f,
+        ["Serve the first customers"] = 60f,
+        ["Open the Harbour Ferry stop"] = 45f,
+        ["Open the Road Stop"] = 45f,
+        ["Build the jam shop"] = 45f,
+        ["Make berry jam"] = 180f,
+        ["Unlock 3 tiles"] = 90f,
+        ["Upgrade the Road Stop to open the Windy Fields"] = 150f,
+        ["Chop wood"] = 90f,
+        ["Saw planks at the sawmill"] = 90f,
+        ["Get the bakery a drone"] = 60f,
+        ["Collect wheat from the barn"] = 45f,
     };
 
     /// <summary>Every system of the default game, as the pacing names its first meeting.</summary>
@@ -72,7 +79,7 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
     public void The_default_game_played_through_the_input_with_restarts_keeps_the_designed_pacing_without_an_error()
     {
         using var log = new LogCapture();
-        var play = Play();
+        var play = Play(log);
         output.WriteLine(play.Pacing.Table());
         output.WriteLine(play.ControlLoss.Table());
         output.WriteLine($"restarts: {play.Restarts}, at a moment: {string.Join(", ", play.Quits)}");
@@ -85,7 +92,8 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
         Assert.True(play.WithoutAction.Seconds <= WithoutActionBound, $"{play.WithoutAction.Seconds:0} s without a goal: {play.WithoutAction.Why}");
         Assert.True(play.Pacing.At("tile unlocked") <= FirstTileBound, "the first tile came late");
         Assert.Empty(QuestBounds.Where(b => !WithinBound(play.Pacing, b.Key, b.Value)).Select(b => $"{b.Key} (bound {b.Value} s)"));
-        Assert.Equal([], Systems.Where(s => play.Pacing.At(s) is not <= Hour));
+        Assert.True(QuestBounds.Keys.Max(q => play.Pacing.At($"quest completed: {q}") ?? float.PositiveInfinity) <= ChainBound, "the chain came late");
+        Assert.Equal([], Systems.Where(s => play.Pacing.At(s) is not <= SystemsBound));
     }
 
     [Fact]
@@ -98,7 +106,8 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
     private static bool WithinBound(ScriptedPlayerPacing pacing, string quest, float bound) =>
         pacing.At($"quest started: {quest}") is { } started && pacing.At($"quest completed: {quest}") is { } completed && completed - started <= bound;
 
-    // A quest of the chain already past its bound fails the play; playing on would only take machine time.
+    // A quest of the chain already past its bound fails the play, as does an error in the log; playing on would
+    // only take machine time.
     private static string? OverdueQuest(ScriptedPlayerPacing pacing, float now) =>
         QuestBounds.FirstOrDefault(b => pacing.At($"quest started: {b.Key}") is { } started
             && !pacing.Has($"quest completed: {b.Key}") && now - started > b.Value).Key;
@@ -111,7 +120,7 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
     // Runs of two to five minutes; each run but the first starts in the data folder the one before it quit in. Each
     // run also waits for one kind of moment (a tutorial step, a pay-in, a cut-scene, an open popup) and may quit at it,
     // and quits once in every tutorial step it has not quit in before.
-    private static Playthrough Play()
+    private static Playthrough Play(LogCapture log)
     {
         var pacing = new ScriptedPlayerPacing();
         var controlLoss = new ScriptedPlayerControlLoss(ControlWindow);
@@ -126,7 +135,8 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
         try
         {
             // Done early, it plays on through the window, so the time without control covers all of it.
-            while (played < Hour && !(IsDone(pacing) && played >= ControlWindow) && OverdueQuest(pacing, played) is null)
+            while (played < Hour && !(IsDone(pacing) && played >= ControlWindow) && OverdueQuest(pacing, played) is null
+                   && !log.Lines.Any(l => l.Level >= LogLevel.Error))
             {
                 var run = new GameRun(showsStartScreen: true, withTutorial: true, restartOf: previous);
                 previous?.Dispose();
