@@ -3,6 +3,7 @@ using Brindlewick.Engine.Scenes;
 using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Boosters.Data;
 using Brindlewick.Saltmere.Boosters.Templates;
+using Brindlewick.Saltmere.Gameplay.Map;
 
 namespace Brindlewick.Saltmere.Scenes;
 

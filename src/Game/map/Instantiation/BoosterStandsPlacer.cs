@@ -3,9 +3,8 @@ using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
-using Brindlewick.Saltmere.Gameplay.Map;
 
-namespace Brindlewick.Saltmere.Boosters;
+namespace Brindlewick.Saltmere.Gameplay.Map;
 
 /// <summary>
 /// Places the booster stands through the gameplay scope under itself, each when its cell's tile is placed (at the
