@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Cheats;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;

@@ -1,6 +1,5 @@
 using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Tests.App;
-using Brindlewick.Saltmere.Ui.Hud;
 
 namespace Brindlewick.Saltmere.Tests.Agents.Customers;
 

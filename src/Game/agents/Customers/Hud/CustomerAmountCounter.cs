@@ -1,10 +1,9 @@
 using System.Globalization;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
-using Brindlewick.Saltmere.Ai.Customers;
 using R3;
 
-namespace Brindlewick.Saltmere.Ui.Hud;
+namespace Brindlewick.Saltmere.Ai.Customers;
 
 /// <summary>The customers-per-minute counter: the plain number, optionally hidden while it is 0.</summary>
 public sealed class CustomerAmountCounter : Behaviour

@@ -3,12 +3,16 @@ using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Ai.Customers;
+using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Ui;
 using Brindlewick.Saltmere.Ui.Hud;
+using Brindlewick.Saltmere.Ui.Templates;
 using Brindlewick.Utils.Performance;
 using Brindlewick.Utils.Ui;
 
-namespace Brindlewick.Saltmere.Ui.Templates;
+namespace Brindlewick.Saltmere.App;
 
 /// <summary>
 /// Builds the gameplay HUD from primitives: a row of counters along the top (the soft currency first, then the other

@@ -1,7 +1,7 @@
-using Brindlewick.Saltmere.Ai.Customers;
+using Brindlewick.Saltmere.Ui.Hud;
 using R3;
 
-namespace Brindlewick.Saltmere.Ui.Hud;
+namespace Brindlewick.Saltmere.Ai.Customers;
 
 /// <summary>The "+N" toast of the customers counter: each rise of the customers per minute.</summary>
 public sealed class CustomersCounterToast : IntPropertyChangesToastBase

@@ -1,8 +1,8 @@
 using Brindlewick.Engine.Objects;
-using Brindlewick.Saltmere.Buildings.Shops;
+using Brindlewick.Saltmere.Ui.Hud;
 using R3;
 
-namespace Brindlewick.Saltmere.Ui.Hud;
+namespace Brindlewick.Saltmere.Buildings.Shops;
 
 /// <summary>Hides the whole gameplay screen while a shop's upgrade screen is open, and shows it again when it closes.</summary>
 public sealed class GameplayScreenShopUpgradeModePresenter : Behaviour
