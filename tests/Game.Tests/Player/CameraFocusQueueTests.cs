@@ -121,8 +121,8 @@ public sealed class CameraFocusQueueTests : IDisposable
         Assert.Equal("Already finished.", Assert.Throws<InvalidOperationException>(handle.SetFinished).Message);
     }
 
-    // The second stage brings the windmill, the piggy bank's stand and seven stage signs into play, each visited by
-    // the camera in turn: the camera goes from one stop straight on to the next over the short tour blend, and the
+    // The second stage brings the windmill and seven stage signs into play, each visited by the camera in turn (the
+    // piggy bank's stand stands with its tile, not bought here): the camera goes from one stop straight on to the next over the short tour blend, and the
     // joystick is held once, for the whole tour.
     [Fact]
     public void Reaching_the_second_stage_tours_its_signs_and_locks_in_one_short_hold_going_straight_from_stop_to_stop()
@@ -153,7 +153,7 @@ public sealed class CameraFocusQueueTests : IDisposable
             return holds > 0 && Queue.IsInIdle;
         }, _game.Run.Host.FramesFor(60f)));
 
-        Assert.Equal(9, stops.Count);
+        Assert.Equal(8, stops.Count);
         Assert.Equal(1, holds);
         Assert.NotEmpty(hops);
         Assert.All(hops, h => Assert.InRange(h, 0f, tour + 2 * GameRun.FrameSeconds));
