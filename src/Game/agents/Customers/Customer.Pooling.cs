@@ -37,6 +37,7 @@ public sealed partial class Customer
         _canShowSadPopup = canShowSadPopup;
         _consumeProductId = null;
         GetComponent<BehaviourTree>()?.ResetVariables();
+        GetComponent<CustomerAnimations>()?.BeginLife();
         GetComponent<CustomerVisualEffects>()?.RestoreLook();
         GetComponent<CustomerNavAgent>()?.SetCommonAgent();
         GetComponent<CustomerNavAgent>()?.Agent?.ResetPath();
