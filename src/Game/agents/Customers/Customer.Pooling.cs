@@ -41,7 +41,7 @@ public sealed partial class Customer
         GetComponent<CustomerVisualEffects>()?.RestoreLook();
         GetComponent<CustomerNavAgent>()?.SetCommonAgent();
         GetComponent<CustomerNavAgent>()?.Agent?.ResetPath();
-        GetComponentInChildren<CustomerPopup>(includeInactive: true)?.Hide();
+        GetComponentInChildren<CustomerPopup>(includeInactive: true)?.BeginLife();
     }
 
     /// <summary>What a customer does when it comes: the fanfare and the customers quests for one not made at the start.</summary>

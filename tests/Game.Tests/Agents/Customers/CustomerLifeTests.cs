@@ -104,6 +104,10 @@ public sealed class CustomerLifeTests
             Consume();
             held = animations.ConsumeItem!;
         }
+        // With the wanted product's progress over its head, as while its shop makes it.
+        var popup = customer.GetComponentInChildren<CustomerPopup>(includeInactive: true)!;
+        popup.SetProgressIcon(0.5f, product);
+        popup.Show(MoodIconType.None);
         customer.Despawn();
         run.StepFrames(1);
 
@@ -114,6 +118,9 @@ public sealed class CustomerLifeTests
         Assert.Null(animations.InteractItem);
         Assert.Equal(-1, animations.State);
         Assert.Equal(0, animator.GetInteger(CustomerAnimatorParameters.ConsumeIndex));
+        Assert.False(popup.IsShown());
+        Assert.Null(popup.ProductIconName);
+        Assert.False(popup.ProductionProgress!.GameObject.ActiveSelf);
         // The stay's timer of the last life must not step this one out of an attraction.
         var finishedStays = 0;
         animations.OnInteractionIdleFinished += () => finishedStays++;
