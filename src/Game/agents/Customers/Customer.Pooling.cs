@@ -37,10 +37,11 @@ public sealed partial class Customer
         _canShowSadPopup = canShowSadPopup;
         _consumeProductId = null;
         GetComponent<BehaviourTree>()?.ResetVariables();
+        GetComponent<CustomerAnimations>()?.BeginLife();
         GetComponent<CustomerVisualEffects>()?.RestoreLook();
         GetComponent<CustomerNavAgent>()?.SetCommonAgent();
         GetComponent<CustomerNavAgent>()?.Agent?.ResetPath();
-        GetComponentInChildren<CustomerPopup>(includeInactive: true)?.Hide();
+        GetComponentInChildren<CustomerPopup>(includeInactive: true)?.BeginLife();
     }
 
     /// <summary>What a customer does when it comes: the fanfare and the customers quests for one not made at the start.</summary>

@@ -74,4 +74,74 @@ public sealed class CustomerLifeTests
         Assert.True(place.IsEmpty());
         Assert.Null(place.Customer);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_customer_pooled_mid_consume_or_mid_attraction_comes_again_holding_nothing_at_its_animators_start_and_consumes_anew(bool atAttraction)
+    {
+        var (run, scope, data) = StartWithoutOtherCustomers();
+        using var _ = run;
+        var factory = scope.Resolve<CustomerFactory>();
+        var customer = factory.Create(new CustomerParams { Data = data, Position = new Vector3(24f, 0f, 24f) });
+        var animations = customer.Animations;
+        var animator = animations.Animator!;
+        var product = animations.ConsumeAnimationBindings[^1].ProductId!;
+        run.StepFrames(2);
+        var startState = animator.GetCurrentAnimatorStateInfo(0).State;
+
+        // Either mid-consume with the loaf in hand, or mid-way through an attraction's stay with its item in hand.
+        GameObject held;
+        if (atAttraction)
+        {
+            animations.SetInteract(new CustomerInteractAnimation(null, null, null, item: new GameObject("AttractionItem")), idleDuration: 1f);
+            animations.InteractInExit();
+            held = animations.InteractItem!;
+        }
+        else
+        {
+            Consume();
+            held = animations.ConsumeItem!;
+        }
+        // With the wanted product's progress over its head, as while its shop makes it.
+        var popup = customer.GetComponentInChildren<CustomerPopup>(includeInactive: true)!;
+        popup.SetProgressIcon(0.5f, product);
+        popup.Show(MoodIconType.None);
+        customer.Despawn();
+        run.StepFrames(1);
+
+        var next = factory.Create(new CustomerParams { Data = data, Position = new Vector3(20f, 0f, 22f) });
+
+        Assert.Same(customer, next);
+        Assert.Null(animations.ConsumeItem);
+        Assert.Null(animations.InteractItem);
+        Assert.Equal(-1, animations.State);
+        Assert.Equal(0, animator.GetInteger(CustomerAnimatorParameters.ConsumeIndex));
+        Assert.False(popup.IsShown());
+        Assert.Null(popup.ProductIconName);
+        Assert.False(popup.ProductionProgress!.GameObject.ActiveSelf);
+        // The stay's timer of the last life must not step this one out of an attraction.
+        var finishedStays = 0;
+        animations.OnInteractionIdleFinished += () => finishedStays++;
+        run.StepFrames(1);
+        Assert.False(held.IsAlive());
+        Assert.Same(startState, animator.GetCurrentAnimatorStateInfo(0).State);
+        run.StepSeconds(1.5f);
+        Assert.Equal(0, finishedStays);
+        Assert.NotEqual(CustomerAnimatorParameters.InteractOut, animations.State);
+
+        Consume();
+        Assert.NotNull(animations.ConsumeItem);
+
+        void Consume()
+        {
+            // The idle trigger fired while the customer already idles stays set and would take it out of the consume
+            // at once; the tree's walk to a shop clears it in play.
+            animator.ResetTrigger(CustomerAnimatorParameters.Idle);
+            animations.SetConsume(product);
+            run.StepFrames(3);
+            Assert.Equal(CustomerAnimatorParameters.Consume, animations.State);
+            Assert.Equal(CustomerAnimatorParameters.ConsumeName, animator.GetCurrentAnimatorStateInfo(0).Name);
+        }
+    }
 }

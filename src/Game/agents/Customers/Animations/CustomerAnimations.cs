@@ -50,6 +50,7 @@ public sealed partial class CustomerAnimations : Behaviour
 
     protected override void Awake()
     {
+        if (_animator is not null) _ownCullingMode = _animator.CullingMode;
         // Each customer gets its own override, so an attraction can swap this customer's clips alone.
         if (_animator?.Controller is { } controller) _controller = new AnimatorOverrideController(controller);
         if (_animator is not null && _controller is not null) _animator.Controller = _controller;

@@ -34,6 +34,13 @@ public sealed partial class CustomerPopup
         PlayHide();
     }
 
+    /// <summary>Hidden with no icon on, as a new copy's popup starts, for a pooled customer's next life.</summary>
+    public void BeginLife()
+    {
+        Hide();
+        HideAllIcons();
+    }
+
     /// <summary>The product's icon with the progress bar at <paramref name="progress"/>.</summary>
     public void SetProgressIcon(float progress, ProductId? productId)
     {
