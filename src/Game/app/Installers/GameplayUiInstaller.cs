@@ -53,6 +53,7 @@ public sealed class GameplayUiInstaller : Installer
         binder.BindFactory<ShopUpgradeScreenParameters, ShopUpgradeScreen, ShopUpgradeScreen.Factory>().FromMethod(CreateShopUpgradeScreen);
         binder.BindInterfacesAndSelfTo<GameplayUiActivationService>().AsSingle();
         binder.Bind<StartScreenGate>().AsSingle().WithArguments(_startScreenShown);
+        binder.Bind<TutorialMessageTurns>().AsSingle();
         binder.BindFactory<GameObject?, string, TutorialMessagePanel, TutorialMessagePanel.Factory>().FromMethod(CreateTutorialMessagePanel);
         binder.BindFactory<GameplayMessagePanel, GameplayMessagePanel, GameplayMessagePanel.Factory>().FromMethod(CreateGameplayMessagePanel);
     }

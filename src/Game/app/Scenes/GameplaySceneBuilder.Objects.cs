@@ -62,6 +62,7 @@ public sealed partial class GameplaySceneBuilder
         var panels = Panel(canvasRect, "GameplayPanels");
         var upgradeScreens = Panel(canvasRect, "ShopUpgradeScreens");
         var tutorialPanels = Panel(canvasRect, "TutorialPanels");
+        tutorialPanels.GameObject.AddComponent<Saltmere.Ui.PopupCoveredMessagesHider>().Group = tutorialPanels.GameObject.AddComponent<CanvasGroup>();
         // The banner's strip at the bottom stays free of every panel and screen; the joystick still takes it.
         foreach (var container in new[] { panels, upgradeScreens, tutorialPanels }) container.GameObject.AddComponent<Saltmere.Ui.BannerAreaInset>();
         var blockerRect = Panel(canvasRect, "UiBlocker");

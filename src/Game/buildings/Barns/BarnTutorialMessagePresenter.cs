@@ -23,13 +23,16 @@ public sealed class BarnTutorialMessagePresenter : Behaviour
     private TutorialMessagePanel.Factory _messagePanelFactory = null!;
     private ISaltmerePrefsService _prefsService = null!;
     private StartScreenGate _startScreenGate = null!;
+    private TutorialMessageTurns _messageTurns = null!;
 
     public string MessageText { get => _messageText; set => _messageText = value; }
     public float HideDelay { get => _hideDelay; set => _hideDelay = value; }
     public BarnUpgradeUi? UpgradeUi { get => _upgradeUi; set => _upgradeUi = value; }
 
-    public void Construct(TutorialMessagePanel.Factory messagePanelFactory, ISaltmerePrefsService prefsService, StartScreenGate startScreenGate)
+    public void Construct(TutorialMessagePanel.Factory messagePanelFactory, ISaltmerePrefsService prefsService, StartScreenGate startScreenGate,
+        TutorialMessageTurns messageTurns)
     {
+        _messageTurns = messageTurns;
         _startScreenGate = startScreenGate;
         _messagePanelFactory = messagePanelFactory;
         _prefsService = prefsService;
@@ -41,10 +44,12 @@ public sealed class BarnTutorialMessagePresenter : Behaviour
         ShowAsync(DestroyCancellationToken).Forget();
     }
 
-    // A barn built at start waits for the start screen to go, so the message is not shown (and saved as shown) unseen.
+    // A barn built at start waits for the start screen to go, and for any other tutorial message to go, so the
+    // message is not shown (and saved as shown) unseen.
     private async Task ShowAsync(CancellationToken ct)
     {
         await _startScreenGate.WaitUntilPassedAsync(ct);
+        using var turn = await _messageTurns.WaitTurnAsync(ct);
         _prefsService.SetBool(ShowedPreference, true);
         _upgradeUi?.SetShowAllowed(false);
         var panel = _messagePanelFactory.Create(null, _messageText);

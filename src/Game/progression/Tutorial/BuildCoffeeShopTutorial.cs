@@ -38,6 +38,7 @@ public sealed class BuildCoffeeShopTutorial : Behaviour
     private IMapTileUnlockService _mapTileUnlockService = null!;
     private IDisposable? _guideSubscription;
     private StartScreenGate _startScreenGate = null!;
+    private TutorialMessageTurns _messageTurns = null!;
     private CancellationTokenSource? _flowCts;
     private IDisposable? _characterToolsDisableDisposable;
 
@@ -50,8 +51,9 @@ public sealed class BuildCoffeeShopTutorial : Behaviour
     public void Construct(GameplayUiActivationService uiActivationService, TutorialMessagePanel.Factory messagePanelFactory,
         CharacterToolsSwitcher characterToolsSwitcher, MapTileReservesConsumerActivationService mapTileReservesConsumerActivationService,
         LevelHappinessProvider levelHappinessProvider, StartScreenGate startScreenGate, MapGuidesService mapGuidesService,
-        IMapTileUnlockService mapTileUnlockService)
+        IMapTileUnlockService mapTileUnlockService, TutorialMessageTurns messageTurns)
     {
+        _messageTurns = messageTurns;
         _startScreenGate = startScreenGate;
         _mapGuidesService = mapGuidesService;
         _mapTileUnlockService = mapTileUnlockService;
@@ -88,12 +90,17 @@ public sealed class BuildCoffeeShopTutorial : Behaviour
 
     private async Task WelcomeAsync(CancellationToken ct)
     {
-        await Frames.Delay(_welcomeMessageDelay, TimeKind.Scaled, ct);
-        // Game time runs behind the start screen; the welcome waits for the player to be there to read it.
-        await _startScreenGate.WaitUntilPassedAsync(ct);
-        var panel = _messagePanelFactory.Create(null, _welcomeMessageText);
-        await panel.StayWhileAsync(Frames.Delay(_welcomeMessageHideDelay, TimeKind.Scaled, ct).AsTask());
-        await panel.HideAndDestroyAsync(ct);
+        // The welcome is the first thing a new player reads: it takes its turn before its delay, so a message asking
+        // meanwhile (a barn's first visit) follows it instead of covering it.
+        using (await _messageTurns.WaitTurnAsync(ct))
+        {
+            await Frames.Delay(_welcomeMessageDelay, TimeKind.Scaled, ct);
+            // Game time runs behind the start screen; the welcome waits for the player to be there to read it.
+            await _startScreenGate.WaitUntilPassedAsync(ct);
+            var panel = _messagePanelFactory.Create(null, _welcomeMessageText);
+            await panel.StayWhileAsync(Frames.Delay(_welcomeMessageHideDelay, TimeKind.Scaled, ct).AsTask());
+            await panel.HideAndDestroyAsync(ct);
+        }
         _mapTileReservesConsumerActivationService.AddExclusiveActivation(_tileToUnlockCoordinate);
         _mapTileReservesConsumerActivationService.SetDeactivatedGlobally(false);
         ShowGuideUntilBought();

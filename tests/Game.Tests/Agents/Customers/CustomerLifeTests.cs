@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Data;

@@ -10,13 +10,19 @@ public sealed class FirstStepsTests
     private static readonly Vector2Int ShopTile = new(3, 3);
     private static readonly Vector2Int OtherTile = new(5, 3);
 
-    private static BuildCoffeeShopTutorial BuildStep(TutorialGameRun run) => run.Step<BuildCoffeeShopTutorial>(step =>
+    // The barn's first-visit message, which takes its turn on the screen at the start, is waited out first, so the
+    // welcome's times count from the step alone.
+    private static BuildCoffeeShopTutorial BuildStep(TutorialGameRun run)
     {
-        step.WelcomeMessageDelay = 1f;
-        step.WelcomeMessageText = "Welcome!";
-        step.WelcomeMessageHideDelay = 2f;
-        step.TileToUnlockCoordinate = ShopTile;
-    });
+        Assert.True(run.Run.Host.StepUntil(() => run.Panels.Count == 0, run.Run.Host.FramesFor(10f)));
+        return run.Step<BuildCoffeeShopTutorial>(step =>
+        {
+            step.WelcomeMessageDelay = 1f;
+            step.WelcomeMessageText = "Welcome!";
+            step.WelcomeMessageHideDelay = 2f;
+            step.TileToUnlockCoordinate = ShopTile;
+        });
+    }
 
     [Fact]
     public void The_build_step_holds_tools_and_every_tile_during_its_message_then_opens_only_the_shop_tile()

@@ -3,11 +3,13 @@ using System.Runtime.CompilerServices;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Physics;
 using Brindlewick.Saltmere.Ai.Customers;
+using Brindlewick.Saltmere.Buildings.Barns;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Interactables.Plants;
 using Brindlewick.Saltmere.Interactables.Triggers;
+using Brindlewick.Saltmere.Prefs;
 using Brindlewick.Saltmere.Quests;
 
 namespace Brindlewick.Saltmere.Tests.Progression.Tutorial;
@@ -34,7 +36,7 @@ public sealed class TutorialChainGameRunTests
         run.StepSeconds(4f);
         Assert.Contains(run.Panels, p => p.Text.StartsWith("Welcome to Saltmere!", StringComparison.Ordinal));
         run.StepSeconds(4.5f);
-        Assert.Empty(run.Panels);
+        Assert.DoesNotContain(run.Panels, p => p.Text.StartsWith("Welcome to Saltmere!", StringComparison.Ordinal));
         Assert.True(run.TakesReserves(Meadow));
         Assert.False(run.TakesReserves(OtherTile));
 
@@ -120,8 +122,30 @@ public sealed class TutorialChainGameRunTests
         Assert.Contains(run.Panels, p => p.Text.StartsWith("Welcome to Saltmere!", StringComparison.Ordinal));
         Assert.False(run.TakesReserves(Meadow));
         run.StepSeconds(6f);
-        Assert.Empty(run.Panels);
+        Assert.DoesNotContain(run.Panels, p => p.Text.StartsWith("Welcome to Saltmere!", StringComparison.Ordinal));
         Assert.True(run.TakesReserves(Meadow));
+    }
+
+    [Fact]
+    public void At_a_fresh_start_the_welcome_and_the_barns_first_visit_message_show_in_turn_never_together()
+    {
+        using var run = new TutorialGameRun(withTutorial: true, showsStartScreen: true);
+        var barnMessage = run.Run.Context.Scenes.FindObjectOfType<BarnTutorialMessagePresenter>()!.MessageText;
+        var prefs = run.Resolve<ISaltmerePrefsService>();
+        run.StepSeconds(5f);
+        Assert.True(run.Run.TapStartScreen());
+
+        var seen = new List<string>();
+        for (var frame = 0; frame < run.Run.Host.FramesFor(20f); frame++)
+        {
+            run.StepFrames(1);
+            var texts = run.Panels.Select(p => p.Text.StartsWith("Welcome to Saltmere!", StringComparison.Ordinal) ? "welcome" : p.Text == barnMessage ? "barn" : p.Text).ToList();
+            Assert.True(texts.Count <= 1, $"At frame {frame} after the tap these messages show together: {string.Join(", ", texts)}");
+            if (texts is [var text] && (seen.Count == 0 || seen[^1] != text)) seen.Add(text);
+        }
+
+        Assert.Equal(["welcome", "barn"], seen);
+        Assert.True(prefs.GetBool(BarnTutorialMessagePresenter.ShowedPreference, false));
     }
 
     [Fact]
