@@ -32,9 +32,11 @@ public abstract class ModelBase
     /// <summary>Every member a save writes calls this after it changes, or the interval save may never write it.</summary>
     private protected void MarkChanged() => _changes?.Raise();
 
-    /// <summary>Sets a saved member and marks the component changed.</summary>
+    /// <summary>Sets a saved member and marks the component changed, unless the member already held the value.</summary>
     private protected void WriteSaved<T>(ref T member, T value)
     {
+        // Callers such as the income sampling write the same value again and again.
+        if (EqualityComparer<T>.Default.Equals(member, value)) return;
         member = value;
         MarkChanged();
     }
