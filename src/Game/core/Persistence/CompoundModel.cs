@@ -14,6 +14,8 @@ public sealed class CompoundModel
     [JsonProperty("Bindings")]
     private List<ModelBinding> _bindings = new();
 
+    private SaveChangeFlag? _changes;
+
     /// <summary>The bindings in insertion order, which survives saving and loading.</summary>
     public IReadOnlyList<ModelBinding> Bindings => _bindings;
 
@@ -22,7 +24,19 @@ public sealed class CompoundModel
     {
         var component = new T();
         _bindings.Add(new ModelBinding(component));
+        if (_changes is not null)
+        {
+            component.TrackChanges(_changes);
+            _changes.Raise();
+        }
         return component;
+    }
+
+    /// <summary>Every later write to this record, a component added to it included, raises <paramref name="changes"/>.</summary>
+    internal void TrackChanges(SaveChangeFlag changes)
+    {
+        _changes = changes;
+        foreach (var binding in _bindings) binding.Component.TrackChanges(changes);
     }
 
     public T? FirstOrDefault<T>() where T : ModelBase

@@ -10,7 +10,8 @@ namespace Brindlewick.Saltmere.Persistence;
 /// <summary>
 /// Loads every store when gameplay starts, then saves them all every 5 s of scaled game time (so never
 /// while the game is paused), at each application pause and once at quit. The interval's round saves one store a
-/// frame, so no frame pays for every store's text at once. Only a store whose text changed writes, and it writes
+/// frame, so no frame pays for every store's text at once, and a store whose records nobody wrote since its last save
+/// is skipped without serializing them. Only a store whose text changed writes, and it writes
 /// through a background writer, so a frame never waits for the disk; a pause and the quit save every store at once and wait
 /// until every save is on disk, since the process may end after them. Ending the gameplay scope only stops the
 /// saving: changes since the last save are not written then, while saves already made still reach the disk.
@@ -27,6 +28,7 @@ public sealed class GameplayStorageServicesAutoLoadSave : IInitializable, IDispo
     private readonly BackgroundFileWriter _writer = new("save writer");
     private readonly List<string> _failures = new();
     private readonly Action<ICompoundModelStorageService> _save;
+    private readonly Action<ICompoundModelStorageService> _saveTouched;
     // The store the running interval round saves next; -1 while no round runs.
     private int _nextRoundStore = -1;
 
@@ -37,6 +39,7 @@ public sealed class GameplayStorageServicesAutoLoadSave : IInitializable, IDispo
         _clock = clock;
         _application = application;
         _save = store => store.SaveChangesTo(_writer);
+        _saveTouched = store => store.SaveTouchedTo(_writer);
     }
 
     public void Initialize()
@@ -84,7 +87,7 @@ public sealed class GameplayStorageServicesAutoLoadSave : IInitializable, IDispo
         }
         var store = _storageServices[_nextRoundStore++];
         if (_nextRoundStore >= _storageServices.Length) _nextRoundStore = -1;
-        Run(store, _save, "save");
+        Run(store, _saveTouched, "save");
     }
 
     private void ReportFailedWrites()

@@ -14,4 +14,30 @@ public abstract class ModelBase
     /// </summary>
     [Newtonsoft.Json.JsonIgnore]
     internal bool IsImpossible { get; private protected set; }
+
+    [Newtonsoft.Json.JsonIgnore]
+    private SaveChangeFlag? _changes;
+
+    /// <summary>From now on every write to this component (and to the parts it holds) raises <paramref name="changes"/>.</summary>
+    internal void TrackChanges(SaveChangeFlag changes)
+    {
+        _changes = changes;
+        TrackPartChanges(changes);
+    }
+
+    private protected SaveChangeFlag? Changes => _changes;
+
+    private protected virtual void TrackPartChanges(SaveChangeFlag changes) { }
+
+    /// <summary>Every member a save writes calls this after it changes, or the interval save may never write it.</summary>
+    private protected void MarkChanged() => _changes?.Raise();
+
+    /// <summary>Sets a saved member and marks the component changed, unless the member already held the value.</summary>
+    private protected void WriteSaved<T>(ref T member, T value)
+    {
+        // Callers such as the income sampling write the same value again and again.
+        if (EqualityComparer<T>.Default.Equals(member, value)) return;
+        member = value;
+        MarkChanged();
+    }
 }

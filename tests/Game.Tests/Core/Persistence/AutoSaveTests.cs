@@ -2,6 +2,7 @@ using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Tests.Support;
 
 namespace Brindlewick.Saltmere.Tests.Core.Persistence;
@@ -195,6 +196,50 @@ public sealed class AutoSaveTests : IDisposable
         autoSave.Dispose();
 
         Assert.Contains("gold", folder.Read("reserves.json"));
+    }
+
+    // Each write lands on a record read from the file at start, in a different way: a component's member, a
+    // component appended to the record, an entry nested in a component's list, a new record.
+    [Theory]
+    [InlineData("member")]
+    [InlineData("added component")]
+    [InlineData("nested entry")]
+    [InlineData("new record")]
+    public void A_write_made_after_an_interval_round_is_saved_by_the_next_and_read_after_a_restart(string write)
+    {
+        using var folder = new SaveFolder();
+        var first = folder.Quests();
+        first.GetOrCreate(new QuestSourceIdModel { SourceId = "daily" }).GetOrAdd<QuestsStateModel>().GetQuestStateModel(0);
+        first.GetOrCreate(new QuestSourceIdModel { SourceId = "story" }).GetOrAdd<QuestStateModel>().Amount = 1;
+        first.SaveIfPossible();
+        var quests = folder.Quests();
+        var autoSave = new GameplayStorageServicesAutoLoadSave([quests], _host.Context.Clock, _host.Context.Application);
+        autoSave.Initialize();
+        StepSeconds(5.25f);
+
+        var story = quests.GetOrCreate(new QuestSourceIdModel { SourceId = "story" });
+        var daily = quests.GetOrCreate(new QuestSourceIdModel { SourceId = "daily" });
+        switch (write)
+        {
+            case "member": story.First<QuestStateModel>().Amount = 7; break;
+            case "added component": story.Add<BoosterModel>(); break;
+            case "nested entry": daily.First<QuestsStateModel>().GetQuestStateModel(0).Amount = 7; break;
+            case "new record": quests.GetOrCreate(new QuestSourceIdModel { SourceId = "weekly" }); break;
+        }
+        StepSeconds(5f);
+        autoSave.Dispose();
+
+        var restarted = folder.Quests();
+        var storyAfter = restarted.GetOrCreate(new QuestSourceIdModel { SourceId = "story" });
+        var dailyAfter = restarted.GetOrCreate(new QuestSourceIdModel { SourceId = "daily" });
+        var found = write switch
+        {
+            "member" => storyAfter.First<QuestStateModel>().Amount == 7,
+            "added component" => storyAfter.Has<BoosterModel>(),
+            "nested entry" => dailyAfter.First<QuestsStateModel>().GetQuestStateModel(0).Amount == 7,
+            _ => folder.Read("quests.json").Contains("weekly", StringComparison.Ordinal),
+        };
+        Assert.True(found, folder.Read("quests.json"));
     }
 
     private void StepSeconds(float seconds) => _host.Step((int)Math.Round(seconds / Frame));

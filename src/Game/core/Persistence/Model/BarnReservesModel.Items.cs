@@ -58,6 +58,7 @@ public sealed partial class BarnReservesModel
     private void WriteAndNotify(ref int[]? values, ReserveKind reserveKind, int value)
     {
         Write(ref values, IndexOf(reserveKind), value);
+        MarkChanged();
         Changed?.Invoke();
     }
 

@@ -44,6 +44,7 @@ public sealed partial class BarnReservesModel : ModelBase
         if (BarnUpgradeTables.Problem(capacityPerLevel, upgradePricePerLevel) is { } problem) throw new ArgumentException(problem);
         _capacityPerLevel = capacityPerLevel;
         _upgradePricePerLevel = upgradePricePerLevel;
+        MarkChanged();
     }
 
     public void InitializeReserveKind(ReserveKind reserveKind, int levelRequired) =>
@@ -62,7 +63,9 @@ public sealed partial class BarnReservesModel : ModelBase
         var index = IndexOf(reserveKind);
         var changed = _amounts is null || index >= _amounts.Length || _amounts[index] != value;
         Write(ref _amounts, index, value);
-        if (changed) Changed?.Invoke();
+        if (!changed) return;
+        MarkChanged();
+        Changed?.Invoke();
     }
 
     public void SetLevel(ReserveKind reserveKind, int value) => WriteAndNotify(ref _levels, reserveKind, value);

@@ -17,7 +17,11 @@ public sealed class BoosterModel : ModelBase
 
     public ReadOnlyReactiveProperty<int> GetActivationsCountProp() => _activationsCountProp.Get(_activationsCount);
 
-    public void IncreaseActivationsCount() => _activationsCountProp.Push(++_activationsCount);
+    public void IncreaseActivationsCount()
+    {
+        _activationsCountProp.Push(++_activationsCount);
+        MarkChanged();
+    }
 
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) =>

@@ -5,7 +5,13 @@ namespace Brindlewick.Saltmere.Persistence.Model;
 /// <summary>Key of a boosters record: the booster type's integer value (never its name).</summary>
 public sealed class BoosterTypeModel : ModelBase
 {
-    public int BoosterType { get; set; }
+    private int _boosterType;
+
+    public int BoosterType
+    {
+        get => _boosterType;
+        set => WriteSaved(ref _boosterType, value);
+    }
 
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) =>

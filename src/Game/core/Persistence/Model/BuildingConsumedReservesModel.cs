@@ -5,7 +5,13 @@ namespace Brindlewick.Saltmere.Persistence.Model;
 /// <summary>Reserves paid into the building's construction so far.</summary>
 public sealed class BuildingConsumedReservesModel : ModelBase
 {
-    public int Amount { get; set; }
+    private int _amount;
+
+    public int Amount
+    {
+        get => _amount;
+        set => WriteSaved(ref _amount, value);
+    }
 
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) =>

@@ -5,7 +5,13 @@ namespace Brindlewick.Saltmere.Persistence.Model;
 /// <summary>Key of a conversion-point record: the conversion point id's GUID text.</summary>
 public sealed class ConversionPointIdModel : ModelBase, IKeyModel<string>
 {
-    public string? StringId { get; set; }
+    private string? _stringId;
+
+    public string? StringId
+    {
+        get => _stringId;
+        set => WriteSaved(ref _stringId, value);
+    }
 
     [JsonIgnore]
     public string? Key { get => StringId; set => StringId = value; }

@@ -17,7 +17,11 @@ public sealed class CustomerGeneratorSpawnerModel : ModelBase
 
     public ReadOnlyReactiveProperty<int> GetLevelProp() => _levelProp.Get(_level);
 
-    public void IncreaseLevel() => _levelProp.Push(++_level);
+    public void IncreaseLevel()
+    {
+        _levelProp.Push(++_level);
+        MarkChanged();
+    }
 
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) =>

@@ -17,16 +17,23 @@ public sealed class DelayedReserveAmountAdditionsModel : ModelBase
     {
         ArgumentNullException.ThrowIfNull(unit);
         _units.Add(unit);
+        MarkChanged();
     }
 
     /// <summary>Removes exactly this unit object, not another one with equal values.</summary>
     public void Remove(DelayedReserveAmountAdditionUnit unit)
     {
         var index = _units.FindIndex(candidate => ReferenceEquals(candidate, unit));
-        if (index >= 0) _units.RemoveAt(index);
+        if (index < 0) return;
+        _units.RemoveAt(index);
+        MarkChanged();
     }
 
-    public void ClearUnits() => _units.Clear();
+    public void ClearUnits()
+    {
+        _units.Clear();
+        MarkChanged();
+    }
 
     // An edited file can hold a negative or missing addition; applying it would take reserves away at start-up.
     [OnDeserialized]

@@ -32,6 +32,7 @@ public sealed class GeneratorModel : ModelBase
     {
         _incomeCooldown = incomeCooldown;
         _incomeAmount = incomeAmount;
+        MarkChanged();
     }
 
     public void ChangeIncomeTimerByValue(float delta) => ChangeIncomeTimer(_incomeTimer + delta);
@@ -40,6 +41,7 @@ public sealed class GeneratorModel : ModelBase
     {
         _incomeTimer = value;
         _incomeTimerProp.Push(value);
+        MarkChanged();
     }
 
     [OnDeserialized]

@@ -21,5 +21,6 @@ public sealed class IsUnlockedModel : ModelBase
     {
         _isUnlocked = true;
         _isUnlockedProp.Push(true);
+        MarkChanged();
     }
 }

@@ -3,5 +3,11 @@ namespace Brindlewick.Saltmere.Persistence.Model;
 /// <summary>Whether a one-time map collectable was collected.</summary>
 public sealed class MapCollectableCollectedModel : ModelBase
 {
-    public bool Collected { get; set; }
+    private bool _collected;
+
+    public bool Collected
+    {
+        get => _collected;
+        set => WriteSaved(ref _collected, value);
+    }
 }

@@ -5,7 +5,13 @@ namespace Brindlewick.Saltmere.Persistence.Model;
 /// <summary>Soft currency paid into a map cell so far.</summary>
 public sealed class MapTileConsumedReservesModel : ModelBase
 {
-    public int Amount { get; set; }
+    private int _amount;
+
+    public int Amount
+    {
+        get => _amount;
+        set => WriteSaved(ref _amount, value);
+    }
 
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) =>

@@ -6,7 +6,13 @@ namespace Brindlewick.Saltmere.Persistence.Model;
 /// <summary>Key of a map-tile record: the cell coordinate.</summary>
 public sealed class MapTileCoordinateModel : ModelBase, IKeyModel<Vector2Int>
 {
-    public Vector2Int Coordinate { get; set; }
+    private Vector2Int _coordinate;
+
+    public Vector2Int Coordinate
+    {
+        get => _coordinate;
+        set => WriteSaved(ref _coordinate, value);
+    }
 
     [JsonIgnore]
     public Vector2Int Key { get => Coordinate; set => Coordinate = value; }

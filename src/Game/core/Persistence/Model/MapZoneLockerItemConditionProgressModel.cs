@@ -19,9 +19,11 @@ public sealed class MapZoneLockerItemConditionProgressModel : ModelBase
         if (unit is null)
         {
             _units.Add(new MapZoneLockerItemConditionProgressUnit { ItemIdStr = itemIdStr, ItemAmount = amount });
+            MarkChanged();
             return amount;
         }
         unit.ItemAmount += amount;
+        MarkChanged();
         return unit.ItemAmount;
     }
 

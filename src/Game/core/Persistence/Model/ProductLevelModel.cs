@@ -5,7 +5,13 @@ namespace Brindlewick.Saltmere.Persistence.Model;
 /// <summary>The level of a product, read and written directly by the products leveling.</summary>
 public sealed class ProductLevelModel : ModelBase
 {
-    public int Level { get; set; }
+    private int _level;
+
+    public int Level
+    {
+        get => _level;
+        set => WriteSaved(ref _level, value);
+    }
 
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) =>

@@ -3,5 +3,11 @@ namespace Brindlewick.Saltmere.Persistence.Model;
 /// <summary>Key of a quests record: the quest source id's GUID text.</summary>
 public sealed class QuestSourceIdModel : ModelBase
 {
-    public string? SourceId { get; set; }
+    private string? _sourceId;
+
+    public string? SourceId
+    {
+        get => _sourceId;
+        set => WriteSaved(ref _sourceId, value);
+    }
 }

@@ -11,13 +11,37 @@ public sealed class QuestStateModel : ModelBase
     private const int Running = 1;
     private const int LastState = 4;
 
-    public int QuestContainerIndex { get; set; }
+    private int _questContainerIndex;
 
-    public int QuestIndex { get; set; }
+    public int QuestContainerIndex
+    {
+        get => _questContainerIndex;
+        set => WriteSaved(ref _questContainerIndex, value);
+    }
 
-    public int State { get; set; } = Running;
+    private int _questIndex;
 
-    public int Amount { get; set; }
+    public int QuestIndex
+    {
+        get => _questIndex;
+        set => WriteSaved(ref _questIndex, value);
+    }
+
+    private int _state = Running;
+
+    public int State
+    {
+        get => _state;
+        set => WriteSaved(ref _state, value);
+    }
+
+    private int _amount;
+
+    public int Amount
+    {
+        get => _amount;
+        set => WriteSaved(ref _amount, value);
+    }
 
     public void Reset()
     {

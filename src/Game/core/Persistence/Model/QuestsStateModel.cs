@@ -13,7 +13,7 @@ public sealed class QuestsStateModel : ModelBase
     private List<QuestStateModel> _quests = new();
 
     [JsonIgnore]
-    public int QuestsContainerIndex { get => _questsContainerIndex; set => _questsContainerIndex = value; }
+    public int QuestsContainerIndex { get => _questsContainerIndex; set { _questsContainerIndex = value; MarkChanged(); } }
 
     [JsonIgnore]
     public IReadOnlyList<QuestStateModel> Quests => _quests;
@@ -22,14 +22,26 @@ public sealed class QuestsStateModel : ModelBase
     public QuestStateModel GetQuestStateModel(int index)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
-        while (_quests.Count <= index) _quests.Add(new QuestStateModel());
+        while (_quests.Count <= index)
+        {
+            var entry = new QuestStateModel();
+            if (Changes is { } changes) entry.TrackChanges(changes);
+            _quests.Add(entry);
+            MarkChanged();
+        }
         return _quests[index];
+    }
+
+    private protected override void TrackPartChanges(SaveChangeFlag changes)
+    {
+        foreach (var entry in _quests) entry.TrackChanges(changes);
     }
 
     public void Reset()
     {
         _questsContainerIndex = 0;
         _quests = new();
+        MarkChanged();
     }
 
     [OnDeserialized]

@@ -5,7 +5,13 @@ namespace Brindlewick.Saltmere.Persistence.Model;
 /// <summary>The stored amount of one reserve kind.</summary>
 public sealed class ReserveAmountModel : ModelBase
 {
-    public int Amount { get; set; }
+    private int _amount;
+
+    public int Amount
+    {
+        get => _amount;
+        set => WriteSaved(ref _amount, value);
+    }
 
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) =>

@@ -5,7 +5,13 @@ namespace Brindlewick.Saltmere.Persistence.Model;
 /// <summary>The saved maximum of the mean shop income.</summary>
 public sealed class ReserveIncomeModel : ModelBase
 {
-    public int Maximum { get; set; }
+    private int _maximum;
+
+    public int Maximum
+    {
+        get => _maximum;
+        set => WriteSaved(ref _maximum, value);
+    }
 
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) =>

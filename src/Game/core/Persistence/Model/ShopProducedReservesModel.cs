@@ -12,7 +12,11 @@ public sealed class ShopProducedReservesModel : ModelBase
     [JsonIgnore]
     public int Amount => _amount;
 
-    public void ChangeAmountByValue(int delta) => _amount += delta;
+    public void ChangeAmountByValue(int delta)
+    {
+        _amount += delta;
+        MarkChanged();
+    }
 
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) =>

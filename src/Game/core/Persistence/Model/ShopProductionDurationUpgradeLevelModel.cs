@@ -20,7 +20,11 @@ public sealed class ShopProductionDurationUpgradeLevelModel : ModelBase
 
     public ReadOnlyReactiveProperty<int> GetLevelProp() => _levelProp.Get(_level);
 
-    public void IncrementLevel() => _levelProp.Push(++_level);
+    public void IncrementLevel()
+    {
+        _levelProp.Push(++_level);
+        MarkChanged();
+    }
 
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) =>

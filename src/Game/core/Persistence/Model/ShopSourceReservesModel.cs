@@ -21,6 +21,7 @@ public sealed class ShopSourceReservesModel : ModelBase
     {
         _amount += delta;
         _amountProp.Push(_amount);
+        MarkChanged();
     }
 
     [OnDeserialized]

@@ -3,5 +3,11 @@ namespace Brindlewick.Saltmere.Persistence.Model;
 /// <summary>Key of a building record: the GUID text of the building's tile id.</summary>
 public sealed class TileIdModel : ModelBase
 {
-    public string? TileId { get; set; }
+    private string? _tileId;
+
+    public string? TileId
+    {
+        get => _tileId;
+        set => WriteSaved(ref _tileId, value);
+    }
 }

@@ -24,6 +24,9 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
     // The file's text as this run last read or wrote it; none when the next save must write whatever it holds.
     private string? _savedText;
     private BackgroundFileWriter? _lastWriter;
+    // Raised by every write to the records since their text last went out; raised at first, so the first save
+    // compares the loaded records (mended by their readers) with the file.
+    private readonly SaveChangeFlag _changes = new();
 
     protected CompoundModelStorageService(string filePath, JsonSerializer serializer)
     {
@@ -42,6 +45,7 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
             var text = UnreadableFile.ReadAllText(_filePath, SaveFileSerializer.MaxFileBytes);
             _models = SaveFileSerializer.Read(_serializer, text);
             _models.RemoveAll(record => record.Bindings.Any(binding => binding.Component.IsImpossible));
+            foreach (var record in _models) record.TrackChanges(_changes);
             _savedText = text;
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
@@ -51,15 +55,20 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
         }
     }
 
-    public void SaveIfPossible() => Save(null);
+    public void SaveIfPossible() => Save(null, onlyIfTouched: false);
 
-    public void SaveChangesTo(BackgroundFileWriter writer) => Save(writer);
+    public void SaveChangesTo(BackgroundFileWriter writer) => Save(writer, onlyIfTouched: false);
+
+    public void SaveTouchedTo(BackgroundFileWriter writer) => Save(writer, onlyIfTouched: true);
 
     public void ForgetSavedText() => _savedText = null;
 
-    private void Save(BackgroundFileWriter? writer)
+    private void Save(BackgroundFileWriter? writer, bool onlyIfTouched)
     {
         if (_models is null || _isDataResetPending || _isDataPaused || _isFileKept) return;
+        if (onlyIfTouched && !_changes.IsRaised && _savedText is not null) return;
+        // Lowered before the records are read: a failure below raises it again, so the next save retries.
+        _changes.Lower();
         try
         {
             SaveFileSerializer.Write(_serializer, _models, _text);
@@ -79,6 +88,7 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {
+            _changes.Raise();
             Log.Error($"Save file {_filePath} could not be written: {exception.Message}");
         }
     }
@@ -105,13 +115,15 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
     {
         LoadIfNeeded();
         (_models ??= new()).Add(model);
+        model.TrackChanges(_changes);
+        _changes.Raise();
     }
 
     /// <summary>Removes the records that <paramref name="isDropped"/> picks; the next save writes the rest.</summary>
     protected void RemoveAll(Predicate<CompoundModel> isDropped)
     {
         LoadIfNeeded();
-        _models?.RemoveAll(isDropped);
+        if (_models?.RemoveAll(isDropped) > 0) _changes.Raise();
     }
 
     protected IReadOnlyList<CompoundModel> GetAll()

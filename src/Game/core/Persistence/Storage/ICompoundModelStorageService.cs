@@ -17,6 +17,12 @@ public interface ICompoundModelStorageService
     /// <summary>As <see cref="SaveIfPossible"/>, but the changed text goes to <paramref name="writer"/> instead of waiting for the disk.</summary>
     void SaveChangesTo(BackgroundFileWriter writer) => SaveIfPossible();
 
+    /// <summary>
+    /// As <see cref="SaveChangesTo"/>, but a store that knows no record was written since its text last went out
+    /// skips even the serializing that would tell it so.
+    /// </summary>
+    void SaveTouchedTo(BackgroundFileWriter writer) => SaveChangesTo(writer);
+
     /// <summary>A write handed to a writer failed: the next save writes the file even when its text did not change.</summary>
     void ForgetSavedText() { }
 
