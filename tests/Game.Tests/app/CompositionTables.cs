@@ -225,6 +225,7 @@ internal static class CompositionTables
             "Factory: self, cached",
             "GameplayUiActivationService: both, single, [D]",
             "StartScreenGate: self, single, args(False)",
+            "TutorialMessageTurns: self, single",
             "Factory: self, cached",
             "Factory: self, cached",
         ],

@@ -1,4 +1,4 @@
-using Brindlewick.Saltmere.Tutorial;
+using Brindlewick.Saltmere.Ui.Screens;
 
 namespace Brindlewick.Saltmere.Tests.Progression.Tutorial;
 

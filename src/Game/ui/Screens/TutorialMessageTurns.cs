@@ -1,4 +1,4 @@
-namespace Brindlewick.Saltmere.Tutorial;
+namespace Brindlewick.Saltmere.Ui.Screens;
 
 /// <summary>
 /// One tutorial message on the screen at a time: a message waits for its turn, and the turn passes to the next
