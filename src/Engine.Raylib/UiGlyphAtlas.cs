@@ -33,18 +33,15 @@ internal sealed unsafe class UiGlyphAtlas : IDisposable
         fixed (int* points = codepoints)
             glyphs = Rl.LoadFontData(data, fileData.Length, size, points, codepoints.Length, FontType.Default);
         var recs = (Rectangle*)Rl.MemAlloc((uint)(codepoints.Length * sizeof(Rectangle)));
+        // A font draws from one texture, so all of a size's glyphs go on one page: a size that does not fit what is
+        // left of the current page starts again on a new one (what it placed on the old page is never drawn).
         var page = CurrentPage();
-        for (var i = 0; i < codepoints.Length; i++)
+        if (!TryPlaceAll(page, glyphs, codepoints.Length, recs))
         {
-            var image = glyphs[i].Image;
-            if (!page.TryPlace(image.Width + 2 * Padding, image.Height + 2 * Padding, out var x, out var y))
-            {
-                page.Upload();
-                page = OpenPage();
-                page.TryPlace(image.Width + 2 * Padding, image.Height + 2 * Padding, out x, out y);
-            }
-            page.CopyGlyph(image, x + Padding, y + Padding);
-            recs[i] = new Rectangle(x + Padding, y + Padding, image.Width, image.Height);
+            page.Upload();
+            page = OpenPage();
+            if (!TryPlaceAll(page, glyphs, codepoints.Length, recs))
+                throw new InvalidOperationException($"The UI font at {size} pixels does not fit one glyph page.");
         }
         page.Upload();
         var font = new Font
@@ -65,6 +62,18 @@ internal sealed unsafe class UiGlyphAtlas : IDisposable
         _fonts.Clear();
         foreach (var page in _pages) page.Dispose();
         _pages.Clear();
+    }
+
+    private static bool TryPlaceAll(Page page, GlyphInfo* glyphs, int count, Rectangle* recs)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var image = glyphs[i].Image;
+            if (!page.TryPlace(image.Width + 2 * Padding, image.Height + 2 * Padding, out var x, out var y)) return false;
+            page.CopyGlyph(image, x + Padding, y + Padding);
+            recs[i] = new Rectangle(x + Padding, y + Padding, image.Width, image.Height);
+        }
+        return true;
     }
 
     private Page CurrentPage() => _pages.Count == 0 ? OpenPage() : _pages[^1];

@@ -37,4 +37,52 @@ public sealed class UiGlyphAtlasTests
         }
         host.Shutdown();
     }
+
+    // Sizes fill a page and open the next; a size that starts on a full page must draw every glyph from the page it
+    // was packed on, or its text shows blank where its first glyphs went.
+    [SkippableFact]
+    public unsafe void Every_glyph_of_every_size_is_on_the_texture_its_font_draws_from()
+    {
+        DesktopProgram.SkipWithoutDisplay();
+        var host = new RealtimeHost();
+        using var window = new RaylibHost(host, new WindowOptions { Width = 320, Height = 180, Resizable = false });
+        using var fonts = new UiFontCache();
+
+        var all = Enumerable.Range(6, 155).Select(size => fonts.Get(size)).DistinctBy(font => font.BaseSize).ToList();
+
+        Assert.True(all.Select(font => font.Texture.Id).Distinct().Count() > 1, "The sizes never filled a page.");
+        foreach (var group in all.GroupBy(font => font.Texture.Id))
+        {
+            var image = Rl.LoadImageFromTexture(group.First().Texture);
+            var pixels = Rl.LoadImageColors(image);
+            try
+            {
+                foreach (var font in group)
+                    for (var i = 0; i < font.GlyphCount; i++)
+                    {
+                        var glyph = font.Glyphs[i].Image;
+                        var rec = font.Recs[i];
+                        if (!HasInk((byte*)glyph.Data, glyph.Width * glyph.Height)) continue;
+                        var ink = false;
+                        for (var y = (int)rec.Y; y < (int)(rec.Y + rec.Height) && !ink; y++)
+                            for (var x = (int)rec.X; x < (int)(rec.X + rec.Width) && !ink; x++)
+                                ink = pixels[y * image.Width + x].A > 0;
+                        Assert.True(ink, $"Glyph {font.Glyphs[i].Value} of size {font.BaseSize} is blank on its font's texture.");
+                    }
+            }
+            finally
+            {
+                Rl.UnloadImageColors(pixels);
+                Rl.UnloadImage(image);
+            }
+        }
+        host.Shutdown();
+    }
+
+    private static unsafe bool HasInk(byte* data, int count)
+    {
+        for (var i = 0; i < count; i++)
+            if (data[i] > 0) return true;
+        return false;
+    }
 }
