@@ -23,16 +23,11 @@ public sealed class PopupCoveredMessagesHider : Behaviour
         _group.BlocksRaycasts = !popupOpen;
     }
 
-    // Popups draw late, so the list is read from its end; the messages' own graphics are passed over.
+    // The messages' own graphics are passed over.
     private bool IsPopupDrawn()
     {
         var drawList = Context.Ui.DrawList;
-        for (var i = drawList.Count - 1; i >= 0; i--)
-        {
-            var graphic = drawList[i].Graphic;
-            if (graphic.Transform.IsChildOf(Transform)) continue;
-            if (graphic.GetComponentInParent<PopupEscapeClose>() is { Enabled: true }) return true;
-        }
-        return false;
+        var index = drawList.Count;
+        return PopupEscapeClose.NextDrawnBelow(drawList, ref index, Transform) is not null;
     }
 }

@@ -14,10 +14,10 @@ public sealed class TopmostPopupEscapeCloser : Behaviour
     {
         if (!Context.Input.GetKeyDown(Key.Escape)) return;
         var drawList = Context.Ui.DrawList;
-        for (var i = drawList.Count - 1; i >= 0; i--)
+        var index = drawList.Count;
+        while (PopupEscapeClose.NextDrawnBelow(drawList, ref index) is { } popup)
         {
-            var popup = drawList[i].Graphic.GetComponentInParent<PopupEscapeClose>();
-            if (popup is not { Enabled: true, Close: { } close }) continue;
+            if (popup.Close is not { } close) continue;
             close.Click();
             return;
         }
