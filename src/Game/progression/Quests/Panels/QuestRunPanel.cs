@@ -5,7 +5,6 @@ using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
-using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Player.Cameras;
 using Brindlewick.Saltmere.Utils;
 using R3;
