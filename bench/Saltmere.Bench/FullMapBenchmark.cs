@@ -5,9 +5,9 @@ using Brindlewick.Engine.Input;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Ai.Drones;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Gameplay.Map;
-using Brindlewick.Saltmere.Map.Data;
 
 namespace Brindlewick.Saltmere.Bench;
 

@@ -1,5 +1,5 @@
 using Brindlewick.Engine.Mathematics;
-using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Data;
 
 namespace Brindlewick.Saltmere.Cheats;
 

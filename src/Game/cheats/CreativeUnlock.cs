@@ -2,7 +2,7 @@ using Brindlewick.Engine.Cameras;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Splines;
-using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Persistence;
 
 namespace Brindlewick.Saltmere.Cheats;

@@ -1,8 +1,8 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Mathematics;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.DebugOptions;
-using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Utils;

@@ -1,7 +1,7 @@
 using Brindlewick.Engine.Mathematics;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Gameplay.Map;
-using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Tests.Map;
 using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Utils.Analytics;

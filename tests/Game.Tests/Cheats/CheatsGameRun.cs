@@ -3,7 +3,6 @@ using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
-using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Tests.App;
 

@@ -3,7 +3,7 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Splines;
 using Brindlewick.Saltmere.Cheats;
-using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Data;
 
 namespace Brindlewick.Saltmere.Tests.Cheats;
 

@@ -47,7 +47,7 @@ public sealed class CoastTests : IDisposable
     public void Every_cell_on_land_has_ground_under_where_its_tile_will_stand_and_the_water_cells_lie_in_the_sea()
     {
         var land = _map.Run.Context.Scenes.FindObjectsOfType<MeshRenderer>().Where(r => r.GameObject.Name == "Land").ToList();
-        var cells = Resolve<Brindlewick.Saltmere.Map.Data.MapModel>().CellModels;
+        var cells = Resolve<Brindlewick.Saltmere.Data.MapModel>().CellModels;
         var water = new HashSet<Vector2Int> { new(4, 7), new(3, 8), new(4, 8), new(5, 8) };
 
         Assert.Equal(cells.Count - water.Count, land.Count);

@@ -7,7 +7,6 @@ using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Map.Areas;
-using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence.Model;
 using R3;
 

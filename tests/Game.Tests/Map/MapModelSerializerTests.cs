@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
-using Brindlewick.Saltmere.Map.Data;
 
 namespace Brindlewick.Saltmere.Tests.Map;
 

@@ -106,7 +106,7 @@ public sealed class MapZoneLockersTests
         Assert.Equal(products.GetIconSprite(map.Run.Content.Ids.Named<ProductId>("Jam"), 0), view.ItemConditionViews[2].IconName);
 
         var storage = map.Resolve<Persistence.MapTilesStorageService>();
-        foreach (var cell in map.Resolve<Saltmere.Map.Data.MapModel>().CellModels.Where(c => c.MapZoneId == 1))
+        foreach (var cell in map.Resolve<Saltmere.Data.MapModel>().CellModels.Where(c => c.MapZoneId == 1))
         {
             storage.GetOrAdd(cell.Coordinate).GetOrAdd<Persistence.Model.IsUnlockedModel>().WriteUnlock();
         }

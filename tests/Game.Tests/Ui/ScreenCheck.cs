@@ -43,7 +43,7 @@ internal sealed class ScreenCheck(GameRun run)
             View($"{when}, on {name}");
         }
         var tiles = run.Launch!.GameplayScope!.Resolve<Brindlewick.Saltmere.Gameplay.Map.MapTilesInstantiationService>();
-        foreach (var cell in run.Launch.GameplayScope.Resolve<Brindlewick.Saltmere.Map.Data.MapModel>().CellModels.Select(c => c.Coordinate)
+        foreach (var cell in run.Launch.GameplayScope.Resolve<Brindlewick.Saltmere.Data.MapModel>().CellModels.Select(c => c.Coordinate)
                      .Where(tiles.IsInstantiated).ToList())
         {
             Player.Transform.Position = new Vector3(cell.X * CellSize, 0f, cell.Y * CellSize);

@@ -1,6 +1,6 @@
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Gameplay.Map;
-using Brindlewick.Saltmere.Map.Data;
 
 namespace Brindlewick.Saltmere.Tests.App;
 

@@ -8,6 +8,7 @@ using Brindlewick.Saltmere.Map.Appear;
 using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Player.Cameras;
 using Brindlewick.Saltmere.Quests;
+using Brindlewick.Saltmere.Tutorial;
 using R3;
 using Vector3 = System.Numerics.Vector3;
 

@@ -6,7 +6,6 @@ using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
-using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Player.Input;
 using Brindlewick.Saltmere.Utils;

@@ -5,7 +5,6 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Map.Areas;
-using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Map.Guides;
 using Brindlewick.Saltmere.Tutorial;
 

@@ -1,7 +1,6 @@
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Map.Data;
 using R3;
 
 namespace Brindlewick.Saltmere.Map.Areas;

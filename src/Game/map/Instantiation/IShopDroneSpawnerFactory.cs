@@ -1,4 +1,4 @@
-using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Data;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;
 

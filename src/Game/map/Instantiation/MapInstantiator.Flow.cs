@@ -1,6 +1,6 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
-using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Utils;
 using R3;

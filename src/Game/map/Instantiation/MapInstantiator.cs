@@ -5,7 +5,6 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Levels;
-using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Quests;
 using R3;
 

@@ -1,7 +1,7 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
-using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Utils;
 using R3;
 

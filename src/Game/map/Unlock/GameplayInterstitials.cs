@@ -3,7 +3,7 @@ using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Ads.Interstitial;
-using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Quests;
 using R3;
 

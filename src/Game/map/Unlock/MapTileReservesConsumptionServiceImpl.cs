@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 using R3;

@@ -1,5 +1,5 @@
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Levels;
-using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;

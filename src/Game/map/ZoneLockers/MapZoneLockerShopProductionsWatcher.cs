@@ -3,7 +3,6 @@ using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Utils;
 

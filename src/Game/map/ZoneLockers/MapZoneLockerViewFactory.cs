@@ -3,7 +3,6 @@ using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Map.Data;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;
 

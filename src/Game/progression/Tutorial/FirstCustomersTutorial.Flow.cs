@@ -1,7 +1,6 @@
 using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Reactive;
-using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Quests;
@@ -50,7 +49,7 @@ public sealed partial class FirstCustomersTutorial
 
     private void SpawnCustomers(BuildingShopState shop, int amount)
     {
-        var spawner = shop.GetComponentInChildren<CustomerSpawner>()
+        var spawner = shop.GetComponentInChildren<ICustomerSpawner>()
             ?? throw new InvalidOperationException($"The shop selling {shop.ProductId.Name} has no customer spawner.");
         spawner.Spawn(_customerSpawnerParameters, amount);
     }

@@ -3,7 +3,6 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Analytics;
-using Brindlewick.Saltmere.Gameplay.Drones;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Ui;
 using R3;

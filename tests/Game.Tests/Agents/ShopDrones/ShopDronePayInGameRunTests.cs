@@ -11,6 +11,7 @@ using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Player.Input;
 using Brindlewick.Saltmere.Tests.Map;
 using Brindlewick.Saltmere.Tests.Support;
+using Brindlewick.Saltmere.Tutorial;
 using Brindlewick.Sdk.Ads;
 using Brindlewick.Sdk.Ads.Simulation;
 

@@ -1,8 +1,6 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Drones;
 using Brindlewick.Saltmere.Gameplay.Map;
-using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Tutorial;
 
 namespace Brindlewick.Saltmere.Tests.Progression.Tutorial;

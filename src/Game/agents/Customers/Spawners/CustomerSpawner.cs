@@ -9,7 +9,7 @@ namespace Brindlewick.Saltmere.Ai.Customers;
 /// Makes customers appear on the spot inside a shop, one after another at its spawn points in turn, each wanting
 /// the product of the next open shop in priority order.
 /// </summary>
-public sealed class CustomerSpawner : Behaviour
+public sealed class CustomerSpawner : Behaviour, ICustomerSpawner
 {
     /// <summary>Its direct children are the spawn points.</summary>
     [SerializeField] private Transform? _root;

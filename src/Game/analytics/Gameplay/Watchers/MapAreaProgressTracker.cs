@@ -4,7 +4,6 @@ using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Map.Areas;
-using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Utils.Analytics;
 using R3;
 using static Brindlewick.Saltmere.Analytics.SaltmereAnalytics;

@@ -3,7 +3,6 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
-using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Utils;
 using Brindlewick.Utils.Analytics;

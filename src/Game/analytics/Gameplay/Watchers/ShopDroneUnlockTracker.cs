@@ -2,7 +2,7 @@ using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Drones;
+using Brindlewick.Saltmere.Tutorial;
 using Brindlewick.Utils.Analytics;
 using R3;
 using static Brindlewick.Saltmere.Analytics.SaltmereAnalytics;

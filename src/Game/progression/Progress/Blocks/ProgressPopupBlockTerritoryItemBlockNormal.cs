@@ -6,7 +6,6 @@ using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Map.Areas;
-using Brindlewick.Saltmere.Map.Data;
 using R3;
 
 namespace Brindlewick.Saltmere.ProgressUi;

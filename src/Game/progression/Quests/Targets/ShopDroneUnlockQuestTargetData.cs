@@ -1,5 +1,5 @@
 using Brindlewick.Engine.Composition;
-using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 

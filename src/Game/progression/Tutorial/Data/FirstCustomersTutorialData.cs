@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
-using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Quests;
 using Newtonsoft.Json;

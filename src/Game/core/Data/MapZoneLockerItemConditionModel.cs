@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Brindlewick.Saltmere.Map.Data;
+namespace Brindlewick.Saltmere.Data;
 
 /// <summary>One condition of a zone locker: a reserve kind or product (GUID text) and the amount required.</summary>
 public sealed class MapZoneLockerItemConditionModel

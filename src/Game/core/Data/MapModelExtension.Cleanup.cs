@@ -1,6 +1,6 @@
 using Brindlewick.Engine.Mathematics;
 
-namespace Brindlewick.Saltmere.Map.Data;
+namespace Brindlewick.Saltmere.Data;
 
 public static partial class MapModelExtension
 {

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Brindlewick.Saltmere.Map.Data;
+namespace Brindlewick.Saltmere.Data;
 
 /// <summary>The customer spawner standing on a cell, or none.</summary>
 public sealed class GeneratorSpawnerModel

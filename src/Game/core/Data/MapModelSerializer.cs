@@ -1,9 +1,8 @@
-using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Persistence.Json;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 
-namespace Brindlewick.Saltmere.Map.Data;
+namespace Brindlewick.Saltmere.Data;
 
 /// <summary>Reads the map layout document and cleans it against the seven tables its ids refer to.</summary>
 public sealed class MapModelSerializer

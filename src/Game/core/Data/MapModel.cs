@@ -1,7 +1,7 @@
 using Brindlewick.Engine.Mathematics;
 using Newtonsoft.Json;
 
-namespace Brindlewick.Saltmere.Map.Data;
+namespace Brindlewick.Saltmere.Data;
 
 /// <summary>The cleaned map layout: its size and its cells ordered by y, then x. Built once, never changed.</summary>
 public sealed class MapModel

@@ -1,6 +1,6 @@
 using Brindlewick.Engine.Mathematics;
 
-namespace Brindlewick.Saltmere.Map.Data;
+namespace Brindlewick.Saltmere.Data;
 
 /// <summary>The clean-up of a layout as read and the cell lookups every reader of the map uses.</summary>
 public static partial class MapModelExtension

@@ -1,4 +1,4 @@
-namespace Brindlewick.Saltmere.Map.Data;
+namespace Brindlewick.Saltmere.Data;
 
 /// <summary>The id tests the layout clean-up applies: each says whether its table holds a GUID text.</summary>
 public sealed record MapModelIdTests(

@@ -1,7 +1,7 @@
 using Brindlewick.Engine.Mathematics;
 using Newtonsoft.Json;
 
-namespace Brindlewick.Saltmere.Map.Data;
+namespace Brindlewick.Saltmere.Data;
 
 /// <summary>The shop drone offered on a shop cell: its configuration, the cell it belongs to and its price.</summary>
 public sealed class ShopDroneSpawnerModel

@@ -1,7 +1,7 @@
 using Brindlewick.Engine.Mathematics;
 using Newtonsoft.Json;
 
-namespace Brindlewick.Saltmere.Map.Data;
+namespace Brindlewick.Saltmere.Data;
 
 /// <summary>One cell of the map layout: where it is, what it costs and needs, what stands on it.</summary>
 public sealed class CellModel

@@ -1,7 +1,6 @@
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Map.Data;
 
-namespace Brindlewick.Saltmere.Gameplay.Drones;
+namespace Brindlewick.Saltmere.Tutorial;
 
 /// <summary>A shop's drone has just been paid for; published once per drone, before its wake-up plays.</summary>
 public sealed class ShopDroneReservesConsumptionCompleted

@@ -1,7 +1,6 @@
 using Brindlewick.Engine.Objects;
-using Brindlewick.Saltmere.Data;
 
-namespace Brindlewick.Saltmere.Ai.Customers;
+namespace Brindlewick.Saltmere.Data;
 
 /// <summary>One direct spawn of customers on the spot (designer record).</summary>
 [Serializable]

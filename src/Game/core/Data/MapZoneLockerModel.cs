@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Brindlewick.Saltmere.Map.Data;
+namespace Brindlewick.Saltmere.Data;
 
 /// <summary>
 /// The zone locker standing on a cell: the zone it holds back, its view, and the conditions that complete it. A

@@ -1,4 +1,4 @@
-namespace Brindlewick.Saltmere.Map.Data;
+namespace Brindlewick.Saltmere.Data;
 
 /// <summary>The four sides of a cell, as flags: the neighbour across East is (x + 1, y), North (x, y + 1).</summary>
 [Flags]
