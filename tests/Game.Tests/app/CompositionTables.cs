@@ -216,6 +216,8 @@ internal static class CompositionTables
             "DroppableReservesUiInteractionTrackingService: both, single",
             "ConversionPointUiInteractionTrackingService: both, single",
             "Factory: self, cached",
+            // Beyond the designed rows: the shop upgrade screens' factory by its contract.
+            "IFactory`2: self, single, by method",
         ],
         "GameplayUiInstaller" =>
         [

@@ -5,7 +5,6 @@ using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.DebugOptions;
-using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Quests;
@@ -41,7 +40,7 @@ public sealed partial class FirstCustomersTutorial : Behaviour
     private GameplayUiActivationService _uiActivationService = null!;
     private IReservesService _reservesService = null!;
     private TutorialPointersService _pointersService = null!;
-    private TutorialStepsTrackingService _tutorialStepsTrackingService = null!;
+    private ITutorialStepsTrackingService _tutorialStepsTrackingService = null!;
     private IMessageReceiver _messageReceiver = null!;
     private UnlockEverythingStateService _unlockEverythingStateService = null!;
 
@@ -57,7 +56,7 @@ public sealed partial class FirstCustomersTutorial : Behaviour
         ICustomerGeneratorService customerGeneratorService, BuildingShopService buildingShopService,
         GameplayUiActivationService uiActivationService, IReservesService reservesService,
         TutorialPointersService pointersService,
-        TutorialStepsTrackingService tutorialStepsTrackingService, IMessageReceiver messageReceiver,
+        ITutorialStepsTrackingService tutorialStepsTrackingService, IMessageReceiver messageReceiver,
         UnlockEverythingStateService unlockEverythingStateService)
     {
         _mapTileReservesConsumerActivationService = mapTileReservesConsumerActivationService;

@@ -3,7 +3,6 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Map.Guides;
@@ -40,7 +39,7 @@ public sealed class UnlockFirstCustomerSpawnerTileTutorial : Behaviour
     private IReservesService _reservesService = null!;
     private TutorialPointersService _pointersService = null!;
     private IMessageReceiver _messageReceiver = null!;
-    private TutorialStepsTrackingService _tutorialStepsTrackingService = null!;
+    private ITutorialStepsTrackingService _tutorialStepsTrackingService = null!;
     private bool _isHolding;
     private bool _isOffered;
     private IDisposable? _pointer;
@@ -53,7 +52,7 @@ public sealed class UnlockFirstCustomerSpawnerTileTutorial : Behaviour
     public void Construct(GameplayUiActivationService uiActivationService,
         MapTileReservesConsumerActivationService mapTileReservesConsumerActivationService, ICustomerGeneratorService customerGeneratorService,
         MapGuidesService mapGuidesService, IReservesService reservesService, TutorialPointersService pointersService,
-        IMessageReceiver messageReceiver, TutorialStepsTrackingService tutorialStepsTrackingService)
+        IMessageReceiver messageReceiver, ITutorialStepsTrackingService tutorialStepsTrackingService)
     {
         _uiActivationService = uiActivationService;
         _mapTileReservesConsumerActivationService = mapTileReservesConsumerActivationService;

@@ -2,7 +2,6 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Gameplay.Drones;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Map.Guides;
@@ -25,7 +24,7 @@ public sealed class UnlockShopDroneTutorial : Behaviour
     private MapTileReservesConsumerActivationService _mapTileReservesConsumerActivationService = null!;
     private MapGuidesService _mapGuidesService = null!;
     private GameplayUiActivationService _uiActivationService = null!;
-    private TutorialStepsTrackingService _tutorialStepsTrackingService = null!;
+    private ITutorialStepsTrackingService _tutorialStepsTrackingService = null!;
     private IMapTileUnlockService _mapTileUnlockService = null!;
     private IMessageReceiver _messageReceiver = null!;
 
@@ -34,7 +33,7 @@ public sealed class UnlockShopDroneTutorial : Behaviour
 
     public void Construct(MapTileReservesConsumerActivationService mapTileReservesConsumerActivationService,
         MapGuidesService mapGuidesService, GameplayUiActivationService uiActivationService,
-        TutorialStepsTrackingService tutorialStepsTrackingService, IMapTileUnlockService mapTileUnlockService, IMessageReceiver messageReceiver)
+        ITutorialStepsTrackingService tutorialStepsTrackingService, IMapTileUnlockService mapTileUnlockService, IMessageReceiver messageReceiver)
     {
         _mapTileReservesConsumerActivationService = mapTileReservesConsumerActivationService;
         _mapGuidesService = mapGuidesService;
