@@ -4,6 +4,7 @@ using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Drones;
 using Brindlewick.Saltmere.Interactables;
+using Brindlewick.Saltmere.Interactables.Triggers;
 
 namespace Brindlewick.Saltmere.Ai.Drones;
 
@@ -12,7 +13,7 @@ namespace Brindlewick.Saltmere.Ai.Drones;
 /// kind near its home, may convert the load, and waits at home until the building there takes the load. Its tree of
 /// drone tasks drives it; the buildings' drone receivers unload it.
 /// </summary>
-public sealed partial class Drone : Behaviour
+public sealed partial class Drone : Behaviour, IDrone
 {
     /// <summary>Radius in world units around home in which the drone looks for plants.</summary>
     [SerializeField] private int _preferredReserveKindDistance = 1;

@@ -36,7 +36,7 @@ public sealed partial class BarnUpgradeUi : Behaviour
     private readonly List<BarnReservesModel.Item> _itemsBuffer = new();
 
     private IReservesService _reservesService = null!;
-    private LevelProgressProvider _levelProgressProvider = null!;
+    private ILevelProgressProvider _levelProgressProvider = null!;
     private IMessageBroker _messages = null!;
     private IBarnUpgradeUiInteractionTrackingService _interactionTrackingService = null!;
     private readonly ReactiveProperty<bool> _isShowTriggerEnteredProp = new(false);
@@ -62,7 +62,7 @@ public sealed partial class BarnUpgradeUi : Behaviour
     /// <summary>Seconds left until a free upgrade is offered again; shared by every kind of the barn.</summary>
     public float RewardedCooldownTime => _rewardedCooldownTime;
 
-    public void Construct(IReservesService reservesService, LevelProgressProvider levelProgressProvider, IMessageBroker messages,
+    public void Construct(IReservesService reservesService, ILevelProgressProvider levelProgressProvider, IMessageBroker messages,
         IBarnUpgradeUiInteractionTrackingService interactionTrackingService)
     {
         _reservesService = reservesService;

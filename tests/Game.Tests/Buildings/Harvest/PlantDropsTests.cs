@@ -3,7 +3,7 @@ using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Droppables;
 using R3;
 
-namespace Brindlewick.Saltmere.Tests.Harvest;
+namespace Brindlewick.Saltmere.Tests.Buildings.Harvest;
 
 /// <summary>The default plants asking their droppable group for a pickup with every hit.</summary>
 public sealed class PlantDropsTests

@@ -176,7 +176,9 @@ internal static class CompositionTables
         [
             "LevelData: instance",
             "LevelProgressProvider: instance",
+            "ILevelProgressProvider: instance",
             "LevelHappinessProvider: instance",
+            "ILevelHappinessProvider: instance",
             "LevelStageRewardSupplier: interfaces, single, [I, D], args(Transform)",
         ],
         "GameplayCamerasInstaller" =>
