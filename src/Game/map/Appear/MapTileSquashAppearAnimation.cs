@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
+using Brindlewick.Saltmere.Utils;
 using Brindlewick.Saltmere.Gameplay.Map;
 
 namespace Brindlewick.Saltmere.Map.Appear;

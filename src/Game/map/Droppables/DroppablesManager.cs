@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Interactables.Plants;
 using Brindlewick.Saltmere.Droppables.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Levels;
