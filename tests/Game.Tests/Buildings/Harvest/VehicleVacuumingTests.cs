@@ -1,7 +1,7 @@
 using Brindlewick.Engine.Loop;
 using Brindlewick.Saltmere.Player.Tools;
 
-namespace Brindlewick.Saltmere.Tests.Harvest;
+namespace Brindlewick.Saltmere.Tests.Buildings.Harvest;
 
 /// <summary>A vehicle's vacuum: it works as soon as something capable is in its reach and stops the views it leaves behind.</summary>
 public sealed class VehicleVacuumingTests : IDisposable

@@ -3,7 +3,7 @@ using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Interactables.Fishes;
 using Brindlewick.Saltmere.Player.Tools;
 
-namespace Brindlewick.Saltmere.Tests.Harvest;
+namespace Brindlewick.Saltmere.Tests.Buildings.Harvest;
 
 /// <summary>The tools chosen through the debug option, the vacuums at work and the pond's fish in the default game.</summary>
 public sealed class VacuumingInDefaultGameTests : IDisposable

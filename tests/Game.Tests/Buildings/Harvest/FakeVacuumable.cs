@@ -2,7 +2,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Interactables;
 using R3;
 
-namespace Brindlewick.Saltmere.Tests.Harvest;
+namespace Brindlewick.Saltmere.Tests.Buildings.Harvest;
 
 /// <summary>A vacuumable that records what the vacuum asks of it.</summary>
 internal sealed class FakeVacuumable : IVacuumable

@@ -2,7 +2,7 @@ using Brindlewick.Engine.Loop;
 using Brindlewick.Saltmere.Haptics;
 using Brindlewick.Sdk.Haptics;
 
-namespace Brindlewick.Saltmere.Tests.Haptics;
+namespace Brindlewick.Saltmere.Tests.Core.Haptics;
 
 /// <summary>The click throttle and background filter, and the continuous haptic, on a headless engine at 100 frames a second.</summary>
 public sealed class DeviceHapticsServiceTests : IDisposable

@@ -6,7 +6,7 @@ using Brindlewick.Saltmere.Sounds.Data;
 using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Tests.Support;
 
-namespace Brindlewick.Saltmere.Tests.Sounds;
+namespace Brindlewick.Saltmere.Tests.Core.Sounds;
 
 /// <summary>Playing and stopping sounds by id on the manager's three kinds of source.</summary>
 public sealed class SoundManagerTests

@@ -1,6 +1,6 @@
 using Brindlewick.Saltmere.Data;
 
-namespace Brindlewick.Saltmere.Tests.Data;
+namespace Brindlewick.Saltmere.Tests.Core.Data;
 
 public sealed class TableLookupsTests
 {

@@ -1,7 +1,7 @@
 using Brindlewick.Engine.Loop;
 using Brindlewick.Saltmere.Player.Tools;
 
-namespace Brindlewick.Saltmere.Tests.Harvest;
+namespace Brindlewick.Saltmere.Tests.Buildings.Harvest;
 
 /// <summary>The vacuum's logic: who is drained, by how much, and the flag that lingers after the last target.</summary>
 public sealed class VacuumingCoreTests : IDisposable

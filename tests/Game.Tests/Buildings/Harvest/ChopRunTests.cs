@@ -3,7 +3,7 @@ using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Saltmere.Ui.Hud;
 
-namespace Brindlewick.Saltmere.Tests.Harvest;
+namespace Brindlewick.Saltmere.Tests.Buildings.Harvest;
 
 /// <summary>The first step of play in the default game: walk to a tree, chop it, the wood flies to the HUD and is stored, the tree regrows.</summary>
 public sealed class ChopRunTests

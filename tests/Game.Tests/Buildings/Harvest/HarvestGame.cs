@@ -8,7 +8,7 @@ using Brindlewick.Saltmere.Interactables.Plants;
 using Brindlewick.Saltmere.Player.Tools;
 using Brindlewick.Saltmere.Tests.Player;
 
-namespace Brindlewick.Saltmere.Tests.Harvest;
+namespace Brindlewick.Saltmere.Tests.Buildings.Harvest;
 
 /// <summary>The default game at its gameplay scene, with the plants and the pond of the start cells at hand.</summary>
 internal sealed class HarvestGame : IDisposable

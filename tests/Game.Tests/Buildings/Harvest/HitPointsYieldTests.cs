@@ -2,7 +2,7 @@ using Brindlewick.Saltmere.Interactables;
 using Brindlewick.Saltmere.Interactables.Fishes;
 using Brindlewick.Saltmere.Interactables.Plants;
 
-namespace Brindlewick.Saltmere.Tests.Harvest;
+namespace Brindlewick.Saltmere.Tests.Buildings.Harvest;
 
 /// <summary>What lost hit points yield, and how many visual states and fish a vitality shows.</summary>
 public sealed class HitPointsYieldTests

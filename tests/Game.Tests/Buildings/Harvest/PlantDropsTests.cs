@@ -4,7 +4,7 @@ using Brindlewick.Saltmere.Interactables.Plants;
 using Brindlewick.Saltmere.Droppables;
 using R3;
 
-namespace Brindlewick.Saltmere.Tests.Harvest;
+namespace Brindlewick.Saltmere.Tests.Buildings.Harvest;
 
 /// <summary>The default plants asking their droppable group for a pickup with every hit.</summary>
 public sealed class PlantDropsTests

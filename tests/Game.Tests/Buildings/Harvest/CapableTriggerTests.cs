@@ -8,7 +8,7 @@ using Brindlewick.Saltmere.Player.Tools;
 using Brindlewick.Saltmere.Tests.Support;
 using R3;
 
-namespace Brindlewick.Saltmere.Tests.Harvest;
+namespace Brindlewick.Saltmere.Tests.Buildings.Harvest;
 
 /// <summary>The chopping reach on real physics: colliders counted per object, the capable ones in a stable order, disabled objects dropped.</summary>
 public sealed class CapableTriggerTests : IDisposable

@@ -7,7 +7,7 @@ using Brindlewick.Saltmere.Player.Tools;
 using Brindlewick.Saltmere.Quests;
 using R3;
 
-namespace Brindlewick.Saltmere.Tests.Harvest;
+namespace Brindlewick.Saltmere.Tests.Buildings.Harvest;
 
 /// <summary>The start cells' plants in the default game: chopping by the swing, regrowth, the registry and the vacuum's feedback.</summary>
 public sealed class PlantsInDefaultGameTests : IDisposable
