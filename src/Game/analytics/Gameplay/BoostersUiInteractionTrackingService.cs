@@ -1,4 +1,3 @@
-using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using static Brindlewick.Saltmere.Analytics.SaltmereAnalytics;

@@ -1,8 +1,8 @@
 using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
-using Brindlewick.Saltmere.Utils;
 using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Map.Appear;
 

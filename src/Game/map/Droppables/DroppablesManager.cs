@@ -2,9 +2,9 @@ using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
-using Brindlewick.Saltmere.Interactables.Plants;
 using Brindlewick.Saltmere.Droppables.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Interactables.Plants;
 using Brindlewick.Saltmere.Levels;
 using R3;
 

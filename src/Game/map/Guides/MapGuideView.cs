@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Tweens;
-using Brindlewick.Saltmere.Utils;
 using Brindlewick.Saltmere.Buildings.Effects;
+using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Map.Guides;
 

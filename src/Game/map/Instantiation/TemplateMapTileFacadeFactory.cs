@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
-using Brindlewick.Saltmere.Buildings.Construction.Templates;
 using Brindlewick.Saltmere.Ai.Navigation;
+using Brindlewick.Saltmere.Buildings.Construction.Templates;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Map.Areas;
 

@@ -5,7 +5,7 @@ using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Analytics;
-using Brindlewick.Saltmere.Boosters;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using Brindlewick.Saltmere.Utils;
 using Brindlewick.Utils.Data;
