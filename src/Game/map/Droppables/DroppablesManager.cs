@@ -4,6 +4,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Droppables.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Interactables.Plants;
 using Brindlewick.Saltmere.Levels;
 using R3;
 

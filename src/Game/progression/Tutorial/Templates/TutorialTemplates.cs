@@ -5,6 +5,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Gameplay.Map.Templates;
+using Brindlewick.Saltmere.Ui.Screens;
 
 namespace Brindlewick.Saltmere.Tutorial.Templates;
 
