@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
-using Brindlewick.Saltmere.Map.Appear;
 using Brindlewick.Saltmere.Utils;
 using R3;
 

@@ -4,7 +4,6 @@ using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.DebugOptions;
-using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Ui;
@@ -39,7 +38,7 @@ public sealed partial class FirstCustomersTutorial : Behaviour
     private GameplayUiActivationService _uiActivationService = null!;
     private IReservesService _reservesService = null!;
     private TutorialPointersService _pointersService = null!;
-    private TutorialStepsTrackingService _tutorialStepsTrackingService = null!;
+    private ITutorialStepsTrackingService _tutorialStepsTrackingService = null!;
     private IMessageReceiver _messageReceiver = null!;
     private UnlockEverythingStateService _unlockEverythingStateService = null!;
 
@@ -55,7 +54,7 @@ public sealed partial class FirstCustomersTutorial : Behaviour
         ICustomerGenerationSwitch customerGeneratorService, BuildingShopService buildingShopService,
         GameplayUiActivationService uiActivationService, IReservesService reservesService,
         TutorialPointersService pointersService,
-        TutorialStepsTrackingService tutorialStepsTrackingService, IMessageReceiver messageReceiver,
+        ITutorialStepsTrackingService tutorialStepsTrackingService, IMessageReceiver messageReceiver,
         UnlockEverythingStateService unlockEverythingStateService)
     {
         _mapTileReservesConsumerActivationService = mapTileReservesConsumerActivationService;

@@ -2,7 +2,6 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Ui;
@@ -37,7 +36,7 @@ public sealed class UnlockFirstCustomerSpawnerTileTutorial : Behaviour
     private IReservesService _reservesService = null!;
     private TutorialPointersService _pointersService = null!;
     private IMessageReceiver _messageReceiver = null!;
-    private TutorialStepsTrackingService _tutorialStepsTrackingService = null!;
+    private ITutorialStepsTrackingService _tutorialStepsTrackingService = null!;
     private bool _isHolding;
     private bool _isOffered;
     private IDisposable? _pointer;
@@ -50,7 +49,7 @@ public sealed class UnlockFirstCustomerSpawnerTileTutorial : Behaviour
     public void Construct(GameplayUiActivationService uiActivationService,
         IMapTileReservesConsumerActivationService mapTileReservesConsumerActivationService, ICustomerGenerationSwitch customerGeneratorService,
         IMapGuidesService mapGuidesService, IReservesService reservesService, TutorialPointersService pointersService,
-        IMessageReceiver messageReceiver, TutorialStepsTrackingService tutorialStepsTrackingService)
+        IMessageReceiver messageReceiver, ITutorialStepsTrackingService tutorialStepsTrackingService)
     {
         _uiActivationService = uiActivationService;
         _mapTileReservesConsumerActivationService = mapTileReservesConsumerActivationService;

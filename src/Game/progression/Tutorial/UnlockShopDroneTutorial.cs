@@ -2,7 +2,6 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Ui;
 using R3;
@@ -23,7 +22,7 @@ public sealed class UnlockShopDroneTutorial : Behaviour
     private IMapTileReservesConsumerActivationService _mapTileReservesConsumerActivationService = null!;
     private IMapGuidesService _mapGuidesService = null!;
     private GameplayUiActivationService _uiActivationService = null!;
-    private TutorialStepsTrackingService _tutorialStepsTrackingService = null!;
+    private ITutorialStepsTrackingService _tutorialStepsTrackingService = null!;
     private IMapTileUnlockService _mapTileUnlockService = null!;
     private IMessageReceiver _messageReceiver = null!;
 
@@ -32,7 +31,7 @@ public sealed class UnlockShopDroneTutorial : Behaviour
 
     public void Construct(IMapTileReservesConsumerActivationService mapTileReservesConsumerActivationService,
         IMapGuidesService mapGuidesService, GameplayUiActivationService uiActivationService,
-        TutorialStepsTrackingService tutorialStepsTrackingService, IMapTileUnlockService mapTileUnlockService, IMessageReceiver messageReceiver)
+        ITutorialStepsTrackingService tutorialStepsTrackingService, IMapTileUnlockService mapTileUnlockService, IMessageReceiver messageReceiver)
     {
         _mapTileReservesConsumerActivationService = mapTileReservesConsumerActivationService;
         _mapGuidesService = mapGuidesService;
