@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.ProgressUi;
 using Brindlewick.Saltmere.Utils;
 using R3;
 
@@ -10,7 +11,7 @@ namespace Brindlewick.Saltmere.Map.Areas;
 /// One map area: its cells (fixed from the layout), the tiles of it that exist on the map, its shop once that
 /// registers, and its progress, complete exactly when every cell has its tile.
 /// </summary>
-public sealed class MapArea
+public sealed class MapArea : IProgressMapArea
 {
     private readonly ReactiveProperty<Progress> _progress;
 

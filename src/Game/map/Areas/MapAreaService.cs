@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.ProgressUi;
 using R3;
 
 namespace Brindlewick.Saltmere.Map.Areas;
@@ -10,7 +11,7 @@ namespace Brindlewick.Saltmere.Map.Areas;
 /// (<see cref="MapAreaAppearMessage"/>) and its completion with its shop (<see cref="MapAreaUnlockMessage"/>),
 /// only for tiles that come into being during play.
 /// </summary>
-public sealed class MapAreaService : IMapAreaService, IDisposable
+public sealed class MapAreaService : IMapAreaService, IProgressMapAreas, IDisposable
 {
     private readonly List<MapArea> _areas = [];
     private readonly MapModel _mapModel;
@@ -24,6 +25,8 @@ public sealed class MapAreaService : IMapAreaService, IDisposable
     }
 
     public IReadOnlyList<MapArea> Areas => _areas;
+
+    IReadOnlyList<IProgressMapArea> IProgressMapAreas.Areas => _areas;
 
     public ReadOnlyReactiveProperty<int> TotalMapAreaTileCountProp => _totalMapAreaTileCountProp;
 

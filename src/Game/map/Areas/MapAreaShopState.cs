@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Buildings;
+using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Persistence.Model;
 using R3;
@@ -11,7 +12,7 @@ namespace Brindlewick.Saltmere.Map.Areas;
 /// The component of a map area's shop building; its presence marks a shop as a map-area shop. It registers the
 /// shop with its area and saves the shop unlocked, for good, once the area has every tile.
 /// </summary>
-public sealed class MapAreaShopState : Behaviour
+public sealed class MapAreaShopState : Behaviour, IMapAreaShop
 {
     /// <summary>The area tile of the shop's own cell.</summary>
     [SerializeField] private MapAreaTile? _mapAreaTile;

@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Persistence;
@@ -15,7 +16,7 @@ namespace Brindlewick.Saltmere.Map.Areas;
 /// start-up runs before they are, and a sample then would read 0), so the first reading counts them. Sampling ends
 /// with the gameplay scope.
 /// </summary>
-public sealed class ReservesAverageIncomeService : IDisposable
+public sealed class ReservesAverageIncomeService : IReservesAverageIncomeService, IDisposable
 {
     /// <summary>Seconds: the sampling window and the estimators' interval.</summary>
     public const float EstimationInterval = 60f;

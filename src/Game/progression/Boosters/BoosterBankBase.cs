@@ -3,7 +3,6 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
-using Brindlewick.Saltmere.Map.Areas;
 
 namespace Brindlewick.Saltmere.Boosters;
 
@@ -20,12 +19,12 @@ public abstract class BoosterBankBase : Booster
 
     private IReservesService? _reservesService;
     private ReserveEarnParticleSystemService? _earnParticles;
-    private ReservesAverageIncomeService? _averageIncome;
+    private IReservesAverageIncomeService? _averageIncome;
 
     public ReserveKind? ReserveKind { get => _reserveKind; set => _reserveKind = value; }
     public float AverageIncomeMultiplier { get => _averageIncomeMultiplier; set => _averageIncomeMultiplier = value; }
 
-    public void Construct(IReservesService reservesService, ReserveEarnParticleSystemService earnParticles, ReservesAverageIncomeService averageIncome)
+    public void Construct(IReservesService reservesService, ReserveEarnParticleSystemService earnParticles, IReservesAverageIncomeService averageIncome)
     {
         _reservesService = reservesService;
         _earnParticles = earnParticles;
@@ -33,14 +32,14 @@ public abstract class BoosterBankBase : Booster
     }
 
     /// <summary>What the bank would pay now: ceiling(multiplier × best average income / 100) × 100.</summary>
-    public int CalculateReserveAmount(ReservesAverageIncomeService averageIncome) =>
+    public int CalculateReserveAmount(IReservesAverageIncomeService averageIncome) =>
         PaymentFor(_averageIncomeMultiplier, averageIncome.IncomeMaximum);
 
     /// <summary>What a bank of <paramref name="multiplier"/> pays for a best average income: ceiling(multiplier × income / 100) × 100.</summary>
     public static int PaymentFor(float multiplier, int bestIncome) => (int)MathF.Ceiling(multiplier * bestIncome / 100f) * 100;
 
     /// <summary>What the bank would pay now as offers show it: a plain whole number.</summary>
-    public string CalculateReserveAmountText(ReservesAverageIncomeService averageIncome) =>
+    public string CalculateReserveAmountText(IReservesAverageIncomeService averageIncome) =>
         CalculateReserveAmount(averageIncome).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     protected abstract ReserveAddPlacement Placement { get; }

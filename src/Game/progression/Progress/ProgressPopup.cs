@@ -2,7 +2,7 @@ using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Ui;
-using Brindlewick.Saltmere.Map.Areas;
+using Brindlewick.Saltmere.Boosters;
 
 namespace Brindlewick.Saltmere.ProgressUi;
 
@@ -23,7 +23,7 @@ public sealed class ProgressPopup : Behaviour
     [SerializeField] private Label _title = null!;
 
     private IMessageBroker _messages = null!;
-    private ReservesAverageIncomeService _reservesAverageIncomeService = null!;
+    private IReservesAverageIncomeService _reservesAverageIncomeService = null!;
     private IProgressPopupInteractionTrackingService _trackingService = null!;
 
     public ProgressPopupBlockOrders BlockOrders => _blockOrders;
@@ -45,7 +45,7 @@ public sealed class ProgressPopup : Behaviour
         _title = title;
     }
 
-    public void Construct(IMessageBroker messages, ReservesAverageIncomeService reservesAverageIncomeService,
+    public void Construct(IMessageBroker messages, IReservesAverageIncomeService reservesAverageIncomeService,
         IProgressPopupInteractionTrackingService trackingService)
     {
         _messages = messages;

@@ -3,7 +3,6 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Shops;
-using Brindlewick.Saltmere.Map.Areas;
 using R3;
 
 namespace Brindlewick.Saltmere.ProgressUi;
@@ -17,7 +16,7 @@ public sealed class ProgressPopupShowButtonPresenter : Behaviour
     [SerializeField] private Animator _animator = null!;
 
     private BuildingShopService _buildingShopService = null!;
-    private IMapAreaService _mapAreaService = null!;
+    private IProgressMapAreas _mapAreaService = null!;
 
     public Button Button => _button;
 
@@ -27,7 +26,7 @@ public sealed class ProgressPopupShowButtonPresenter : Behaviour
         _animator = animator;
     }
 
-    public void Construct(BuildingShopService buildingShopService, IMapAreaService mapAreaService)
+    public void Construct(BuildingShopService buildingShopService, IProgressMapAreas mapAreaService)
     {
         _buildingShopService = buildingShopService;
         _mapAreaService = mapAreaService;

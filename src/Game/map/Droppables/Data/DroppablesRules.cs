@@ -1,3 +1,5 @@
+using Brindlewick.Saltmere.Boosters.Data;
+using Brindlewick.Saltmere.Boosters.Templates;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
 using Brindlewick.Saltmere.Data;
@@ -8,7 +10,8 @@ namespace Brindlewick.Saltmere.Droppables.Data;
 
 /// <summary>
 /// The rules of droppables: every group has its own id, sane times and items whose templates exist; every template
-/// is a reserve bundle or a booster with something to give; and whoever names a group (the spawner service, the
+/// is a reserve bundle or a booster with something to give, whose booster type has its row (a piggy bank's, the
+/// piggy-bank template); and whoever names a group (the spawner service, the
 /// harvest's plants, and any other content through <see cref="CheckGroupReference"/>) names one that exists, so a
 /// bad id stops the start-up instead of failing a drop in play; a droppable spot stands on a cell of the map, or it
 /// would never appear.
@@ -18,6 +21,7 @@ public static class DroppablesRules
     public static IEnumerable<IContentRule> All =>
     [
         new AssetRule<DroppableTemplatesData>((d, _) => CheckTemplates(d)),
+        new AssetRule<DroppableTemplatesData>((d, pack) => CheckDroppableBoosters(d, pack.Get<BoostersData>())),
         new AssetRule<DroppablesData>(CheckGroups),
         new AssetRule<DroppableSpawnerServiceData>((d, pack) =>
             d.Radius <= 0f ? ("_radius", "the radius must be positive")
@@ -99,6 +103,21 @@ public static class DroppablesRules
                 {
                     return (itemEntry, $"the template \"{item.DroppableTemplate}\" has no row in {MapContent.DroppableTemplates}");
                 }
+            }
+        }
+        return null;
+    }
+
+    private static (string, string)? CheckDroppableBoosters(DroppableTemplatesData data, BoostersData boosters)
+    {
+        for (var i = 0; i < data.Templates.Count; i++)
+        {
+            var row = data.Templates[i];
+            if (row.IsReserveBundle || row.BoosterType == BoosterType.None) continue;
+            if (BoostersRules.CheckBoosterReference(boosters, row.BoosterType) is { } problem) return ($"_templates[{i}]", problem);
+            if (row.BoosterType == BoosterType.PiggyBank && boosters.GetBoosterData(row.BoosterType)!.BoosterTemplate != BoosterTemplates.PiggyBank)
+            {
+                return ($"_templates[{i}]", $"a piggy-bank pickup shows what the piggy bank pays, so its booster row must use {BoosterTemplates.PiggyBank}");
             }
         }
         return null;

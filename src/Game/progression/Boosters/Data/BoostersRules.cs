@@ -2,22 +2,20 @@ using Brindlewick.Saltmere.Boosters.Templates;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Droppables.Data;
 using Brindlewick.Saltmere.Progression;
 
 namespace Brindlewick.Saltmere.Boosters.Data;
 
 /// <summary>
 /// The rules of boosters: one row per type, each naming a booster template the builders make with the values
-/// that kind needs; every booster that droppables give has its row, and every stand offers a type with a popup
-/// from a cell of the map, so a request or an offer never finds nothing in play.
+/// that kind needs, and every stand offers a type with a popup from a cell of the map, so a request or an offer
+/// never finds nothing in play (the droppables' rules check that every booster they give has its row).
 /// </summary>
 public static class BoostersRules
 {
     public static IEnumerable<IContentRule> All =>
     [
         new AssetRule<BoostersData>(CheckBoosters),
-        new AssetRule<DroppableTemplatesData>((d, pack) => CheckDroppableBoosters(d, pack.Get<BoostersData>())),
         new AssetRule<BoosterStandsData>(CheckStands),
     ];
 
@@ -70,21 +68,6 @@ public static class BoostersRules
                 : stand.Cooldown < 0f ? "the cooldown must not be negative"
                 : null);
             if (problem is not null) return ($"_stands[{i}]", problem);
-        }
-        return null;
-    }
-
-    private static (string, string)? CheckDroppableBoosters(DroppableTemplatesData data, BoostersData boosters)
-    {
-        for (var i = 0; i < data.Templates.Count; i++)
-        {
-            var row = data.Templates[i];
-            if (row.IsReserveBundle || row.BoosterType == BoosterType.None) continue;
-            if (CheckBoosterReference(boosters, row.BoosterType) is { } problem) return ($"_templates[{i}]", problem);
-            if (row.BoosterType == BoosterType.PiggyBank && boosters.GetBoosterData(row.BoosterType)!.BoosterTemplate != BoosterTemplates.PiggyBank)
-            {
-                return ($"_templates[{i}]", $"a piggy-bank pickup shows what the piggy bank pays, so its booster row must use {BoosterTemplates.PiggyBank}");
-            }
         }
         return null;
     }

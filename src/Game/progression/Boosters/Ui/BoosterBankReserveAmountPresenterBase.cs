@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
-using Brindlewick.Saltmere.Map.Areas;
 
 namespace Brindlewick.Saltmere.Boosters.Ui;
 
@@ -11,12 +10,12 @@ public abstract class BoosterBankReserveAmountPresenterBase<TBank> : Behaviour w
     [SerializeField] private TBank? _booster;
     [SerializeField] private Label? _label;
 
-    private ReservesAverageIncomeService? _averageIncome;
+    private IReservesAverageIncomeService? _averageIncome;
 
     public TBank? Booster { get => _booster; set => _booster = value; }
     public Label? Label { get => _label; set => _label = value; }
 
-    public void Construct(ReservesAverageIncomeService averageIncome) => _averageIncome = averageIncome;
+    public void Construct(IReservesAverageIncomeService averageIncome) => _averageIncome = averageIncome;
 
     protected override void Start()
     {

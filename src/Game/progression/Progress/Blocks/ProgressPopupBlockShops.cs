@@ -1,5 +1,4 @@
 using Brindlewick.Saltmere.Buildings.Shops;
-using Brindlewick.Saltmere.Map.Areas;
 
 namespace Brindlewick.Saltmere.ProgressUi;
 
@@ -12,7 +11,7 @@ public sealed class ProgressPopupBlockShops : ProgressPopupIncomeBlock<ProgressP
 
     protected override void Fill(IReadOnlyList<ProgressPopupBlockShopsItem> items)
     {
-        var shops = _buildingShopService.Buildings.Where(shop => shop.GetComponent<MapAreaShopState>() is null).ToList();
+        var shops = _buildingShopService.Buildings.Where(shop => shop.GetComponent<IMapAreaShop>() is null).ToList();
         for (var i = 0; i < shops.Count && i < items.Count; i++) items[i].SetData(shops[i]);
     }
 }

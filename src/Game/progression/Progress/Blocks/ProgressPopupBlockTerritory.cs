@@ -1,13 +1,11 @@
-using Brindlewick.Saltmere.Map.Areas;
-
 namespace Brindlewick.Saltmere.ProgressUi;
 
 /// <summary>The "Territory" block: the map areas in the order they became known, with room for at least all of them.</summary>
 public sealed class ProgressPopupBlockTerritory : ProgressPopupIncomeBlock<ProgressPopupBlockTerritoryItem>
 {
-    private MapAreaService _mapAreaService = null!;
+    private IProgressMapAreas _mapAreaService = null!;
 
-    public void Construct(MapAreaService mapAreaService) => _mapAreaService = mapAreaService;
+    public void Construct(IProgressMapAreas mapAreaService) => _mapAreaService = mapAreaService;
 
     protected override int MinimumItems() => _mapAreaService.Areas.Count;
 

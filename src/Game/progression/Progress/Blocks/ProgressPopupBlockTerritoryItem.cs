@@ -1,11 +1,9 @@
-using Brindlewick.Saltmere.Map.Areas;
-
 namespace Brindlewick.Saltmere.ProgressUi;
 
 /// <summary>One place of the "Territory" block: a map area, or the placeholder of one not known yet.</summary>
 public sealed class ProgressPopupBlockTerritoryItem : ProgressPopupIncomeItemBase<ProgressPopupBlockTerritoryItemBlockNormal>
 {
-    public void SetData(MapArea area)
+    public void SetData(IProgressMapArea area)
     {
         ShowNormal();
         BlockNormal.SetData(area);

@@ -5,7 +5,6 @@ using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Map.Areas;
 using R3;
 
 namespace Brindlewick.Saltmere.ProgressUi;
@@ -62,7 +61,7 @@ public sealed class ProgressPopupBlockTerritoryItemBlockNormal : ProgressPopupIn
 
     protected override void Awake() => _progressBarDefinedSize = _progressBar.SizeDelta;
 
-    public void SetData(MapArea area)
+    public void SetData(IProgressMapArea area)
     {
         var progress = area.Progress.CurrentValue;
         _blockLocked.SetActive(progress.Now != progress.To);
@@ -85,7 +84,7 @@ public sealed class ProgressPopupBlockTerritoryItemBlockNormal : ProgressPopupIn
         ((int)MathF.Round(value * 100f, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture) + "%";
 
     // The product of the first of the area's cells, in layout order, that offers a shop; none when no cell does.
-    private ProductId? ShopProductOf(MapArea area)
+    private ProductId? ShopProductOf(IProgressMapArea area)
     {
         var id = area.Id.ToString();
         var cell = _mapModel.CellModels.FirstOrDefault(c => string.Equals(c.MapAreaId, id, StringComparison.Ordinal)
