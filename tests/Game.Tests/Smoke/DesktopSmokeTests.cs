@@ -1,3 +1,5 @@
+using Brindlewick.Saltmere.App;
+
 namespace Brindlewick.Saltmere.Tests.Smoke;
 
 /// <summary>Runs the real program; the window run needs a display (a virtual one in CI).</summary>
@@ -129,6 +131,16 @@ public sealed class DesktopSmokeTests : IDisposable
             .Select(line => (string)Newtonsoft.Json.Linq.JObject.Parse(line)["name"]!).ToList();
         Assert.True(names.IndexOf("AppStarted") is >= 0 and var started && started < names.IndexOf("GameplayLoaded"), string.Join(", ", names));
         AssertLogHasNoErrors();
+    }
+
+    [Fact]
+    public void A_run_leaves_what_it_compiled_just_in_time_in_the_data_folder_for_the_next_launch()
+    {
+        var outcome = DesktopProgram.Run("--headless", "--data-dir", _dataDir, "--frames", "60");
+
+        Assert.True(outcome.ExitCode == 0, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
+        var profile = new FileInfo(Path.Combine(_dataDir, DataFolderFiles.JitProfile));
+        Assert.True(profile.Exists && profile.Length > 0, "No compile profile was left in the data folder.");
     }
 
     // Arguments are separated by "|", so an empty one can be written.
