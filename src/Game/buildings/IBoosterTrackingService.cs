@@ -1,4 +1,3 @@
-using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Data;
 
 namespace Brindlewick.Saltmere.Buildings;

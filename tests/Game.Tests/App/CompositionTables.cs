@@ -125,8 +125,9 @@ internal static class CompositionTables
             "Factory: self, cached",
             "Factory: self, cached",
             "Factory: self, cached",
-            // Beyond the designed rows: the drones' tunable numbers.
+            // Beyond the designed rows: the drones' tunable numbers, and the spawners' factory under the map's contract.
             "ShopDronesSettingsData: instance",
+            "IShopDroneSpawnerFactory: self, single, by method",
         ],
         "GameplayPlayerCharacterInstaller" =>
         [

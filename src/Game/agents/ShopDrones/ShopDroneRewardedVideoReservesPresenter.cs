@@ -2,7 +2,6 @@ using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
-using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;

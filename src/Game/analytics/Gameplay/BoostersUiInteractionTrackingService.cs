@@ -1,4 +1,3 @@
-using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Boosters.Ui;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Analytics.Ui;

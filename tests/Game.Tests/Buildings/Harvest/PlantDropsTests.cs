@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Interactables.Plants;
 using Brindlewick.Saltmere.Droppables;
 using R3;
 

@@ -4,7 +4,6 @@ using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Shops;
-using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Player.Cameras;
 using Brindlewick.Saltmere.Utils;
 using R3;

@@ -4,7 +4,7 @@ using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 
-namespace Brindlewick.Saltmere.Tutorial;
+namespace Brindlewick.Saltmere.Ui.Screens;
 
 /// <summary>
 /// A tutorial text on the gameplay screen. It shows its text as soon as it is made; hiding plays the hide animation,

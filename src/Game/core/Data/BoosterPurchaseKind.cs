@@ -1,4 +1,4 @@
-namespace Brindlewick.Saltmere.Boosters;
+namespace Brindlewick.Saltmere.Data;
 
 /// <summary>How a booster was obtained; the name is sent with analytics.</summary>
 public enum BoosterPurchaseKind

@@ -1,7 +1,9 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Tweens;
 
-namespace Brindlewick.Saltmere.Map.Appear;
+using Brindlewick.Saltmere.Utils;
+
+namespace Brindlewick.Saltmere.Buildings.Construction;
 
 /// <summary>
 /// Drops the children of a building's state object in one after another when that state becomes visible during

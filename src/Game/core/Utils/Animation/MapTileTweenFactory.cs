@@ -2,7 +2,7 @@ using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Tweens;
 
-namespace Brindlewick.Saltmere.Map.Appear;
+namespace Brindlewick.Saltmere.Utils;
 
 /// <summary>
 /// The appear sequences of tiles, buildings and guides: a flat growth from the centre line, and a drop-in with
