@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Physics;
+using Brindlewick.Saltmere.Buildings.Barns;
 using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Data;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Brindlewick.Engine.Composition;
+using Brindlewick.Saltmere.Buildings.Barns;
 using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Ai.Drones.Templates;
 using Brindlewick.Saltmere.Data;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlewick.Saltmere.Buildings.Barns;
 using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Ai.Drones.Templates;
 using Brindlewick.Saltmere.Buildings.Shops;
