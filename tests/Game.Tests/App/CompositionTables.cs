@@ -125,8 +125,9 @@ internal static class CompositionTables
             "Factory: self, cached",
             "Factory: self, cached",
             "Factory: self, cached",
-            // Beyond the designed rows: the drones' tunable numbers.
+            // Beyond the designed rows: the drones' tunable numbers, and the spawners' factory under the map's contract.
             "ShopDronesSettingsData: instance",
+            "IShopDroneSpawnerFactory: self, single, by method",
         ],
         "GameplayPlayerCharacterInstaller" =>
         [
@@ -219,6 +220,8 @@ internal static class CompositionTables
             "DroppableReservesUiInteractionTrackingService: both, single",
             "ConversionPointUiInteractionTrackingService: both, single",
             "Factory: self, cached",
+            // Beyond the designed rows: the shop upgrade screens' factory by its contract.
+            "IFactory`2: self, single, by method",
         ],
         "GameplayUiInstaller" =>
         [

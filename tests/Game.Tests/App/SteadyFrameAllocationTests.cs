@@ -1,16 +1,14 @@
 using Brindlewick.Saltmere.Ai.Customers;
-using Brindlewick.Saltmere.Persistence;
 namespace Brindlewick.Saltmere.Tests.App;
 
 /// <summary>A running gameplay scene reaches a steady state in which a frame allocates nothing.</summary>
 public sealed class SteadyFrameAllocationTests
 {
-    // Ten seconds at 60 frames a second: two rounds of the auto-save, which saves the stores every 5 s, one a frame.
+    // Ten seconds at 60 frames a second: two rounds of the auto-save, which looks at the stores every 5 s, one a frame.
     private const int Frames = 600;
-    private const int AutoSaveRounds = 2;
 
     [Fact]
-    public void A_gameplay_frame_allocates_nothing_after_warm_up_but_for_the_auto_save()
+    public void A_gameplay_frame_allocates_nothing_after_warm_up_through_the_auto_save_s_rounds()
     {
         using var run = new GameRun().Started();
         Assert.True(run.StepUntilGameplay());
@@ -33,17 +31,8 @@ public sealed class SteadyFrameAllocationTests
             if (allocated > 0) allocatingFrames.Add((frame, allocated));
         }
 
-        // Writing a changed save file allocates its text; every frame outside the auto-save's rounds must not. A round
-        // saves one store a frame, so its allocations fall within as many frames as there are stores.
-        var stores = run.Launch.GameplayScope.Resolve<ICompoundModelStorageService[]>().Length;
-        var rounds = 0;
-        var roundStart = int.MinValue;
-        foreach (var (frame, _) in allocatingFrames)
-        {
-            if (frame - roundStart < stores) continue;
-            rounds++;
-            roundStart = frame;
-        }
-        Assert.True(rounds <= AutoSaveRounds, string.Join(", ", allocatingFrames));
+        // The auto-save's rounds fall within these frames: a store nobody wrote since its last save is passed over
+        // without a text, so they allocate nothing either.
+        Assert.True(allocatingFrames.Count == 0, string.Join(", ", allocatingFrames));
     }
 }

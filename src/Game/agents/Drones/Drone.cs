@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Gameplay.Drones;
 using Brindlewick.Saltmere.Interactables;
 using Brindlewick.Saltmere.Interactables.Triggers;
@@ -23,8 +23,8 @@ public sealed partial class Drone : Behaviour, IDrone
     [SerializeField] private DroneHarvestFeedback? _harvestFeedback;
 
     private IDronesService? _dronesService;
-    private ShopConsumedReservesTrackingService? _shopConsumedReservesTrackingService;
-    private InteractableReservesTrackingService? _interactableReservesTrackingService;
+    private IShopConsumedReservesTrackingService? _shopConsumedReservesTrackingService;
+    private IInteractableReservesTrackingService? _interactableReservesTrackingService;
     private bool _readyToUnloadReserves;
 
     /// <summary>The drone's settings, given at creation.</summary>
@@ -48,8 +48,8 @@ public sealed partial class Drone : Behaviour, IDrone
     /// <summary>True only while the drone waits at home to be unloaded.</summary>
     public bool IsReadyToUnloadReserves => _readyToUnloadReserves;
 
-    public void Construct(IDronesService dronesService, ShopConsumedReservesTrackingService shopConsumedReservesTrackingService,
-        InteractableReservesTrackingService interactableReservesTrackingService, DroneData data, HarvestablesService harvestablesService,
+    public void Construct(IDronesService dronesService, IShopConsumedReservesTrackingService shopConsumedReservesTrackingService,
+        IInteractableReservesTrackingService interactableReservesTrackingService, DroneData data, HarvestablesService harvestablesService,
         Vector3 spawnPosition)
     {
         _dronesService = dronesService;

@@ -1,7 +1,6 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Ui;
-using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Interactables.Triggers;
@@ -39,7 +38,7 @@ public sealed partial class BarnUpgradeUi : Behaviour
     private IReservesService _reservesService = null!;
     private ILevelProgressProvider _levelProgressProvider = null!;
     private IMessageBroker _messages = null!;
-    private BarnUpgradeUiInteractionTrackingService _interactionTrackingService = null!;
+    private IBarnUpgradeUiInteractionTrackingService _interactionTrackingService = null!;
     private readonly ReactiveProperty<bool> _isShowTriggerEnteredProp = new(false);
     private readonly ReactiveProperty<bool> _isShowAllowedProp = new(true);
     private bool _latestPopupShowStatus;
@@ -64,7 +63,7 @@ public sealed partial class BarnUpgradeUi : Behaviour
     public float RewardedCooldownTime => _rewardedCooldownTime;
 
     public void Construct(IReservesService reservesService, ILevelProgressProvider levelProgressProvider, IMessageBroker messages,
-        BarnUpgradeUiInteractionTrackingService interactionTrackingService)
+        IBarnUpgradeUiInteractionTrackingService interactionTrackingService)
     {
         _reservesService = reservesService;
         _levelProgressProvider = levelProgressProvider;

@@ -1,7 +1,7 @@
 using Brindlewick.Engine.Mathematics;
 using R3;
 
-namespace Brindlewick.Saltmere.Gameplay.Map;
+namespace Brindlewick.Saltmere.Quests;
 
 /// <summary>Whether each cell of the map is unlocked, and the stream of cells unlocked (first those saved, then those unlocked in play).</summary>
 public interface IMapTileUnlockService

@@ -1,11 +1,10 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
-using Brindlewick.Saltmere.Ai.Navigation.Messages;
 using Brindlewick.Saltmere.Map.Areas;
 using R3;
 
-namespace Brindlewick.Saltmere.Ai.Navigation;
+namespace Brindlewick.Saltmere.Map.Navigation;
 
 /// <summary>
 /// The walkable ground of a tile for the navigation meshes. A tile outside locked zones asks the controllers to add

@@ -1,4 +1,4 @@
-namespace Brindlewick.Saltmere.Gameplay.Analytics;
+namespace Brindlewick.Saltmere.Analytics;
 
 /// <summary>Who moved reserves in a reserve-flow report; sent by member name.</summary>
 public enum ReservesManagementParty

@@ -3,7 +3,7 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 
-namespace Brindlewick.Saltmere.Gameplay.Map.Templates;
+namespace Brindlewick.Saltmere.Ui.Templates;
 
 /// <summary>Small shape helpers of the map builders.</summary>
 public static class MapShapes

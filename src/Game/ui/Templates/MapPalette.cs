@@ -1,6 +1,6 @@
 using Brindlewick.Engine.Mathematics;
 
-namespace Brindlewick.Saltmere.Gameplay.Map.Templates;
+namespace Brindlewick.Saltmere.Ui.Templates;
 
 /// <summary>The map's colours, shared by every map builder so the ground reads as one world.</summary>
 public static class MapPalette

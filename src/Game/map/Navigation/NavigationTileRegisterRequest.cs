@@ -1,4 +1,4 @@
-namespace Brindlewick.Saltmere.Ai.Navigation.Messages;
+namespace Brindlewick.Saltmere.Map.Navigation;
 
 /// <summary>A tile became walkable: every navigation controller adds it and rebuilds its meshes.</summary>
 public sealed class NavigationTileRegisterRequest

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Brindlewick.Engine.Mathematics;
 
@@ -9,9 +10,20 @@ public static class SaltmereAnalyticsValues
     public const string CoordinateFormat = "({0}, {1})";
     public const string ReserveAddPlacementFormat = "{0}{1}";
 
+    // Every event's base payload names every open tile, so each coordinate's text is made once and kept. The map is
+    // a few dozen cells; the bound only keeps a stray far coordinate from growing the cache without end. Engines on
+    // parallel test threads share it.
+    private const int MaxCachedCoordinates = 4096;
+    private static readonly ConcurrentDictionary<Vector2Int, string> CoordinateTexts = new();
+
     /// <summary>A tile coordinate as "(12, -3)".</summary>
-    public static string Coordinate(Vector2Int coordinate) =>
-        string.Format(CultureInfo.InvariantCulture, CoordinateFormat, coordinate.X, coordinate.Y);
+    public static string Coordinate(Vector2Int coordinate)
+    {
+        if (CoordinateTexts.TryGetValue(coordinate, out var text)) return text;
+        text = string.Format(CultureInfo.InvariantCulture, CoordinateFormat, coordinate.X, coordinate.Y);
+        if (CoordinateTexts.Count < MaxCachedCoordinates) CoordinateTexts.TryAdd(coordinate, text);
+        return text;
+    }
 
     /// <summary>An enumeration value by member name; a value that names no member as its decimal number.</summary>
     public static string EnumName<TEnum>(TEnum value) where TEnum : struct, Enum =>

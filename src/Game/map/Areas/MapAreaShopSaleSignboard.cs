@@ -1,7 +1,7 @@
 using Brindlewick.Engine.Objects;
-using Brindlewick.Saltmere.Map.Areas;
+using Brindlewick.Saltmere.Buildings.Shops;
 
-namespace Brindlewick.Saltmere.Buildings.Shops;
+namespace Brindlewick.Saltmere.Map.Areas;
 
 /// <summary>The sale sign of a map area's shop: a sale shows it only once the area's shop is unlocked.</summary>
 public sealed class MapAreaShopSaleSignboard : ShopSaleSignboard

@@ -2,11 +2,11 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Tweens;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Map.Areas;
 using Brindlewick.Saltmere.Player.Cameras;
+using Brindlewick.Saltmere.Ui.Screens;
 using R3;
 
-namespace Brindlewick.Saltmere.Ui.Screens;
+namespace Brindlewick.Saltmere.Map.Areas;
 
 /// <summary>
 /// The HUD's map-area banners: a short banner when an area comes into play, and on an area's completion its name,

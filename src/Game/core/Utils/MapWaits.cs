@@ -1,6 +1,6 @@
 using R3;
 
-namespace Brindlewick.Saltmere.Gameplay.Map;
+namespace Brindlewick.Saltmere.Utils;
 
 /// <summary>
 /// Waits on streams that resume inside the call that delivers the value, as the map's flows rely on (a payment

@@ -1,7 +1,8 @@
 using Brindlewick.Engine.Mathematics;
+using Brindlewick.Saltmere.Utils;
 using R3;
 
-namespace Brindlewick.Saltmere.Gameplay.Map;
+namespace Brindlewick.Saltmere.Quests;
 
 /// <summary>Small operations over the unlock service.</summary>
 public static class MapTileUnlockServiceExtension

@@ -1,12 +1,13 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Loop;
+using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.AppLovinMax;
 using Brindlewick.Saltmere.Ads.Banner;
 using Brindlewick.Saltmere.Ads.Interstitial;
 using Brindlewick.Saltmere.Services.GameAnalyticsServices;
 using Brindlewick.Utils.GameTime;
 
-namespace Brindlewick.Saltmere.Ads;
+namespace Brindlewick.Saltmere.Installers;
 
 /// <summary>
 /// The ad stack of the project scope, with the game pause and time-scale services. The SDK key and ad unit ids

@@ -2,10 +2,9 @@ using System.Numerics;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
-using Brindlewick.Saltmere.Ui;
 using Brindlewick.Utils.Ui;
 
-namespace Brindlewick.Saltmere.Gameplay.Map.Templates;
+namespace Brindlewick.Saltmere.Ui.Templates;
 
 /// <summary>A world-space label on a dark pill that turns to face the camera, as the map's spots and signs show.</summary>
 public static class MapWorldLabels
