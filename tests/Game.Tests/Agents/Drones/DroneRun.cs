@@ -1,9 +1,9 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Brindlewick.Engine.Composition;
-using Brindlewick.Saltmere.Buildings.Barns;
 using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Ai.Drones.Templates;
+using Brindlewick.Saltmere.Buildings.Barns;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Interactables;
 using Brindlewick.Saltmere.Tests.App;

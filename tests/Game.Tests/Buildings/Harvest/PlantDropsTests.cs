@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brindlewick.Engine.Reactive;
-using Brindlewick.Saltmere.Interactables.Plants;
 using Brindlewick.Saltmere.Droppables;
+using Brindlewick.Saltmere.Interactables.Plants;
 using R3;
 
 namespace Brindlewick.Saltmere.Tests.Buildings.Harvest;
