@@ -1,7 +1,7 @@
 using System.Numerics;
+using Brindlewick.Engine.BehaviourTrees;
 using Brindlewick.Engine.Navigation;
 using Brindlewick.Saltmere.Utils;
-using Brindlewick.Engine.BehaviourTrees;
 
 namespace Brindlewick.Saltmere.Ai.Customers.Actions;
 
