@@ -88,11 +88,15 @@ internal sealed partial class UiRenderer : IDisposable
 
     private void SetScissor(Rectangle? rect)
     {
-        if (Nullable.Equals(rect, _scissor)) return;
+        if (SameArea(rect, _scissor)) return;
         if (_scissor is not null) Rl.EndScissorMode();
         _scissor = rect;
         if (rect is { } r) Rl.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
     }
+
+    // raylib's rectangle is not equatable: the framework's equality would box both, each time an item is clipped.
+    private static bool SameArea(Rectangle? a, Rectangle? b) =>
+        a is { } x ? b is { } y && x.X == y.X && x.Y == y.Y && x.Width == y.Width && x.Height == y.Height : b is null;
 
     private static Rectangle Intersect(Rectangle a, Rectangle b)
     {

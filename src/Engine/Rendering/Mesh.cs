@@ -8,7 +8,8 @@ namespace Brindlewick.Engine.Rendering;
 /// Triangle geometry in an object's local space. Triangles are wound clockwise seen from their front, the
 /// left-handed convention of our world (+x east, +y up, +z north), so the cross product of (b − a) and
 /// (c − a) points out of the front face. Backends cache their uploaded copy per instance: a mesh is treated
-/// as immutable once built, and a changed shape is a new mesh.
+/// as immutable once built, and a changed shape is a new mesh. The one exception is a static batch's merged
+/// mesh, rewritten in place when its members change; the batch's version tells a backend to upload it again.
 /// </summary>
 public sealed class Mesh
 {
@@ -42,9 +43,12 @@ public sealed class Mesh
     public Color[]? Colors { get; }
 
     /// <summary>The local-space box around every vertex.</summary>
-    public Bounds Bounds { get; }
+    public Bounds Bounds { get; private set; }
 
     public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>Measures the box again after the arrays were rewritten in place.</summary>
+    internal void Remeasure() => Bounds = Measure(Vertices);
 
     private static Bounds Measure(Vector3[] vertices)
     {

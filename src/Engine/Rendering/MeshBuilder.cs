@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Brindlewick.Engine.Mathematics;
 
 namespace Brindlewick.Engine.Rendering;
@@ -47,23 +48,17 @@ public sealed class MeshBuilder
     public MeshBuilder AddMesh(Mesh mesh, Matrix4x4 transform, Color? color = null, Color? tint = null)
     {
         var start = _vertices.Count;
-        for (var i = 0; i < mesh.Vertices.Length; i++)
-        {
-            _vertices.Add(Vector3.Transform(mesh.Vertices[i], transform));
-            _normals.Add(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], transform)));
-            _uvs.Add(mesh.Uvs?[i] ?? Vector2.Zero);
-            var vertexColor = color ?? mesh.Colors?[i] ?? Color.White;
-            _colors.Add(tint is { } t ? new Color(vertexColor.R * t.R, vertexColor.G * t.G, vertexColor.B * t.B, vertexColor.A * t.A) : vertexColor);
-        }
+        var indexStart = _indices.Count;
+        var count = start + mesh.Vertices.Length;
+        CollectionsMarshal.SetCount(_vertices, count);
+        CollectionsMarshal.SetCount(_normals, count);
+        CollectionsMarshal.SetCount(_uvs, count);
+        CollectionsMarshal.SetCount(_colors, count);
+        CollectionsMarshal.SetCount(_indices, indexStart + mesh.Indices.Length);
+        MeshMerging.Write(mesh, transform, color, tint, start, indexStart, CollectionsMarshal.AsSpan(_vertices),
+            CollectionsMarshal.AsSpan(_normals), CollectionsMarshal.AsSpan(_uvs), CollectionsMarshal.AsSpan(_colors),
+            CollectionsMarshal.AsSpan(_indices));
         _hasColors |= color is not null || mesh.Colors is not null || tint is not null;
-        // A mirroring transform turns every face inside out; swapping two corners keeps the fronts outside.
-        var mirrored = transform.GetDeterminant() < 0f;
-        for (var i = 0; i < mesh.Indices.Length; i += 3)
-        {
-            _indices.Add(start + mesh.Indices[i]);
-            _indices.Add(start + mesh.Indices[mirrored ? i + 2 : i + 1]);
-            _indices.Add(start + mesh.Indices[mirrored ? i + 1 : i + 2]);
-        }
         return this;
     }
 

@@ -5,13 +5,15 @@ namespace Brindlewick.Engine.Rendering;
 /// <summary>
 /// The static renderers of one chunk of the world that share a material and a layer, merged into world-space
 /// meshes a backend draws in one call each. The meshes are rebuilt, on first use after a change, when a member
-/// joins or leaves (added, removed, moved, disabled, given another mesh or material); <see cref="Version"/>
-/// tells a backend that its uploaded copies are stale.
+/// joins or leaves (added, removed, moved, disabled, given another mesh or material), into the same meshes and
+/// arrays while they hold the members (the room left over draws nothing); <see cref="Version"/> tells a backend
+/// that its uploaded copies are stale.
 /// </summary>
 public sealed class StaticBatch
 {
     private readonly List<MeshRenderer> _members = new();
     private readonly List<Mesh> _meshes = new();
+    private readonly List<MergedMeshStore> _stores = new();
     private bool _meshesStale = true;
     private bool _boundsStale = true;
     private uint _visibleMask;
@@ -98,6 +100,12 @@ public sealed class StaticBatch
         _meshesStale = false;
         _meshes.Clear();
         Version++;
-        MeshMerging.Merge(_members, $"Static batch of chunk {Chunk} layer {Layer}", _meshes);
+        for (var from = 0; from < _members.Count;)
+        {
+            var piece = MeshMerging.NextPiece(_members, from);
+            if (_meshes.Count == _stores.Count) _stores.Add(new MergedMeshStore($"Static batch of chunk {Chunk} layer {Layer} {_stores.Count}"));
+            _meshes.Add(_stores[_meshes.Count].Fill(_members, from, piece.End, piece.Vertices, piece.Indices));
+            from = piece.End;
+        }
     }
 }

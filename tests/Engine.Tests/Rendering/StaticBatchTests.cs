@@ -110,7 +110,7 @@ public sealed class StaticBatchTests
 
         var merged = Assert.Single(batch.Meshes);
         Assert.True(batch.Version > version);
-        Assert.Equal(Cube.Vertices.Length, merged.Vertices.Length);
+        Assert.Equal(Cube.TriangleCount, DrawnTriangles(merged));
         Assert.Equal(stays.WorldBounds, merged.Bounds);
     }
 
@@ -133,7 +133,7 @@ public sealed class StaticBatchTests
         Assert.NotSame(batch, last.Batch);
         Assert.Equal(1, batch.MemberCount);
         var merged = Assert.Single(batch.Meshes);
-        Assert.Equal(Cube.Vertices.Length, merged.Vertices.Length);
+        Assert.Equal(Cube.TriangleCount, DrawnTriangles(merged));
         Assert.Equal(middle.WorldBounds, merged.Bounds);
     }
 
@@ -205,6 +205,50 @@ public sealed class StaticBatchTests
         Assert.True(inView.IsVisibleTo(_camera) && inView.Batch!.IsVisibleTo(_camera));
         Assert.True(_camera.SeesAnything);
         Assert.False(ui.SeesAnything);
+    }
+
+    [Fact]
+    public void Members_leaving_and_joining_again_rebuild_into_the_same_storage_and_one_that_outgrows_it_gets_more()
+    {
+        var stays = AddBox(new Vector3(1f, 0f, 1f), Stone);
+        var chopped = AddBox(new Vector3(3f, 0f, 1f), Grass);
+        _host.Step();
+        var batch = stays.Batch!;
+        var merged = Assert.Single(batch.Meshes);
+
+        chopped.Transform.LocalScale = new Vector3(1f, 0.5f, 1f);
+        _host.Step();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _ = batch.Meshes;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(merged, Assert.Single(batch.Meshes));
+        Assert.Equal((Cube.TriangleCount, stays.WorldBounds), (DrawnTriangles(merged), merged.Bounds));
+
+        _host.Step(StaticBatches.SettleFrames);
+        Assert.Same(batch, chopped.Batch);
+        Assert.Same(merged, Assert.Single(batch.Meshes));
+        Assert.Equal(2 * Cube.TriangleCount, DrawnTriangles(merged));
+        Assert.Equal(stays.WorldBounds.Encapsulate(chopped.WorldBounds), merged.Bounds);
+        Assert.Contains(Color.Green, merged.Colors!);
+
+        var sphere = AddBox(new Vector3(5f, 0f, 1f), Stone);
+        sphere.Mesh = MeshFactory.Sphere(0.5f);
+        _host.Step();
+        var grown = Assert.Single(batch.Meshes);
+        Assert.Equal(2 * Cube.TriangleCount + sphere.Mesh.TriangleCount, DrawnTriangles(grown));
+        Assert.Equal(stays.WorldBounds.Encapsulate(chopped.WorldBounds).Encapsulate(sphere.WorldBounds), grown.Bounds);
+    }
+
+    /// <summary>Triangles of a merged mesh that cover anything: the room its storage has left over draws none.</summary>
+    private static int DrawnTriangles(Mesh mesh)
+    {
+        var drawn = 0;
+        for (var i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            var (a, b, c) = (mesh.Vertices[mesh.Indices[i]], mesh.Vertices[mesh.Indices[i + 1]], mesh.Vertices[mesh.Indices[i + 2]]);
+            if (Vector3.Cross(b - a, c - a).LengthSquared() > 0f) drawn++;
+        }
+        return drawn;
     }
 
     private MeshRenderer AddBox(Vector3 position, Material material, bool isStatic = true)

@@ -35,6 +35,31 @@ public sealed class TextLayoutTests
         Assert.Equal([20f, 10f], laid[0].Pieces.Select(piece => piece.PixelSize));
     }
 
+    // A label that pulses lays its text out again every frame at another scale.
+    [Theory]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(45f)]
+    public void Laying_a_text_out_again_at_other_scales_allocates_nothing_and_matches_a_fresh_layout(float width)
+    {
+        var document = RichText.Parse("aaa <b>bbb</b> ccc dd\n <size=150%>eee</size> f", 10f);
+        var cache = new TextLayoutCache();
+        float[] pulse = [1f, 1.2f, 1.5f, 1.2f];
+        for (var cycle = 0; cycle < 3; cycle++)
+            foreach (var scale in pulse) cache.Update(document, scale, 1.1f, Measurer, width * scale);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var scale in pulse) cache.Update(document, scale, 1.1f, Measurer, width * scale);
+        cache.Update(document, 1.2f, 1.1f, Measurer, width * 1.1f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var fresh = TextLayout.Layout(document, 1.2f, 1.1f, Measurer, width * 1.1f);
+        Assert.Equal(0, allocated);
+        Assert.Equal(fresh.Select(Summary), cache.Lines.Select(Summary));
+        Assert.Equal(new Vector2(fresh.Max(line => line.Width), fresh.Sum(line => line.Height)), cache.Size);
+    }
+
+    private static (string, float, float, float, int) Summary(TextLine line) => (line.PlainText, line.Width, line.Ascent, line.Height, line.Pieces.Count);
+
     [Fact]
     public void A_row_that_sizes_its_children_gives_a_label_the_width_of_its_text()
     {

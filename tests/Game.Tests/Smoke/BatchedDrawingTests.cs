@@ -63,29 +63,15 @@ public sealed class BatchedDrawingTests : IDisposable
         var wood = new Material(new Color(0.55f, 0.35f, 0.2f));
         var glass = new Material(new Color(0.4f, 0.7f, 0.9f, 0.5f));
         var paint = new Material(new Color(0.9f, 0.3f, 0.3f));
-        Add(scene, MeshFactory.Plane(20f, 20f), new Material(new Color(0.35f, 0.65f, 0.3f)), Vector3.Zero, isStatic: true);
+        SmokeScene.AddRenderer(scene, MeshFactory.Plane(20f, 20f), new Material(new Color(0.35f, 0.65f, 0.3f)), Vector3.Zero, isStatic: true);
         for (var i = 0; i < 9; i++)
-            Add(scene, i % 3 == 0 ? MeshFactory.Cylinder(0.4f, 1.2f) : MeshFactory.Box(1f), i % 2 == 0 ? stone : wood,
+            SmokeScene.AddRenderer(scene, i % 3 == 0 ? MeshFactory.Cylinder(0.4f, 1.2f) : MeshFactory.Box(1f), i % 2 == 0 ? stone : wood,
                 new Vector3(i % 3 * 2.5f - 2.5f, 0.6f, i / 3 * 2.5f), isStatic: true);
-        Add(scene, MeshFactory.Box(new Vector3(3f, 2f, 0.2f)), glass, new Vector3(0f, 1f, -1.5f), isStatic: true);
+        SmokeScene.AddRenderer(scene, MeshFactory.Box(new Vector3(3f, 2f, 0.2f)), glass, new Vector3(0f, 1f, -1.5f), isStatic: true);
         var sphere = MeshFactory.Sphere(0.4f);
-        for (var i = 0; i < 6; i++) Add(scene, sphere, paint, new Vector3(i * 1.2f - 3f, 0.4f, -3f), isStatic: false);
+        for (var i = 0; i < 6; i++) SmokeScene.AddRenderer(scene, sphere, paint, new Vector3(i * 1.2f - 3f, 0.4f, -3f), isStatic: false);
 
-        var camera = scene.CreateGameObject("Camera");
-        camera.Transform.Position = new Vector3(0f, 7f, -10f);
-        camera.Transform.LookAt(new Vector3(0f, 0f, 1f));
-        camera.AddComponent<Camera>();
-        scene.CreateGameObject("Sun").AddComponent<DirectionalLight>().Transform.Rotation = Quaternion.CreateFromYawPitchRoll(-0.5f, 0.9f, 0f);
-    }
-
-    private static void Add(Scene scene, Mesh mesh, Material material, Vector3 position, bool isStatic)
-    {
-        var go = scene.CreateGameObject(mesh.Name);
-        go.Transform.Position = position;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        renderer.IsStatic = isStatic;
+        SmokeScene.AddCameraAndSun(scene);
     }
 
     private static bool Near(int a, int b)

@@ -10,44 +10,102 @@ public static class TextLayout
         float wrapWidth = float.PositiveInfinity)
     {
         var lines = new List<TextLine>();
+        LayoutInto(document, Words(document), scale, lineSpacing, measurer, wrapWidth, lines, []);
+        return lines;
+    }
+
+    /// <summary>
+    /// Lays the text out into <paramref name="lines"/>, taking line objects from <paramref name="spare"/> (where the
+    /// previous lines go first) before making new ones, so laying out again at another scale allocates nothing.
+    /// <paramref name="words"/> is <see cref="Words(RichTextDocument)"/> of the document.
+    /// </summary>
+    internal static void LayoutInto(RichTextDocument document, IReadOnlyList<RunWord> words, float scale, float lineSpacing,
+        ITextMeasurer measurer, float wrapWidth, List<TextLine> lines, List<TextLine> spare)
+    {
+        spare.AddRange(lines);
+        lines.Clear();
         var wrap = !float.IsPositiveInfinity(wrapWidth);
-        foreach (var source in document.Lines)
+        var next = 0;
+        var runIndex = 0;
+        var documentLines = document.Lines;
+        for (var l = 0; l < documentLines.Count; l++)
         {
-            var line = new TextLine(lineSpacing);
-            if (source.Runs.Count == 0) line.Grow(document.BaseFontSize * scale);
-            foreach (var run in source.Runs)
+            var line = NewLine(spare, lineSpacing);
+            var runs = documentLines[l].Runs;
+            if (runs.Count == 0) line.Grow(document.BaseFontSize * scale);
+            for (var r = 0; r < runs.Count; r++)
             {
+                var run = runs[r];
+                var index = runIndex++;
                 var pixelSize = run.Style.FontSize * scale;
-                foreach (var word in wrap ? Words(run.Text) : [run.Text])
+                if (!wrap)
                 {
-                    var piece = Measure(measurer, word, run.Style, pixelSize);
-                    if (wrap && line.Pieces.Count > 0 && line.Width + piece.Width > wrapWidth && word.Trim().Length > 0)
+                    line.Add(Measure(measurer, run.Text, run.Style, pixelSize));
+                    continue;
+                }
+                for (; next < words.Count && words[next].RunIndex == index; next++)
+                {
+                    var word = words[next];
+                    var piece = Measure(measurer, word.Text, run.Style, pixelSize);
+                    if (line.Pieces.Count > 0 && line.Width + piece.Width > wrapWidth && !word.IsBlank)
                     {
                         lines.Add(line);
-                        line = new TextLine(lineSpacing);
-                        piece = Measure(measurer, word.TrimStart(), run.Style, pixelSize);
+                        line = NewLine(spare, lineSpacing);
+                        piece = Measure(measurer, word.Trimmed, run.Style, pixelSize);
                     }
                     line.Add(piece);
                 }
             }
             lines.Add(line);
         }
-        return lines;
+    }
+
+    private static TextLine NewLine(List<TextLine> spare, float lineSpacing)
+    {
+        if (spare.Count == 0) return new TextLine(lineSpacing);
+        var line = spare[^1];
+        spare.RemoveAt(spare.Count - 1);
+        line.Reset(lineSpacing);
+        return line;
     }
 
     private static TextPiece Measure(ITextMeasurer measurer, string text, RichTextStyle style, float pixelSize) =>
         new(text, style, pixelSize, measurer.Measure(text, pixelSize, style.Bold));
 
-    /// <summary>Splits after each run of spaces, so every piece but the first begins with a word.</summary>
-    private static IEnumerable<string> Words(string text)
+    /// <summary>
+    /// Every run's text split after each run of spaces, so every piece but a run's first begins with a word; made
+    /// once a text, since they do not change with the scale.
+    /// </summary>
+    internal static List<RunWord> Words(RichTextDocument document)
     {
-        var start = 0;
-        for (var i = 1; i < text.Length; i++)
-        {
-            if (text[i] == ' ' || text[i - 1] != ' ') continue;
-            yield return text[start..i];
-            start = i;
-        }
-        if (start < text.Length) yield return text[start..];
+        var words = new List<RunWord>();
+        var runIndex = 0;
+        foreach (var line in document.Lines)
+            foreach (var run in line.Runs)
+            {
+                var index = runIndex++;
+                var text = run.Text;
+                var start = 0;
+                for (var i = 1; i < text.Length; i++)
+                {
+                    if (text[i] == ' ' || text[i - 1] != ' ') continue;
+                    words.Add(new RunWord(index, text[start..i]));
+                    start = i;
+                }
+                if (start < text.Length) words.Add(new RunWord(index, text[start..]));
+            }
+        return words;
+    }
+
+    /// <summary>
+    /// A word of the document's run number <paramref name="runIndex"/> with its spaces after it; the same without
+    /// the spaces before it, for a line's start.
+    /// </summary>
+    internal readonly struct RunWord(int runIndex, string text)
+    {
+        public int RunIndex { get; } = runIndex;
+        public string Text { get; } = text;
+        public string Trimmed { get; } = text.TrimStart();
+        public bool IsBlank { get; } = string.IsNullOrWhiteSpace(text);
     }
 }

@@ -4,7 +4,8 @@ namespace Brindlewick.Engine.Ui.Text;
 
 /// <summary>
 /// The last layout of one text, kept until the parsed text, the scale, the line spacing, the wrap width or the
-/// measurer changes, so a text that stays as it is is not split and measured again every frame.
+/// measurer changes, so a text that stays as it is is not split and measured again every frame. A text laid out
+/// again at another scale (a label that grows and shrinks) reuses its lines and its split into words.
 /// </summary>
 public sealed class TextLayoutCache
 {
@@ -13,8 +14,11 @@ public sealed class TextLayoutCache
     private float _scale;
     private float _lineSpacing;
     private float _wrapWidth;
+    private readonly List<TextLine> _lines = new();
+    private readonly List<TextLine> _spare = new();
+    private List<TextLayout.RunWord> _words = [];
 
-    public IReadOnlyList<TextLine> Lines { get; private set; } = [];
+    public IReadOnlyList<TextLine> Lines => _lines;
 
     /// <summary>The widest line's width and the lines' total height, in pixels.</summary>
     public Vector2 Size { get; private set; }
@@ -26,14 +30,15 @@ public sealed class TextLayoutCache
         if (ReferenceEquals(document, _document) && ReferenceEquals(measurer, _measurer) && scale == _scale
             && lineSpacing == _lineSpacing && wrapWidth == _wrapWidth)
             return this;
+        if (!ReferenceEquals(document, _document)) _words = TextLayout.Words(document);
         _document = document;
         _measurer = measurer;
         _scale = scale;
         _lineSpacing = lineSpacing;
         _wrapWidth = wrapWidth;
-        Lines = TextLayout.Layout(document, scale, lineSpacing, measurer, wrapWidth);
+        TextLayout.LayoutInto(document, _words, scale, lineSpacing, measurer, wrapWidth, _lines, _spare);
         var size = Vector2.Zero;
-        foreach (var line in Lines) size = new Vector2(MathF.Max(size.X, line.Width), size.Y + line.Height);
+        for (var l = 0; l < _lines.Count; l++) size = new Vector2(MathF.Max(size.X, _lines[l].Width), size.Y + _lines[l].Height);
         Size = size;
         return this;
     }

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Brindlewick.Engine.Loop;
+using Brindlewick.Engine.Mathematics;
+using Brindlewick.Engine.Objects;
+using Brindlewick.Engine.Raylib;
+using Brindlewick.Engine.Rendering;
+using Brindlewick.Engine.Scenes;
+using Brindlewick.Engine.Ui;
+
+namespace Brindlewick.Saltmere.Tests.Smoke;
+
+/// <summary>
+/// The window's drawing of a steady frame allocates nothing: merged batches (one of whose members bounces now and
+/// then, leaving its batch and joining it again), instanced renderers that move, and a HUD of masked, pulsing text,
+/// in this process's own window under the display.
+/// </summary>
+[Trait("Category", "Smoke")]
+[Collection(InProcessWindow.Name)]
+public sealed class WindowFrameAllocationTests
+{
+    private const int WarmUpFrames = 150;
+    private const int MeasuredFrames = 240;
+
+    [SkippableFact]
+    public void Drawing_steady_frames_of_batches_instances_and_pulsing_masked_text_allocates_nothing()
+    {
+        DesktopProgram.SkipWithoutDisplay();
+        var host = new RealtimeHost { PaceFrames = false };
+        long drawn = 0;
+        using (var window = new RaylibHost(host, new WindowOptions { Width = 640, Height = 360, Resizable = false }))
+        {
+            var scene = host.Context.Scenes.CreateScene("Steady");
+            Build(scene);
+            var frame = 0;
+            long start = 0;
+            // Around the window's own drawing, which runs in the render phase between these two.
+            using var before = host.Context.Loop.Add(FramePhase.Render, () => start = GC.GetAllocatedBytesForCurrentThread(), int.MinValue);
+            using var after = host.Context.Loop.Add(FramePhase.Render, () =>
+            {
+                if (frame++ >= WarmUpFrames) drawn += GC.GetAllocatedBytesForCurrentThread() - start;
+            }, int.MaxValue);
+            window.Run(maxFrames: WarmUpFrames + MeasuredFrames);
+        }
+        host.Shutdown();
+
+        Assert.Equal(0, drawn);
+    }
+
+    private static void Build(Scene scene)
+    {
+        var stone = new Material(new Color(0.6f, 0.55f, 0.5f));
+        SmokeScene.AddRenderer(scene, MeshFactory.Plane(20f, 20f), new Material(new Color(0.35f, 0.65f, 0.3f)), Vector3.Zero, isStatic: true);
+        for (var i = 0; i < 6; i++) SmokeScene.AddRenderer(scene, MeshFactory.Box(1f), stone, new Vector3(i * 1.5f - 4f, 0.5f, 2f), isStatic: true);
+        var bouncing = SmokeScene.AddRenderer(scene, MeshFactory.Box(1f), new Material(new Color(0.55f, 0.35f, 0.2f)), new Vector3(0f, 0.5f, 0f), isStatic: true);
+        bouncing.GameObject.AddComponent<Bounce>();
+        var sphere = MeshFactory.Sphere(0.4f);
+        var paint = new Material(new Color(0.9f, 0.3f, 0.3f));
+        for (var i = 0; i < 6; i++)
+            SmokeScene.AddRenderer(scene, sphere, paint, new Vector3(i * 1.2f - 3f, 0.4f, -3f), isStatic: false).GameObject.AddComponent<Drift>();
+
+        SmokeScene.AddCameraAndSun(scene);
+
+        var canvas = RectTransform.Create("Hud");
+        canvas.GameObject.AddComponent<Canvas>();
+        scene.AddRootObject(canvas.GameObject);
+        var panel = RectTransform.Create("Panel", canvas);
+        panel.SizeDelta = new Vector2(300f, 80f);
+        panel.GameObject.AddComponent<Image>().Shape = ImageShape.RoundedRectangle;
+        panel.GameObject.AddComponent<RectMask>();
+        var text = RectTransform.Create("Coins", panel);
+        text.SizeDelta = new Vector2(260f, 60f);
+        var label = text.GameObject.AddComponent<Label>();
+        label.Text = "<b>1.5k</b> coins, and some more words to wrap";
+        label.FontSize = 22f;
+        label.WordWrap = true;
+        label.Color = Color.Black;
+        text.GameObject.AddComponent<Pulse>();
+        var badge = RectTransform.Create("Badge", panel);
+        badge.SizeDelta = new Vector2(40f, 40f);
+        badge.GameObject.AddComponent<Image>().Shape = ImageShape.Ellipse;
+    }
+
+    /// <summary>Hops for a few frames out of every sixty, long enough apart to join its batch again in between.</summary>
+    private sealed class Bounce : Behaviour
+    {
+        private int _frame;
+
+        protected override void Update()
+        {
+            var phase = _frame++ % (StaticBatches.SettleFrames * 2);
+            if (phase <= 5) Transform.Position = new Vector3(0f, 0.5f + (phase < 5 ? 0.1f * phase : 0f), 0f);
+        }
+    }
+
+    private sealed class Drift : Behaviour
+    {
+        protected override void Update() => Transform.Position += new Vector3(0f, 0f, MathF.Sin(Context.Time.Time * 3f) * 0.01f);
+    }
+
+    private sealed class Pulse : Behaviour
+    {
+        protected override void Update() => Transform.LocalScale = Vector3.One * (1f + 0.1f * MathF.Sin(Context.Time.Time * 4f));
+    }
+}
