@@ -172,6 +172,7 @@ internal static class CompositionTables
         [
             "DronesServiceImpl: interfaces, single, [D]",
             "DronesFactory: self, cached",
+            "IDronesFactory: self, single, by method",
         ],
         "LevelsInstaller" =>
         [

@@ -4,7 +4,6 @@ using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Boosters.Ui;
-using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Droppables;
 using Brindlewick.Saltmere.Droppables.Data;

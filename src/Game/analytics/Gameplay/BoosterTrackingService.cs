@@ -1,5 +1,4 @@
 using Brindlewick.Saltmere.Boosters;
-using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Utils.Analytics;
 using static Brindlewick.Saltmere.Analytics.SaltmereAnalytics;

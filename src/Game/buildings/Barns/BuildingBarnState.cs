@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Objects;
-using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Persistence.Model;

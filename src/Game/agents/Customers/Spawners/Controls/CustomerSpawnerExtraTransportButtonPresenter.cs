@@ -4,7 +4,7 @@ using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Ai.Customers;
-using Brindlewick.Saltmere.Buildings;
+using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Utils;
 using Brindlewick.Utils.Data;

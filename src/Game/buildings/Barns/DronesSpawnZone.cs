@@ -7,7 +7,7 @@ using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Player.Cameras;
 using R3;
 
-namespace Brindlewick.Saltmere.Ai.Drones;
+namespace Brindlewick.Saltmere.Buildings.Barns;
 
 /// <summary>
 /// The home of one barn drone: the drone is made here once the level stage reaches its required stage, silently
@@ -29,9 +29,9 @@ public sealed class DronesSpawnZone : Behaviour
     /// <summary>The effect played when the drone is made in play.</summary>
     [SerializeField] private OneShotFxSpawner? _spawnFxSpawner;
 
-    private LevelProgressProvider _levelProgressProvider = null!;
+    private ILevelProgressProvider _levelProgressProvider = null!;
     private IMessageBroker _messages = null!;
-    private DronesFactory _factory = null!;
+    private IDronesFactory _factory = null!;
     private bool _spawned;
     private IDisposable? _stageSubscription;
 
@@ -44,7 +44,7 @@ public sealed class DronesSpawnZone : Behaviour
     /// <summary>Whether the zone has started its spawn.</summary>
     public bool IsSpawned => _spawned;
 
-    public void Construct(DronesFactory factory, LevelProgressProvider levelProgressProvider, IMessageBroker messages)
+    public void Construct(IDronesFactory factory, ILevelProgressProvider levelProgressProvider, IMessageBroker messages)
     {
         _factory = factory;
         _levelProgressProvider = levelProgressProvider;

@@ -1,6 +1,6 @@
 using Brindlewick.Saltmere.Data;
 
-namespace Brindlewick.Saltmere.Buildings;
+namespace Brindlewick.Saltmere.Analytics;
 
 /// <summary>
 /// Where the rewarded-video purchases the game counts as boosters are reported: the reserve bundles of

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
 
-namespace Brindlewick.Saltmere.Ai.Drones;
+namespace Brindlewick.Saltmere.Buildings.Barns;
 
 /// <summary>What the drones factory needs to make one drone: where, with which settings, from which template.</summary>
 public sealed class DroneParams
@@ -22,6 +22,6 @@ public sealed class DroneParams
 
     public DroneData Data { get; }
 
-    /// <summary>The object copied; it carries a <see cref="Drone"/> on its root.</summary>
+    /// <summary>The object copied; it carries the drone's root component.</summary>
     public GameObject DroneTemplate { get; }
 }
