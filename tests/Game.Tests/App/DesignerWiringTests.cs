@@ -3,7 +3,6 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Boosters.Data;
 using Brindlewick.Saltmere.Boosters.Templates;
-using Brindlewick.Saltmere.Buildings.Construction.Templates;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Droppables;
@@ -50,7 +49,7 @@ public sealed class DesignerWiringTests
     private static IEnumerable<(string Name, GameObject Template)> ContentTemplates(ContentPack content)
     {
         foreach (var row in content.Get<TilesData>().Bindings)
-            if (row.BuildingKind is { } kind && BuildingTemplates.Builders.TryGetValue(row.TileTemplate, out var build))
+            if (row.BuildingKind is { } kind && GameBuildingTemplates.Builders.TryGetValue(row.TileTemplate, out var build))
                 yield return ($"{row.TileTemplate} {kind.Name}", build(content, kind));
         foreach (var row in content.Get<BoostersData>().Boosters)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Scenes;
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Buildings.Construction.Data;
 using Brindlewick.Saltmere.Buildings.Construction.Templates;
 using Brindlewick.Saltmere.Data;
@@ -27,7 +28,7 @@ public sealed partial class GameplaySceneBuilder
         foreach (var placement in _content.Get<BuildingPlacementsData>().Placements)
         {
             var row = tilesData.Bindings.First(b => Equals(b.TileId, placement.TileId));
-            var template = BuildingTemplates.Builders[row.TileTemplate](_content, row.BuildingKind!);
+            var template = GameBuildingTemplates.Builders[row.TileTemplate](_content, row.BuildingKind!);
             var position = new Vector3(placement.CellX * CellSize + placement.OffsetX, 0f, placement.CellY * CellSize + placement.OffsetZ);
             placer.Entries.Add(new BuildingTemplatePlacer.Entry(template, position, placement.TileId!.ToString(),
                 new Vector2Int(placement.CellX, placement.CellY)));

@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Buildings.Construction.Templates;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
@@ -34,7 +35,7 @@ public sealed partial class GameplaySceneBuilder
             new MapTileTemplatesLibrary(_content.Get<TilesData>(), _content.Get<Interactables.Data.HarvestData>(), SceneStandingSpots()),
             new MapZoneLockerTemplatesLibrary(_content.Get<MapZoneLockersData>(), speedCurve, _content.Get<MapSettingsData>().ZoneLockerConsumeSound))
         {
-            BuildingTemplates = new BuildingCatalogueMapTileBuildingTemplates(_content, _content.Get<TilesData>(), PlacedBuildingKinds()),
+            BuildingTemplates = new BuildingCatalogueMapTileBuildingTemplates(GameBuildingTemplates.Builders, _content, _content.Get<TilesData>(), PlacedBuildingKinds()),
         };
     }
 

@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
-using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Data;
 using R3;
 
@@ -34,9 +33,9 @@ public sealed class BoosterGiverVehicleUFO : Behaviour
     protected override void Start()
     {
         if (_messages is null) return;
-        _messages.ReceiveBoosterStarted(BoosterType.VehicleUfo)
+        _messages.ReceiveBoosterRunStarted(BoosterType.VehicleUfo)
             .Subscribe(_ => GameObject.SetActive(false)).AddTo(this);
-        _messages.ReceiveBoosterEnded(BoosterType.VehicleUfo)
+        _messages.ReceiveBoosterRunEnded(BoosterType.VehicleUfo)
             .Subscribe(_ => GameObject.SetActive(true)).AddTo(this);
     }
 

@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
-using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Persistence.Model;
@@ -122,9 +121,9 @@ public class ShopReservesProducer : Behaviour
     private void SubscribeToSales()
     {
         if (_messages is null) return;
-        _messages.ReceiveBoosterStarted(BoosterType.Sale)
+        _messages.ReceiveBoosterRunStarted(BoosterType.Sale)
             .Subscribe(_ => _isSale = true).AddTo(_disposable);
-        _messages.ReceiveBoosterEnded(BoosterType.Sale)
+        _messages.ReceiveBoosterRunEnded(BoosterType.Sale)
             .Subscribe(_ => _isSale = false).AddTo(_disposable);
     }
 

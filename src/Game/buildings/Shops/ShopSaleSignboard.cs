@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
-using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Data;
 using R3;
 
@@ -23,9 +22,9 @@ public class ShopSaleSignboard : Behaviour
     {
         if (_messageReceiver is not null)
         {
-            _messageReceiver.ReceiveBoosterStarted(BoosterType.Sale).Where(_ => CanShowSign())
+            _messageReceiver.ReceiveBoosterRunStarted(BoosterType.Sale).Where(_ => CanShowSign())
                 .Subscribe(_ => GameObject.SetActive(true)).AddTo(this);
-            _messageReceiver.ReceiveBoosterEnded(BoosterType.Sale)
+            _messageReceiver.ReceiveBoosterRunEnded(BoosterType.Sale)
                 .Subscribe(_ => GameObject.SetActive(false)).AddTo(this);
         }
         GameObject.SetActive(false);

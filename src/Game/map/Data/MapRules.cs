@@ -27,7 +27,7 @@ public static class MapRules
     // knows would silently show plain ground.
     private static string? CheckTileTemplate(string template) =>
         Gameplay.Map.Templates.MapTileTemplates.Builders.ContainsKey(template)
-          || Buildings.Construction.Templates.BuildingTemplates.Builders.ContainsKey(template)
+          || Buildings.Construction.Templates.BuildingTemplates.Names.Contains(template)
           || Interactables.Templates.HarvestTemplates.Builders.ContainsKey(template)
             ? null
         : $"the tile template \"{template}\" is not one the map, building or harvest template builders make";

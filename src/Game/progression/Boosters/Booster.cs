@@ -60,7 +60,7 @@ public abstract class Booster : Behaviour
         _boosterModel.IncreaseActivationsCount();
     }
 
-    /// <summary>Starts the booster when it is not running (publishing <see cref="BoosterStarted"/>), else extends it; then adds the seconds.</summary>
+    /// <summary>Starts the booster when it is not running (publishing <see cref="BoosterStarted"/>, then <see cref="BoosterRunStarted"/>), else extends it; then adds the seconds.</summary>
     public void IncreaseDuration(float duration, BoosterPurchaseKind purchaseKind, BoosterStartSource startSource)
     {
         if (TimeLeft <= 0f)
@@ -70,6 +70,7 @@ public abstract class Booster : Behaviour
             _hasEnded = false;
             OnBoosterStart();
             Messages().Publish(new BoosterStarted(this, purchaseKind, startSource));
+            Messages().Publish(new BoosterRunStarted(BoosterType));
         }
         else
         {
@@ -112,6 +113,7 @@ public abstract class Booster : Behaviour
         TimeLeft = 0f;
         OnBoosterEnd();
         Messages().Publish(new BoosterEnded(this));
+        Messages().Publish(new BoosterRunEnded(BoosterType));
     }
 
     private IMessageBroker Messages() => _messages ?? throw new InvalidOperationException($"The booster '{GameObject.Name}' was not constructed");

@@ -203,7 +203,7 @@ public sealed class ShopProductionTests : IDisposable
     public void Every_shop_kind_of_the_default_content_builds_from_the_template_catalogue_and_works_once_placed(string kind, string product, string source)
     {
         var ids = _run.Run.Content.Ids;
-        var template = Brindlewick.Saltmere.Buildings.Construction.Templates.BuildingTemplates.Builders[
+        var template = Brindlewick.Saltmere.App.GameBuildingTemplates.Builders[
             Brindlewick.Saltmere.Buildings.Shops.Templates.ShopTemplates.TemplateName](_run.Run.Content, ids.Named<Brindlewick.Saltmere.Data.BuildingKind>(kind));
         Assert.NotNull(template.GetComponent<ShopUpgradeScreenPresenter>());
 

@@ -66,7 +66,7 @@ public static class BuildingsContentRules
             var tileId = data.Placements[i].TileId;
             var row = tileId is null ? null : tiles.Bindings.FirstOrDefault(b => IdMatch.ById(b.TileId, tileId));
             if (row is null) return (entry, "the placement names no tile of the tiles table");
-            if (!BuildingTemplates.Builders.ContainsKey(row.TileTemplate))
+            if (!BuildingTemplates.Names.Contains(row.TileTemplate))
                 return (entry, $"the tile's template \"{row.TileTemplate}\" is not one the building template builders make");
             if (row.BuildingKind is null) return (entry, "the tile names no building kind");
         }

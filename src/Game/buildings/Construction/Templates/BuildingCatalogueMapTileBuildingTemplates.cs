@@ -11,16 +11,20 @@ namespace Brindlewick.Saltmere.Buildings.Construction.Templates;
 /// </summary>
 public sealed class BuildingCatalogueMapTileBuildingTemplates : IMapTileBuildingTemplates
 {
+    private readonly IReadOnlyDictionary<string, Func<ContentPack, BuildingKind, GameObject>> _builders;
     private readonly ContentPack _content;
     private readonly TilesData _tilesData;
     private readonly HashSet<BuildingKind> _placedByScene;
     private readonly Dictionary<BuildingKind, GameObject?> _templates = new();
 
+    /// <param name="builders">The template catalogue, by template name (see <see cref="BuildingTemplates.Compose"/>).</param>
     /// <param name="content">What the builders take their numbers from.</param>
     /// <param name="tilesData">The tile rows naming each kind's template.</param>
     /// <param name="placedByScene">The kinds of the buildings the scene places apart from the tiles.</param>
-    public BuildingCatalogueMapTileBuildingTemplates(ContentPack content, TilesData tilesData, IEnumerable<BuildingKind> placedByScene)
+    public BuildingCatalogueMapTileBuildingTemplates(IReadOnlyDictionary<string, Func<ContentPack, BuildingKind, GameObject>> builders,
+        ContentPack content, TilesData tilesData, IEnumerable<BuildingKind> placedByScene)
     {
+        _builders = builders;
         _content = content;
         _tilesData = tilesData;
         _placedByScene = placedByScene.ToHashSet();
@@ -40,7 +44,7 @@ public sealed class BuildingCatalogueMapTileBuildingTemplates : IMapTileBuilding
     private GameObject? Build(BuildingKind buildingKind)
     {
         var row = _tilesData.Bindings.FirstOrDefault(b => Equals(b.BuildingKind, buildingKind));
-        return row is not null && BuildingTemplates.Builders.TryGetValue(row.TileTemplate, out var builder)
+        return row is not null && _builders.TryGetValue(row.TileTemplate, out var builder)
             ? builder(_content, buildingKind)
             : null;
     }

@@ -3,7 +3,6 @@ using Brindlewick.Saltmere.Buildings.Shops.Templates;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Map.Areas.Templates;
 
 namespace Brindlewick.Saltmere.Buildings.Shops.Data;
 
@@ -60,7 +59,7 @@ internal static class ShopRules
         for (var i = 0; i < tiles.Bindings.Count; i++)
         {
             var tile = tiles.Bindings[i];
-            if (tile.TileTemplate is not (ShopTemplates.TemplateName or MapAreaShopTemplate.Name)) continue;
+            if (tile.TileTemplate is not (ShopTemplates.TemplateName or ShopTemplates.MapAreaTemplateName)) continue;
             if (tile.BuildingKind is null) return ($"_bindings[{i}]", $"the shop tile {Describe(tile.TileId)} names no building kind");
             if (!shops.Bindings.Any(b => IdMatch.ById(b.BuildingKind, tile.BuildingKind)))
                 return ($"_bindings[{i}]", $"the shop tile {Describe(tile.TileId)}: {IdCatalogue.Describe(tile.BuildingKind)} has no row in the shops table");

@@ -15,6 +15,9 @@ public static class ShopTemplates
 {
     public const string TemplateName = "Buildings/Shop";
 
+    /// <summary>The map-area shop's template name: the map builds it, but the shop checks and the catalogue name it too.</summary>
+    public const string MapAreaTemplateName = "Buildings/MapAreaShop";
+
     /// <summary>An inactive shop hierarchy for the kind of <paramref name="row"/>, selling <paramref name="productId"/> (the row's when none).</summary>
     public static GameObject Build(ShopsData.Binding row, ValueCurve feedingSpeedCurve, ProductId? productId = null, ShopSoundsData? sounds = null) =>
         ShopTemplateBuilder.Build(row, feedingSpeedCurve, productId ?? row.ProductId!, sounds).Root;

@@ -16,7 +16,7 @@ namespace Brindlewick.Saltmere.Map.Areas.Templates;
 /// </summary>
 public static class MapAreaShopTemplate
 {
-    public const string Name = "Buildings/MapAreaShop";
+    public const string Name = ShopTemplates.MapAreaTemplateName;
 
     /// <summary>The progress label's text, which the view keeps as its format ({0} is the whole percent).</summary>
     public const string ProgressFormat = "{0}%";
