@@ -16,8 +16,9 @@ namespace Brindlewick.Saltmere.Buildings.Construction.Templates;
 
 /// <summary>
 /// The names content gives the construction site, generator, barn, conversion point, shop and map-area shop templates, and their
-/// builders; each builder takes the content pack and the kind of the building it makes. The barn's drone and the
-/// map-area shop are made by the floors above, which hand their builders in when the game composes the catalogue.
+/// builders; each builder takes the content pack and the kind of the building it makes. The barn's drone, the
+/// map-area shop and the shops' customer spawner are made by the floors above, which hand their builders in when
+/// the game composes the catalogue.
 /// </summary>
 public static class BuildingTemplates
 {
@@ -31,8 +32,10 @@ public static class BuildingTemplates
     /// <summary>The builders of every name in <see cref="Names"/>.</summary>
     /// <param name="buildDroneTemplate">Makes the drone template a barn sends out.</param>
     /// <param name="buildMapAreaShop">Makes a map-area shop from its kind's row, the feeding speed curve and the shop sounds.</param>
+    /// <param name="addCustomerSpawner">Adds to a built shop of either kind the spawner of customers sent straight to it.</param>
     public static IReadOnlyDictionary<string, Func<ContentPack, BuildingKind, GameObject>> Compose(
-        Func<ContentPack, GameObject> buildDroneTemplate, Func<ShopsData.Binding, ValueCurve, ShopSoundsData, GameObject> buildMapAreaShop) =>
+        Func<ContentPack, GameObject> buildDroneTemplate, Func<ShopsData.Binding, ValueCurve, ShopSoundsData, GameObject> buildMapAreaShop,
+        Action<GameObject> addCustomerSpawner) =>
         new Dictionary<string, Func<ContentPack, BuildingKind, GameObject>>
         {
             [ConstructionSiteTemplate.Name] = (content, kind) => ConstructionSiteTemplate.Build(
@@ -41,9 +44,15 @@ public static class BuildingTemplates
             [BarnTemplate.Name] = (content, kind) => BarnTemplate.Build(kind, content.Get<BarnData>(), buildDroneTemplate(content)),
             [ConversionPointTemplate.Name] = (content, kind) => ConversionPointTemplate.Build(kind, content.Get<ConversionPointData>(),
                 content.Get<BuildingKindsData>().GetReadableName(kind)),
-            [ShopTemplates.TemplateName] = (content, kind) => ShopTemplates.Build(
-                content.Get<ShopsData>().Get(kind), content.Get<ValueCurve>(BuildingsContent.ShopFeedingSpeedCurve), sounds: content.Get<ShopSoundsData>()),
-            [ShopTemplates.MapAreaTemplateName] = (content, kind) => buildMapAreaShop(
-                content.Get<ShopsData>().Get(kind), content.Get<ValueCurve>(BuildingsContent.ShopFeedingSpeedCurve), content.Get<ShopSoundsData>()),
+            [ShopTemplates.TemplateName] = (content, kind) => With(addCustomerSpawner, ShopTemplates.Build(
+                content.Get<ShopsData>().Get(kind), content.Get<ValueCurve>(BuildingsContent.ShopFeedingSpeedCurve), sounds: content.Get<ShopSoundsData>())),
+            [ShopTemplates.MapAreaTemplateName] = (content, kind) => With(addCustomerSpawner, buildMapAreaShop(
+                content.Get<ShopsData>().Get(kind), content.Get<ValueCurve>(BuildingsContent.ShopFeedingSpeedCurve), content.Get<ShopSoundsData>())),
         };
+
+    private static GameObject With(Action<GameObject> add, GameObject template)
+    {
+        add(template);
+        return template;
+    }
 }

@@ -18,6 +18,9 @@ public static class ShopTemplates
     /// <summary>The map-area shop's template name: the map builds it, but the shop checks and the catalogue name it too.</summary>
     public const string MapAreaTemplateName = "Buildings/MapAreaShop";
 
+    /// <summary>The shop's child whose children are the spots where customers sent straight to the shop appear.</summary>
+    public const string CustomerSpawnPointsName = "CustomerSpawnPoints";
+
     /// <summary>An inactive shop hierarchy for the kind of <paramref name="row"/>, selling <paramref name="productId"/> (the row's when none).</summary>
     public static GameObject Build(ShopsData.Binding row, ValueCurve feedingSpeedCurve, ProductId? productId = null, ShopSoundsData? sounds = null) =>
         ShopTemplateBuilder.Build(row, feedingSpeedCurve, productId ?? row.ProductId!, sounds).Root;
