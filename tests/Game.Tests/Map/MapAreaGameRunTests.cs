@@ -4,6 +4,7 @@ using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Map.Areas;
+using Brindlewick.Saltmere.ProgressUi;
 using R3;
 
 namespace Brindlewick.Saltmere.Tests.Map;

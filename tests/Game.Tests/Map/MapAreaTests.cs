@@ -8,6 +8,7 @@ using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Map.Areas;
 using Brindlewick.Saltmere.Persistence.Model;
+using Brindlewick.Saltmere.ProgressUi;
 using R3;
 
 namespace Brindlewick.Saltmere.Tests.Map;

@@ -2,6 +2,7 @@ using Brindlewick.Engine.Cameras;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Map.Areas;
+using Brindlewick.Saltmere.ProgressUi;
 using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Tests.Map;
 using Brindlewick.Saltmere.Ui.Hud;

@@ -3,6 +3,7 @@ using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Tweens;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Player.Cameras;
+using Brindlewick.Saltmere.ProgressUi;
 using Brindlewick.Saltmere.Ui.Screens;
 using R3;
 
@@ -50,7 +51,8 @@ public sealed class MapAreaPanel : Behaviour
     {
         if (_messages is null) return;
         _messages.Receive<MapAreaAppearMessage>().Subscribe(this, static (_, panel) => panel.OnAppear()).AddTo(this);
-        _messages.Receive<MapAreaUnlockMessage>().Subscribe(this, static (message, panel) => panel.OnUnlock(message.MapArea)).AddTo(this);
+        // The map publishes its area messages with its own areas.
+        _messages.Receive<MapAreaUnlockMessage>().Subscribe(this, static (message, panel) => panel.OnUnlock((MapArea)message.MapArea)).AddTo(this);
     }
 
     protected override void OnEnable()

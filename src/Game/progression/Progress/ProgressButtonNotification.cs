@@ -1,7 +1,6 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Buildings;
-using Brindlewick.Saltmere.Map.Areas;
 using R3;
 
 namespace Brindlewick.Saltmere.ProgressUi;

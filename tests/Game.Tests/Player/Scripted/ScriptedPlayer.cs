@@ -5,7 +5,7 @@ using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Boosters.Ui;
 using Brindlewick.Saltmere.Gameplay.Reserves;
-using Brindlewick.Saltmere.Map.Areas;
+using Brindlewick.Saltmere.ProgressUi;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Ui.Screens;

@@ -4,6 +4,7 @@ using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Map.Areas;
+using Brindlewick.Saltmere.ProgressUi;
 using Brindlewick.Utils.Analytics;
 using R3;
 using static Brindlewick.Saltmere.Analytics.SaltmereAnalytics;
@@ -41,7 +42,7 @@ public sealed class MapAreaProgressTracker : IInitializable, IDisposable
                 .Subscribe(m => _analyticsService.ReportEvent(Keys.MapAreaStarted, new Dictionary<string, object>
                 {
                     [Parameters.MapAreaTitle] = _mapAreasData.GetTitle(id),
-                    [Parameters.TileCoordinate] = SaltmereAnalyticsValues.Coordinate(m.MapArea.UnlockedTiles[0].Coordinate),
+                    [Parameters.TileCoordinate] = SaltmereAnalyticsValues.Coordinate(((MapArea)m.MapArea).UnlockedTiles[0].Coordinate),
                 }))
                 .AddTo(_disposable);
             _messageReceiver.Receive<MapAreaUnlockMessage>().Where(m => id.Equals(m.MapArea.Id)).Take(1)
