@@ -7,7 +7,7 @@ using Brindlewick.Saltmere.Map.Guides;
 
 namespace Brindlewick.Saltmere.Map;
 
-/// <summary>The map's files in a content pack (settings, droppables, guides, collectables), with their checks and those of the tiles' templates.</summary>
+/// <summary>The map's files in a content pack (settings, droppables, guides, collectables), with their checks, those of the tiles' templates and of the guides the tutorial shows.</summary>
 public static class MapContent
 {
     public const string MapSettings = "map/map-settings.json";
@@ -32,6 +32,7 @@ public static class MapContent
         manifest.Rule(MapRules.All);
         manifest.Rule(DroppablesRules.All);
         manifest.Rule(MapCollectablesRules.All);
+        manifest.Rule(TutorialMapGuidesRule.Rule);
         return manifest;
     }
 }

@@ -112,6 +112,7 @@ public sealed class ContentRuleTests
         { "quests/tutorial-steps.json", "_steps[0]._welcomeMessageHideDelay", "-1", "_steps[0]", "the welcome message's delays must not be negative" },
         { "quests/tutorial-steps.json", "_steps[3]._customerSpawnerParameters.CustomerId", "null", "_steps[3]", "the step names no customer" },
         { "quests/tutorial-steps.json", "_steps[7]._droneMapGuideId", "null", "_steps[7]", "the drone's map guide is not a guide of the map" },
+        { "quests/tutorial-steps.json", "_steps[4]._mapGuideId", "null", "_steps[4]", "the map guide is not a guide of the map" },
         { "quests/tutorial-steps.json", "_steps[2]['$type']", "'PetTutorialData'", "_steps[2]", "\"PetTutorialData\" is not a kind of TutorialStepData" },
         { "tables/tiles.json", "_bindings[8]._buildingKind", "{ 'name': 'Barn', 'guid': 'b0bb1c1c-c021-4dd4-b5c6-ec4a56ba1026' }", "_bindings[8]", "has no row in the shops table" },
         { "agents/attractions.json", "_attractions[0]._template", "'Attractions/Wheel'", "_attractions[0]", "\"Attractions/Wheel\" is not an attraction template" },

@@ -3,7 +3,6 @@ using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Interactables.Data;
-using Brindlewick.Saltmere.Map.Guides;
 using Brindlewick.Saltmere.Quests.Data;
 using Brindlewick.Saltmere.Tutorial.Templates;
 
@@ -12,7 +11,7 @@ namespace Brindlewick.Saltmere.Tutorial.Data;
 /// <summary>
 /// The tutorial steps: each names a container of the main chain and, where it follows a quest, one of that
 /// container's quests; its tiles are on the map, its times not negative, its reserves and products named, the tile
-/// it points at for the shop's source holds that source, and the map guides it shows are guides of the map.
+/// it points at for the shop's source holds that source. The map, which knows its guides, checks the guides the steps show.
 /// </summary>
 internal static class TutorialStepsRule
 {
@@ -22,7 +21,6 @@ internal static class TutorialStepsRule
     {
         var containers = pack.GetAll<MainQuestChainData>().SelectMany(c => c.Asset.Containers).ToList();
         var cells = MapLayoutCells.Read(pack);
-        var guides = pack.GetAll<MapGuidesData>().SelectMany(g => g.Asset.Guides).Select(g => g.Id).ToHashSet();
         for (var i = 0; i < data.Steps.Count; i++)
         {
             var step = data.Steps[i];
@@ -34,8 +32,8 @@ internal static class TutorialStepsRule
                 : offMap is { } off ? $"the tile ({off.X}, {off.Y}) is not on the map"
                 : step is FirstCustomersTutorialData source
                     ? HarvestOnMap.Problem(HarvestOnMap.KindsByCell(pack), source.SourceReserveTileCoordinate.X, source.SourceReserveTileCoordinate.Y,
-                        source.SourceReserveKind, "the source's tile") ?? StepProblem(step, guides)
-                : StepProblem(step, guides);
+                        source.SourceReserveKind, "the source's tile") ?? StepProblem(step)
+                : StepProblem(step);
             if (problem is not null) return ($"_steps[{i}]", problem);
         }
         return null;
@@ -50,12 +48,11 @@ internal static class TutorialStepsRule
         _ => [],
     };
 
-    private static string? StepProblem(TutorialStepData step, HashSet<MapGuideId?> guides) => step switch
+    private static string? StepProblem(TutorialStepData step) => step switch
     {
         BuildCoffeeShopTutorialData { WelcomeMessageDelay: < 0f } or BuildCoffeeShopTutorialData { WelcomeMessageHideDelay: < 0f } =>
             "the welcome message's delays must not be negative",
         BuildCoffeeShopTutorialData { WelcomeMessageText: "" } => "the welcome message has no text",
-        BuildCoffeeShopTutorialData { MapGuideId: { } guide } when !guides.Contains(guide) => "the map guide is not a guide of the map",
         FirstCustomersTutorialData { TargetShopProductId: null } => "the step names no product of the shop",
         FirstCustomersTutorialData { SourceReserveKind: null } or FirstCustomersTutorialData { SoftCurrencyReserveKind: null } =>
             "the step names no source reserve or no currency",
@@ -64,8 +61,6 @@ internal static class TutorialStepsRule
             "the customers' delay and interval must not be negative",
         UnlockFirstCustomerSpawnerTileTutorialData { TileUnlockReserveKind: null } => "the step names no tile currency",
         UnlockFirstCustomerSpawnerTileTutorialData { MinTileUnlockReserveAmount: < 0 } => "the minimum amount must not be negative",
-        UnlockFirstCustomerSpawnerTileTutorialData first when !guides.Contains(first.MapGuideId) => "the map guide is not a guide of the map",
-        UnlockShopDroneTutorialData drone when !guides.Contains(drone.DroneMapGuideId) => "the drone's map guide is not a guide of the map",
         UnlockShopDroneTutorialData { TileCoordinatesUnlockOrder.Count: 0 } => "the way to the drone has no tiles",
         _ => null,
     };
