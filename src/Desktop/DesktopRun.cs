@@ -1,3 +1,4 @@
+using System.Runtime;
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.IO;
 using Brindlewick.Engine.Loop;
@@ -36,6 +37,11 @@ internal sealed class DesktopRun(LaunchOptions options)
         var dataDir = options.ResolveDataDir();
         using var folderLock = TryOpenDataFolder(dataDir);
         if (folderLock is null) return 1;
+        // Most of a launch's own code is compiled ahead of time, but generic code over the game's types and the
+        // framework's is compiled just in time on the main thread; the runtime records what it compiled and, from
+        // the second launch on, compiles it beforehand on a thread of its own.
+        ProfileOptimization.SetProfileRoot(dataDir);
+        ProfileOptimization.StartProfile(DataFolderFiles.JitProfile);
         if (!options.Headless && !HasDisplay())
         {
             // The native window library crashes the process when it cannot reach a display; say so instead.

@@ -17,7 +17,9 @@ public static partial class AtomicFile
     /// </summary>
     public static Action<string, AtomicWriteStep>? StepReached { get; set; }
 
-    public static void WriteAllText(string path, string contents)
+    public static void WriteAllText(string path, string contents) => WriteAllText(path, contents.AsSpan());
+
+    public static void WriteAllText(string path, ReadOnlySpan<char> contents)
     {
         var fullPath = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(fullPath)!;
@@ -70,7 +72,7 @@ public static partial class AtomicFile
 
     /// <summary>
     /// Deletes every temporary file that any write in <paramref name="folder"/> left behind (named the way
-    /// <see cref="WriteAllText"/> names them); other files stay. Call it when the folder is opened for a run.
+    /// <see cref="WriteAllText(string, ReadOnlySpan{char})"/> names them); other files stay. Call it when the folder is opened for a run.
     /// </summary>
     public static void DeleteLeftoversIn(string folder)
     {

@@ -1,6 +1,6 @@
 namespace Brindlewick.Engine.IO;
 
-/// <summary>The steps of one <see cref="AtomicFile.WriteAllText"/>, in order.</summary>
+/// <summary>The steps of one <see cref="AtomicFile.WriteAllText(string, ReadOnlySpan{char})"/>, in order.</summary>
 public enum AtomicWriteStep
 {
     /// <summary>The temporary file exists and is still empty.</summary>

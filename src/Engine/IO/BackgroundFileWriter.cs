@@ -1,18 +1,23 @@
+using System.Text;
+
 namespace Brindlewick.Engine.IO;
 
 /// <summary>
-/// Writes whole files atomically (<see cref="AtomicFile.WriteAllText"/>) on a thread of its own, so the frame never
-/// waits for the disk's flush. It is the one thread the engine runs beside the main one, and it touches nothing but
-/// the finished texts handed to it and the file system: no game object, no log line, no callback. A newer text for
-/// a path replaces one still waiting for it, since only the latest state is worth writing. Failures wait in
-/// <see cref="TakeFailures"/> for the main thread to report them; <see cref="Drain"/> waits until everything handed
-/// over is on disk (at quit, before a pause lets the process be killed).
+/// Writes whole files atomically (<see cref="AtomicFile.WriteAllText(string, ReadOnlySpan{char})"/>) on a thread of
+/// its own, so the frame never waits for the disk's flush. It is the one thread the engine runs beside the main one,
+/// and it touches nothing but the finished texts handed to it and the file system: no game object, no log line, no
+/// callback. A newer text for a path replaces one still waiting for it, since only the latest state is worth writing.
+/// A text handed over in a builder is copied into a buffer the writer owns and takes back once it is on disk, so a
+/// steady round of saves allocates nothing. Failures wait in <see cref="TakeFailures"/> for the main thread to report
+/// them; <see cref="Drain"/> waits until everything handed over is on disk (at quit, before a pause lets the process
+/// be killed).
 /// </summary>
 public sealed class BackgroundFileWriter : IDisposable
 {
     private readonly object _gate = new();
-    private readonly Dictionary<string, string> _pending = new();
+    private readonly Dictionary<string, (char[] Buffer, int Length)> _pending = new();
     private readonly List<string> _order = new();
+    private readonly List<char[]> _freeBuffers = new();
     private readonly List<string> _failures = new();
     private readonly Thread _thread;
     private int _writing;
@@ -25,13 +30,26 @@ public sealed class BackgroundFileWriter : IDisposable
     }
 
     /// <summary>Hands the whole text of <paramref name="path"/> to the writer and returns at once.</summary>
-    public void Write(string path, string contents)
+    public void Write(string path, string contents) => Write(path, contents.AsSpan(), null);
+
+    /// <summary>
+    /// Hands the whole text of <paramref name="path"/> to the writer and returns at once; the builder stays the
+    /// caller's, since its text is copied before this returns.
+    /// </summary>
+    public void Write(string path, StringBuilder contents) => Write(path, default, contents);
+
+    private void Write(string path, ReadOnlySpan<char> text, StringBuilder? builder)
     {
+        var length = builder?.Length ?? text.Length;
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_isDisposed, this);
-            if (!_pending.ContainsKey(path)) _order.Add(path);
-            _pending[path] = contents;
+            if (_pending.TryGetValue(path, out var waiting)) _freeBuffers.Add(waiting.Buffer);
+            else _order.Add(path);
+            var buffer = TakeBuffer(length);
+            if (builder is null) text.CopyTo(buffer);
+            else builder.CopyTo(0, buffer, length);
+            _pending[path] = (buffer, length);
             Monitor.PulseAll(_gate);
         }
     }
@@ -69,14 +87,36 @@ public sealed class BackgroundFileWriter : IDisposable
         _thread.Join();
     }
 
+    // The smallest free buffer that holds the text; else a new one with room for the file to grow, in place of the
+    // smallest free one, so buffers outgrown by the files do not pile up. Called under the gate.
+    private char[] TakeBuffer(int length)
+    {
+        var best = -1;
+        var smallest = -1;
+        for (var i = 0; i < _freeBuffers.Count; i++)
+        {
+            var size = _freeBuffers[i].Length;
+            if (size >= length && (best < 0 || size < _freeBuffers[best].Length)) best = i;
+            if (smallest < 0 || size < _freeBuffers[smallest].Length) smallest = i;
+        }
+        if (best < 0)
+        {
+            if (smallest >= 0) _freeBuffers.RemoveAt(smallest);
+            return new char[Math.Max(256, length + length / 4)];
+        }
+        var buffer = _freeBuffers[best];
+        _freeBuffers.RemoveAt(best);
+        return buffer;
+    }
+
     private void Run()
     {
-        while (TakeNext(out var path, out var contents))
+        while (TakeNext(out var path, out var buffer, out var length))
         {
             string? failure = null;
             try
             {
-                AtomicFile.WriteAllText(path, contents);
+                AtomicFile.WriteAllText(path, buffer.AsSpan(0, length));
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
@@ -85,13 +125,14 @@ public sealed class BackgroundFileWriter : IDisposable
             lock (_gate)
             {
                 _writing--;
+                _freeBuffers.Add(buffer);
                 if (failure is not null) _failures.Add(failure);
                 Monitor.PulseAll(_gate);
             }
         }
     }
 
-    private bool TakeNext(out string path, out string contents)
+    private bool TakeNext(out string path, out char[] buffer, out int length)
     {
         lock (_gate)
         {
@@ -99,15 +140,15 @@ public sealed class BackgroundFileWriter : IDisposable
             {
                 if (_isDisposed)
                 {
-                    (path, contents) = ("", "");
+                    (path, buffer, length) = ("", [], 0);
                     return false;
                 }
                 Monitor.Wait(_gate);
             }
             path = _order[0];
             _order.RemoveAt(0);
-            contents = _pending[path];
-            _pending.Remove(path);
+            _pending.Remove(path, out var text);
+            (buffer, length) = text;
             _writing++;
             return true;
         }

@@ -1,24 +1,31 @@
 using System.Numerics;
+using Brindlewick.Engine.Objects;
 
 namespace Brindlewick.Engine.Tweens;
 
-/// <summary>Adds an <see cref="OffsetPath"/> to a position or scale read at the start.</summary>
+/// <summary>Adds an <see cref="OffsetPath"/> to a local position or scale read at the start.</summary>
 internal sealed class OffsetPathTweener : Tweener<Vector3>
 {
-    private readonly Func<Vector3> _getter;
-    private readonly Action<Vector3> _setter;
+    private readonly Transform _transform;
+    private readonly TransformPart _part;
     private readonly OffsetPath _path;
 
-    public OffsetPathTweener(TweenManager owner, Func<Vector3> getter, Action<Vector3> setter, OffsetPath path, float duration)
+    public OffsetPathTweener(TweenManager owner, Transform transform, TransformPart part, OffsetPath path, float duration)
         : base(owner, duration)
     {
-        _getter = getter;
-        _setter = setter;
+        _transform = transform;
+        _part = part;
         _path = path;
         Ease = Ease.Linear;
     }
 
-    protected override void CaptureStartValues() => StartValue = EndValue = _getter();
+    protected override void CaptureStartValues() =>
+        StartValue = EndValue = _part == TransformPart.LocalScale ? _transform.LocalScale : _transform.LocalPosition;
 
-    protected override void ApplyAt(float fraction, int loop) => _setter(StartValue + _path.Evaluate(Eased(fraction)));
+    protected override void ApplyAt(float fraction, int loop)
+    {
+        var value = StartValue + _path.Evaluate(Eased(fraction));
+        if (_part == TransformPart.LocalScale) _transform.LocalScale = value;
+        else _transform.LocalPosition = value;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindlewick.Engine.Mathematics;
+using Brindlewick.Engine.Objects;
 
 namespace Brindlewick.Engine.Tweens;
 
@@ -9,8 +10,10 @@ namespace Brindlewick.Engine.Tweens;
 /// </summary>
 internal sealed class RotationTweener : Tweener<Quaternion>
 {
-    private readonly Func<Quaternion> _getter;
-    private readonly Action<Quaternion> _setter;
+    private readonly Func<Quaternion>? _getter;
+    private readonly Action<Quaternion>? _setter;
+    // A punch or shake turns the local rotation of this transform, read and written directly (see TransformPart).
+    private readonly Transform? _transform;
     private readonly Vector3 _eulerChange;
     private readonly OffsetPath? _path;
     private readonly bool _worldAxes;
@@ -24,18 +27,17 @@ internal sealed class RotationTweener : Tweener<Quaternion>
         _worldAxes = worldAxes;
     }
 
-    public RotationTweener(TweenManager owner, Func<Quaternion> getter, Action<Quaternion> setter, OffsetPath path, float duration)
+    public RotationTweener(TweenManager owner, Transform transform, OffsetPath path, float duration)
         : base(owner, duration)
     {
-        _getter = getter;
-        _setter = setter;
+        _transform = transform;
         _path = path;
         Ease = Ease.Linear;
     }
 
     protected override void CaptureStartValues()
     {
-        StartValue = _getter();
+        StartValue = _transform?.LocalRotation ?? _getter!();
         EndValue = _path is null ? Turn(StartValue, _eulerChange) : StartValue;
     }
 
@@ -43,7 +45,9 @@ internal sealed class RotationTweener : Tweener<Quaternion>
     {
         var eased = Eased(fraction);
         var angles = _path?.Evaluate(eased) ?? _eulerChange * (eased + (LoopType == LoopType.Incremental ? loop : 0));
-        _setter(Turn(StartValue, angles));
+        var rotation = Turn(StartValue, angles);
+        if (_transform is not null) _transform.LocalRotation = rotation;
+        else _setter!(rotation);
     }
 
     private Quaternion Turn(Quaternion start, Vector3 angles)

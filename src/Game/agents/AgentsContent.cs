@@ -4,6 +4,7 @@ using Brindlewick.Saltmere.Ai.Drones.Data;
 using Brindlewick.Saltmere.Ai.Navigation;
 using Brindlewick.Saltmere.Ai.Tasks;
 using Brindlewick.Saltmere.Ai.Ui;
+using Brindlewick.Saltmere.Buildings.Barns.Data;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
 using Brindlewick.Saltmere.Data;
@@ -35,6 +36,17 @@ public static class AgentsContent
         manifest.Rule(new BehaviourTreesRule(BehaviourTrees, [CustomerTemplates.TreeFile, Drones.Templates.DroneTemplate.TreeFile]));
         manifest.Rule(AgentControlsRules.All);
         manifest.Rule(CustomerAttractionsRules.All);
+        manifest.Rule(new AssetRule<BarnData>((barn, _) => CheckBarnDrones(barn)));
         return manifest.Rule(new AssetRule<DroneTemplateData>((data, _) => DroneDataRules.Problem(data)));
+    }
+
+    // The barn's file is the buildings'; the numbers of the drones its zones make are the drones' to know.
+    private static (string, string)? CheckBarnDrones(BarnData barn)
+    {
+        for (var i = 0; i < barn.Drones.Count; i++)
+        {
+            if (DroneDataRules.Problem(barn.Drones[i]) is { } drone) return ($"_drones[{i}]", drone);
+        }
+        return null;
     }
 }

@@ -5,7 +5,7 @@ using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 namespace Brindlewick.Saltmere.Analytics;
 
 /// <summary>Reports what the player does with a barn's upgrade popup: shown, hidden, its buttons and its upgrades.</summary>
-public sealed class BarnUpgradeUiInteractionTrackingService
+public sealed class BarnUpgradeUiInteractionTrackingService : IBarnUpgradeUiInteractionTrackingService
 {
     private readonly UiInteractionTrackingService _uiInteractionTrackingService;
     private readonly ReserveKindAnalyticsNamesData _reserveKindAnalyticsNamesData;

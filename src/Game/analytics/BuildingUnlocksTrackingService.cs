@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Mathematics;
+using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Utils.Analytics;
 
@@ -8,7 +9,7 @@ namespace Brindlewick.Saltmere.Analytics;
 /// Reports each building unlock ("BuildingUnlocked": the kind's readable name, the tile coordinate as text and the
 /// number of buildings unlocked so far).
 /// </summary>
-public sealed class BuildingUnlocksTrackingService
+public sealed class BuildingUnlocksTrackingService : IBuildingUnlocksTrackingService
 {
     private readonly IAnalyticsService _analyticsService;
     private readonly BuildingKindsData _buildingKindsData;

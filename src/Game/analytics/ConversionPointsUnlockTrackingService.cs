@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Mathematics;
+using Brindlewick.Saltmere.Buildings.ConversionPoints;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Utils.Analytics;
@@ -9,7 +10,7 @@ namespace Brindlewick.Saltmere.Analytics;
 /// Reports the first time ever that a conversion point runs ("ConversionPointUnlock": its readable name and tile
 /// coordinate); the mark in the point's record keeps it to once for the life of the save.
 /// </summary>
-public sealed class ConversionPointsUnlockTrackingService
+public sealed class ConversionPointsUnlockTrackingService : IConversionPointsUnlockTrackingService
 {
     private readonly IAnalyticsService _analyticsService;
     private readonly ConversionPointsStorageService _storageService;

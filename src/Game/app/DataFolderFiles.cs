@@ -17,6 +17,12 @@ public static class DataFolderFiles
     /// <summary>Held open for the whole run, so a second instance on the same folder is turned away.</summary>
     public const string Lock = "saltmere.lock";
 
+    /// <summary>
+    /// What the runtime compiled just in time during the last launch: the next launch compiles the same on a
+    /// thread of its own from its first moment, ahead of the main thread's need.
+    /// </summary>
+    public const string JitProfile = "launch.jitprofile";
+
     /// <summary>Every name a save file may not take (compared ignoring case, as some file systems do).</summary>
-    public static IReadOnlyList<string> Reserved { get; } = [Preferences, Log, Lock, AnalyticsFiles.Folder];
+    public static IReadOnlyList<string> Reserved { get; } = [Preferences, Log, Lock, JitProfile, AnalyticsFiles.Folder];
 }

@@ -1,7 +1,6 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
-using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Persistence;
 
@@ -16,7 +15,7 @@ public sealed class BuildingModelProvider : Component, IModelProvider
     private BuildingsStorageService _buildingsStorageService = null!;
     private string _tileId = "";
     private Vector2Int _tileCoordinate;
-    private BuildingUnlocksTrackingService _unlocksTrackingService = null!;
+    private IBuildingUnlocksTrackingService _unlocksTrackingService = null!;
     private IMessageBroker _messageBroker = null!;
 
     /// <summary>Designer value: the kind of this building.</summary>
@@ -30,7 +29,7 @@ public sealed class BuildingModelProvider : Component, IModelProvider
     public CompoundModel Model { get; private set; } = new();
 
     public void Construct(BuildingsStorageService buildingsStorageService, string tileId, Vector2Int tileCoordinate,
-        BuildingUnlocksTrackingService unlocksTrackingService, IMessageBroker messageBroker)
+        IBuildingUnlocksTrackingService unlocksTrackingService, IMessageBroker messageBroker)
     {
         _buildingsStorageService = buildingsStorageService;
         _tileId = tileId;

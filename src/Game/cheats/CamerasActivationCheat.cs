@@ -3,7 +3,7 @@ using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.DebugOptions;
-using Brindlewick.Saltmere.Player.Cameras;
+using Brindlewick.Saltmere.Utils;
 using R3;
 
 namespace Brindlewick.Saltmere.Cheats;

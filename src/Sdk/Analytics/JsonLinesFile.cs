@@ -24,6 +24,8 @@ internal sealed class JsonLinesFile
     });
 
     private readonly string _path;
+    // Each line is built in the same buffer: events come many a minute.
+    private readonly StringWriter _text = new(new StringBuilder(), CultureInfo.InvariantCulture);
     private readonly TimeProvider _clock;
     private bool _checkedTail;
     private bool _isFailing;
@@ -56,8 +58,8 @@ internal sealed class JsonLinesFile
 
     private string Line(string name, IEnumerable? parameters)
     {
-        var text = new StringBuilder();
-        using (var writer = new JsonTextWriter(new StringWriter(text, CultureInfo.InvariantCulture)) { Formatting = Formatting.None })
+        var text = _text.GetStringBuilder().Clear();
+        using (var writer = new JsonTextWriter(_text) { Formatting = Formatting.None, CloseOutput = false })
         {
             writer.WriteStartObject();
             writer.WritePropertyName("time");

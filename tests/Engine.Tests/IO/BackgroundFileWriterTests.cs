@@ -1,3 +1,4 @@
+using System.Text;
 using Brindlewick.Engine.IO;
 
 namespace Brindlewick.Engine.Tests.IO;
@@ -53,5 +54,44 @@ public sealed class BackgroundFileWriterTests : IDisposable
 
         Assert.Equal("last", File.ReadAllText(path));
         Assert.Throws<ObjectDisposedException>(() => writer.Write(path, "after"));
+    }
+
+    [Fact]
+    public void A_builder_s_text_is_copied_when_handed_over_so_the_caller_may_change_it_at_once()
+    {
+        using var writer = new BackgroundFileWriter();
+        var path = Path.Combine(_folder, "builder.json");
+        var text = new StringBuilder("first");
+
+        writer.Write(path, text);
+        text.Clear().Append("changed after the hand-over");
+        writer.Drain();
+
+        Assert.Equal("first", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void Handing_over_builders_allocates_nothing_on_the_caller_s_thread_once_its_buffers_exist()
+    {
+        using var writer = new BackgroundFileWriter();
+        var paths = new[] { Path.Combine(_folder, "a.json"), Path.Combine(_folder, "b.json") };
+        var text = new StringBuilder(new string('x', 4000));
+        for (var warmUp = 0; warmUp < 3; warmUp++)
+        {
+            foreach (var path in paths) writer.Write(path, text);
+            writer.Drain();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var round = 0; round < 20; round++)
+        {
+            text[0] = (char)('a' + round);
+            foreach (var path in paths) writer.Write(path, text);
+            writer.Drain();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal('t', File.ReadAllText(paths[1])[0]);
     }
 }

@@ -5,6 +5,7 @@ using Brindlewick.Saltmere.Ads.AppLovinMax;
 using Brindlewick.Saltmere.Ads.Banner;
 using Brindlewick.Saltmere.Ads.Interstitial;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
+using Brindlewick.Saltmere.Installers;
 using Brindlewick.Saltmere.Tests.Analytics;
 using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Saltmere.Utils;

@@ -3,7 +3,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Physics;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Ai.Navigation;
-using Brindlewick.Saltmere.Ai.Navigation.Messages;
+using Brindlewick.Saltmere.Map.Navigation;
 using Brindlewick.Saltmere.Tests.App;
 
 namespace Brindlewick.Saltmere.Tests.Agents;

@@ -9,6 +9,7 @@ using Brindlewick.Engine.Scenes;
 using Brindlewick.Saltmere.Ai.Navigation;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Map.Areas;
+using Brindlewick.Saltmere.Map.Navigation;
 using R3;
 
 namespace Brindlewick.Saltmere.Tests.Agents;

@@ -1,7 +1,7 @@
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Tests.Buildings.Harvest;
 using Brindlewick.Saltmere.Tests.Buildings.Shops;
-using Brindlewick.Saltmere.Tests.Harvest;
 using Brindlewick.Saltmere.Tests.Support;
 using Newtonsoft.Json.Linq;
 

@@ -2,6 +2,7 @@ using Brindlewick.Engine.Loop;
 using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.Interstitial;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
+using Brindlewick.Saltmere.Installers;
 using Brindlewick.Saltmere.Services.GameAnalyticsServices;
 using Brindlewick.Saltmere.Tests.Ads;
 using Brindlewick.Saltmere.Tests.Sdk;

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Loop;
+using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Tests.Support;

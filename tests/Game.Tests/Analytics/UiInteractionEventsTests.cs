@@ -1,5 +1,4 @@
 using Brindlewick.Saltmere.Analytics;
-using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Buildings.Barns;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;

@@ -3,7 +3,7 @@ using Brindlewick.Saltmere.Buildings.Barns;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Persistence.Model;
-using Brindlewick.Saltmere.Tutorial;
+using Brindlewick.Saltmere.Ui.Screens;
 
 namespace Brindlewick.Saltmere.Tests.Buildings;
 

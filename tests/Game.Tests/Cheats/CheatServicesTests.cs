@@ -4,8 +4,8 @@ using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Player.Appearance;
-using Brindlewick.Saltmere.Player.Cameras;
 using Brindlewick.Saltmere.Tests.Support;
+using Brindlewick.Saltmere.Utils;
 using R3;
 
 namespace Brindlewick.Saltmere.Tests.Cheats;

@@ -4,6 +4,7 @@ using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Tests.App;
 
 namespace Brindlewick.Saltmere.Tests.Cheats;

@@ -4,6 +4,7 @@ using Brindlewick.Engine.Physics;
 using Brindlewick.Saltmere.Droppables;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Interactables.Triggers;
+using Brindlewick.Saltmere.Quests;
 
 namespace Brindlewick.Saltmere.Tests.Map;
 

@@ -3,6 +3,7 @@ using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Boosters;
+using Brindlewick.Saltmere.Boosters.Ui;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Droppables;
 using Brindlewick.Saltmere.Droppables.Data;
@@ -26,9 +27,9 @@ public sealed class DroppablePurchaseTests : IDisposable
     {
         binder.Bind<IRewardedVideoService>().FromInstance(_video);
         var names = new ReserveKindAnalyticsNamesData(new ReserveKindAnalyticsNamesData.Binding(ProgressionRig.Coins, "Coins"));
-        binder.Bind<BoosterTrackingService>().FromInstance(new BoosterTrackingService(_analytics, names));
-        binder.Bind<DroppableReservesUiInteractionTrackingService>().FromInstance(new DroppableReservesUiInteractionTrackingService(new(_analytics), names));
-        binder.Bind<BoostersUiInteractionTrackingService>().FromInstance(new BoostersUiInteractionTrackingService(new(_analytics)));
+        binder.Bind<IBoosterTrackingService>().FromInstance(new BoosterTrackingService(_analytics, names));
+        binder.Bind<IDroppableReservesUiInteractionTrackingService>().FromInstance(new DroppableReservesUiInteractionTrackingService(new(_analytics), names));
+        binder.Bind<IBoostersUiInteractionTrackingService>().FromInstance(new BoostersUiInteractionTrackingService(new(_analytics)));
         binder.Bind<Brindlewick.Engine.Rendering.Camera>().FromInstance(_rig.Scene.CreateGameObject("Camera").AddComponent<Brindlewick.Engine.Rendering.Camera>());
         var player = new GameObject("Player");
         player.SetActive(false);

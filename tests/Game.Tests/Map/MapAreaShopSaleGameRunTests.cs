@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Boosters;
-using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Map.Areas;
 

@@ -7,7 +7,7 @@ using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Levels;
-using Brindlewick.Saltmere.Player.Cameras;
+using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Tests.Progression;
 

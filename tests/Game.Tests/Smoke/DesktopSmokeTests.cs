@@ -1,3 +1,5 @@
+using Brindlewick.Saltmere.App;
+
 namespace Brindlewick.Saltmere.Tests.Smoke;
 
 /// <summary>Runs the real program; the window run needs a display (a virtual one in CI).</summary>
@@ -35,7 +37,9 @@ public sealed class DesktopSmokeTests : IDisposable
     [SkippableFact]
     public void Window_run_of_the_game_shows_the_loading_bar_first()
     {
-        var image = ScreenshotOfTheGameAfter(frames: 20);
+        // The loading scene is up from the third frame. Its half-second wait is counted in game time while the
+        // gameplay scene is built during it, in long frames, so the wait may be over in fewer than twenty.
+        var image = ScreenshotOfTheGameAfter(frames: 6);
 
         Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsAmber) > 0, "No amber bar fill on the loading screen.");
         Assert.Equal(0, ScreenshotColours.Share(image, ScreenshotColours.IsGrass));
@@ -127,6 +131,16 @@ public sealed class DesktopSmokeTests : IDisposable
             .Select(line => (string)Newtonsoft.Json.Linq.JObject.Parse(line)["name"]!).ToList();
         Assert.True(names.IndexOf("AppStarted") is >= 0 and var started && started < names.IndexOf("GameplayLoaded"), string.Join(", ", names));
         AssertLogHasNoErrors();
+    }
+
+    [Fact]
+    public void A_run_leaves_what_it_compiled_just_in_time_in_the_data_folder_for_the_next_launch()
+    {
+        var outcome = DesktopProgram.Run("--headless", "--data-dir", _dataDir, "--frames", "60");
+
+        Assert.True(outcome.ExitCode == 0, $"Exit code {outcome.ExitCode}:\n{outcome.Output}");
+        var profile = new FileInfo(Path.Combine(_dataDir, DataFolderFiles.JitProfile));
+        Assert.True(profile.Exists && profile.Length > 0, "No compile profile was left in the data folder.");
     }
 
     // Arguments are separated by "|", so an empty one can be written.

@@ -1,8 +1,8 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Tests.Progression.Tutorial;
-using Brindlewick.Saltmere.Tutorial;
 using Brindlewick.Saltmere.Ui;
+using Brindlewick.Saltmere.Ui.Screens;
 
 namespace Brindlewick.Saltmere.Tests.Ui;
 

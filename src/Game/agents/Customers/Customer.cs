@@ -2,6 +2,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Interactables.Triggers;
 
 namespace Brindlewick.Saltmere.Ai.Customers;
 
@@ -10,7 +11,7 @@ namespace Brindlewick.Saltmere.Ai.Customers;
 /// use. Customer triggers follow the object carrying it. A customer placed with the arrival fanfare counts for
 /// the customers quests when it starts; every customer reports itself when its object goes off.
 /// </summary>
-public sealed partial class Customer : Behaviour
+public sealed partial class Customer : Behaviour, ICustomer
 {
     /// <summary>The customer's visible body; attractions copy it and effects grey it.</summary>
     [SerializeField] private GameObject? _skin;

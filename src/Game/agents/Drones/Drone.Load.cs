@@ -1,6 +1,6 @@
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Persistence.Model;
 
 namespace Brindlewick.Saltmere.Ai.Drones;

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Gameplay.Drones;
 using Brindlewick.Saltmere.Interactables;
+using Brindlewick.Saltmere.Interactables.Triggers;
 
 namespace Brindlewick.Saltmere.Ai.Drones;
 
@@ -12,7 +13,7 @@ namespace Brindlewick.Saltmere.Ai.Drones;
 /// kind near its home, may convert the load, and waits at home until the building there takes the load. Its tree of
 /// drone tasks drives it; the buildings' drone receivers unload it.
 /// </summary>
-public sealed partial class Drone : Behaviour
+public sealed partial class Drone : Behaviour, IDrone
 {
     /// <summary>Radius in world units around home in which the drone looks for plants.</summary>
     [SerializeField] private int _preferredReserveKindDistance = 1;
@@ -22,8 +23,8 @@ public sealed partial class Drone : Behaviour
     [SerializeField] private DroneHarvestFeedback? _harvestFeedback;
 
     private IDronesService? _dronesService;
-    private ShopConsumedReservesTrackingService? _shopConsumedReservesTrackingService;
-    private InteractableReservesTrackingService? _interactableReservesTrackingService;
+    private IShopConsumedReservesTrackingService? _shopConsumedReservesTrackingService;
+    private IInteractableReservesTrackingService? _interactableReservesTrackingService;
     private bool _readyToUnloadReserves;
 
     /// <summary>The drone's settings, given at creation.</summary>
@@ -47,8 +48,8 @@ public sealed partial class Drone : Behaviour
     /// <summary>True only while the drone waits at home to be unloaded.</summary>
     public bool IsReadyToUnloadReserves => _readyToUnloadReserves;
 
-    public void Construct(IDronesService dronesService, ShopConsumedReservesTrackingService shopConsumedReservesTrackingService,
-        InteractableReservesTrackingService interactableReservesTrackingService, DroneData data, HarvestablesService harvestablesService,
+    public void Construct(IDronesService dronesService, IShopConsumedReservesTrackingService shopConsumedReservesTrackingService,
+        IInteractableReservesTrackingService interactableReservesTrackingService, DroneData data, HarvestablesService harvestablesService,
         Vector3 spawnPosition)
     {
         _dronesService = dronesService;

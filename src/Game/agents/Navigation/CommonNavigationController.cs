@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.Map.Areas;
+using Brindlewick.Saltmere.Map.Navigation;
 
 namespace Brindlewick.Saltmere.Ai.Navigation;
 

@@ -2,7 +2,7 @@ using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Navigation;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
-using Brindlewick.Saltmere.Ai.Navigation.Messages;
+using Brindlewick.Saltmere.Map.Navigation;
 using R3;
 
 namespace Brindlewick.Saltmere.Ai.Navigation;

@@ -3,9 +3,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Analytics;
-using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Utils;
 using Brindlewick.Utils.Data;
@@ -28,8 +26,8 @@ public sealed class ShopDroneRewardedVideoReservesPresenter : Behaviour
 
     private IRewardedVideoService _rewardedVideoService = null!;
     private IReservesService _reservesService = null!;
-    private BoosterTrackingService _boosterTrackingService = null!;
-    private ShopDroneUiInteractionTrackingService _uiInteractionTrackingService = null!;
+    private IBoosterTrackingService _boosterTrackingService = null!;
+    private IShopDroneUiInteractionTrackingService _uiInteractionTrackingService = null!;
     private ReserveKind? _reserveKind;
     private int _reserveAmountPerRewardedVideo;
 
@@ -42,7 +40,7 @@ public sealed class ShopDroneRewardedVideoReservesPresenter : Behaviour
     public int ReserveAmountPerRewardedVideo => _reserveAmountPerRewardedVideo;
 
     public void Construct(IRewardedVideoService rewardedVideoService, IReservesService reservesService,
-        BoosterTrackingService boosterTrackingService, ShopDroneUiInteractionTrackingService uiInteractionTrackingService)
+        IBoosterTrackingService boosterTrackingService, IShopDroneUiInteractionTrackingService uiInteractionTrackingService)
     {
         _boosterTrackingService = boosterTrackingService;
         _uiInteractionTrackingService = uiInteractionTrackingService;

@@ -1,7 +1,7 @@
 using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
-using Brindlewick.Saltmere.Ai.Drones;
+using Brindlewick.Saltmere.Buildings.Barns;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Map.Appear;

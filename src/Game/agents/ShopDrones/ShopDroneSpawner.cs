@@ -21,7 +21,7 @@ namespace Brindlewick.Saltmere.Gameplay.Drones;
 /// Meanwhile the shop's upgrade-screen button stays hidden until the wake-up allows it. The first time in a game a
 /// drone can be bought, the camera visits the shop's drone place so the drones' tutorial message shows.
 /// </summary>
-public sealed partial class ShopDroneSpawner : IDisposable
+public sealed partial class ShopDroneSpawner : IShopDroneSpawner
 {
     private const float ProximityThreshold = 2f;
     private const float LookAtSeconds = 0.3f;
@@ -96,5 +96,8 @@ public sealed partial class ShopDroneSpawner : IDisposable
         ?? throw new InvalidOperationException($"The tile of the shop at {_shopCellModel.Coordinate} names no building");
 
     /// <summary>Makes a spawner for a shop cell whose drone spawner is set.</summary>
-    public sealed class Factory : PlaceholderFactory<CellModel, ShopDroneSpawner>;
+    public sealed class Factory : PlaceholderFactory<CellModel, ShopDroneSpawner>, IShopDroneSpawnerFactory
+    {
+        IShopDroneSpawner IShopDroneSpawnerFactory.Create(CellModel shopCellModel) => Create(shopCellModel);
+    }
 }

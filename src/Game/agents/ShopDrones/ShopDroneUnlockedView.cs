@@ -8,6 +8,7 @@ using Brindlewick.Engine.Navigation;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Tweens;
 using Brindlewick.Saltmere.Buildings.Effects;
+using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Haptics;
 using Brindlewick.Saltmere.Sounds;
 using Brindlewick.Saltmere.Utils;

@@ -10,7 +10,7 @@ namespace Brindlewick.Saltmere.Analytics;
 /// (an extra customer vehicle and reserve bundles of droppables, shop drones and conversion points); those carry
 /// booster type texts of their own and no start source.
 /// </summary>
-public sealed class BoosterTrackingService
+public sealed class BoosterTrackingService : IBoosterTrackingService
 {
     public const string ExtraCustomers = nameof(ExtraCustomers);
     public const string DroppableResource = nameof(DroppableResource);

@@ -1,4 +1,4 @@
-using Brindlewick.Saltmere.Boosters;
+using Brindlewick.Saltmere.Boosters.Ui;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using static Brindlewick.Saltmere.Analytics.SaltmereAnalytics;
@@ -6,7 +6,7 @@ using static Brindlewick.Saltmere.Analytics.SaltmereAnalytics;
 namespace Brindlewick.Saltmere.Analytics;
 
 /// <summary>Reports the booster popups and buttons, each event with the booster's type by member name.</summary>
-public sealed class BoostersUiInteractionTrackingService
+public sealed class BoostersUiInteractionTrackingService : IBoostersUiInteractionTrackingService
 {
     private readonly UiInteractionTrackingService _uiInteractionTrackingService;
 

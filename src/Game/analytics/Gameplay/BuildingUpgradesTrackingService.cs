@@ -9,7 +9,7 @@ namespace Brindlewick.Saltmere.Gameplay.Analytics;
 /// Reports bought upgrades of shops (product level, production duration) and of customer spawners, all with one
 /// message: the kind spent, the amount, the tile and the level reached counted from 1.
 /// </summary>
-public sealed class BuildingUpgradesTrackingService
+public sealed class BuildingUpgradesTrackingService : IBuildingUpgradesTrackingService
 {
     private readonly IAnalyticsService _analyticsService;
     private readonly ReserveKindAnalyticsNamesData _reserveKindAnalyticsNamesData;

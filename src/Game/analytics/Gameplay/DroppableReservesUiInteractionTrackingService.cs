@@ -1,11 +1,12 @@
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Droppables;
 using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using static Brindlewick.Saltmere.Analytics.SaltmereAnalytics;
 
 namespace Brindlewick.Saltmere.Analytics;
 
 /// <summary>Reports clicks of a droppable reserve bundle's rewarded button ("ButtonClicked", "DroppableResourcesButton").</summary>
-public sealed class DroppableReservesUiInteractionTrackingService
+public sealed class DroppableReservesUiInteractionTrackingService : IDroppableReservesUiInteractionTrackingService
 {
     private readonly UiInteractionTrackingService _uiInteractionTrackingService;
     private readonly ReserveKindAnalyticsNamesData _reserveKindAnalyticsNamesData;

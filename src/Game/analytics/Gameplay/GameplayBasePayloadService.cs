@@ -9,6 +9,7 @@ using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Map.Areas;
 using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Quests;
 using Brindlewick.Utils.Analytics;
 using R3;
 using static Brindlewick.Saltmere.Analytics.SaltmereAnalytics.Parameters;

@@ -1,10 +1,11 @@
+using Brindlewick.Saltmere.Tutorial;
 using Brindlewick.Utils.Analytics;
 using static Brindlewick.Saltmere.Analytics.SaltmereAnalytics;
 
 namespace Brindlewick.Saltmere.Gameplay.Analytics;
 
 /// <summary>Reports each tutorial step the player passes ("TutorialStep" with "Step" first, and for two steps a number).</summary>
-public sealed class TutorialStepsTrackingService
+public sealed class TutorialStepsTrackingService : ITutorialStepsTrackingService
 {
     private readonly IAnalyticsService _analyticsService;
 

@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Saltmere.Analytics;
+using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
@@ -70,5 +71,8 @@ public sealed class GameplayAnalyticsInstaller : Installer
         binder.BindInterfacesAndSelfTo<DroppableReservesUiInteractionTrackingService>().AsSingle();
         binder.BindInterfacesAndSelfTo<ConversionPointUiInteractionTrackingService>().AsSingle();
         binder.BindFactory<BuildingKind, ShopUpgradesUiInteractionTrackingService, ShopUpgradesUiInteractionTrackingService.Factory>();
+        // The shops' upgrade screens stand below analytics: they ask for the factory by its contract.
+        binder.Bind<IFactory<BuildingKind, IShopUpgradesUiInteractionTrackingService>>().AsSingle()
+            .FromMethod(scope => scope.Resolve<ShopUpgradesUiInteractionTrackingService.Factory>());
     }
 }

@@ -2,6 +2,7 @@ using Brindlewick.Engine.Cameras;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.Player.Cameras;
+using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Installers;
 

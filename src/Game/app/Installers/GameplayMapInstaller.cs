@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Buildings.Construction.Templates;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Map.Areas;

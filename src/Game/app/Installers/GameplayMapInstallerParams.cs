@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Buildings.Construction.Templates;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Tutorial;

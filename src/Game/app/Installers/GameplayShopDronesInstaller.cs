@@ -1,8 +1,10 @@
 using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Drones;
+using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
 
@@ -41,6 +43,8 @@ public sealed class GameplayShopDronesInstaller : Installer
             .FromMethod((scope, position, mark) =>
                 Place(scope.InstantiateTemplate(t.WakeUp, position, Quaternion.Identity, t.CutSceneParent, mark.Transform.Position), t.WakeUp));
         binder.Bind<ShopDronesSettingsData>().FromInstance(_settingsData);
+        // The map runs the spawners through its own contract of their factory.
+        binder.Bind<IShopDroneSpawnerFactory>().FromMethod(scope => scope.Resolve<ShopDroneSpawner.Factory>()).AsSingle();
     }
 
     // Made with identity rotation at the position, then given the template's own turn.

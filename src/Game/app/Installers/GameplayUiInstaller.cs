@@ -4,7 +4,6 @@ using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Levels.Panels;
-using Brindlewick.Saltmere.Tutorial;
 using Brindlewick.Saltmere.Ui;
 using Brindlewick.Saltmere.Ui.Screens;
 using Brindlewick.Saltmere.Utils;

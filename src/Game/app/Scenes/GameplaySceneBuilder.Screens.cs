@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Cameras;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Map.Areas.Templates;
 using Brindlewick.Saltmere.Player;
 using Brindlewick.Saltmere.Ui.Hud;
 using Brindlewick.Saltmere.Ui.Screens;
@@ -17,7 +18,7 @@ public sealed partial class GameplaySceneBuilder
     private void BuildScreens(GameplaySceneRoots roots, RectTransform hud)
     {
         var data = _content.Get<ScreensData>();
-        ScreensTemplate.BuildMapAreaPanel(roots.GameplayPanelsRoot, data.MapAreaUnlockDuration);
+        MapAreaPanelTemplate.Build(roots.GameplayPanelsRoot, data.MapAreaUnlockDuration);
         if (!ShowsStartScreen) return;
 
         var scene = roots.WorldCamera.GameObject.Scene!;

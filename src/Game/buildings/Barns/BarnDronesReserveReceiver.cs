@@ -1,8 +1,8 @@
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Objects;
-using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
+using Brindlewick.Saltmere.Interactables.Triggers;
 
 namespace Brindlewick.Saltmere.Buildings.Barns;
 
@@ -14,7 +14,7 @@ public sealed class BarnDronesReserveReceiver : BuildingDronesReserveReceiver
     private ReserveAttractedParticleSystemService _attractedPsService = null!;
     private TransformAttractionTargetProvider? _barnAttractionTargetProvider;
     // Drones waiting here with a kind the barn keeps no stock of: each is told about once, then passed over.
-    private readonly HashSet<Drone> _foreignDrones = new();
+    private readonly HashSet<IDrone> _foreignDrones = new();
 
     public BuildingBarnState? BuildingBarnState { get => _buildingBarnState; set => _buildingBarnState = value; }
 
@@ -25,7 +25,7 @@ public sealed class BarnDronesReserveReceiver : BuildingDronesReserveReceiver
         if (_buildingBarnState is not null) _barnAttractionTargetProvider = new TransformAttractionTargetProvider(_buildingBarnState.Transform);
     }
 
-    protected override void ReceiveReserves(Drone drone)
+    protected override void ReceiveReserves(IDrone drone)
     {
         // Drones only passing over the barn are no concern of it, whatever they carry.
         if (_buildingBarnState is null || !drone.IsReadyToUnloadReserves || drone.Data?.ReserveKindToHarvest is not { } kind) return;

@@ -1,7 +1,6 @@
 using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Prefs;
-using Brindlewick.Saltmere.Tutorial;
 using Brindlewick.Saltmere.Ui.Screens;
 
 namespace Brindlewick.Saltmere.Buildings.Barns;

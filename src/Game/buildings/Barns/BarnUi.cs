@@ -15,14 +15,14 @@ public sealed class BarnUi : Component
 
     private readonly List<BarnReservesModel.Item> _itemsBuffer = new();
 
-    private LevelProgressProvider _levelProgressProvider = null!;
+    private ILevelProgressProvider _levelProgressProvider = null!;
     private BarnReservesModel? _barnReservesModel;
 
     public List<BarnUiItem> Items { get => _items; set => _items = value ?? new(); }
     public List<BarnUiItemLocked> ItemsLocked { get => _itemsLocked; set => _itemsLocked = value ?? new(); }
     public BuildingModelProvider? BuildingModelProvider { get => _buildingModelProvider; set => _buildingModelProvider = value; }
 
-    public void Construct(LevelProgressProvider levelProgressProvider) => _levelProgressProvider = levelProgressProvider;
+    public void Construct(ILevelProgressProvider levelProgressProvider) => _levelProgressProvider = levelProgressProvider;
 
     protected override void Start()
     {

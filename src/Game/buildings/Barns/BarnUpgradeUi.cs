@@ -1,7 +1,6 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Ui;
-using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Interactables.Triggers;
@@ -37,9 +36,9 @@ public sealed partial class BarnUpgradeUi : Behaviour
     private readonly List<BarnReservesModel.Item> _itemsBuffer = new();
 
     private IReservesService _reservesService = null!;
-    private LevelProgressProvider _levelProgressProvider = null!;
+    private ILevelProgressProvider _levelProgressProvider = null!;
     private IMessageBroker _messages = null!;
-    private BarnUpgradeUiInteractionTrackingService _interactionTrackingService = null!;
+    private IBarnUpgradeUiInteractionTrackingService _interactionTrackingService = null!;
     private readonly ReactiveProperty<bool> _isShowTriggerEnteredProp = new(false);
     private readonly ReactiveProperty<bool> _isShowAllowedProp = new(true);
     private bool _latestPopupShowStatus;
@@ -63,8 +62,8 @@ public sealed partial class BarnUpgradeUi : Behaviour
     /// <summary>Seconds left until a free upgrade is offered again; shared by every kind of the barn.</summary>
     public float RewardedCooldownTime => _rewardedCooldownTime;
 
-    public void Construct(IReservesService reservesService, LevelProgressProvider levelProgressProvider, IMessageBroker messages,
-        BarnUpgradeUiInteractionTrackingService interactionTrackingService)
+    public void Construct(IReservesService reservesService, ILevelProgressProvider levelProgressProvider, IMessageBroker messages,
+        IBarnUpgradeUiInteractionTrackingService interactionTrackingService)
     {
         _reservesService = reservesService;
         _levelProgressProvider = levelProgressProvider;

@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Objects;
-using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Persistence.Model;
@@ -27,7 +26,7 @@ public sealed class BuildingBarnState : Behaviour
 
     private BarnReservesModel _barnReservesModel = null!;
     private BuildingBarnService _buildingBarnService = null!;
-    private LevelProgressProvider _levelProgressProvider = null!;
+    private ILevelProgressProvider _levelProgressProvider = null!;
     private IDisposable? _levelSubscription;
 
     public BuildingModelProvider? BuildingModelProvider { get => _buildingModelProvider; set => _buildingModelProvider = value; }
@@ -37,7 +36,7 @@ public sealed class BuildingBarnState : Behaviour
 
     public BarnReservesModel BarnReservesModel => _barnReservesModel;
 
-    public void Construct(BuildingBarnService buildingBarnService, LevelProgressProvider levelProgressProvider)
+    public void Construct(BuildingBarnService buildingBarnService, ILevelProgressProvider levelProgressProvider)
     {
         _buildingBarnService = buildingBarnService;
         _levelProgressProvider = levelProgressProvider;

@@ -1,5 +1,4 @@
 using Brindlewick.Engine.Objects;
-using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Interactables.Triggers;
 
 namespace Brindlewick.Saltmere.Buildings;
@@ -26,7 +25,7 @@ public abstract class BuildingDronesReserveReceiver : Behaviour
         _droneTrigger.OnStay -= OnDroneStay;
     }
 
-    protected abstract void ReceiveReserves(Drone drone);
+    protected abstract void ReceiveReserves(IDrone drone);
 
-    private void OnDroneStay(TriggerMultiple<Drone>.StayArgs stay) => ReceiveReserves(stay.DetectedObject);
+    private void OnDroneStay(TriggerMultiple<IDrone>.StayArgs stay) => ReceiveReserves(stay.DetectedObject);
 }

@@ -1,5 +1,4 @@
 using Brindlewick.Engine.Objects;
-using Brindlewick.Saltmere.Map.Appear;
 using Brindlewick.Saltmere.Utils;
 using R3;
 

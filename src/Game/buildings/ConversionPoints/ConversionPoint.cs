@@ -2,7 +2,6 @@ using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
-using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.DebugOptions;
 using Brindlewick.Saltmere.Gameplay.Reserves;
@@ -39,7 +38,7 @@ public sealed partial class ConversionPoint : Behaviour
     private IConversionPointsSourceReservesService _sourceReservesService = null!;
     private IMessageBroker _messages = null!;
     private Vector2Int _tileCoordinate;
-    private ConversionPointsUnlockTrackingService _unlockTrackingService = null!;
+    private IConversionPointsUnlockTrackingService _unlockTrackingService = null!;
     private DebugPanelOptions _debugPanelOptions = null!;
     private readonly ReactiveProperty<float> _conversionProgressProp = new(0f);
 
@@ -57,7 +56,7 @@ public sealed partial class ConversionPoint : Behaviour
 
     public void Construct(IReservesService reservesService, PlayerReserveConsumeParticlesService consumeParticlesService,
         IConversionPointsSourceReservesService sourceReservesService, IMessageBroker messages, Vector2Int tileCoordinate,
-        ConversionPointsUnlockTrackingService unlockTrackingService, DebugPanelOptions debugPanelOptions)
+        IConversionPointsUnlockTrackingService unlockTrackingService, DebugPanelOptions debugPanelOptions)
     {
         _debugPanelOptions = debugPanelOptions;
         _unlockTrackingService = unlockTrackingService;

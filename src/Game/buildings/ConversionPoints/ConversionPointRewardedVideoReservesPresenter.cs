@@ -3,9 +3,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Analytics;
-using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Utils;
 using Brindlewick.Utils.Data;
@@ -28,8 +26,8 @@ public sealed class ConversionPointRewardedVideoReservesPresenter : Behaviour
 
     private IRewardedVideoService _rewardedVideoService = null!;
     private IReservesService _reservesService = null!;
-    private ConversionPointUiInteractionTrackingService _uiTrackingService = null!;
-    private BoosterTrackingService _boosterTrackingService = null!;
+    private IConversionPointUiInteractionTrackingService _uiTrackingService = null!;
+    private IBoosterTrackingService _boosterTrackingService = null!;
 
     public ReserveKind? ReserveKind { get => _reserveKind; set => _reserveKind = value; }
     public int ReserveAmount { get => _reserveAmount; set => _reserveAmount = value; }
@@ -37,7 +35,7 @@ public sealed class ConversionPointRewardedVideoReservesPresenter : Behaviour
     public ScriptablePlacement? RewardedVideoPlacement { get => _rewardedVideoPlacement; set => _rewardedVideoPlacement = value; }
 
     public void Construct(IRewardedVideoService rewardedVideoService, IReservesService reservesService,
-        ConversionPointUiInteractionTrackingService uiTrackingService, BoosterTrackingService boosterTrackingService)
+        IConversionPointUiInteractionTrackingService uiTrackingService, IBoosterTrackingService boosterTrackingService)
     {
         _rewardedVideoService = rewardedVideoService;
         _reservesService = reservesService;

@@ -26,7 +26,7 @@ public sealed class GeneratorState : Behaviour
 
     private GeneratorModel _generatorModel = null!;
     private IReservesService _reservesService = null!;
-    private LevelProgressProvider _levelProgressProvider = null!;
+    private ILevelProgressProvider _levelProgressProvider = null!;
     private ReserveEarnParticleSystemService _reserveEarnParticleSystemService = null!;
     private IDisposable? _timerSubscription;
 
@@ -38,7 +38,7 @@ public sealed class GeneratorState : Behaviour
 
     public GeneratorModel GeneratorModel => _generatorModel;
 
-    public void Construct(IReservesService reservesService, LevelProgressProvider levelProgressProvider,
+    public void Construct(IReservesService reservesService, ILevelProgressProvider levelProgressProvider,
         ReserveEarnParticleSystemService reserveEarnParticleSystemService)
     {
         _reservesService = reservesService;

@@ -31,7 +31,7 @@ public sealed class InteractablesLevelStageUnlock : Behaviour
     /// <summary>They give the locked look.</summary>
     [SerializeField] private List<MaterialsSwitcher> _materialsSwitchers = new();
 
-    private LevelProgressProvider _levelProgressProvider = null!;
+    private ILevelProgressProvider _levelProgressProvider = null!;
     private IMessageBroker _messages = null!;
     private bool _isUnlocking;
     private IDisposable? _stageSubscription;
@@ -50,7 +50,7 @@ public sealed class InteractablesLevelStageUnlock : Behaviour
 
     public bool IsUnlocking => _isUnlocking;
 
-    public void Construct(LevelProgressProvider levelProgressProvider, IMessageBroker messages)
+    public void Construct(ILevelProgressProvider levelProgressProvider, IMessageBroker messages)
     {
         _levelProgressProvider = levelProgressProvider;
         _messages = messages;

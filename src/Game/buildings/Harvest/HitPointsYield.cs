@@ -1,6 +1,6 @@
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Quests;
 using R3;
 
@@ -58,7 +58,7 @@ public sealed class HitPointsYield : IDisposable
     /// Tells the quests what was earned (plants and fish count for the chop target of their kind) and the harvest
     /// report what the player harvested.
     /// </summary>
-    public static void ReportEarning(IPublisher? publisher, InteractableReservesTrackingService? trackingService, ReserveKind kind, int earned)
+    public static void ReportEarning(IPublisher? publisher, IInteractableReservesTrackingService? trackingService, ReserveKind kind, int earned)
     {
         publisher?.Publish(new QuestTargetCompleted(ChopQuestTargetData.Create(kind), earned));
         trackingService?.Track(ReservesManagementParty.Player, kind, earned);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Buildings.Shops;
 

@@ -3,7 +3,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Player.Cameras;
-using Brindlewick.Saltmere.Tutorial;
+using Brindlewick.Saltmere.Ui.Screens;
 
 namespace Brindlewick.Saltmere.Buildings.Shops;
 

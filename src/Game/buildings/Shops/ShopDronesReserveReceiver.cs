@@ -1,5 +1,5 @@
 using Brindlewick.Engine.Objects;
-using Brindlewick.Saltmere.Ai.Drones;
+using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Persistence.Model;
 
 namespace Brindlewick.Saltmere.Buildings.Shops;
@@ -31,7 +31,7 @@ public sealed class ShopDronesReserveReceiver : BuildingDronesReserveReceiver
 
     protected override void Awake() => _sourceReservesModel = _buildingModelProvider?.Model.GetOrAdd<ShopSourceReservesModel>();
 
-    protected override void ReceiveReserves(Drone drone)
+    protected override void ReceiveReserves(IDrone drone)
     {
         if (_sourceReservesModel is null || _buildingModelProvider is null || _reservesProducer is null) return;
         var carried = drone.ReserveAmount;

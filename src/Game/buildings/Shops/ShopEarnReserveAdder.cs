@@ -22,7 +22,7 @@ public sealed class ShopEarnReserveAdder : Component
     [SerializeField] private ReserveAddPlacement _reserveAddPlacement = ReserveAddPlacement.BuildingShopEarn;
 
     private IReservesService _reservesService = null!;
-    private LevelHappinessProvider _happinessProvider = null!;
+    private ILevelHappinessProvider _happinessProvider = null!;
     private BuildingKindsData _buildingKindsData = null!;
     private ProductsLevelingService _productsLevelingService = null!;
     private ShopProducedReservesModel? _producedReservesModel;
@@ -39,7 +39,7 @@ public sealed class ShopEarnReserveAdder : Component
         _reserveAddPlacement = placement;
     }
 
-    public void Construct(IReservesService reservesService, LevelHappinessProvider happinessProvider,
+    public void Construct(IReservesService reservesService, ILevelHappinessProvider happinessProvider,
         BuildingKindsData buildingKindsData, ProductsLevelingService productsLevelingService)
     {
         _reservesService = reservesService;

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Brindlewick.Engine.Objects;
-using Brindlewick.Saltmere.Ai.Customers;
+using Brindlewick.Saltmere.Interactables.Triggers;
 
 namespace Brindlewick.Saltmere.Buildings.Shops;
 
@@ -14,7 +13,7 @@ public sealed class ShopPlace : IShopQueueItemData
     private int _customerLife;
 
     /// <summary>The customer holding the place; a destroyed customer, or one that has since left, counts as none.</summary>
-    public Customer? Customer
+    public ICustomer? Customer
     {
         get => field is { } customer && customer.Life == _customerLife ? field : null;
         set
@@ -27,5 +26,5 @@ public sealed class ShopPlace : IShopQueueItemData
     /// <summary>Set by the customer once it has arrived.</summary>
     public bool IsReached { get; set; }
 
-    public bool IsEmpty() => !Customer.IsAlive();
+    public bool IsEmpty() => Customer is not { IsDestroyed: false };
 }

@@ -31,7 +31,7 @@ public class ShopReservesProducer : Behaviour
     [SerializeField] private float _saleMultiplier = 0.5f;
 
     private IMessageBroker _messages = null!;
-    private LevelHappinessProvider _happinessProvider = null!;
+    private ILevelHappinessProvider _happinessProvider = null!;
     private ShopSourceReservesModel _sourceReservesModel = null!;
     private ShopProducedReservesModel _producedReservesModel = null!;
     private ShopProductionDurationUpgradeLevelModel _productionDurationUpgradeLevel = null!;
@@ -61,7 +61,7 @@ public class ShopReservesProducer : Behaviour
         _saleMultiplier = saleMultiplier;
     }
 
-    public void Construct(IMessageBroker messages, LevelHappinessProvider happinessProvider)
+    public void Construct(IMessageBroker messages, ILevelHappinessProvider happinessProvider)
     {
         _messages = messages;
         _happinessProvider = happinessProvider;

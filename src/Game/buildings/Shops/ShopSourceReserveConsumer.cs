@@ -1,7 +1,7 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Interactables.Triggers;
@@ -34,7 +34,7 @@ public sealed class ShopSourceReserveConsumer : Behaviour
     private IReservesService _reservesService = null!;
     private PlayerReserveConsumeParticlesService _playerConsumeParticlesService = null!;
     private ShopUpgradeModeActivationService _shopUpgradeModeActivationService = null!;
-    private ShopConsumedReservesTrackingService _consumedReservesTrackingService = null!;
+    private IShopConsumedReservesTrackingService _consumedReservesTrackingService = null!;
     private ShopSourceReservesModel? _shopSourceReservesModel;
     private CurvedSpeedValueAccumulator? _consumptionsCountAccumulator;
 
@@ -56,7 +56,7 @@ public sealed class ShopSourceReserveConsumer : Behaviour
     }
 
     public void Construct(IPublisher messages, IReservesService reservesService, PlayerReserveConsumeParticlesService playerConsumeParticlesService,
-        ShopUpgradeModeActivationService shopUpgradeModeActivationService, ShopConsumedReservesTrackingService consumedReservesTrackingService)
+        ShopUpgradeModeActivationService shopUpgradeModeActivationService, IShopConsumedReservesTrackingService consumedReservesTrackingService)
     {
         _messages = messages;
         _reservesService = reservesService;

@@ -17,7 +17,15 @@ public abstract class AnalyticsNamesData<TId> where TId : ScriptableId
 
     public IReadOnlyList<Binding> Bindings => _bindings;
 
-    public string GetName(TId id) => _bindings.First(b => b.Id is not null && b.Id.Equals((object?)id)).Name;
+    // A plain loop: a lambda over the id would be a new closure at every name an event asks for.
+    public string GetName(TId id)
+    {
+        foreach (var binding in _bindings)
+        {
+            if (binding.Id is not null && binding.Id.Equals((object?)id)) return binding.Name;
+        }
+        throw new InvalidOperationException($"No analytics name for {id}.");
+    }
 
     /// <summary>One id and its analytics name.</summary>
     public sealed class Binding

@@ -14,7 +14,15 @@ public sealed class ReserveKindsData
 
     public IReadOnlyList<Binding> Bindings => _bindings;
 
-    public bool IsValidReserveKind(ReserveKind reserveKind) => _bindings.Any(b => IdMatch.ById(b.ReserveKind, reserveKind));
+    // Asked on every change of a reserve, so a plain loop: a lambda over the argument would be a new closure a call.
+    public bool IsValidReserveKind(ReserveKind reserveKind)
+    {
+        foreach (var binding in _bindings)
+        {
+            if (IdMatch.ById(binding.ReserveKind, reserveKind)) return true;
+        }
+        return false;
+    }
 
     public bool IsValidReserveKind(string reserveKindStr) => _bindings.Any(b => IdMatch.ByText(b.ReserveKind, reserveKindStr));
 

@@ -1,6 +1,4 @@
-using Brindlewick.Saltmere.Ai.Customers;
-
 namespace Brindlewick.Saltmere.Interactables.Triggers;
 
 /// <summary>Follows one customer inside this object's trigger colliders.</summary>
-public sealed class CustomerTrigger : Trigger<Customer>;
+public sealed class CustomerTrigger : Trigger<ICustomer>;

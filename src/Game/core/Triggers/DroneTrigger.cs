@@ -1,6 +1,4 @@
-using Brindlewick.Saltmere.Ai.Drones;
-
 namespace Brindlewick.Saltmere.Interactables.Triggers;
 
 /// <summary>Follows every drone inside this object's trigger colliders.</summary>
-public sealed class DroneTrigger : TriggerMultiple<Drone>;
+public sealed class DroneTrigger : TriggerMultiple<IDrone>;

@@ -6,11 +6,14 @@ namespace Brindlewick.Saltmere.Interactables.Triggers;
 /// <summary>
 /// Follows one object carrying <typeparamref name="T"/> inside this object's trigger colliders: enter when it
 /// arrives, a stay on every physics step while it is inside, exit when its last collider leaves or this component
-/// is switched off. Other objects arriving while one is followed are ignored.
+/// is switched off. Other objects arriving while one is followed are ignored. <typeparamref name="T"/> may be an
+/// interface of the component, so a floor below the component's own can follow it.
 /// </summary>
-public abstract class Trigger<T> : Behaviour where T : Component
+public abstract class Trigger<T> : Behaviour where T : class
 {
     private int _enteredCount;
+    // The component found for the followed object; T is one of its types, as only components are found.
+    private Component? _detectedComponent;
 
     public event Action<T>? OnEnter;
 
@@ -22,7 +25,7 @@ public abstract class Trigger<T> : Behaviour where T : Component
     public T? DetectedObject { get; private set; }
 
     /// <summary>Something is followed and it is still a live scene object.</summary>
-    public bool IsFollowing => DetectedObject.IsAlive();
+    public bool IsFollowing => _detectedComponent.IsAlive();
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -30,10 +33,11 @@ public abstract class Trigger<T> : Behaviour where T : Component
         if (_enteredCount == 0)
         {
             DetectedObject = found;
+            _detectedComponent = (Component)(object)found;
             _enteredCount = 1;
             OnEnter?.Invoke(found);
         }
-        else if (DetectedObject is not null && found.GameObject == DetectedObject.GameObject)
+        else if (_detectedComponent is not null && other.GameObject == _detectedComponent.GameObject)
         {
             // The followed object has several colliders inside.
             _enteredCount++;
@@ -43,8 +47,8 @@ public abstract class Trigger<T> : Behaviour where T : Component
     protected override void OnTriggerExit(Collider other)
     {
         if (_enteredCount == 0) return;
-        if (!other.GameObject.TryGetComponent<T>(out var found)) return;
-        if (DetectedObject is null || found.GameObject != DetectedObject.GameObject) return;
+        if (!other.GameObject.TryGetComponent<T>(out _)) return;
+        if (_detectedComponent is null || other.GameObject != _detectedComponent.GameObject) return;
         if (--_enteredCount > 0) return;
         LeaveFollowed();
     }
@@ -67,6 +71,7 @@ public abstract class Trigger<T> : Behaviour where T : Component
     {
         var left = DetectedObject!;
         DetectedObject = null;
+        _detectedComponent = null;
         OnExit?.Invoke(left);
     }
 

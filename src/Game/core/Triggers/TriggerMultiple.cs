@@ -8,7 +8,7 @@ namespace Brindlewick.Saltmere.Interactables.Triggers;
 /// entry. An object with several colliders is listed once, and the first of them to leave removes it. Switching
 /// the component off leaves the list as it is.
 /// </summary>
-public abstract class TriggerMultiple<T> : Behaviour where T : Component
+public abstract class TriggerMultiple<T> : Behaviour where T : class
 {
     private readonly List<T> _detectedObjects = new();
 

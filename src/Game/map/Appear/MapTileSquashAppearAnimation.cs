@@ -2,6 +2,7 @@ using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Map.Appear;
 

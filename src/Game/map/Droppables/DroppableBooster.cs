@@ -2,8 +2,8 @@ using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
-using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Boosters;
+using Brindlewick.Saltmere.Boosters.Ui;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Utils.Data;
 using R3;
@@ -26,7 +26,7 @@ public sealed class DroppableBooster : Behaviour
 
     private IMessageBroker? _messages;
     private IRewardedVideoService? _rewardedVideo;
-    private BoostersUiInteractionTrackingService? _uiInteractionTrackingService;
+    private IBoostersUiInteractionTrackingService? _uiInteractionTrackingService;
 
     public BoosterType BoosterType { get => _boosterType; set => _boosterType = value; }
     public float BoosterDuration { get => _boosterDuration; set => _boosterDuration = value; }
@@ -34,7 +34,7 @@ public sealed class DroppableBooster : Behaviour
     public DroppableBoosterTooltip? Tooltip { get => _tooltip; set => _tooltip = value; }
     public ScriptablePlacement? RewardedVideoPlacement { get => _rewardedVideoPlacement; set => _rewardedVideoPlacement = value; }
 
-    public void Construct(IMessageBroker messages, IRewardedVideoService rewardedVideo, BoostersUiInteractionTrackingService uiInteractionTrackingService)
+    public void Construct(IMessageBroker messages, IRewardedVideoService rewardedVideo, IBoostersUiInteractionTrackingService uiInteractionTrackingService)
     {
         _messages = messages;
         _rewardedVideo = rewardedVideo;

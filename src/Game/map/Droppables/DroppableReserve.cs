@@ -3,7 +3,6 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Analytics;
-using Brindlewick.Saltmere.Boosters;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
@@ -34,8 +33,8 @@ public sealed class DroppableReserve : Behaviour
     private IRewardedVideoService? _rewardedVideo;
     private IReservesService? _reservesService;
     private ReserveEarnParticleSystemService? _reserveEarnParticleSystemService;
-    private BoosterTrackingService? _boosterTrackingService;
-    private DroppableReservesUiInteractionTrackingService? _uiInteractionTrackingService;
+    private IBoosterTrackingService? _boosterTrackingService;
+    private IDroppableReservesUiInteractionTrackingService? _uiInteractionTrackingService;
 
     public Droppable? Droppable { get => _droppable; set => _droppable = value; }
     public ReserveKind? ReserveKind { get => _reserveKind; set => _reserveKind = value; }
@@ -45,8 +44,8 @@ public sealed class DroppableReserve : Behaviour
     public Transform? EarnParticlesAnchor { get => _earnParticlesAnchor; set => _earnParticlesAnchor = value; }
 
     public void Construct(IRewardedVideoService rewardedVideo, IReservesService reservesService,
-        ReserveEarnParticleSystemService reserveEarnParticleSystemService, BoosterTrackingService boosterTrackingService,
-        DroppableReservesUiInteractionTrackingService uiInteractionTrackingService)
+        ReserveEarnParticleSystemService reserveEarnParticleSystemService, IBoosterTrackingService boosterTrackingService,
+        IDroppableReservesUiInteractionTrackingService uiInteractionTrackingService)
     {
         _rewardedVideo = rewardedVideo;
         _reservesService = reservesService;

@@ -8,6 +8,7 @@ using Brindlewick.Saltmere.Droppables.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Player.Appearance;
+using Brindlewick.Saltmere.Quests;
 using R3;
 
 namespace Brindlewick.Saltmere.Droppables;

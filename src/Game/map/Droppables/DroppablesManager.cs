@@ -3,8 +3,9 @@ using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Droppables.Data;
-using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Interactables.Plants;
 using Brindlewick.Saltmere.Levels;
+using Brindlewick.Saltmere.Quests;
 using R3;
 
 namespace Brindlewick.Saltmere.Droppables;

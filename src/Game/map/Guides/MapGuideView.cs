@@ -2,7 +2,7 @@ using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Tweens;
 using Brindlewick.Saltmere.Buildings.Effects;
-using Brindlewick.Saltmere.Map.Appear;
+using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Map.Guides;
 

@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Tutorial;
 using R3;
 
 namespace Brindlewick.Saltmere.Map.Guides;
@@ -7,7 +8,7 @@ namespace Brindlewick.Saltmere.Map.Guides;
 /// Whether each map guide shows. A guide shows unless it is in the hidden-by-default list, until a feature
 /// (a tutorial step) shows or hides it.
 /// </summary>
-public sealed class MapGuidesService : IDisposable
+public sealed class MapGuidesService : IMapGuidesService, IDisposable
 {
     private readonly MapGuideId[] _hiddenByDefaultMapGuideIds;
     private readonly Dictionary<MapGuideId, ReactiveProperty<bool>> _isShowingProps = new();

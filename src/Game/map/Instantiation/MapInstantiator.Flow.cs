@@ -2,6 +2,7 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Quests;
+using Brindlewick.Saltmere.Utils;
 using R3;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;

@@ -3,8 +3,10 @@ using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Quests;
 using R3;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;
@@ -17,7 +19,7 @@ namespace Brindlewick.Saltmere.Gameplay.Map;
 public sealed partial class MapInstantiator : IInitializable, IDisposable
 {
     /// <summary>World units per cell side.</summary>
-    public const float TileSideUnits = 6f;
+    public const float TileSideUnits = MapTileGrid.TileSideUnits;
 
     /// <summary>The neighbour offsets, enumerated South, West, North, East.</summary>
     public static readonly IReadOnlyList<KeyValuePair<NeighborSide, Vector2Int>> NeighborSideCoordinateOffsets =
@@ -41,13 +43,13 @@ public sealed partial class MapInstantiator : IInitializable, IDisposable
     private readonly CancellationTokenSource _tilesInstantiateCts = new();
     private readonly CompositeDisposable _disposable = new();
     private readonly Engine.Loop.EngineContext _engine;
-    private readonly Drones.ShopDroneSpawner.Factory _shopDroneSpawnerFactory;
+    private readonly IShopDroneSpawnerFactory _shopDroneSpawnerFactory;
 
     public MapInstantiator(MapModel mapModel, IMapTileUnlockService unlockService, IMapTileReservesConsumptionService reservesConsumptionService,
         LevelProgressProvider levelProgressProvider, MapZoneLockersService mapZoneLockersService, MapZoneLockerPresenter.Factory mapZoneLockerFactory,
         MapTileReservesConsumer.Factory mapTileReservesConsumerFactory, MapTileRequiredStageView.Factory mapTileRequiredStageViewFactory,
         MapTilesInstantiationService mapTilesInstantiationService, IMessageBroker messages, Engine.Loop.EngineContext engine,
-        Drones.ShopDroneSpawner.Factory shopDroneSpawnerFactory)
+        IShopDroneSpawnerFactory shopDroneSpawnerFactory)
     {
         _shopDroneSpawnerFactory = shopDroneSpawnerFactory;
         _engine = engine;
@@ -63,12 +65,10 @@ public sealed partial class MapInstantiator : IInitializable, IDisposable
         _messages = messages;
     }
 
-    public static Vector3 CalculateInstantiatePosition(Vector2Int coordinate) =>
-        new(coordinate.X * TileSideUnits, 0f, coordinate.Y * TileSideUnits);
+    public static Vector3 CalculateInstantiatePosition(Vector2Int coordinate) => MapTileGrid.CellCentre(coordinate);
 
-    /// <summary>The cell a world position lies on: x / 6 and z / 6 in single precision, to the nearest whole number, halves to even.</summary>
-    public static Vector2Int CalculateTileCoordinate(Vector3 position) =>
-        new((int)MathF.Round(position.X / TileSideUnits, MidpointRounding.ToEven), (int)MathF.Round(position.Z / TileSideUnits, MidpointRounding.ToEven));
+    /// <summary>The cell a world position lies on (<see cref="MapTileGrid.CellAt"/>).</summary>
+    public static Vector2Int CalculateTileCoordinate(Vector3 position) => MapTileGrid.CellAt(position);
 
     public void Initialize() => PlaceAfterSceneInjectionAsync(_tilesInstantiateCts.Token).Forget();
 

@@ -1,11 +1,12 @@
 using Brindlewick.Engine.Composition;
-using Brindlewick.Saltmere.Ai.Navigation;
 using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Buildings.Construction;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Map.Appear;
 using Brindlewick.Saltmere.Map.Areas;
+using Brindlewick.Saltmere.Map.Navigation;
+using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Utils.Events;
 using R3;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
-using Brindlewick.Saltmere.Ai.Navigation;
+using Brindlewick.Saltmere.Buildings.Construction.Templates;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Map.Areas;
+using Brindlewick.Saltmere.Map.Navigation;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;
 

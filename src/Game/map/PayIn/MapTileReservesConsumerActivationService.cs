@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Mathematics;
+using Brindlewick.Saltmere.Tutorial;
 using R3;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;
@@ -7,7 +8,7 @@ namespace Brindlewick.Saltmere.Gameplay.Map;
 /// The switches tutorials use on the tiles' pay-in spots (one by one, all at once, all but a chosen few) and the
 /// resulting status of each spot asked for.
 /// </summary>
-public sealed class MapTileReservesConsumerActivationService : IDisposable
+public sealed class MapTileReservesConsumerActivationService : IMapTileReservesConsumerActivationService, IDisposable
 {
     private readonly Dictionary<Vector2Int, ReactiveProperty<bool>> _activationStatusProps = new();
     private readonly HashSet<Vector2Int> _exclusivelyActivatedCoordinates = new();

@@ -6,6 +6,7 @@ using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Sounds;
 using Brindlewick.Saltmere.Sounds.Data;
+using Brindlewick.Saltmere.Ui.Templates;
 using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Gameplay.Map.Templates;

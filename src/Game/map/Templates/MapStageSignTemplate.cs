@@ -3,6 +3,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.Buildings.Effects;
 using Brindlewick.Saltmere.Player.Cameras;
+using Brindlewick.Saltmere.Ui.Templates;
 
 namespace Brindlewick.Saltmere.Gameplay.Map.Templates;
 

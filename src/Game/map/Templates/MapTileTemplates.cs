@@ -3,9 +3,10 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Physics;
 using Brindlewick.Engine.Rendering;
-using Brindlewick.Saltmere.Ai.Navigation;
 using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Map.Appear.Templates;
+using Brindlewick.Saltmere.Map.Navigation;
+using Brindlewick.Saltmere.Ui.Templates;
 
 namespace Brindlewick.Saltmere.Gameplay.Map.Templates;
 

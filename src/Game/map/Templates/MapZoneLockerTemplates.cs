@@ -7,6 +7,7 @@ using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Player.Cameras;
 using Brindlewick.Saltmere.Sounds;
 using Brindlewick.Saltmere.Sounds.Data;
+using Brindlewick.Saltmere.Ui.Templates;
 using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Gameplay.Map.Templates;

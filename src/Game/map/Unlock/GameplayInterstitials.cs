@@ -4,6 +4,7 @@ using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Ads.Interstitial;
 using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Quests;
 using R3;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;

@@ -1,5 +1,6 @@
 using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;
 

@@ -6,6 +6,7 @@ using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
+using Brindlewick.Saltmere.Quests;
 using R3;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;

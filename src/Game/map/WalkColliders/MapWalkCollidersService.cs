@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlewick.Saltmere.Player.Appearance;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;
 
@@ -6,7 +7,7 @@ namespace Brindlewick.Saltmere.Gameplay.Map;
 /// Fences the walkable ground: every registered quad joins a normal set of walls and floors and an expanded set
 /// (quads scaled by 2 about their centres, for vehicles that may go further out); one set is active at a time.
 /// </summary>
-public sealed class MapWalkCollidersService
+public sealed class MapWalkCollidersService : IMapWalkCollidersService
 {
     public const float ExpandedScale = 2f;
 

@@ -5,6 +5,7 @@ using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Quests;
+using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Gameplay.Map;
 

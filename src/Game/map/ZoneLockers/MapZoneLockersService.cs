@@ -4,6 +4,7 @@ using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
+using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Utils;
 using Brindlewick.Utils.Data;
 using R3;
@@ -14,7 +15,7 @@ namespace Brindlewick.Saltmere.Gameplay.Map;
 /// Per locker cell, one progress per condition (deliveries and productions saved in the map tiles file, the
 /// customers rate live), and the kinds the player could still pay in.
 /// </summary>
-public sealed class MapZoneLockersService : IDisposable
+public sealed class MapZoneLockersService : IMapZoneLockersService, IDisposable
 {
     private readonly MapTilesStorageService _tilesStorageService;
     private readonly MapModel _mapModel;
@@ -73,6 +74,8 @@ public sealed class MapZoneLockersService : IDisposable
 
     public void AddShopProduction(Vector2Int cell, ProductId productId, int amount) =>
         AddItemConditionAmount(cell, productId, amount, _shopProductionStates);
+
+    bool IMapZoneLockersService.IsLockerCompleted(Vector2Int cell) => this.IsLockerCompleted(cell);
 
     public void Dispose() => _disposable.Dispose();
 

@@ -1,7 +1,6 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Player.Animations;
 using Brindlewick.Saltmere.Player.Movement;
 using Brindlewick.Saltmere.Player.Tools;
@@ -29,7 +28,7 @@ public sealed partial class PlayerCharacterAppearance : Behaviour
     [SerializeField] private List<NamedTemplate> _templates = [];
     private PlayerCharacterSkinsData? _skinsData;
     private PlayerCharacterVehiclesData? _vehiclesData;
-    private MapWalkCollidersService? _mapWalkCollidersService;
+    private IMapWalkCollidersService? _mapWalkCollidersService;
     private Scope? _diContainer;
     private PlayerCharacterSkin? _currentSkin;
     private PlayerCharacterVehicle? _currentVehicle;
@@ -40,7 +39,7 @@ public sealed partial class PlayerCharacterAppearance : Behaviour
     public PlayerCharacterVehicle? CurrentVehicle => _currentVehicle;
 
     public void Construct(PlayerCharacterSkinsData skinsData, PlayerCharacterVehiclesData vehiclesData,
-        MapWalkCollidersService mapWalkCollidersService, Scope diContainer)
+        IMapWalkCollidersService mapWalkCollidersService, Scope diContainer)
     {
         _skinsData = skinsData;
         _vehiclesData = vehiclesData;

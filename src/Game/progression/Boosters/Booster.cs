@@ -3,11 +3,11 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Boosters.Data;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Map.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Player.Appearance;
+using Brindlewick.Saltmere.Quests;
 
 namespace Brindlewick.Saltmere.Boosters;
 

@@ -1,3 +1,5 @@
+using Brindlewick.Saltmere.Data;
+
 namespace Brindlewick.Saltmere.Boosters;
 
 /// <summary>What a booster message tells of the request behind it: the booster, how it was obtained and where.</summary>

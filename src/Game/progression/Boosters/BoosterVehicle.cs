@@ -1,7 +1,7 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Quests;
 
 namespace Brindlewick.Saltmere.Boosters;
 
@@ -27,7 +27,7 @@ public sealed class BoosterVehicle : Booster
     protected override void OnUpdate()
     {
         if (PlayerAppearance is null || MapModel is null || MapTileUnlockService is null) return;
-        var coordinate = MapInstantiator.CalculateTileCoordinate(PlayerAppearance.Transform.Position);
+        var coordinate = MapTileGrid.CellAt(PlayerAppearance.Transform.Position);
         SetEndingLock(!MapModel.IsCellBoundToCoordinate(coordinate) || !MapTileUnlockService.IsTileUnlocked(coordinate));
     }
 }

@@ -13,7 +13,7 @@ namespace Brindlewick.Saltmere.Levels;
 /// The level stage, counted from 1, and the progress within it, from the experience reserve. It takes experience
 /// requests in during play and announces each stage step with <see cref="LevelStageUp"/>.
 /// </summary>
-public sealed partial class LevelProgressProvider : Behaviour, IProgressProvider
+public sealed partial class LevelProgressProvider : Behaviour, ILevelProgressProvider
 {
     /// <summary>The reserve kind that holds experience.</summary>
     [SerializeField] private ReserveKind _xpReserveKind = null!;

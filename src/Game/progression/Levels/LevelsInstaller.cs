@@ -5,7 +5,10 @@ using Brindlewick.Saltmere.Levels.Data;
 
 namespace Brindlewick.Saltmere.Installers;
 
-/// <summary>The level of the gameplay scope: its data, the two providers on the scene's level object, the stage rewards.</summary>
+/// <summary>
+/// The level of the gameplay scope: its data, the two providers on the scene's level object (also under the
+/// interfaces the buildings read them by), the stage rewards.
+/// </summary>
 public sealed class LevelsInstaller : Installer
 {
     private readonly LevelId _id;
@@ -24,8 +27,13 @@ public sealed class LevelsInstaller : Installer
     public override void InstallBindings(IBinder binder)
     {
         if (_levels.GetLevelData(_id) is { } data) binder.Bind<LevelData>().FromInstance(data);
-        binder.Bind<LevelProgressProvider>().FromInstance(_level.GetComponent<LevelProgressProvider>()!);
-        binder.Bind<LevelHappinessProvider>().FromInstance(_level.GetComponent<LevelHappinessProvider>()!);
+        var progress = _level.GetComponent<LevelProgressProvider>()!;
+        var happiness = _level.GetComponent<LevelHappinessProvider>()!;
+        binder.Bind<LevelProgressProvider>().FromInstance(progress);
+        // The buildings read the level through its interfaces, which stand on their floor.
+        binder.Bind<ILevelProgressProvider>().FromInstance(progress);
+        binder.Bind<LevelHappinessProvider>().FromInstance(happiness);
+        binder.Bind<ILevelHappinessProvider>().FromInstance(happiness);
         binder.BindInterfacesTo<LevelStageRewardSupplier>().AsSingle().WithArguments(_levelStageRewardSupplierEarnPsAnchor);
     }
 }

@@ -2,7 +2,6 @@ using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Ui;
-using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using Brindlewick.Saltmere.Map.Areas;
 
 namespace Brindlewick.Saltmere.ProgressUi;
@@ -25,7 +24,7 @@ public sealed class ProgressPopup : Behaviour
 
     private IMessageBroker _messages = null!;
     private ReservesAverageIncomeService _reservesAverageIncomeService = null!;
-    private ProgressPopupInteractionTrackingService _trackingService = null!;
+    private IProgressPopupInteractionTrackingService _trackingService = null!;
 
     public ProgressPopupBlockOrders BlockOrders => _blockOrders;
     public ProgressPopupBlockShops BlockShops => _blockShops;
@@ -47,7 +46,7 @@ public sealed class ProgressPopup : Behaviour
     }
 
     public void Construct(IMessageBroker messages, ReservesAverageIncomeService reservesAverageIncomeService,
-        ProgressPopupInteractionTrackingService trackingService)
+        IProgressPopupInteractionTrackingService trackingService)
     {
         _messages = messages;
         _reservesAverageIncomeService = reservesAverageIncomeService;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
-using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using Brindlewick.Saltmere.Player.Appearance;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Ui.Hud;
@@ -30,7 +29,7 @@ public sealed class ProgressUiManager : Behaviour
     private Scope _scope = null!;
     private IMessageBroker _messages = null!;
     private PlayerCharacterAppearance _playerCharacterAppearance = null!;
-    private ProgressPopupInteractionTrackingService _trackingService = null!;
+    private IProgressPopupInteractionTrackingService _trackingService = null!;
     private ProgressPopup? _progressPopup;
 
     /// <summary>The open popup; none while closed.</summary>
@@ -50,7 +49,7 @@ public sealed class ProgressUiManager : Behaviour
     }
 
     public void Construct(Scope scope, IMessageBroker messages, PlayerCharacterAppearance playerCharacterAppearance,
-        ProgressPopupInteractionTrackingService trackingService)
+        IProgressPopupInteractionTrackingService trackingService)
     {
         _scope = scope;
         _messages = messages;

@@ -2,10 +2,9 @@ using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Levels;
-using Brindlewick.Saltmere.Map.Guides;
 using Brindlewick.Saltmere.Player.Tools;
+using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Ui;
 using Brindlewick.Saltmere.Ui.Screens;
 using R3;
@@ -32,9 +31,9 @@ public sealed class BuildCoffeeShopTutorial : Behaviour
     private GameplayUiActivationService _uiActivationService = null!;
     private TutorialMessagePanel.Factory _messagePanelFactory = null!;
     private CharacterToolsSwitcher _characterToolsSwitcher = null!;
-    private MapTileReservesConsumerActivationService _mapTileReservesConsumerActivationService = null!;
+    private IMapTileReservesConsumerActivationService _mapTileReservesConsumerActivationService = null!;
     private LevelHappinessProvider _levelHappinessProvider = null!;
-    private MapGuidesService _mapGuidesService = null!;
+    private IMapGuidesService _mapGuidesService = null!;
     private IMapTileUnlockService _mapTileUnlockService = null!;
     private IDisposable? _guideSubscription;
     private StartScreenGate _startScreenGate = null!;
@@ -49,8 +48,8 @@ public sealed class BuildCoffeeShopTutorial : Behaviour
     public MapGuideId? MapGuideId { get => _mapGuideId; set => _mapGuideId = value; }
 
     public void Construct(GameplayUiActivationService uiActivationService, TutorialMessagePanel.Factory messagePanelFactory,
-        CharacterToolsSwitcher characterToolsSwitcher, MapTileReservesConsumerActivationService mapTileReservesConsumerActivationService,
-        LevelHappinessProvider levelHappinessProvider, StartScreenGate startScreenGate, MapGuidesService mapGuidesService,
+        CharacterToolsSwitcher characterToolsSwitcher, IMapTileReservesConsumerActivationService mapTileReservesConsumerActivationService,
+        LevelHappinessProvider levelHappinessProvider, StartScreenGate startScreenGate, IMapGuidesService mapGuidesService,
         IMapTileUnlockService mapTileUnlockService, TutorialMessageTurns messageTurns)
     {
         _messageTurns = messageTurns;

@@ -4,8 +4,8 @@ using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Quests;
+using Brindlewick.Saltmere.Utils;
 using R3;
 
 namespace Brindlewick.Saltmere.Tutorial;
@@ -80,7 +80,7 @@ public sealed partial class FirstCustomersTutorial
     private async Task<bool> PointUntilNoneLeftAsync(Vector2Int tile, ReadOnlyReactiveProperty<int> remaining, CancellationToken ct)
     {
         if (remaining.CurrentValue <= 0) return true;
-        using var pointer = _pointersService.ShowPointer(MapInstantiator.CalculateInstantiatePosition(tile));
+        using var pointer = _pointersService.ShowPointer(MapTileGrid.CellCentre(tile));
         return await remaining.WaitForAsync(v => v <= 0, ct);
     }
 }

@@ -5,8 +5,6 @@ using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.DebugOptions;
-using Brindlewick.Saltmere.Gameplay.Analytics;
-using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Ui;
@@ -35,13 +33,13 @@ public sealed partial class FirstCustomersTutorial : Behaviour
     /// <summary>The step's quest: the customers served.</summary>
     [SerializeField] private QuestBase? _quest;
 
-    private MapTileReservesConsumerActivationService _mapTileReservesConsumerActivationService = null!;
-    private ICustomerGeneratorService _customerGeneratorService = null!;
+    private IMapTileReservesConsumerActivationService _mapTileReservesConsumerActivationService = null!;
+    private ICustomerGenerationSwitch _customerGeneratorService = null!;
     private BuildingShopService _buildingShopService = null!;
     private GameplayUiActivationService _uiActivationService = null!;
     private IReservesService _reservesService = null!;
     private TutorialPointersService _pointersService = null!;
-    private TutorialStepsTrackingService _tutorialStepsTrackingService = null!;
+    private ITutorialStepsTrackingService _tutorialStepsTrackingService = null!;
     private IMessageReceiver _messageReceiver = null!;
     private UnlockEverythingStateService _unlockEverythingStateService = null!;
 
@@ -53,11 +51,11 @@ public sealed partial class FirstCustomersTutorial : Behaviour
     public Vector2Int ShopTileCoordinate { get => _shopTileCoordinate; set => _shopTileCoordinate = value; }
     public QuestBase? Quest { get => _quest; set => _quest = value; }
 
-    public void Construct(MapTileReservesConsumerActivationService mapTileReservesConsumerActivationService,
-        ICustomerGeneratorService customerGeneratorService, BuildingShopService buildingShopService,
+    public void Construct(IMapTileReservesConsumerActivationService mapTileReservesConsumerActivationService,
+        ICustomerGenerationSwitch customerGeneratorService, BuildingShopService buildingShopService,
         GameplayUiActivationService uiActivationService, IReservesService reservesService,
         TutorialPointersService pointersService,
-        TutorialStepsTrackingService tutorialStepsTrackingService, IMessageReceiver messageReceiver,
+        ITutorialStepsTrackingService tutorialStepsTrackingService, IMessageReceiver messageReceiver,
         UnlockEverythingStateService unlockEverythingStateService)
     {
         _mapTileReservesConsumerActivationService = mapTileReservesConsumerActivationService;

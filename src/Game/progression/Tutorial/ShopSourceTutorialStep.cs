@@ -1,5 +1,4 @@
 using Brindlewick.Engine.Objects;
-using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Levels;
 using Brindlewick.Saltmere.Ui;
 
@@ -17,11 +16,11 @@ namespace Brindlewick.Saltmere.Tutorial;
 public abstract class ShopSourceTutorialStep : Behaviour
 {
     private GameplayUiActivationService _uiActivationService = null!;
-    private MapTileReservesConsumerActivationService _mapTileReservesConsumerActivationService = null!;
+    private IMapTileReservesConsumerActivationService _mapTileReservesConsumerActivationService = null!;
     private LevelHappinessProvider _levelHappinessProvider = null!;
 
     public void Construct(GameplayUiActivationService uiActivationService,
-        MapTileReservesConsumerActivationService mapTileReservesConsumerActivationService, LevelHappinessProvider levelHappinessProvider)
+        IMapTileReservesConsumerActivationService mapTileReservesConsumerActivationService, LevelHappinessProvider levelHappinessProvider)
     {
         _uiActivationService = uiActivationService;
         _mapTileReservesConsumerActivationService = mapTileReservesConsumerActivationService;

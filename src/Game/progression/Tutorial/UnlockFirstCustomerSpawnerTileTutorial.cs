@@ -1,12 +1,8 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
-using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Analytics;
-using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
-using Brindlewick.Saltmere.Map.Guides;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Ui;
 using R3;
@@ -34,13 +30,13 @@ public sealed class UnlockFirstCustomerSpawnerTileTutorial : Behaviour
     [SerializeField] private int _minTileUnlockReserveAmount;
 
     private GameplayUiActivationService _uiActivationService = null!;
-    private MapTileReservesConsumerActivationService _mapTileReservesConsumerActivationService = null!;
-    private ICustomerGeneratorService _customerGeneratorService = null!;
-    private MapGuidesService _mapGuidesService = null!;
+    private IMapTileReservesConsumerActivationService _mapTileReservesConsumerActivationService = null!;
+    private ICustomerGenerationSwitch _customerGeneratorService = null!;
+    private IMapGuidesService _mapGuidesService = null!;
     private IReservesService _reservesService = null!;
     private TutorialPointersService _pointersService = null!;
     private IMessageReceiver _messageReceiver = null!;
-    private TutorialStepsTrackingService _tutorialStepsTrackingService = null!;
+    private ITutorialStepsTrackingService _tutorialStepsTrackingService = null!;
     private bool _isHolding;
     private bool _isOffered;
     private IDisposable? _pointer;
@@ -51,9 +47,9 @@ public sealed class UnlockFirstCustomerSpawnerTileTutorial : Behaviour
     public int MinTileUnlockReserveAmount { get => _minTileUnlockReserveAmount; set => _minTileUnlockReserveAmount = value; }
 
     public void Construct(GameplayUiActivationService uiActivationService,
-        MapTileReservesConsumerActivationService mapTileReservesConsumerActivationService, ICustomerGeneratorService customerGeneratorService,
-        MapGuidesService mapGuidesService, IReservesService reservesService, TutorialPointersService pointersService,
-        IMessageReceiver messageReceiver, TutorialStepsTrackingService tutorialStepsTrackingService)
+        IMapTileReservesConsumerActivationService mapTileReservesConsumerActivationService, ICustomerGenerationSwitch customerGeneratorService,
+        IMapGuidesService mapGuidesService, IReservesService reservesService, TutorialPointersService pointersService,
+        IMessageReceiver messageReceiver, ITutorialStepsTrackingService tutorialStepsTrackingService)
     {
         _uiActivationService = uiActivationService;
         _mapTileReservesConsumerActivationService = mapTileReservesConsumerActivationService;
@@ -105,7 +101,7 @@ public sealed class UnlockFirstCustomerSpawnerTileTutorial : Behaviour
         if (_mapGuideId is not null) _mapGuidesService.Show(_mapGuideId);
         _mapTileReservesConsumerActivationService.AddExclusiveActivation(tile);
         _mapTileReservesConsumerActivationService.SetDeactivatedGlobally(false);
-        _pointer = _pointersService.ShowPointer(MapInstantiator.CalculateInstantiatePosition(tile));
+        _pointer = _pointersService.ShowPointer(MapTileGrid.CellCentre(tile));
     }
 
     private void Release()

@@ -1,6 +1,6 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
-using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Quests;
 
 namespace Brindlewick.Saltmere.Tutorial;
@@ -20,6 +20,6 @@ public sealed class UnlockMapAreaShopTileTutorial : Behaviour
     protected override void Start()
     {
         var quest = _unlockTileQuest ?? throw new InvalidOperationException($"The map area shop step '{GameObject.Name}' has no quest.");
-        _pointersService.ShowPointer(MapInstantiator.CalculateInstantiatePosition(quest.Data.Target.Coordinates)).AddTo(this);
+        _pointersService.ShowPointer(MapTileGrid.CellCentre(quest.Data.Target.Coordinates)).AddTo(this);
     }
 }

@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
-using Brindlewick.Saltmere.Gameplay.Map;
 
 namespace Brindlewick.Saltmere.Tutorial;
 
@@ -10,11 +9,11 @@ public sealed class UnlockSecondCustomerSpawnerTileTutorial : Behaviour
     /// <summary>The map area shop's tile, held back during the step.</summary>
     [SerializeField] private Vector2Int _mapAreaShopTileCoordinate;
 
-    private MapTileReservesConsumerActivationService _mapTileReservesConsumerActivationService = null!;
+    private IMapTileReservesConsumerActivationService _mapTileReservesConsumerActivationService = null!;
 
     public Vector2Int MapAreaShopTileCoordinate { get => _mapAreaShopTileCoordinate; set => _mapAreaShopTileCoordinate = value; }
 
-    public void Construct(MapTileReservesConsumerActivationService mapTileReservesConsumerActivationService) =>
+    public void Construct(IMapTileReservesConsumerActivationService mapTileReservesConsumerActivationService) =>
         _mapTileReservesConsumerActivationService = mapTileReservesConsumerActivationService;
 
     protected override void OnEnable() => _mapTileReservesConsumerActivationService.Deactivate(_mapAreaShopTileCoordinate);

@@ -2,10 +2,8 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Gameplay.Drones;
-using Brindlewick.Saltmere.Gameplay.Map;
-using Brindlewick.Saltmere.Map.Guides;
+using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Ui;
 using R3;
 
@@ -22,19 +20,19 @@ public sealed class UnlockShopDroneTutorial : Behaviour
     /// <summary>The tiles on the way to the drone, in the order they are bought.</summary>
     [SerializeField] private Vector2Int[] _tileCoordinatesUnlockOrder = [];
 
-    private MapTileReservesConsumerActivationService _mapTileReservesConsumerActivationService = null!;
-    private MapGuidesService _mapGuidesService = null!;
+    private IMapTileReservesConsumerActivationService _mapTileReservesConsumerActivationService = null!;
+    private IMapGuidesService _mapGuidesService = null!;
     private GameplayUiActivationService _uiActivationService = null!;
-    private TutorialStepsTrackingService _tutorialStepsTrackingService = null!;
+    private ITutorialStepsTrackingService _tutorialStepsTrackingService = null!;
     private IMapTileUnlockService _mapTileUnlockService = null!;
     private IMessageReceiver _messageReceiver = null!;
 
     public MapGuideId? DroneMapGuideId { get => _droneMapGuideId; set => _droneMapGuideId = value; }
     public Vector2Int[] TileCoordinatesUnlockOrder { get => _tileCoordinatesUnlockOrder; set => _tileCoordinatesUnlockOrder = value; }
 
-    public void Construct(MapTileReservesConsumerActivationService mapTileReservesConsumerActivationService,
-        MapGuidesService mapGuidesService, GameplayUiActivationService uiActivationService,
-        TutorialStepsTrackingService tutorialStepsTrackingService, IMapTileUnlockService mapTileUnlockService, IMessageReceiver messageReceiver)
+    public void Construct(IMapTileReservesConsumerActivationService mapTileReservesConsumerActivationService,
+        IMapGuidesService mapGuidesService, GameplayUiActivationService uiActivationService,
+        ITutorialStepsTrackingService tutorialStepsTrackingService, IMapTileUnlockService mapTileUnlockService, IMessageReceiver messageReceiver)
     {
         _mapTileReservesConsumerActivationService = mapTileReservesConsumerActivationService;
         _mapGuidesService = mapGuidesService;

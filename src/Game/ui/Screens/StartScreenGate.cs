@@ -1,4 +1,4 @@
-using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Utils;
 using R3;
 
 namespace Brindlewick.Saltmere.Ui.Screens;

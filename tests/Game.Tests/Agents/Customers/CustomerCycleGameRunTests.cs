@@ -8,6 +8,7 @@ using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Interactables.Plants;
 using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Persistence.Model;
+using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Tests.Map;
 using R3;
 

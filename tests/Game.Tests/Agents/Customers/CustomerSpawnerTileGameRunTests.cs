@@ -1,6 +1,6 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Ai.Customers;
-using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Tests.Map;
 

@@ -3,6 +3,7 @@ using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Physics;
 using Brindlewick.Saltmere.Ai.Drones;
+using Brindlewick.Saltmere.Buildings.Barns;
 using Brindlewick.Saltmere.Data;
 
 namespace Brindlewick.Saltmere.Tests.Agents.Drones;

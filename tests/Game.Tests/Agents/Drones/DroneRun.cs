@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Ai.Drones.Templates;
+using Brindlewick.Saltmere.Buildings.Barns;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Interactables;
 using Brindlewick.Saltmere.Tests.App;

@@ -12,7 +12,7 @@ using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Player.Input;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Tests.Map;
-using Brindlewick.Saltmere.Tutorial;
+using Brindlewick.Saltmere.Ui.Screens;
 using R3;
 
 namespace Brindlewick.Saltmere.Tests.Agents.ShopDrones;

@@ -1,7 +1,7 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Persistence.Model;
-using Brindlewick.Saltmere.Tutorial;
+using Brindlewick.Saltmere.Ui.Screens;
 
 namespace Brindlewick.Saltmere.Tests.Buildings.Shops;
 

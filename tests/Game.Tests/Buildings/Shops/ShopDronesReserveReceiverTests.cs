@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Ai.Drones.Templates;
+using Brindlewick.Saltmere.Buildings.Barns;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Drones;
 using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Saltmere.Tests.Agents.Drones;
 using Newtonsoft.Json.Linq;

@@ -86,7 +86,7 @@ internal sealed class ScriptedPlayer : IDisposable
     {
         var pointers = _sight.Find<Saltmere.Tutorial.TutorialPointersService>();
         var tutorial = pointers is not null && pointers.Transform.Children.Any(c => c.GameObject.ActiveInHierarchy)
-            || _sight.All<Saltmere.Tutorial.TutorialMessagePanel>().Any();
+            || _sight.All<TutorialMessagePanel>().Any();
         var payingIn = _plan is { Spot: { } spot } && _plan.What.StartsWith("pay", StringComparison.Ordinal) && Vector3.Distance(spot, _sight.Player) < 0.6f;
         var cutScene = _sight.Find<Saltmere.Player.Cameras.CameraTargetingService>() is { IsInIdle: false }
             || _sight.All<Saltmere.Gameplay.Drones.ShopDroneUnlockedView>().Any();

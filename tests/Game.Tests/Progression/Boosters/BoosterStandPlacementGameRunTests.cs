@@ -2,7 +2,7 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Boosters.Data;
 using Brindlewick.Saltmere.Boosters.Ui;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Tests.Map;
 
 namespace Brindlewick.Saltmere.Tests.Progression.Boosters;

@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Ai.Customers;
-using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Quests;
 
 namespace Brindlewick.Saltmere.Tests.Progression.Tutorial;

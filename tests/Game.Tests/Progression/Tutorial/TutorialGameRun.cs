@@ -14,6 +14,7 @@ using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Tutorial;
 using Brindlewick.Saltmere.Ui;
+using Brindlewick.Saltmere.Ui.Screens;
 using Brindlewick.Utils.Data;
 using Newtonsoft.Json.Linq;
 

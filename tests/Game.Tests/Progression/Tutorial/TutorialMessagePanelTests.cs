@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Tutorial;
+using Brindlewick.Saltmere.Ui.Screens;
 
 namespace Brindlewick.Saltmere.Tests.Progression.Tutorial;
 

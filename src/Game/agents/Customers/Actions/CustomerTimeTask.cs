@@ -1,5 +1,4 @@
 using Brindlewick.Engine.BehaviourTrees;
-using R3;
 
 namespace Brindlewick.Saltmere.Ai.Customers.Actions;
 
@@ -11,25 +10,17 @@ public class CustomerTimeTask : CustomerTaskBase
     /// <summary>Longest run, in seconds.</summary>
     private float _durationMax;
 
-    private BehaviourStatus _status = BehaviourStatus.Inactive;
-
-    /// <summary>The subscriptions that end with the task.</summary>
-    protected CompositeDisposable Disposable { get; private set; } = new();
+    // When the run ends, on the scaled clock the tree ticks by: read each tick, not a timer made per start, since
+    // customers idle and wander again and again.
+    private float _endTime;
 
     public float DurationMin { get => _durationMin; set => _durationMin = value; }
 
     public float DurationMax { get => _durationMax; set => _durationMax = value; }
 
-    protected override void OnAfterStart()
-    {
-        _status = BehaviourStatus.Running;
-        Disposable = new CompositeDisposable();
-        var duration = CustomerRandom.Range(Tree.Context, _durationMin, _durationMax);
-        Observable.Timer(TimeSpan.FromSeconds(duration), Tree.Context.Clock.Scaled)
-            .Subscribe(_ => _status = BehaviourStatus.Success).AddTo(Disposable);
-    }
+    protected override void OnAfterStart() =>
+        _endTime = Tree.Context.Time.Time + CustomerRandom.Range(Tree.Context, _durationMin, _durationMax);
 
-    public override BehaviourStatus OnUpdate() => _status;
-
-    protected override void OnBeforeEnd() => Disposable.Dispose();
+    public override BehaviourStatus OnUpdate() =>
+        Tree.Context.Time.Time >= _endTime ? BehaviourStatus.Success : BehaviourStatus.Running;
 }

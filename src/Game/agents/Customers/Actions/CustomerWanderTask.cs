@@ -1,7 +1,7 @@
 using System.Numerics;
+using Brindlewick.Engine.BehaviourTrees;
 using Brindlewick.Engine.Navigation;
 using Brindlewick.Saltmere.Utils;
-using R3;
 
 namespace Brindlewick.Saltmere.Ai.Customers.Actions;
 
@@ -37,8 +37,14 @@ public class CustomerWanderTask : CustomerTimeTask
         base.OnAfterStart();
         _agent = CustomerAgent.Of(this);
         StartLeg();
-        Observable.EveryUpdate(Tree.Context.Clock.Fixed).Subscribe(_ => CheckLeg()).AddTo(Disposable);
         Customer.Messages.Publish(new CustomerUsedMessage(Customer));
+    }
+
+    // Each tick looks at the leg, rather than a fixed-step subscription made at every start.
+    public override BehaviourStatus OnUpdate()
+    {
+        CheckLeg();
+        return base.OnUpdate();
     }
 
     protected override void OnBeforeEnd()

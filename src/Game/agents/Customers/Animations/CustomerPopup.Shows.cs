@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Tweens;
+using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Data;
 
 namespace Brindlewick.Saltmere.Ai.Customers;
@@ -75,8 +76,13 @@ public sealed partial class CustomerPopup
     private void SetMoodIcon(MoodIconType mood)
     {
         if (mood == MoodIconType.None) return;
-        var icons = _moodIcons.Where(b => b.IconType == mood).ToList();
-        if (icons.Count == 0)
+        // Counted and then found again instead of gathered into a list: moods change many times a customer.
+        var count = 0;
+        foreach (var binding in _moodIcons)
+        {
+            if (binding.IconType == mood) count++;
+        }
+        if (count == 0)
         {
             if (_moodIcon is null) return;
             _moodIcon.Sprite = null;
@@ -85,7 +91,17 @@ public sealed partial class CustomerPopup
         }
         HideAllIcons();
         if (_moodIcon is null) return;
-        _moodIcon.Sprite = icons[CustomerRandom.Index(Context, icons.Count)].Icon;
+        _moodIcon.Sprite = NthMoodIcon(mood, CustomerRandom.Index(Context, count));
         _moodIcon.GameObject.SetActive(true);
+    }
+
+    private Sprite? NthMoodIcon(MoodIconType mood, int index)
+    {
+        foreach (var binding in _moodIcons)
+        {
+            if (binding.IconType != mood) continue;
+            if (index-- == 0) return binding.Icon;
+        }
+        return null;
     }
 }

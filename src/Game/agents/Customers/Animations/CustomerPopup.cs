@@ -78,8 +78,10 @@ public sealed partial class CustomerPopup : Behaviour
 
     private void HideAllIcons()
     {
-        foreach (var image in new[] { _moodIcon, _productIcon, _productionProgress, _productionProgressBackground })
-            image?.GameObject.SetActive(false);
+        _moodIcon?.GameObject.SetActive(false);
+        _productIcon?.GameObject.SetActive(false);
+        _productionProgress?.GameObject.SetActive(false);
+        _productionProgressBackground?.GameObject.SetActive(false);
         ProductIconName = null;
     }
 }

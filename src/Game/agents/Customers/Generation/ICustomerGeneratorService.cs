@@ -1,18 +1,17 @@
 using Brindlewick.Saltmere.Buildings.Shops;
+using Brindlewick.Saltmere.Tutorial;
 using R3;
 
 namespace Brindlewick.Saltmere.Ai.Customers;
 
 /// <summary>How many customers arrive and when: the spawner registry, the customer pool and the generation loop.</summary>
-public interface ICustomerGeneratorService
+public interface ICustomerGeneratorService : ICustomerGenerationSwitch
 {
     ReadOnlyReactiveProperty<int> GetCustomersCountPerIntervalProp();
 
     ReadOnlyReactiveProperty<int> GetCustomersCountPerMinuteProp();
 
     ReadOnlyReactiveProperty<float> GetIntervalProgressProp();
-
-    void SetActive(bool isActive);
 
     void RegisterSpawner(CustomerGeneratorSpawner spawner);
 

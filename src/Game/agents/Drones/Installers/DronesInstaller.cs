@@ -1,10 +1,14 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Buildings.Barns;
 using Brindlewick.Saltmere.Gameplay.Drones;
 
 namespace Brindlewick.Saltmere.Ai.Drones.Installers;
 
-/// <summary>The drones' registry and their factory, which makes every drone under one root of the scene.</summary>
+/// <summary>
+/// The drones' registry and their factory, which makes every drone under one root of the scene (also as the barns'
+/// <see cref="IDronesFactory"/>).
+/// </summary>
 public sealed class DronesInstaller : Installer
 {
     private readonly Transform _root;
@@ -15,6 +19,8 @@ public sealed class DronesInstaller : Installer
     {
         binder.BindInterfacesTo<DronesServiceImpl>().AsSingle();
         binder.BindFactory<DroneParams, Drone, DronesFactory>().FromMethod(CreateDrone);
+        // The barn's spawn zones make their drones through the interface, which stands on the buildings' floor.
+        binder.Bind<IDronesFactory>().FromMethod(scope => scope.Resolve<DronesFactory>()).AsSingle();
     }
 
     private Drone CreateDrone(Scope scope, DroneParams parameters)

@@ -10,7 +10,7 @@ namespace Brindlewick.Saltmere.Gameplay.Analytics;
 /// Batches harvested reserves into "Harvest" under its one entry "Resources": plants and fish schools call it for
 /// every step that yields reserves (party Player), drones for every harvest they store (party Drone).
 /// </summary>
-public sealed class InteractableReservesTrackingService : IInitializable, IDisposable
+public sealed class InteractableReservesTrackingService : IInteractableReservesTrackingService, IInitializable, IDisposable
 {
     private readonly ReservesManagementTrackingService _trackingService;
 

@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
 
 namespace Brindlewick.Saltmere.Gameplay.Analytics;

@@ -27,6 +27,9 @@ public sealed class ReservesManagementTrackingService : IDisposable
     private readonly Dictionary<string, List<ReserveManagementTrackingUnit>> _trackingUnitsByPlacement = new();
     // Placements in order of first use; a dictionary alone does not promise to enumerate in insertion order.
     private readonly List<string> _placements = [];
+    // Scratch lists of a flush: each party and kind summed in order of first appearance, then grouped by party.
+    private readonly List<ReserveManagementTrackingUnit> _pairs = [];
+    private readonly List<ReserveManagementTrackingUnit> _sums = [];
 
     public ReservesManagementTrackingService(IAnalyticsService analyticsService, ReserveKindAnalyticsNamesData reserveKindAnalyticsNamesData,
         string eventKey, EngineContext engine)
@@ -92,20 +95,57 @@ public sealed class ReservesManagementTrackingService : IDisposable
         var message = new Dictionary<string, object>();
         foreach (var placement in _placements)
         {
-            var entries = Summed(_trackingUnitsByPlacement[placement])
-                .Where(unit => unit.ReserveAmount > 0)
-                .Select(ToEntry)
-                .ToArray();
-            if (entries.Length > 0) message.Add(placement, entries);
+            Sum(_trackingUnitsByPlacement[placement]);
+            var count = 0;
+            foreach (var unit in _sums)
+            {
+                if (unit.ReserveAmount > 0) count++;
+            }
+            if (count == 0) continue;
+            var entries = new Dictionary<string, object>[count];
+            var next = 0;
+            foreach (var unit in _sums)
+            {
+                if (unit.ReserveAmount > 0) entries[next++] = ToEntry(unit);
+            }
+            message.Add(placement, entries);
         }
         return message;
     }
 
-    // One unit per party and kind, both in order of first appearance.
-    private static IEnumerable<ReserveManagementTrackingUnit> Summed(List<ReserveManagementTrackingUnit> units) =>
-        units.GroupBy(unit => unit.Party)
-            .SelectMany(party => party.GroupBy(unit => unit.ReserveKind)
-                .Select(kind => kind.First().WithReserveAmount(kind.Sum(unit => unit.ReserveAmount))));
+    // One unit per party and kind into _sums, grouped by party: parties in order of first appearance, and each
+    // party's kinds in order of first appearance. Summed in a kept list rather than by grouping queries, which would
+    // make their lookups and groups at every flush.
+    private void Sum(List<ReserveManagementTrackingUnit> units)
+    {
+        _pairs.Clear();
+        foreach (var unit in units)
+        {
+            var index = IndexOf(_pairs, _pairs.Count, unit, sameKind: true);
+            if (index < 0) _pairs.Add(unit);
+            else _pairs[index] = _pairs[index].WithReserveAmount(checked(_pairs[index].ReserveAmount + unit.ReserveAmount));
+        }
+        _sums.Clear();
+        for (var i = 0; i < _pairs.Count; i++)
+        {
+            if (IndexOf(_pairs, i, _pairs[i], sameKind: false) >= 0) continue;
+            for (var j = i; j < _pairs.Count; j++)
+            {
+                if (_pairs[j].Party == _pairs[i].Party) _sums.Add(_pairs[j]);
+            }
+        }
+    }
+
+    // The first of the first <paramref name="count"/> units of the unit's party (and kind, if asked), or -1.
+    private static int IndexOf(List<ReserveManagementTrackingUnit> units, int count, ReserveManagementTrackingUnit unit, bool sameKind)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (units[i].Party == unit.Party && (!sameKind || EqualityComparer<ReserveKind>.Default.Equals(units[i].ReserveKind, unit.ReserveKind)))
+                return i;
+        }
+        return -1;
+    }
 
     private Dictionary<string, object> ToEntry(ReserveManagementTrackingUnit unit) => new()
     {

@@ -10,7 +10,7 @@ namespace Brindlewick.Saltmere.Gameplay.Analytics;
 /// Batches the source reserves shops take in into "TownConsume", one entry per shop's readable name; shops call it
 /// for every portion the player hands over, drones for every unload into a shop.
 /// </summary>
-public sealed class ShopConsumedReservesTrackingService : IInitializable, IDisposable
+public sealed class ShopConsumedReservesTrackingService : IShopConsumedReservesTrackingService, IInitializable, IDisposable
 {
     private readonly ReservesManagementTrackingService _trackingService;
     private readonly BuildingKindsData _buildingKindsData;

@@ -1,10 +1,11 @@
 using Brindlewick.Saltmere.Analytics;
+using Brindlewick.Saltmere.Buildings.ConversionPoints;
 using Brindlewick.Saltmere.Data;
 
 namespace Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 
 /// <summary>Reports a conversion point's rewarded-reserves button, with the kind and the amount one video grants.</summary>
-public sealed class ConversionPointUiInteractionTrackingService
+public sealed class ConversionPointUiInteractionTrackingService : IConversionPointUiInteractionTrackingService
 {
     private readonly UiInteractionTrackingService _uiInteractionTrackingService;
     private readonly ReserveKindAnalyticsNamesData _reserveKindAnalyticsNamesData;

@@ -1,9 +1,10 @@
+using Brindlewick.Saltmere.Ai.Ui;
 using Brindlewick.Saltmere.Analytics;
 
 namespace Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 
 /// <summary>Reports a customer spawner's buttons, the extra vehicle and the upgrade, with the spawner's title.</summary>
-public sealed class CustomerSpawnerUiInteractionTrackingService
+public sealed class CustomerSpawnerUiInteractionTrackingService : ICustomerSpawnerUiInteractionTrackingService
 {
     private readonly UiInteractionTrackingService _uiInteractionTrackingService;
 

@@ -1,9 +1,10 @@
 using Brindlewick.Saltmere.Analytics;
+using Brindlewick.Saltmere.ProgressUi;
 
 namespace Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 
 /// <summary>Reports the progress popup: shown and hidden, its show and close buttons, and its three tabs.</summary>
-public sealed class ProgressPopupInteractionTrackingService
+public sealed class ProgressPopupInteractionTrackingService : IProgressPopupInteractionTrackingService
 {
     public const string OrdersTab = "Orders";
     public const string ShopsTab = "Shops";

@@ -1,9 +1,10 @@
 using Brindlewick.Saltmere.Analytics;
+using Brindlewick.Saltmere.Quests.Panels;
 
 namespace Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 
 /// <summary>Reports the quest panels' buttons: a running quest's target ("QuestTarget_Show") and the complete panel's ("QuestCompletePanel").</summary>
-public sealed class QuestsUiInteractionTrackingService
+public sealed class QuestsUiInteractionTrackingService : IQuestsUiInteractionTrackingService
 {
     private readonly UiInteractionTrackingService _uiInteractionTrackingService;
 

@@ -1,10 +1,11 @@
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Drones;
 
 namespace Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 
 /// <summary>Reports a locked shop drone's rewarded-reserves button, with the kind and the amount one video grants.</summary>
-public sealed class ShopDroneUiInteractionTrackingService
+public sealed class ShopDroneUiInteractionTrackingService : IShopDroneUiInteractionTrackingService
 {
     private readonly UiInteractionTrackingService _uiInteractionTrackingService;
     private readonly ReserveKindAnalyticsNamesData _reserveKindAnalyticsNamesData;

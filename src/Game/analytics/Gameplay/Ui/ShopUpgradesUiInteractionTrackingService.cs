@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Saltmere.Analytics;
+using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 
 namespace Brindlewick.Saltmere.Gameplay.Analytics.Ui;
@@ -8,7 +9,7 @@ namespace Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 /// Reports one shop's upgrade screen: shown and hidden, its show and close buttons and its two upgrade buttons,
 /// every event with the shop's readable name ("ShopName"). Made per building kind by <see cref="Factory"/>.
 /// </summary>
-public sealed class ShopUpgradesUiInteractionTrackingService
+public sealed class ShopUpgradesUiInteractionTrackingService : IShopUpgradesUiInteractionTrackingService
 {
     public const string ProductionDurationUpgradeKind = "ProductionDuration";
     public const string ProductUpgradeKind = "Product";

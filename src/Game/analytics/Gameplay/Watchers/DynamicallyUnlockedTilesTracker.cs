@@ -2,6 +2,7 @@ using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Gameplay.Map;
+using Brindlewick.Saltmere.Quests;
 using Brindlewick.Utils.Analytics;
 using R3;
 using static Brindlewick.Saltmere.Analytics.SaltmereAnalytics;

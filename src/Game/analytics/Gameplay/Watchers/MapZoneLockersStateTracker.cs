@@ -4,6 +4,7 @@ using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Map.Data;
+using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Utils;
 using Brindlewick.Utils.Analytics;
 using R3;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
-using Brindlewick.Saltmere.Ai.Drones;
 using Brindlewick.Saltmere.Buildings.Barns.Data;
 using Brindlewick.Saltmere.Buildings.Templates;
 using Brindlewick.Saltmere.Data;

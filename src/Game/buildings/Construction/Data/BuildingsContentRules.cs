@@ -1,4 +1,3 @@
-using Brindlewick.Saltmere.Ai.Drones.Data;
 using Brindlewick.Saltmere.Buildings.Barns.Data;
 using Brindlewick.Saltmere.Buildings.Construction.Templates;
 using Brindlewick.Saltmere.Buildings.ConversionPoints.Data;
@@ -44,12 +43,8 @@ public static class BuildingsContentRules
         if (d.UpgradesCurrency is null) return ("_upgradesCurrency", "the barn names no upgrade currency");
         if (d.RewardedCooldown < 0f) return ("_rewardedCooldown", "the cooldown must not be negative");
         if (d.TutorialHideDelay < 0f) return ("_tutorialHideDelay", "the delay must not be negative");
-        if (d.Drones.Count == 0) return ("_drones", "the barn has no drones");
-        for (var i = 0; i < d.Drones.Count; i++)
-        {
-            if (DroneDataRules.Problem(d.Drones[i]) is { } drone) return ($"_drones[{i}]", drone);
-        }
-        return null;
+        // Each drone's own numbers are the drones' rule (agents) over this file.
+        return d.Drones.Count == 0 ? ("_drones", "the barn has no drones") : null;
     }
 
     private static (string, string)? CheckConversionPoint(ConversionPointData d) =>

@@ -1,7 +1,6 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Map;
 
 namespace Brindlewick.Saltmere.Buildings.Construction.Templates;
 

@@ -4,7 +4,6 @@ using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.Buildings.Construction.Data;
 using Brindlewick.Saltmere.Buildings.Templates;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Map.Appear;
 using Brindlewick.Saltmere.Sounds;
 using Brindlewick.Saltmere.Utils;
 

@@ -1,8 +1,6 @@
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Droppables.Data;
-using Brindlewick.Saltmere.Gameplay.Map.Templates;
 using Brindlewick.Saltmere.Interactables.Templates;
 using Brindlewick.Saltmere.Player.Tools;
 
@@ -10,20 +8,20 @@ namespace Brindlewick.Saltmere.Interactables.Data;
 
 /// <summary>
 /// The harvest's rules: every plant and school template tuned once with a reserve kind, hit points and times that
-/// work and, when it drops pickups, a droppable group that exists; every tile row's plants naming a template the
-/// harvest builds within the tile, and every planted tile kind holding some; and the tools' reaches and vacuum
-/// strengths positive.
+/// work; every tile row's plants naming a template the harvest builds within the tile; and the tools' reaches and
+/// vacuum strengths positive. That a plant's droppable group exists and that a planted tile kind holds some are the
+/// map's rules, which know the groups and the tile kinds.
 /// </summary>
 internal static class HarvestRules
 {
     public static IEnumerable<IContentRule> All =>
     [
-        new AssetRule<HarvestData>((d, pack) => CheckPlants(d, pack) ?? CheckSchools(d)),
+        new AssetRule<HarvestData>((d, _) => CheckPlants(d) ?? CheckSchools(d)),
         new AssetRule<TilesData>((t, _) => CheckTiles(t)),
         new AssetRule<CharacterToolsSettings>((s, _) => CheckTools(s)),
     ];
 
-    private static (string, string)? CheckPlants(HarvestData data, ContentPack pack)
+    private static (string, string)? CheckPlants(HarvestData data)
     {
         for (var i = 0; i < data.Plants.Count; i++)
         {
@@ -38,8 +36,6 @@ internal static class HarvestRules
                 : !(row.HpFullRecoverySeconds > 0f) ? "the regrowth time must be positive"
                 : null;
             if (problem is not null) return (entry, problem);
-            if (row.DroppablesGroupId is not null && DroppablesRules.CheckGroupReference(pack, row.DroppablesGroupId) is { } group)
-                return ($"{entry}._droppablesGroupId", group);
         }
 
         return HarvestTemplates.PlantRows.FirstOrDefault(t => data.Plants.All(p => p.Template != t)) is { } missing
@@ -71,15 +67,12 @@ internal static class HarvestRules
             : null;
     }
 
-    // A planted kind exists for what grows on it, so its row must list it; every spot names a single template the
-    // harvest builds and stands within its tile.
+    // Every spot names a single template the harvest builds and stands within its tile.
     private static (string, string)? CheckTiles(TilesData tiles)
     {
         for (var i = 0; i < tiles.Bindings.Count; i++)
         {
             var row = tiles.Bindings[i];
-            if (row.Harvest.Count == 0 && MapTileTemplates.PlantedKinds.Contains(row.TileTemplate))
-                return ($"_bindings[{i}]", $"a \"{row.TileTemplate}\" tile holds plants or fish, but the row lists none in _harvest");
             for (var s = 0; s < row.Harvest.Count; s++)
             {
                 var spot = row.Harvest[s];

@@ -1,7 +1,7 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using R3;
 
@@ -29,7 +29,7 @@ public sealed class FishesVacuumable : Behaviour, IVacuumable, IHarvestable
     private readonly Subject<IVacuumable> _disabled = new();
     private IReservesService? _reservesService;
     private IPublisher? _messagePublisher;
-    private InteractableReservesTrackingService? _harvestTrackingService;
+    private IInteractableReservesTrackingService? _harvestTrackingService;
     private HarvestablesService? _harvestablesService;
     private HitPointsYield? _hp;
     private float _latestVacuumTime;
@@ -39,7 +39,7 @@ public sealed class FishesVacuumable : Behaviour, IVacuumable, IHarvestable
     public float Hp => _hp?.Hp ?? _initialHp;
 
     public void Construct(IReservesService reservesService, IPublisher messagePublisher, HarvestablesService harvestablesService,
-        InteractableReservesTrackingService harvestTrackingService)
+        IInteractableReservesTrackingService harvestTrackingService)
     {
         _reservesService = reservesService;
         _messagePublisher = messagePublisher;

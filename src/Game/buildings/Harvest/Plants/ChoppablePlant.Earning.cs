@@ -1,5 +1,4 @@
 using Brindlewick.Engine.Objects;
-using Brindlewick.Saltmere.Droppables;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 
 namespace Brindlewick.Saltmere.Interactables.Plants;

@@ -1,8 +1,8 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Droppables.Data;
-using Brindlewick.Saltmere.Gameplay.Analytics;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Interactables.Triggers;
 using R3;
@@ -39,7 +39,7 @@ public sealed partial class ChoppablePlant : Behaviour, IChoppable, IVacuumable,
     private readonly Subject<ChoppablePlant> _disabled = new();
     private IReservesService? _reservesService;
     private IPublisher? _messagePublisher;
-    private InteractableReservesTrackingService? _harvestTrackingService;
+    private IInteractableReservesTrackingService? _harvestTrackingService;
     private HarvestablesService? _harvestablesService;
     private HitPointsYield? _hp;
     private float _hpRecoveryUnlockTime;
@@ -56,7 +56,7 @@ public sealed partial class ChoppablePlant : Behaviour, IChoppable, IVacuumable,
     public DroppablesGroupId? DroppablesGroupId => _droppablesGroupId;
 
     public void Construct(IReservesService reservesService, IPublisher messagePublisher, HarvestablesService harvestablesService,
-        InteractableReservesTrackingService harvestTrackingService)
+        IInteractableReservesTrackingService harvestTrackingService)
     {
         _reservesService = reservesService;
         _messagePublisher = messagePublisher;

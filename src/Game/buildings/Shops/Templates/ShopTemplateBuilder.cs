@@ -81,7 +81,7 @@ internal static partial class ShopTemplateBuilder
         prices.ProductLevelPrices = Copy(row.ProductLevelPrices);
         root.AddComponent<ShopBuildingHappinessTarget>();
         // Where the shop's drone lives once bought: beside the feeding pad, facing the counter.
-        Shapes.Joint(root.Transform, "DroneSpawnMark", DroneSpawnMarkPosition).AddComponent<Gameplay.Drones.ShopDroneSpawnMark>();
+        Shapes.Joint(root.Transform, "DroneSpawnMark", DroneSpawnMarkPosition).AddComponent<ShopDroneSpawnMark>();
         BuildTooltip(parts, consumer, producer, earnAdder, productIdProvider, modelProvider);
         BuildUpgrades(parts, row, productIdProvider, producer, earnAdder, prices, modelProvider, SoundOn(root, sounds?.UnlockSound));
         BuildSaleSignboard(parts, addSaleSignboard);

@@ -1,8 +1,8 @@
+using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Analytics;
-using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using R3;
 
 namespace Brindlewick.Saltmere.Buildings.Shops;
@@ -29,9 +29,9 @@ public sealed class ShopUpgradeScreenPresenter : Behaviour
     private ShopUpgradeScreen.Factory _upgradeScreenFactory = null!;
     private ShopUpgradeModeActivationService _shopUpgradeModeActivationService = null!;
     private ShopUpgradePurchaseService _purchaseService = null!;
-    private ShopUpgradesUiInteractionTrackingService.Factory _uiTrackingFactory = null!;
-    private ShopUpgradesUiInteractionTrackingService? _uiTrackingService;
-    private BuildingUpgradesTrackingService _upgradesTrackingService = null!;
+    private IFactory<BuildingKind, IShopUpgradesUiInteractionTrackingService> _uiTrackingFactory = null!;
+    private IShopUpgradesUiInteractionTrackingService? _uiTrackingService;
+    private IBuildingUpgradesTrackingService _upgradesTrackingService = null!;
     private ShopUpgradeScreen? _upgradeScreen;
     private CompositeDisposable? _upgradeScreenSubscription;
 
@@ -56,8 +56,8 @@ public sealed class ShopUpgradeScreenPresenter : Behaviour
     }
 
     public void Construct(ShopUpgradeScreen.Factory upgradeScreenFactory, ShopUpgradeModeActivationService shopUpgradeModeActivationService,
-        ShopUpgradePurchaseService purchaseService, ShopUpgradesUiInteractionTrackingService.Factory uiTrackingFactory,
-        BuildingUpgradesTrackingService upgradesTrackingService)
+        ShopUpgradePurchaseService purchaseService, IFactory<BuildingKind, IShopUpgradesUiInteractionTrackingService> uiTrackingFactory,
+        IBuildingUpgradesTrackingService upgradesTrackingService)
     {
         _upgradeScreenFactory = upgradeScreenFactory;
         _shopUpgradeModeActivationService = shopUpgradeModeActivationService;
@@ -67,7 +67,7 @@ public sealed class ShopUpgradeScreenPresenter : Behaviour
     }
 
     // Made on first use: the shop's building kind is known once its model provider is configured.
-    private ShopUpgradesUiInteractionTrackingService UiTracking => _uiTrackingService ??= _uiTrackingFactory.Create(_shopModelProvider!.BuildingKind);
+    private IShopUpgradesUiInteractionTrackingService UiTracking => _uiTrackingService ??= _uiTrackingFactory.Create(_shopModelProvider!.BuildingKind);
 
     public void ShowUpgradeScreen()
     {

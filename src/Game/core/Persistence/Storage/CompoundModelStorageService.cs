@@ -21,8 +21,10 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
     private bool _isDataPaused;
     private bool _isFileKept;
     private readonly StringWriter _text = SaveFileSerializer.NewWriter(new StringBuilder());
-    // The file's text as this run last read or wrote it; none when the next save must write whatever it holds.
-    private string? _savedText;
+    // The file's text as this run last read or wrote it, kept in a builder of its own so a save compares and keeps
+    // texts without making a string of each; none when the next save must write whatever it holds.
+    private readonly StringBuilder _savedText = new();
+    private bool _hasSavedText;
     private BackgroundFileWriter? _lastWriter;
     // Raised by every write to the records since their text last went out; raised at first, so the first save
     // compares the loaded records (mended by their readers) with the file.
@@ -46,7 +48,7 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
             _models = SaveFileSerializer.Read(_serializer, text);
             _models.RemoveAll(record => record.Bindings.Any(binding => binding.Component.IsImpossible));
             foreach (var record in _models) record.TrackChanges(_changes);
-            _savedText = text;
+            KeepSaved(text);
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -61,12 +63,12 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
 
     public void SaveTouchedTo(BackgroundFileWriter writer) => Save(writer, onlyIfTouched: true);
 
-    public void ForgetSavedText() => _savedText = null;
+    public void ForgetSavedText() => _hasSavedText = false;
 
     private void Save(BackgroundFileWriter? writer, bool onlyIfTouched)
     {
         if (_models is null || _isDataResetPending || _isDataPaused || _isFileKept) return;
-        if (onlyIfTouched && !_changes.IsRaised && _savedText is not null) return;
+        if (onlyIfTouched && !_changes.IsRaised && _hasSavedText) return;
         // Lowered before the records are read: a failure below raises it again, so the next save retries.
         _changes.Lower();
         try
@@ -74,17 +76,16 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
             SaveFileSerializer.Write(_serializer, _models, _text);
             var builder = _text.GetStringBuilder();
             // A file deleted behind the store's back is written again, even with nothing changed.
-            if (_savedText is not null && builder.Equals(_savedText.AsSpan()) && File.Exists(_filePath)) return;
-            var text = builder.ToString();
+            if (_hasSavedText && builder.Equals(_savedText) && File.Exists(_filePath)) return;
             // Forgotten first: a write that throws must leave the next save writing again.
-            _savedText = null;
-            if (writer is null) AtomicFile.WriteAllText(_filePath, text);
+            _hasSavedText = false;
+            if (writer is null) AtomicFile.WriteAllText(_filePath, builder.ToString());
             else
             {
-                writer.Write(_filePath, text);
+                writer.Write(_filePath, builder);
                 _lastWriter = writer;
             }
-            _savedText = text;
+            KeepSaved(builder);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -93,10 +94,22 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
         }
     }
 
+    private void KeepSaved(string text)
+    {
+        _savedText.Clear().Append(text);
+        _hasSavedText = true;
+    }
+
+    private void KeepSaved(StringBuilder text)
+    {
+        _savedText.Clear().Append(text);
+        _hasSavedText = true;
+    }
+
     public void ResetData()
     {
         _isDataResetPending = true;
-        _savedText = null;
+        _hasSavedText = false;
         try
         {
             // A write still on its way would bring the file back after the delete.

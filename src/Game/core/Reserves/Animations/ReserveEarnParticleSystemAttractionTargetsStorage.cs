@@ -1,6 +1,6 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Player.Cameras;
+using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 

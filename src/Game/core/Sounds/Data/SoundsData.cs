@@ -17,5 +17,13 @@ public sealed class SoundsData
     public IReadOnlyList<SoundBinding> Sounds => _sounds;
 
     /// <summary>The first binding of the id (same asset or same GUID), or none.</summary>
-    public SoundBinding? GetSound(SoundId id) => _sounds.FirstOrDefault(s => IdMatch.ById(s.Id, id));
+    // Looked up at every sound played, so a plain loop: a lambda over the id would be a new closure a call.
+    public SoundBinding? GetSound(SoundId id)
+    {
+        foreach (var sound in _sounds)
+        {
+            if (IdMatch.ById(sound.Id, id)) return sound;
+        }
+        return null;
+    }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Buildings.Templates;
-using Brindlewick.Saltmere.Gameplay.Map.Templates;
 using Brindlewick.Saltmere.Map.Areas;
+using Brindlewick.Saltmere.Ui.Templates;
 
 namespace Brindlewick.Saltmere.Map.Appear.Templates;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings;
-using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Buildings.Shops.Data;
 using Brindlewick.Saltmere.Buildings.Shops.Templates;
 using Brindlewick.Saltmere.Utils;

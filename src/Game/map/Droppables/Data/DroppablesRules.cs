@@ -1,15 +1,17 @@
 using Brindlewick.Saltmere.Content;
 using Brindlewick.Saltmere.Content.Rules;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Interactables.Data;
 using Brindlewick.Saltmere.Map;
 
 namespace Brindlewick.Saltmere.Droppables.Data;
 
 /// <summary>
 /// The rules of droppables: every group has its own id, sane times and items whose templates exist; every template
-/// is a reserve bundle or a booster with something to give; and whoever names a group (the spawner service, and
-/// any other content through <see cref="CheckGroupReference"/>) names one that exists, so a bad id stops the
-/// start-up instead of failing a drop in play; a droppable spot stands on a cell of the map, or it would never appear.
+/// is a reserve bundle or a booster with something to give; and whoever names a group (the spawner service, the
+/// harvest's plants, and any other content through <see cref="CheckGroupReference"/>) names one that exists, so a
+/// bad id stops the start-up instead of failing a drop in play; a droppable spot stands on a cell of the map, or it
+/// would never appear.
 /// </summary>
 public static class DroppablesRules
 {
@@ -22,7 +24,19 @@ public static class DroppablesRules
             : CheckGroupReference(pack, d.DroppablesGroupId) is { } problem ? ("_droppablesGroupId", problem)
             : null),
         new AssetRule<DroppableSpawnersData>(CheckSpawners),
+        new AssetRule<HarvestData>(CheckPlants),
     ];
+
+    // A plant that drops pickups names a group; the harvest's own rules check the rest of its row.
+    private static (string, string)? CheckPlants(HarvestData data, ContentPack pack)
+    {
+        for (var i = 0; i < data.Plants.Count; i++)
+        {
+            if (data.Plants[i].DroppablesGroupId is { } groupId && CheckGroupReference(pack, groupId) is { } problem)
+                return ($"_plants[{i}]._droppablesGroupId", problem);
+        }
+        return null;
+    }
 
     private static (string, string)? CheckSpawners(DroppableSpawnersData data, ContentPack pack)
     {

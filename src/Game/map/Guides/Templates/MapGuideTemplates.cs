@@ -5,7 +5,7 @@ using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Tweens;
 using Brindlewick.Saltmere.Buildings.Templates;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Map.Templates;
+using Brindlewick.Saltmere.Ui.Templates;
 
 namespace Brindlewick.Saltmere.Map.Guides.Templates;
 

@@ -4,7 +4,6 @@ using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
-using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
@@ -36,7 +35,7 @@ public sealed class BoosterPurchasePopup : Behaviour
 
     private IMessageBroker? _messages;
     private IRewardedVideoService? _rewardedVideo;
-    private BoostersUiInteractionTrackingService? _interactionTrackingService;
+    private IBoostersUiInteractionTrackingService? _interactionTrackingService;
     private BoosterStartSource _startSource;
     private BoosterModel? _boosterTypeModel;
     private IBoosterPurchasePopupListener? _listener;
@@ -52,7 +51,7 @@ public sealed class BoosterPurchasePopup : Behaviour
     public BoosterStartSource StartSource => _startSource;
 
     public void Construct(IMessageBroker messages, IRewardedVideoService rewardedVideo, BoostersStorageService boostersStorageService,
-        BoostersUiInteractionTrackingService interactionTrackingService, BoosterStartSource startSource)
+        IBoostersUiInteractionTrackingService interactionTrackingService, BoosterStartSource startSource)
     {
         _messages = messages;
         _rewardedVideo = rewardedVideo;

@@ -2,7 +2,6 @@ using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
-using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
 using R3;
 
@@ -18,12 +17,12 @@ public sealed class BoostersUiManager : Behaviour
     private Scope? _diContainer;
     private IMessageBroker? _messages;
     private BoosterTemplatesLibrary? _templates;
-    private BoostersUiInteractionTrackingService? _boostersUiInteractionTrackingService;
+    private IBoostersUiInteractionTrackingService? _boostersUiInteractionTrackingService;
 
     public Transform? PopupsRoot { get => _popupsRoot; set => _popupsRoot = value; }
 
     public void Construct(Scope diContainer, IMessageBroker messages, BoosterTemplatesLibrary templates,
-        BoostersUiInteractionTrackingService boostersUiInteractionTrackingService)
+        IBoostersUiInteractionTrackingService boostersUiInteractionTrackingService)
     {
         _diContainer = diContainer;
         _messages = messages;

@@ -13,7 +13,7 @@ namespace Brindlewick.Saltmere.Levels;
 /// The happiness stage, counted from 1, its progress and its income multiplier, from the happiness reserve. It
 /// grants and regenerates happiness (never past the maximum, never below 0) and announces every stage step.
 /// </summary>
-public sealed partial class LevelHappinessProvider : Behaviour, IProgressProvider
+public sealed partial class LevelHappinessProvider : Behaviour, IProgressProvider, ILevelHappinessProvider
 {
     /// <summary>The reserve kind that holds happiness.</summary>
     [SerializeField] private ReserveKind _happinessReserveKind = null!;

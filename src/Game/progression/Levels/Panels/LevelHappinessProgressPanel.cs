@@ -5,7 +5,6 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Ui;
-using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using Brindlewick.Saltmere.Utils;
 using R3;
 
@@ -33,7 +32,7 @@ public sealed class LevelHappinessProgressPanel : Behaviour
     private LevelHappinessProvider _provider = null!;
     private GameplayMessagePanel.Factory _messagePanelFactory = null!;
     private IMessageBroker _messages = null!;
-    private LevelHappinessUiInteractionTrackingService _interactionTrackingService = null!;
+    private ILevelHappinessUiInteractionTrackingService _interactionTrackingService = null!;
     private GameplayMessagePanel? _hintPanel;
     private readonly CompositeDisposable _disposable = new();
 
@@ -54,7 +53,7 @@ public sealed class LevelHappinessProgressPanel : Behaviour
     public Func<string, Sprite?>? IconSprites { get; set; }
 
     public void Construct(LevelHappinessProvider provider, GameplayMessagePanel.Factory messagePanelFactory, IMessageBroker messages,
-        LevelHappinessUiInteractionTrackingService interactionTrackingService)
+        ILevelHappinessUiInteractionTrackingService interactionTrackingService)
     {
         _provider = provider;
         _messagePanelFactory = messagePanelFactory;

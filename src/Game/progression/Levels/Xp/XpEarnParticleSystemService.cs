@@ -4,7 +4,7 @@ using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Particles;
 using Brindlewick.Engine.Ui;
-using Brindlewick.Saltmere.Player.Cameras;
+using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 

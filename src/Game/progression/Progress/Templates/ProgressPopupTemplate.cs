@@ -54,7 +54,7 @@ public static class ProgressPopupTemplate
         return popup;
     }
 
-    private static readonly Color MapPaletteRed = Gameplay.Map.Templates.MapPalette.Hex(0xE53935);
+    private static readonly Color MapPaletteRed = Ui.Templates.MapPalette.Hex(0xE53935);
 
     private static T Block<T>(RectTransform card, string name, out Transform content) where T : ProgressPopupBlock, new()
     {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Ui;
-using Brindlewick.Saltmere.Gameplay.Map.Templates;
+using Brindlewick.Saltmere.Ui.Templates;
 
 namespace Brindlewick.Saltmere.ProgressUi.Templates;
 

@@ -44,7 +44,7 @@ public static class ProgressUiTemplate
         presenter.Setup(button, animator);
 
         var dot = Icon(rect, "Notification", new Vector2(ButtonSize - 28f, -4f), 32f);
-        dot.Color = Gameplay.Map.Templates.MapPalette.Hex(0xE53935);
+        dot.Color = Ui.Templates.MapPalette.Hex(0xE53935);
         var notification = dot.GameObject.AddComponent<ProgressButtonNotification>();
 
         virtualCameraObject.Transform.Rotation = QuaternionEx.Euler(45f, 0f, 0f);

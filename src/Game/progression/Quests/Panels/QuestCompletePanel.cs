@@ -1,7 +1,6 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Shops;
-using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 
 namespace Brindlewick.Saltmere.Quests.Panels;
 
@@ -11,7 +10,7 @@ public sealed class QuestCompletePanel : Behaviour
     [SerializeField] private Image _rewardIcon = null!;
     [SerializeField] private Button _button = null!;
 
-    private QuestsUiInteractionTrackingService _interactionTrackingService = null!;
+    private IQuestsUiInteractionTrackingService _interactionTrackingService = null!;
     private IQuest? _quest;
 
     public Button Button => _button;
@@ -24,7 +23,7 @@ public sealed class QuestCompletePanel : Behaviour
         _button = button;
     }
 
-    public void Construct(QuestsUiInteractionTrackingService interactionTrackingService) =>
+    public void Construct(IQuestsUiInteractionTrackingService interactionTrackingService) =>
         _interactionTrackingService = interactionTrackingService;
 
     protected override void Start() => _button.Clicked += OnClick;

@@ -4,8 +4,6 @@ using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Shops;
-using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
-using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Player.Cameras;
 using Brindlewick.Saltmere.Utils;
 using R3;
@@ -33,7 +31,7 @@ public sealed partial class QuestRunPanel : Behaviour
 
     private IMessageBroker _messages = null!;
     private Camera _targetCamera = null!;
-    private QuestsUiInteractionTrackingService _interactionTrackingService = null!;
+    private IQuestsUiInteractionTrackingService _interactionTrackingService = null!;
     private IMapTileUnlockService _mapTileUnlockService = null!;
     private CameraTargetingService _cameraTargetingService = null!;
     private string _initialAmountText = "{0}/{1}";
@@ -66,7 +64,7 @@ public sealed partial class QuestRunPanel : Behaviour
         _searchIndicator = searchIndicator;
     }
 
-    public void Construct(IMessageBroker messages, Camera targetCamera, QuestsUiInteractionTrackingService interactionTrackingService,
+    public void Construct(IMessageBroker messages, Camera targetCamera, IQuestsUiInteractionTrackingService interactionTrackingService,
         IMapTileUnlockService mapTileUnlockService, CameraTargetingService cameraTargetingService)
     {
         _messages = messages;

@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Mathematics;
-using Brindlewick.Saltmere.Gameplay.Map;
 
 namespace Brindlewick.Saltmere.Quests;
 
@@ -10,5 +9,5 @@ public sealed class MapLockerQuestTargetData : CoordinatesQuestTargetData
     public static MapLockerQuestTargetData Create(Vector2Int coordinates) => new() { Coordinates = coordinates };
 
     /// <summary>Met once every condition of the locker on the tile is met.</summary>
-    public override bool CheckInstantComplete(Scope container) => container.Resolve<MapZoneLockersService>().IsLockerCompleted(Coordinates);
+    public override bool CheckInstantComplete(Scope container) => container.Resolve<IMapZoneLockersService>().IsLockerCompleted(Coordinates);
 }

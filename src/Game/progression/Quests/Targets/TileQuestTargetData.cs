@@ -1,5 +1,4 @@
 using Brindlewick.Engine.Composition;
-using Brindlewick.Saltmere.Gameplay.Map;
 
 namespace Brindlewick.Saltmere.Quests;
 

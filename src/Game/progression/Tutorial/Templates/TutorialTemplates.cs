@@ -4,7 +4,8 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Ui;
-using Brindlewick.Saltmere.Gameplay.Map.Templates;
+using Brindlewick.Saltmere.Ui.Screens;
+using Brindlewick.Saltmere.Ui.Templates;
 
 namespace Brindlewick.Saltmere.Tutorial.Templates;
 

@@ -23,8 +23,8 @@ public static class ScreensTemplate
     private static readonly Color Gold = new(1f, 0.79f, 0.24f, 1f);
     private static readonly Color Veil = new(0.08f, 0.16f, 0.22f, 0.55f);
 
-    /// <summary>The banners under <paramref name="parent"/>, with the panel that runs them on the parent's object.</summary>
-    public static MapAreaPanel BuildMapAreaPanel(RectTransform parent, float unlockDuration)
+    /// <summary>The banners under <paramref name="parent"/>, on a root stretched over it for the panel that runs them.</summary>
+    public static (RectTransform Root, MapAreaAppearPanel Appear, MapAreaUnlockPanel Unlock) BuildMapAreaBanners(RectTransform parent)
     {
         var root = RectTransform.Create("MapAreaBanners", parent);
         root.Stretch();
@@ -41,12 +41,7 @@ public static class ScreensTemplate
         var unlockPanel = unlock.GameObject.AddComponent<MapAreaUnlockPanel>();
         unlockPanel.MapAreaName = name;
         Animate(unlock.GameObject, ScreenAnimations.UnlockBanner(UnlockShowSeconds));
-
-        var panel = root.GameObject.AddComponent<MapAreaPanel>();
-        panel.AppearPanel = appearPanel;
-        panel.UnlockPanel = unlockPanel;
-        panel.UnlockDuration = unlockDuration;
-        return panel;
+        return (root, appearPanel, unlockPanel);
     }
 
     /// <summary>The start screen over everything under <paramref name="parent"/>: a veil that is itself the button.</summary>

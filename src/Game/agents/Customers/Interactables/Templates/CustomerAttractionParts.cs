@@ -4,7 +4,7 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.Ai.Customers.Templates;
-using Brindlewick.Saltmere.Gameplay.Map.Templates;
+using Brindlewick.Saltmere.Ui.Templates;
 
 namespace Brindlewick.Saltmere.Ai.Customers.Interactables.Templates;
 

@@ -3,7 +3,7 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Saltmere.Ai.Customers.Data;
-using Brindlewick.Saltmere.Gameplay.Map.Templates;
+using Brindlewick.Saltmere.Ui.Templates;
 using Quaternion = System.Numerics.Quaternion;
 
 namespace Brindlewick.Saltmere.Ai.Customers.Interactables.Templates;

@@ -5,8 +5,7 @@ using Brindlewick.Saltmere.Ads;
 using Brindlewick.Saltmere.Ads.RewardedVideo;
 using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Analytics;
-using Brindlewick.Saltmere.Boosters;
-using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Utils;
 using Brindlewick.Utils.Data;
 using R3;
@@ -27,8 +26,8 @@ public sealed class CustomerSpawnerExtraTransportButtonPresenter : Behaviour
     [SerializeField] private Label? _customersAmountLabel;
 
     private IRewardedVideoService _rewardedVideo = null!;
-    private BoosterTrackingService _boosterTrackingService = null!;
-    private CustomerSpawnerUiInteractionTrackingService _uiInteractionTrackingService = null!;
+    private IBoosterTrackingService _boosterTrackingService = null!;
+    private ICustomerSpawnerUiInteractionTrackingService _uiInteractionTrackingService = null!;
 
     public CustomerGeneratorSpawner? Spawner { get => _spawner; set => _spawner = value; }
     public Button? Button { get => _button; set => _button = value; }
@@ -38,8 +37,8 @@ public sealed class CustomerSpawnerExtraTransportButtonPresenter : Behaviour
     /// <summary>True while the offer rests after a watched video.</summary>
     public bool IsCoolingDown { get; private set; }
 
-    public void Construct(IRewardedVideoService rewardedVideo, BoosterTrackingService boosterTrackingService,
-        CustomerSpawnerUiInteractionTrackingService uiInteractionTrackingService)
+    public void Construct(IRewardedVideoService rewardedVideo, IBoosterTrackingService boosterTrackingService,
+        ICustomerSpawnerUiInteractionTrackingService uiInteractionTrackingService)
     {
         _boosterTrackingService = boosterTrackingService;
         _rewardedVideo = rewardedVideo;

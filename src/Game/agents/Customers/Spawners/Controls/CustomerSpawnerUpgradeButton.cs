@@ -1,11 +1,10 @@
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Buildings.Effects;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Gameplay.Analytics;
-using Brindlewick.Saltmere.Gameplay.Analytics.Ui;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Persistence.Model;
 using Brindlewick.Utils.Formatting;
@@ -40,8 +39,8 @@ public sealed class CustomerSpawnerUpgradeButton : Behaviour
     private CustomerGeneratorSpawnersData _spawnersData = null!;
     private IReservesService _reservesService = null!;
     private Vector2Int _tileCoordinate;
-    private BuildingUpgradesTrackingService _upgradesTrackingService = null!;
-    private CustomerSpawnerUiInteractionTrackingService _uiInteractionTrackingService = null!;
+    private IBuildingUpgradesTrackingService _upgradesTrackingService = null!;
+    private ICustomerSpawnerUiInteractionTrackingService _uiInteractionTrackingService = null!;
     private CustomerGeneratorSpawnerData _data = new();
     private CustomerGeneratorSpawnerModel? _customerGeneratorSpawnerModel;
 
@@ -58,7 +57,7 @@ public sealed class CustomerSpawnerUpgradeButton : Behaviour
     public int Level => _customerGeneratorSpawnerModel?.Level ?? 0;
 
     public void Construct(string spawnerStrId, CustomerGeneratorSpawnersData spawnersData, IReservesService reservesService, Vector2Int tileCoordinate,
-        BuildingUpgradesTrackingService upgradesTrackingService, CustomerSpawnerUiInteractionTrackingService uiInteractionTrackingService)
+        IBuildingUpgradesTrackingService upgradesTrackingService, ICustomerSpawnerUiInteractionTrackingService uiInteractionTrackingService)
     {
         _upgradesTrackingService = upgradesTrackingService;
         _uiInteractionTrackingService = uiInteractionTrackingService;

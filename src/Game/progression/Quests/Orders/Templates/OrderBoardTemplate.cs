@@ -4,11 +4,11 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Physics;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Ui;
-using Brindlewick.Saltmere.Gameplay.Map.Templates;
 using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Player.Cameras;
 using Brindlewick.Saltmere.Quests.Orders.Data;
 using Brindlewick.Saltmere.Quests.Templates;
+using Brindlewick.Saltmere.Ui.Templates;
 
 namespace Brindlewick.Saltmere.Quests.Orders.Templates;
 

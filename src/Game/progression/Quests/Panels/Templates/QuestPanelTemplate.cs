@@ -5,7 +5,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Shops.Templates;
-using Brindlewick.Saltmere.Gameplay.Map.Templates;
+using Brindlewick.Saltmere.Ui.Templates;
 using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Quests.Panels.Templates;

@@ -1,6 +1,0 @@
-using Brindlewick.Engine.Rendering;
-
-namespace Brindlewick.Saltmere.Player.Cameras;
-
-/// <summary>The gameplay scene's world camera and UI camera.</summary>
-public sealed record WorldAndUiCameraSetup(Camera WorldCamera, Camera UiCamera);

@@ -1,9 +1,0 @@
-namespace Brindlewick.Saltmere.Boosters;
-
-/// <summary>How a booster was obtained; the name is sent with analytics.</summary>
-public enum BoosterPurchaseKind
-{
-    None = 0,
-    Free = 1,
-    RewardedVideo = 2,
-}
