@@ -18,7 +18,8 @@ namespace Brindlewick.Saltmere.Tests.Smoke;
 [Collection(InProcessWindow.Name)]
 public sealed class WindowFrameAllocationTests
 {
-    private const int WarmUpFrames = 150;
+    // Past the start-up tail: first uploads and font sizes, and the just-in-time compiler's later tiers.
+    private const int WarmUpFrames = 600;
     private const int MeasuredFrames = 240;
 
     [SkippableFact]
