@@ -18,7 +18,8 @@ namespace Brindlewick.Saltmere.Tests.Smoke;
 [Collection(InProcessWindow.Name)]
 public sealed class WindowFrameAllocationTests
 {
-    private const int WarmUpFrames = 150;
+    // Past the start-up tail: first uploads and font sizes, and the just-in-time compiler's later tiers.
+    private const int WarmUpFrames = 600;
     private const int MeasuredFrames = 240;
 
     [SkippableFact]
@@ -97,8 +98,16 @@ public sealed class WindowFrameAllocationTests
         protected override void Update() => Transform.Position += new Vector3(0f, 0f, MathF.Sin(Context.Time.Time * 3f) * 0.01f);
     }
 
+    /// <summary>
+    /// Grows and shrinks over a cycle of frames, not of seconds: the frames run as fast as the machine allows, and
+    /// every text size the cycle reaches must have been drawn once before the measured frames.
+    /// </summary>
     private sealed class Pulse : Behaviour
     {
-        protected override void Update() => Transform.LocalScale = Vector3.One * (1f + 0.1f * MathF.Sin(Context.Time.Time * 4f));
+        private const int CycleFrames = 30;
+        private int _frame;
+
+        protected override void Update() =>
+            Transform.LocalScale = Vector3.One * (1f + 0.1f * MathF.Sin(2f * MathF.PI * (_frame++ % CycleFrames) / CycleFrames));
     }
 }
