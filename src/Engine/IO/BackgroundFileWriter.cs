@@ -7,17 +7,20 @@ namespace Brindlewick.Engine.IO;
 /// its own, so the frame never waits for the disk's flush. It is the one thread the engine runs beside the main one,
 /// and it touches nothing but the finished texts handed to it and the file system: no game object, no log line, no
 /// callback. A newer text for a path replaces one still waiting for it, since only the latest state is worth writing.
-/// A text handed over in a builder is copied into a buffer the writer owns and takes back once it is on disk, so a
-/// steady round of saves allocates nothing. Failures wait in <see cref="TakeFailures"/> for the main thread to report
-/// them; <see cref="Drain"/> waits until everything handed over is on disk (at quit, before a pause lets the process
-/// be killed).
+/// A text handed over in a builder is copied into a buffer the writer keeps for its path and takes back once it is on
+/// disk, so a steady round of saves allocates nothing however far the disk lags behind. Failures wait in
+/// <see cref="TakeFailures"/> for the main thread to report them; <see cref="Drain"/> waits until everything handed
+/// over is on disk (at quit, before a pause lets the process be killed).
 /// </summary>
 public sealed class BackgroundFileWriter : IDisposable
 {
     private readonly object _gate = new();
     private readonly Dictionary<string, (char[] Buffer, int Length)> _pending = new();
     private readonly List<string> _order = new();
-    private readonly List<char[]> _freeBuffers = new();
+    // The buffer of each path's last finished write, which its next text is copied into. Kept by path, not shared:
+    // a path's texts keep about one size, and a path holds at most the buffer on its way to disk, the one waiting
+    // and this one, so how many writes are under way at once never leaves a text without a buffer that fits it.
+    private readonly Dictionary<string, char[]> _spareBuffers = new();
     private readonly List<string> _failures = new();
     private readonly Thread _thread;
     private int _writing;
@@ -44,9 +47,14 @@ public sealed class BackgroundFileWriter : IDisposable
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_isDisposed, this);
-            if (_pending.TryGetValue(path, out var waiting)) _freeBuffers.Add(waiting.Buffer);
-            else _order.Add(path);
-            var buffer = TakeBuffer(length);
+            char[]? buffer;
+            if (_pending.TryGetValue(path, out var waiting)) buffer = waiting.Buffer;
+            else
+            {
+                _order.Add(path);
+                _spareBuffers.Remove(path, out buffer);
+            }
+            if (buffer is null || buffer.Length < length) buffer = new char[Math.Max(256, length + length / 4)];
             if (builder is null) text.CopyTo(buffer);
             else builder.CopyTo(0, buffer, length);
             _pending[path] = (buffer, length);
@@ -87,28 +95,6 @@ public sealed class BackgroundFileWriter : IDisposable
         _thread.Join();
     }
 
-    // The smallest free buffer that holds the text; else a new one with room for the file to grow, in place of the
-    // smallest free one, so buffers outgrown by the files do not pile up. Called under the gate.
-    private char[] TakeBuffer(int length)
-    {
-        var best = -1;
-        var smallest = -1;
-        for (var i = 0; i < _freeBuffers.Count; i++)
-        {
-            var size = _freeBuffers[i].Length;
-            if (size >= length && (best < 0 || size < _freeBuffers[best].Length)) best = i;
-            if (smallest < 0 || size < _freeBuffers[smallest].Length) smallest = i;
-        }
-        if (best < 0)
-        {
-            if (smallest >= 0) _freeBuffers.RemoveAt(smallest);
-            return new char[Math.Max(256, length + length / 4)];
-        }
-        var buffer = _freeBuffers[best];
-        _freeBuffers.RemoveAt(best);
-        return buffer;
-    }
-
     private void Run()
     {
         while (TakeNext(out var path, out var buffer, out var length))
@@ -125,7 +111,7 @@ public sealed class BackgroundFileWriter : IDisposable
             lock (_gate)
             {
                 _writing--;
-                _freeBuffers.Add(buffer);
+                if (!_spareBuffers.TryGetValue(path, out var spare) || spare.Length < buffer.Length) _spareBuffers[path] = buffer;
                 if (failure is not null) _failures.Add(failure);
                 Monitor.PulseAll(_gate);
             }
