@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Brindlewick.Engine.IO.Json;
 using Brindlewick.Engine.Mathematics;
 
 namespace Brindlewick.Saltmere.Persistence.Json;
@@ -7,8 +8,8 @@ namespace Brindlewick.Saltmere.Persistence.Json;
 /// <summary>
 /// Writes save-file JSON into a reused builder, in the form the files have always had (the form the JSON library's
 /// indented writer gives, which also reads them): two-space indentation, "\n" line ends, "name": value with one
-/// space, empty objects and arrays as {} and [], whole floats with ".0". Numbers are formatted into the stack,
-/// so a save allocates nothing once the builder has grown to its file.
+/// space, empty objects and arrays as {} and [], strings and floats as <see cref="JsonText"/> writes them. Numbers
+/// are formatted into the stack, so a save allocates nothing once the builder has grown to its file.
 /// </summary>
 public sealed class SaveJsonWriter
 {
@@ -52,7 +53,7 @@ public sealed class SaveJsonWriter
     {
         if (_hasItems) _text.Append(',');
         NewLine();
-        AppendQuoted(name);
+        JsonText.AppendString(_text, name);
         _text.Append(": ");
         _hasItems = true;
         _isAfterName = true;
@@ -82,16 +83,7 @@ public sealed class SaveJsonWriter
     public void Value(float value)
     {
         BeforeValue();
-        Span<char> digits = stackalloc char[32];
-        value.TryFormat(digits, out var length, "R", CultureInfo.InvariantCulture);
-        var written = digits[..length];
-        if (!float.IsFinite(value))
-        {
-            _text.Append('"').Append(written).Append('"');
-            return;
-        }
-        _text.Append(written);
-        if (written.IndexOfAny('.', 'E', 'e') < 0) _text.Append(".0");
+        JsonText.AppendNumber(_text, value);
     }
 
     public void Value(string? value)
@@ -102,7 +94,7 @@ public sealed class SaveJsonWriter
             return;
         }
         BeforeValue();
-        AppendQuoted(value);
+        JsonText.AppendString(_text, value);
     }
 
     public void Value(int[]? values)
@@ -156,44 +148,4 @@ public sealed class SaveJsonWriter
     }
 
     private void NewLine() => _text.Append('\n').Append(' ', _depth * IndentSize);
-
-    // Quotes, backslashes and control characters are escaped, and the three characters some readers take for line
-    // ends; every other character is written as it is.
-    private void AppendQuoted(string value)
-    {
-        _text.Append('"');
-        var start = 0;
-        for (var i = 0; i < value.Length; i++)
-        {
-            var c = value[i];
-            if (c >= ' ' && c != '"' && c != '\\' && c != '\u0085' && c != '\u2028' && c != '\u2029') continue;
-            _text.Append(value, start, i - start);
-            AppendEscaped(c);
-            start = i + 1;
-        }
-        _text.Append(value, start, value.Length - start).Append('"');
-    }
-
-    private void AppendEscaped(char c)
-    {
-        switch (c)
-        {
-            case '"': _text.Append("\\\""); break;
-            case '\\': _text.Append("\\\\"); break;
-            case '\n': _text.Append("\\n"); break;
-            case '\r': _text.Append("\\r"); break;
-            case '\t': _text.Append("\\t"); break;
-            case '\f': _text.Append("\\f"); break;
-            case '\b': _text.Append("\\b"); break;
-            default:
-                _text.Append("\\u").Append(Hex(c >> 12)).Append(Hex(c >> 8)).Append(Hex(c >> 4)).Append(Hex(c));
-                break;
-        }
-    }
-
-    private static char Hex(int value)
-    {
-        var digit = value & 0xF;
-        return (char)(digit < 10 ? '0' + digit : 'a' + digit - 10);
-    }
 }
