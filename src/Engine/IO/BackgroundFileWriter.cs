@@ -8,18 +8,20 @@ namespace Brindlewick.Engine.IO;
 /// and it touches nothing but the finished texts handed to it and the file system: no game object, no log line, no
 /// callback. A newer text for a path replaces one still waiting for it, since only the latest state is worth writing.
 /// A text handed over in a builder is copied into a buffer the writer keeps for its path and takes back once it is on
-/// disk, so a steady round of saves allocates nothing however far the disk lags behind. Failures wait in <see cref="BackgroundFileThread{TItem}.TakeFailures"/> for the main thread to report
-/// them; <see cref="BackgroundFileThread{TItem}.Drain"/> waits until everything handed over is on disk (at quit, before a pause lets the process
-/// be killed).
+/// disk, so a steady round of saves allocates nothing however far the disk lags behind. Failures wait in
+/// <see cref="BackgroundFileThread{TItem}.TakeFailures"/> for the main thread to report them;
+/// <see cref="BackgroundFileThread{TItem}.Drain"/> waits until everything handed over is on disk (at quit, before a
+/// pause lets the process be killed).
 /// </summary>
 public sealed class BackgroundFileWriter : BackgroundFileThread<(string Path, char[] Buffer, int Length)>
 {
     private readonly Dictionary<string, (char[] Buffer, int Length)> _pending = new();
     private readonly List<string> _order = new();
-    // The buffer of each path's last finished write, which its next text is copied into. Kept by path, not shared:
-    // a path's texts keep about one size, and a path holds at most the buffer on its way to disk, the one waiting
-    // and this one, so how many writes are under way at once never leaves a text without a buffer that fits it.
-    private readonly Dictionary<string, char[]> _spareBuffers = new();
+    // The buffer of each path's last finished write, which its next text is copied into (none while it is in use).
+    // Kept by path, not shared: a path's texts keep about one size, and a path holds at most the buffer on its way to
+    // disk, the one waiting and this one, so how many writes are under way at once never leaves a text without a
+    // buffer that fits it. Every path ever written keeps its key, so the waiting lists are sized for all of them at once.
+    private readonly Dictionary<string, char[]?> _spareBuffers = new();
 
     public BackgroundFileWriter(string name = "file writer") : base(name)
     {
@@ -59,7 +61,7 @@ public sealed class BackgroundFileWriter : BackgroundFileThread<(string Path, ch
 
     private protected override void Release((string Path, char[] Buffer, int Length) item)
     {
-        if (!_spareBuffers.TryGetValue(item.Path, out var spare) || spare.Length < item.Buffer.Length) _spareBuffers[item.Path] = item.Buffer;
+        if (_spareBuffers[item.Path] is not { } spare || spare.Length < item.Buffer.Length) _spareBuffers[item.Path] = item.Buffer;
     }
 
     private void Write(string path, ReadOnlySpan<char> text, StringBuilder? builder)
@@ -72,8 +74,14 @@ public sealed class BackgroundFileWriter : BackgroundFileThread<(string Path, ch
             if (_pending.TryGetValue(path, out var waiting)) buffer = waiting.Buffer;
             else
             {
+                if (_spareBuffers.TryGetValue(path, out buffer)) _spareBuffers[path] = null;
+                else
+                {
+                    _spareBuffers.Add(path, null);
+                    _pending.EnsureCapacity(_spareBuffers.Count);
+                    _order.EnsureCapacity(_spareBuffers.Count);
+                }
                 _order.Add(path);
-                _spareBuffers.Remove(path, out buffer);
             }
             if (buffer is null || buffer.Length < length) buffer = new char[Math.Max(256, length + length / 4)];
             if (builder is null) text.CopyTo(buffer);
