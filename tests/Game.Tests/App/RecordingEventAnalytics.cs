@@ -7,7 +7,8 @@ namespace Brindlewick.Saltmere.Tests.App;
 /// <summary>The real event file, plus each event's name with the game time and frame it was reported at.</summary>
 internal sealed class RecordingEventAnalytics(IEventAnalyticsSdk inner, EngineTime time) : IEventAnalyticsSdk
 {
-    public List<(string Name, double Time, int Frame)> Events { get; } = [];
+    // Room for every event of a long run, so noting one never grows the list inside frames a test measures.
+    public List<(string Name, double Time, int Frame)> Events { get; } = new(4096);
 
     public void ReportEvent(string name, JsonObjectBuffer? parameters)
     {

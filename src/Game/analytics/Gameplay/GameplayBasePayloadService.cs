@@ -42,6 +42,9 @@ public sealed class GameplayBasePayloadService : Component, IBasePayloadService
     private IReservesService _reservesService = null!;
     private MapZoneLockersService _mapZoneLockersService = null!;
     private Vector2Int[] _tileCoordinatesWithMapZoneLockers = [];
+    // Each locker tile's unlocked flag, looked up at the first payload (as every payload looked them up before) and
+    // kept: the lookup goes through the tile store, whose search allocates.
+    private ReadOnlyReactiveProperty<bool>[]? _mapZoneLockerTilesUnlocked;
     private ReserveKindAnalyticsNamesData _reserveKindAnalyticsNamesData = null!;
     private IMapAreaService _mapAreaService = null!;
     private bool _isRegistered;
@@ -64,6 +67,7 @@ public sealed class GameplayBasePayloadService : Component, IBasePayloadService
         _mapZoneLockersService = mapZoneLockersService;
         _tileCoordinatesWithMapZoneLockers = mapModel.CellModels.Where(cell => cell.MapZoneLockerModel.IsLockerSet)
             .Select(cell => cell.Coordinate).ToArray();
+        _mapZoneLockerTilesUnlocked = null;
         _reserveKindAnalyticsNamesData = reserveKindAnalyticsNamesData;
         _mapAreaService = mapAreaService;
     }
@@ -103,9 +107,10 @@ public sealed class GameplayBasePayloadService : Component, IBasePayloadService
     private int UnlockedShopsCount()
     {
         var count = 0;
-        foreach (var shop in _buildingShopService.Buildings)
+        var shops = _buildingShopService.Buildings;
+        for (var i = 0; i < shops.Count; i++)
         {
-            if (shop.GetComponent<MapAreaShopState>() is null) count++;
+            if (shops[i].GetComponent<MapAreaShopState>() is null) count++;
         }
         return count;
     }
@@ -150,10 +155,12 @@ public sealed class GameplayBasePayloadService : Component, IBasePayloadService
     // The lockers the player can see and has not finished: on an unlocked tile, some condition short of its goal.
     private void WriteOpenMapZoneLockers(JsonObjectBuffer lockers)
     {
-        foreach (var cell in _tileCoordinatesWithMapZoneLockers)
+        var cells = _tileCoordinatesWithMapZoneLockers;
+        _mapZoneLockerTilesUnlocked ??= Array.ConvertAll(cells, _mapTileUnlockService.GetTileUnlockedProp);
+        for (var i = 0; i < cells.Length; i++)
         {
-            if (_mapTileUnlockService.IsTileUnlocked(cell) && !_mapZoneLockersService.IsLockerCompleted(cell))
-                lockers.Value(SaltmereAnalyticsValues.Coordinate(cell));
+            if (_mapZoneLockerTilesUnlocked[i].CurrentValue && !_mapZoneLockersService.IsLockerCompleted(cells[i]))
+                lockers.Value(SaltmereAnalyticsValues.Coordinate(cells[i]));
         }
     }
 }

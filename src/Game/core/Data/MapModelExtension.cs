@@ -8,11 +8,13 @@ public static partial class MapModelExtension
     public static bool IsCellBoundToCoordinate(this MapModel model, Vector2Int coordinate) =>
         TryGetCellBoundToCoordinate(model.MapSize, model.CellModels, coordinate, out _);
 
+    // Indexed loops: a foreach over the list's interface would box its enumerator at every lookup.
     public static CellModel GetCellModel(this MapModel model, Vector2Int coordinate)
     {
-        foreach (var cell in model.CellModels)
+        var cells = model.CellModels;
+        for (var i = 0; i < cells.Count; i++)
         {
-            if (cell.Coordinate == coordinate) return cell;
+            if (cells[i].Coordinate == coordinate) return cells[i];
         }
         throw new KeyNotFoundException($"Can't find cell model at {coordinate}");
     }
@@ -43,10 +45,10 @@ public static partial class MapModelExtension
     {
         found = null;
         if (coordinate.X < 0 || coordinate.Y < 0 || coordinate.X >= size.X || coordinate.Y >= size.Y) return false;
-        foreach (var cell in cells)
+        for (var i = 0; i < cells.Count; i++)
         {
-            if (cell.Coordinate != coordinate) continue;
-            found = cell;
+            if (cells[i].Coordinate != coordinate) continue;
+            found = cells[i];
             return true;
         }
         return false;

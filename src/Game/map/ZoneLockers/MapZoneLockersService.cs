@@ -38,11 +38,14 @@ public sealed class MapZoneLockersService : IMapZoneLockersService, IDisposable
         _reservesService = reservesService;
     }
 
+    // A cell's states are made once; the lookup comes first, since the id lookup passed to make them is a new delegate.
     public IReadOnlyList<IMapZoneLockerItemConditionState<ReserveKind>> GetReserveConsumptionStates(Vector2Int cell) =>
-        States(cell, _reserveKindStates, l => l.ReserveConsumptions, _reserveKindsData.GetScriptableReserveKind);
+        _reserveKindStates.TryGetValue(cell, out var states) ? states
+            : States(cell, _reserveKindStates, l => l.ReserveConsumptions, _reserveKindsData.GetScriptableReserveKind);
 
     public IReadOnlyList<IMapZoneLockerItemConditionState<ProductId>> GetShopProductionStates(Vector2Int cell) =>
-        States(cell, _shopProductionStates, l => l.ShopProductions, _productsData.GetScriptableProductId);
+        _shopProductionStates.TryGetValue(cell, out var states) ? states
+            : States(cell, _shopProductionStates, l => l.ShopProductions, _productsData.GetScriptableProductId);
 
     public ReadOnlyReactiveProperty<Progress> GetCustomersProgressProp(Vector2Int cell)
     {

@@ -7,8 +7,22 @@ namespace Brindlewick.Saltmere.Gameplay.Map;
 /// <summary>A zone locker's completion: every delivery, production and the customers rate at its goal.</summary>
 public static class MapZoneLockersServiceExtension
 {
-    public static bool IsLockerCompleted(this MapZoneLockersService service, Vector2Int cell) =>
-        MergeProgressProps(service, cell).All(p => p.CurrentValue.Value >= 1f);
+    // Read by every analytics event's payload, so it walks the conditions where a merged query would allocate.
+    public static bool IsLockerCompleted(this MapZoneLockersService service, Vector2Int cell)
+    {
+        var reserves = service.GetReserveConsumptionStates(cell);
+        var productions = service.GetShopProductionStates(cell);
+        var customers = service.GetCustomersProgressProp(cell);
+        for (var i = 0; i < reserves.Count; i++)
+        {
+            if (reserves[i].GetProgressProp().CurrentValue.Value < 1f) return false;
+        }
+        for (var i = 0; i < productions.Count; i++)
+        {
+            if (productions[i].GetProgressProp().CurrentValue.Value < 1f) return false;
+        }
+        return customers.CurrentValue.Value >= 1f;
+    }
 
     /// <summary>True while every condition is met, over their latest values; the caller owns it.</summary>
     public static ReadOnlyReactiveProperty<bool> CreateLockerCompletedProp(this MapZoneLockersService service, Vector2Int cell) =>
