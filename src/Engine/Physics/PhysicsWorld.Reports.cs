@@ -33,12 +33,23 @@ public sealed partial class PhysicsWorld
     /// <summary>Handlers may add or remove components, so a copy of the list is walked (buffers are reused).</summary>
     private void Tell(GameObject target, Collider other, TriggerReport report)
     {
+        // Pairs at rest are told a stay on every step, and few objects have a component that hears one: the copy is
+        // made only for those that do.
+        if (report == TriggerReport.Stay && !HearsStay(target)) return;
         var buffer = _componentBuffers.Count > 0 ? _componentBuffers.Pop() : new List<Component>();
         buffer.AddRange(target.Components);
         foreach (var component in buffer)
             if (IsListening(component)) component.RunTrigger(report, other);
         buffer.Clear();
         _componentBuffers.Push(buffer);
+    }
+
+    private static bool HearsStay(GameObject target)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i].TypeInfo.HearsTriggerStay) return true;
+        return false;
     }
 
     private static bool IsListening(Component component) =>

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Engine.IO.Json;
 using Brindlewick.Sdk.Analytics;
 using Brindlewick.Utils.Analytics;
 
@@ -12,6 +13,7 @@ public sealed class AppMetricaAnalyticsService : IAnalyticsService
 {
     private readonly IEventAnalyticsSdk _sdk;
     private readonly bool _shouldLog;
+    private readonly JsonObjectBuffer _dictionaryParameters = new();
 
     public AppMetricaAnalyticsService(IEventAnalyticsSdk sdk, bool shouldLog)
     {
@@ -19,13 +21,14 @@ public sealed class AppMetricaAnalyticsService : IAnalyticsService
         _shouldLog = shouldLog;
     }
 
-    public void ReportEvent(string key, Dictionary<string, object>? message = null)
-    {
-        // The SDK takes the dictionary as it is; the game never puts null values in it.
-        _sdk.ReportEvent(key, (IDictionary<string, object?>?)message);
-        if (_shouldLog) WriteLogLine(key, message);
-    }
+    public void ReportEvent(string key, Dictionary<string, object>? message = null) =>
+        Report(key, message is null ? null : _dictionaryParameters.Clear().AddFields(message));
 
-    private static void WriteLogLine(string key, Dictionary<string, object>? message) =>
-        Log.Info("[AppMetricaAnalyticsService] " + key + " -> " + (message is null ? "" : ReadableText.Of(message)));
+    public void ReportEvent(string key, JsonObjectBuffer parameters) => Report(key, parameters);
+
+    private void Report(string key, JsonObjectBuffer? parameters)
+    {
+        _sdk.ReportEvent(key, parameters);
+        if (_shouldLog) Log.Info("[AppMetricaAnalyticsService] " + key + " -> " + (parameters is null ? "" : ReadableText.Of(parameters)));
+    }
 }

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.IO.Json;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Utils.Analytics;
 using R3;
@@ -12,6 +13,7 @@ public sealed class AppStateTrackingService : IInitializable, IDisposable
     private readonly IAnalyticsService _analyticsService;
     private readonly EngineContext _engine;
     private readonly CompositeDisposable _disposable = new();
+    private readonly JsonObjectBuffer _parameters = new();
 
     public AppStateTrackingService(IAnalyticsService analyticsService, EngineContext engine)
     {
@@ -23,10 +25,10 @@ public sealed class AppStateTrackingService : IInitializable, IDisposable
     {
         var application = _engine.Application;
         application.Paused
-            .Subscribe(isPaused => _analyticsService.ReportEvent(Keys.ApplicationPaused, new() { [Parameters.IsPaused] = isPaused }))
+            .Subscribe(isPaused => _analyticsService.ReportEvent(Keys.ApplicationPaused, _parameters.Clear().Add(Parameters.IsPaused, isPaused)))
             .AddTo(_disposable);
         application.FocusChanged
-            .Subscribe(isFocused => _analyticsService.ReportEvent(Keys.ApplicationFocused, new() { [Parameters.IsFocused] = isFocused }))
+            .Subscribe(isFocused => _analyticsService.ReportEvent(Keys.ApplicationFocused, _parameters.Clear().Add(Parameters.IsFocused, isFocused)))
             .AddTo(_disposable);
         application.Quitting.Take(1)
             .Subscribe(_ => _analyticsService.ReportEvent(Keys.ApplicationQuit))

@@ -1,9 +1,9 @@
-using Brindlewick.Utils.Analytics;
+using Brindlewick.Engine.IO.Json;
 
 namespace Brindlewick.Saltmere.Analytics;
 
-/// <summary>A source of "BasePayload" entries, built afresh for every event.</summary>
+/// <summary>A source of "BasePayload" entries, written afresh for every event as fields of the payload object.</summary>
 public interface IBasePayloadService
 {
-    MessageBuilder GenerateMessageBuilder();
+    void WritePayload(JsonObjectBuffer payload);
 }

@@ -1,5 +1,5 @@
+using Brindlewick.Engine.IO.Json;
 using Brindlewick.Saltmere.Utils;
-using Brindlewick.Utils.Analytics;
 using static Brindlewick.Saltmere.Analytics.SaltmereAnalytics.Parameters;
 
 namespace Brindlewick.Saltmere.Analytics;
@@ -35,19 +35,19 @@ public sealed class ProjectBasePayloadService : IBasePayloadService, IDisposable
 
     public void RegisterInAnalyticsService() => _basePayloadAnalyticsService.AddPayloadService(this);
 
-    public MessageBuilder GenerateMessageBuilder()
+    public void WritePayload(JsonObjectBuffer payload)
     {
         var install = _appInstallDateTimeService.GetAppInstallUtcDateTime();
         // 1 throughout the first 24 hours, 2 through the next, and so on.
         var dayFromInstall = (int)Math.Ceiling((_wallClock.GetUtcNow().UtcDateTime - install).TotalDays);
-        return new MessageBuilder()
-            .AddArbitrary(BasePayload.AppInstallTimestamp, DateTimeToTimestamp(install))
-            .AddArbitrary(BasePayload.AppDayFromInstall, dayFromInstall)
-            .AddArbitrary(BasePayload.SessionNumber, _appSessionService.GetSessionNumber())
-            .AddArbitrary(BasePayload.SecondsPassedGlobal, _appGlobalTimerService.GetSecondsPassedGlobal())
-            .AddArbitrary(BasePayload.SecondsPassedSession, _appSessionService.GetSecondsPassedSession())
-            .AddArbitrary(BasePayload.InterstitialsWatchCount, _interstitialsWatchCountService.GetWatchCount())
-            .AddArbitrary(BasePayload.RewardedVideosWatchCount, _rewardedVideosWatchCountService.GetWatchCount());
+        payload
+            .Add(BasePayload.AppInstallTimestamp, DateTimeToTimestamp(install))
+            .Add(BasePayload.AppDayFromInstall, dayFromInstall)
+            .Add(BasePayload.SessionNumber, _appSessionService.GetSessionNumber())
+            .Add(BasePayload.SecondsPassedGlobal, _appGlobalTimerService.GetSecondsPassedGlobal())
+            .Add(BasePayload.SecondsPassedSession, _appSessionService.GetSecondsPassedSession())
+            .Add(BasePayload.InterstitialsWatchCount, _interstitialsWatchCountService.GetWatchCount())
+            .Add(BasePayload.RewardedVideosWatchCount, _rewardedVideosWatchCountService.GetWatchCount());
     }
 
     public void Dispose() => _basePayloadAnalyticsService.RemovePayloadService(this);

@@ -1,25 +1,66 @@
-using System.Collections;
 using System.Globalization;
+using System.Text;
+using Brindlewick.Engine.IO.Json;
 
 namespace Brindlewick.Saltmere.Analytics;
 
 /// <summary>
-/// The readable form of event parameters for the log: "{key : value, …}" for dictionaries at any depth, strings as
-/// they are, other sequences as "[a, b]", anything else in its invariant text form.
+/// The readable form of event parameters for the log: "{key : value, …}" for objects at any depth, strings as
+/// they are, sequences as "[a, b]", flags as "True"/"False", numbers in their invariant text form, null as nothing.
 /// </summary>
 internal static class ReadableText
 {
-    public static string Of(object? value) => value switch
+    public static string Of(JsonObjectBuffer parameters)
     {
-        null => "",
-        string text => text,
-        IDictionary dictionary => "{" + string.Join(", ", Entries(dictionary)) + "}",
-        IEnumerable sequence => "[" + string.Join(", ", sequence.Cast<object?>().Select(Of)) + "]",
-        _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
-    };
+        var text = new StringBuilder("{");
+        var index = 0;
+        AppendEntries(text, parameters, ref index);
+        return text.Append('}').ToString();
+    }
 
-    private static IEnumerable<string> Entries(IDictionary dictionary)
+    // The entries of the object or array whose opening bracket was just read, up to its closing one (or the end).
+    private static void AppendEntries(StringBuilder text, JsonObjectBuffer parameters, ref int index)
     {
-        foreach (DictionaryEntry entry in dictionary) yield return string.Format(CultureInfo.InvariantCulture, "{0} : {1}", Of(entry.Key), Of(entry.Value));
+        var first = true;
+        while (index < parameters.Count)
+        {
+            var token = parameters[index];
+            if (token.Kind is JsonTokenKind.EndObject or JsonTokenKind.EndArray)
+            {
+                index++;
+                return;
+            }
+            if (!first) text.Append(", ");
+            first = false;
+            if (token.Kind == JsonTokenKind.Name)
+            {
+                text.Append(parameters.TextOf(token)).Append(" : ");
+                index++;
+            }
+            AppendValue(text, parameters, ref index);
+        }
+    }
+
+    private static void AppendValue(StringBuilder text, JsonObjectBuffer parameters, ref int index)
+    {
+        var token = parameters[index++];
+        switch (token.Kind)
+        {
+            case JsonTokenKind.StartObject:
+                text.Append('{');
+                AppendEntries(text, parameters, ref index);
+                text.Append('}');
+                break;
+            case JsonTokenKind.StartArray:
+                text.Append('[');
+                AppendEntries(text, parameters, ref index);
+                text.Append(']');
+                break;
+            case JsonTokenKind.String: text.Append(parameters.TextOf(token)); break;
+            case JsonTokenKind.Boolean: text.Append(token.Boolean ? "True" : "False"); break;
+            case JsonTokenKind.Int32 or JsonTokenKind.Int64: text.Append(token.Integer.ToString(CultureInfo.InvariantCulture)); break;
+            case JsonTokenKind.Single: text.Append(token.Single.ToString(CultureInfo.InvariantCulture)); break;
+            case JsonTokenKind.Double: text.Append(token.Number.ToString(CultureInfo.InvariantCulture)); break;
+        }
     }
 }

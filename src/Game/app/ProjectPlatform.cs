@@ -2,12 +2,13 @@ using Brindlewick.Engine.Loop;
 using Brindlewick.Sdk.Ads;
 using Brindlewick.Sdk.Analytics;
 using Brindlewick.Sdk.Haptics;
+using R3;
 
 namespace Brindlewick.Saltmere.App;
 
 /// <summary>
 /// What the device and its SDKs supply to the game: process-wide settings, the wall clock, ad mediation, the
-/// four analytics back-ends and haptics. The desktop program and the tests each choose theirs.
+/// four analytics back-ends (writing through one analytics writer) and haptics. The desktop program and the tests each choose theirs.
 /// </summary>
 public sealed record ProjectPlatform(
     IProcessWideSettings ProcessSettings,
@@ -25,6 +26,9 @@ public sealed record ProjectPlatform(
     /// </summary>
     public bool ShowsStartScreen { get; init; } = true;
 
+    /// <summary>The thread that appends the local analytics files, when the back-ends write them; drain it to read them.</summary>
+    public AnalyticsFileWriter? AnalyticsWriter { get; init; }
+
     /// <summary>The seed of the game's random numbers, so a run can be replayed; none draws a fresh one at each launch.</summary>
     public int? Seed { get; init; }
 
@@ -35,14 +39,21 @@ public sealed record ProjectPlatform(
     public static ProjectPlatform Local(EngineContext context, IAdMediationSdk adMediation, IProcessWideSettings processSettings)
     {
         var dataFolder = context.Application.PersistentDataPath;
+        // Every line is on disk before a pause lets the process be killed, and at quit, after the last event.
+        var analyticsWriter = new AnalyticsFileWriter();
+        context.Application.Paused.Where(paused => paused).Subscribe(_ => analyticsWriter.Drain());
+        context.Application.Exiting.Subscribe(_ => analyticsWriter.Dispose());
         return new ProjectPlatform(
             processSettings,
             TimeProvider.System,
             adMediation,
-            new LocalEventAnalyticsSdk(dataFolder, TimeProvider.System),
-            new LocalGameAnalyticsSdk(dataFolder, TimeProvider.System, adMediation),
-            new LocalAttributionSdk(dataFolder, TimeProvider.System),
-            new LocalSocialSdk(dataFolder, TimeProvider.System),
-            new LoggingDeviceHaptics(context.Clock.Realtime));
+            new LocalEventAnalyticsSdk(dataFolder, TimeProvider.System, analyticsWriter),
+            new LocalGameAnalyticsSdk(dataFolder, TimeProvider.System, analyticsWriter, adMediation),
+            new LocalAttributionSdk(dataFolder, TimeProvider.System, analyticsWriter),
+            new LocalSocialSdk(dataFolder, TimeProvider.System, analyticsWriter),
+            new LoggingDeviceHaptics(context.Clock.Realtime))
+        {
+            AnalyticsWriter = analyticsWriter,
+        };
     }
 }

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Engine.IO.Json;
 
 namespace Brindlewick.Sdk.Analytics;
 
@@ -10,12 +11,13 @@ namespace Brindlewick.Sdk.Analytics;
 public sealed class LocalAttributionSdk : IAttributionSdk
 {
     private readonly JsonLinesFile _file;
+    private readonly JsonObjectBuffer _parameters = new();
     private bool _isDebug;
     private bool _isInitialized;
     private bool _isStarted;
 
-    public LocalAttributionSdk(string dataFolder, TimeProvider clock) =>
-        _file = new JsonLinesFile(dataFolder, AnalyticsFiles.Attribution, clock);
+    public LocalAttributionSdk(string dataFolder, TimeProvider clock, AnalyticsFileWriter writer) =>
+        _file = new JsonLinesFile(dataFolder, AnalyticsFiles.Attribution, clock, writer);
 
     public void SetDebug(bool isDebug) => _isDebug = isDebug;
 
@@ -24,7 +26,7 @@ public sealed class LocalAttributionSdk : IAttributionSdk
         if (_isInitialized) return;
         if (string.IsNullOrWhiteSpace(devKey)) Log.Warning("Attribution: no developer key is set");
         _isInitialized = true;
-        _file.Append("initialized", new Dictionary<string, object?> { ["debug"] = _isDebug });
+        _file.Append("initialized", _parameters.Clear().Add("debug", _isDebug));
     }
 
     public void Start()
@@ -40,6 +42,6 @@ public sealed class LocalAttributionSdk : IAttributionSdk
         ArgumentException.ThrowIfNullOrEmpty(name);
         if (!_isInitialized) { Log.Warning($"Attribution: event {name} before initialise; dropped"); return; }
         if (_isDebug) Log.Debug($"Attribution: event {name}");
-        _file.Append(name, values);
+        _file.Append(name, values is null ? null : _parameters.Clear().AddFields(values));
     }
 }

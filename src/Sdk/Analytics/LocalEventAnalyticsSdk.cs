@@ -1,3 +1,5 @@
+using Brindlewick.Engine.IO.Json;
+
 namespace Brindlewick.Sdk.Analytics;
 
 /// <summary>
@@ -8,10 +10,10 @@ public sealed class LocalEventAnalyticsSdk : IEventAnalyticsSdk
 {
     private readonly JsonLinesFile _file;
 
-    public LocalEventAnalyticsSdk(string dataFolder, TimeProvider clock) =>
-        _file = new JsonLinesFile(dataFolder, AnalyticsFiles.Events, clock);
+    public LocalEventAnalyticsSdk(string dataFolder, TimeProvider clock, AnalyticsFileWriter writer) =>
+        _file = new JsonLinesFile(dataFolder, AnalyticsFiles.Events, clock, writer);
 
-    public void ReportEvent(string name, IDictionary<string, object?>? parameters)
+    public void ReportEvent(string name, JsonObjectBuffer? parameters)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         _file.Append(name, parameters);

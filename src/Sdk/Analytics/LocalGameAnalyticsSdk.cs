@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Engine.IO.Json;
 using Brindlewick.Sdk.Ads;
 
 namespace Brindlewick.Sdk.Analytics;
@@ -11,14 +12,16 @@ public sealed class LocalGameAnalyticsSdk : IGameAnalyticsSdk
 {
     private readonly JsonLinesFile _file;
     private readonly IAdMediationSdk _mediation;
+    private readonly JsonObjectBuffer _parameters = new();
     private bool _isFollowingRevenue;
 
     /// <param name="dataFolder">The persistent data folder.</param>
     /// <param name="clock">Gives each line its UTC time.</param>
+    /// <param name="writer">Appends the lines.</param>
     /// <param name="mediation">The ad SDK whose revenue reports <see cref="FollowAdRevenue"/> follows.</param>
-    public LocalGameAnalyticsSdk(string dataFolder, TimeProvider clock, IAdMediationSdk mediation)
+    public LocalGameAnalyticsSdk(string dataFolder, TimeProvider clock, AnalyticsFileWriter writer, IAdMediationSdk mediation)
     {
-        _file = new JsonLinesFile(dataFolder, AnalyticsFiles.GameAnalytics, clock);
+        _file = new JsonLinesFile(dataFolder, AnalyticsFiles.GameAnalytics, clock, writer);
         _mediation = mediation;
     }
 
@@ -43,25 +46,21 @@ public sealed class LocalGameAnalyticsSdk : IGameAnalyticsSdk
     public void NewAdEvent(GameAnalyticsAdAction action, GameAnalyticsAdType adType, string adSdkName, string placement)
     {
         if (!RequireInitialized(nameof(NewAdEvent))) return;
-        _file.Append("ad_event", new Dictionary<string, object?>
-        {
-            ["action"] = action.ToString(),
-            ["ad_type"] = adType.ToString(),
-            ["ad_sdk_name"] = adSdkName,
-            ["placement"] = placement,
-        });
+        _file.Append("ad_event", _parameters.Clear()
+            .Add("action", action.ToString())
+            .Add("ad_type", adType.ToString())
+            .Add("ad_sdk_name", adSdkName)
+            .Add("placement", placement));
     }
 
     // The unit id the callback brings is left out on purpose: unit ids never reach a file.
     private void OnRevenuePaid(string adUnitId, AdInfo info) =>
-        _file.Append("ad_revenue", new Dictionary<string, object?>
-        {
-            ["ad_format"] = info.Format.ToString(),
-            ["network_name"] = info.NetworkName,
-            ["placement"] = info.Placement,
-            ["revenue"] = info.Revenue,
-            ["currency"] = "USD",
-        });
+        _file.Append("ad_revenue", _parameters.Clear()
+            .Add("ad_format", info.Format.ToString())
+            .Add("network_name", info.NetworkName)
+            .Add("placement", info.Placement)
+            .Add("revenue", info.Revenue)
+            .Add("currency", "USD"));
 
     private bool RequireInitialized(string call)
     {

@@ -5,8 +5,8 @@ public sealed class LocalSocialSdk : ISocialSdk
 {
     private readonly JsonLinesFile _file;
 
-    public LocalSocialSdk(string dataFolder, TimeProvider clock) =>
-        _file = new JsonLinesFile(dataFolder, AnalyticsFiles.Social, clock);
+    public LocalSocialSdk(string dataFolder, TimeProvider clock, AnalyticsFileWriter writer) =>
+        _file = new JsonLinesFile(dataFolder, AnalyticsFiles.Social, clock, writer);
 
     public bool IsInitialized { get; private set; }
 

@@ -1,9 +1,9 @@
 using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Engine.IO.Json;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Tests.Sdk;
 using Brindlewick.Saltmere.Tests.Support;
-using Brindlewick.Utils.Analytics;
 
 namespace Brindlewick.Saltmere.Tests.Analytics;
 
@@ -27,16 +27,17 @@ public sealed class AnalyticsPipelineTests
     }
 
     [Fact]
-    public void The_callers_dictionary_is_forwarded_with_its_own_payload_entry_replaced()
+    public void The_callers_entries_are_forwarded_in_order_with_its_own_payload_entry_replaced_in_place_and_its_dictionary_untouched()
     {
         _decorator.AddPayloadService(new FixedPayload(("A", 1)));
         var message = new Dictionary<string, object> { ["BasePayload"] = "mine", ["Placement"] = "p" };
 
         _decorator.ReportEvent("E", message);
 
-        Assert.Same(message, _events.Last);
-        Assert.Equal(["BasePayload", "Placement"], message.Keys);
-        Assert.Equal(1, ((Dictionary<string, object>)message["BasePayload"])["A"]);
+        Assert.Equal(["BasePayload", "Placement"], _events.Last.Keys);
+        Assert.Equal("p", _events.Last["Placement"]);
+        Assert.Equal(1, _events.LastPayload["A"]);
+        Assert.Equal("mine", message["BasePayload"]);
     }
 
     [Fact]
@@ -68,9 +69,10 @@ public sealed class AnalyticsPipelineTests
     [Fact]
     public void A_failing_provider_stops_the_event()
     {
-        _decorator.AddPayloadService(new FixedPayload(("A", 1), ("A", 2)));
+        _decorator.AddPayloadService(new FixedPayload(("A", 1)));
+        _decorator.AddPayloadService(new FailingPayload());
 
-        Assert.Throws<ArgumentException>(() => _decorator.ReportEvent("E"));
+        Assert.Throws<InvalidOperationException>(() => _decorator.ReportEvent("E"));
         Assert.Empty(_events.All);
     }
 
@@ -89,7 +91,7 @@ public sealed class AnalyticsPipelineTests
             ["Tags"] = new[] { "x", "y" },
             ["Empty"] = new Dictionary<string, object>(),
         });
-        backEnd.ReportEvent("AppStarted", null);
+        backEnd.ReportEvent("AppStarted");
 
         Assert.Equal(
         [
@@ -146,8 +148,7 @@ public sealed class AnalyticsPipelineTests
 
         run.Analytics.ReportEvent("E", message);
 
-        Assert.Same(message, _events.Last);
-        Assert.Equal(["Placement", "BasePayload"], message.Keys);
+        Assert.Equal(["Placement", "BasePayload"], _events.Last.Keys);
         Assert.Equal(
             ["AppInstallTimestamp", "AppDayFromInstall", "SessionNumber", "SecondsPassedGlobal", "SecondsPassedSession",
                 "InterstitialsWatchCount", "RewardedVideosWatchCount", "Scene"],
@@ -157,16 +158,19 @@ public sealed class AnalyticsPipelineTests
 
     private sealed class FixedPayload(params (string Key, object Value)[] entries) : IBasePayloadService
     {
-        public MessageBuilder GenerateMessageBuilder()
+        public void WritePayload(JsonObjectBuffer payload)
         {
-            var builder = new MessageBuilder();
-            foreach (var (key, value) in entries) builder.AddArbitrary(key, value);
-            return builder;
+            foreach (var (key, value) in entries) payload.Name(key).AnyValue(value);
         }
 
         // Every instance claims to equal every other: the decorator must not be fooled.
         public override bool Equals(object? obj) => obj is FixedPayload;
 
         public override int GetHashCode() => 0;
+    }
+
+    private sealed class FailingPayload : IBasePayloadService
+    {
+        public void WritePayload(JsonObjectBuffer payload) => throw new InvalidOperationException("no payload");
     }
 }

@@ -22,9 +22,15 @@ public sealed class AttributionAndStartupTests : IDisposable
     private readonly RecordedGameAnalytics _gameAnalytics = new();
     private readonly LocalSocialSdk _social;
 
-    public AttributionAndStartupTests() => _social = new LocalSocialSdk(_folder.Path, _wallClock);
+    private readonly AnalyticsFileWriter _writer = new();
 
-    public void Dispose() => _folder.Dispose();
+    public AttributionAndStartupTests() => _social = new LocalSocialSdk(_folder.Path, _wallClock, _writer);
+
+    public void Dispose()
+    {
+        _writer.Dispose();
+        _folder.Dispose();
+    }
 
     // The SDK rows of the project's main installer, in their order, beside the analytics installer; the build
     // flavour is the test's to choose, never the one these tests happen to be compiled in.

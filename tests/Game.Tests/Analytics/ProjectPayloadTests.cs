@@ -12,7 +12,13 @@ public sealed class ProjectPayloadTests : IDisposable
     private readonly TempFolder _folder = new();
     private readonly ManualRealTime _wallClock = new();
 
-    public void Dispose() => _folder.Dispose();
+    private readonly AnalyticsFileWriter _writer = new();
+
+    public void Dispose()
+    {
+        _writer.Dispose();
+        _folder.Dispose();
+    }
 
     private AnalyticsRun Launch(IEventAnalyticsSdk? sdk = null) => new(_folder.File("prefs.json"), _wallClock, eventSdk: sdk);
 
@@ -66,10 +72,11 @@ public sealed class ProjectPayloadTests : IDisposable
     [Fact]
     public void The_events_file_receives_each_event_with_its_payload()
     {
-        var run = Launch(new LocalEventAnalyticsSdk(_folder.Path, _wallClock));
+        var run = Launch(new LocalEventAnalyticsSdk(_folder.Path, _wallClock, _writer));
         run.Scope.Resolve<AppStartedTrackingService>().Track();
         run.Interstitials.Show("ad_interstitial_tile_unlock", clicked: true);
 
+        _writer.Drain();
         var lines = File.ReadAllLines(Path.Combine(_folder.Path, AnalyticsFiles.Events)).Select(JObject.Parse).ToList();
 
         Assert.Equal(["AppStarted", "InterstitialHasStart", "InterstitialComplete"], lines.Select(l => (string)l["name"]!));

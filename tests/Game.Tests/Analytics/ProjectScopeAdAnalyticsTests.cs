@@ -19,10 +19,12 @@ public sealed class ProjectScopeAdAnalyticsTests : IDisposable
 {
     private readonly TempFolder _folder = new();
     private readonly ManualRealTime _wallClock = new();
+    private readonly AnalyticsFileWriter _writer = new();
     private SimulatedAdMediation? _mediation;
 
     public void Dispose()
     {
+        _writer.Dispose();
         _mediation?.Dispose();
         _folder.Dispose();
     }
@@ -63,11 +65,11 @@ public sealed class ProjectScopeAdAnalyticsTests : IDisposable
     {
         var host = new HeadlessHost(AnalyticsRun.FrameSeconds);
         var mediation = _mediation = ScriptedMediation.On(host.Context, seed: 5);
-        var run = new AnalyticsRun(_folder.File("prefs.json"), _wallClock, eventSdk: new LocalEventAnalyticsSdk(_folder.Path, _wallClock),
+        var run = new AnalyticsRun(_folder.File("prefs.json"), _wallClock, eventSdk: new LocalEventAnalyticsSdk(_folder.Path, _wallClock, _writer),
             moreBindings: binder =>
             {
                 binder.Bind<IAdMediationSdk>().FromInstance(mediation);
-                binder.Bind<IGameAnalyticsSdk>().FromMethod(_ => new LocalGameAnalyticsSdk(_folder.Path, _wallClock, mediation)).AsSingle();
+                binder.Bind<IGameAnalyticsSdk>().FromMethod(_ => new LocalGameAnalyticsSdk(_folder.Path, _wallClock, _writer, mediation)).AsSingle();
                 binder.Bind<GameAnalyticsInitService>().AsSingle().NonLazy();
             },
             adsInstaller: new ProjectAdsInstaller(TestAdKeys.Create()),
@@ -86,6 +88,9 @@ public sealed class ProjectScopeAdAnalyticsTests : IDisposable
         run.Host.Step(2);
     }
 
-    private List<JObject> ReadLines(string file) =>
-        File.ReadAllLines(Path.Combine(_folder.Path, file)).Select(JObject.Parse).ToList();
+    private List<JObject> ReadLines(string file)
+    {
+        _writer.Drain();
+        return File.ReadAllLines(Path.Combine(_folder.Path, file)).Select(JObject.Parse).ToList();
+    }
 }

@@ -1,8 +1,10 @@
+using Brindlewick.Engine.IO.Json;
+using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Sdk.Analytics;
 
 namespace Brindlewick.Saltmere.Tests.Analytics;
 
-/// <summary>The event-analytics SDK as a list of what it was handed.</summary>
+/// <summary>The event-analytics SDK as a list of what it was handed, read back into dictionaries.</summary>
 public sealed class RecordedEvents : IEventAnalyticsSdk
 {
     private readonly List<(string Name, IDictionary<string, object?>? Parameters)> _events = [];
@@ -15,7 +17,7 @@ public sealed class RecordedEvents : IEventAnalyticsSdk
 
     public string LastName => _events[^1].Name;
 
-    public void ReportEvent(string name, IDictionary<string, object?>? parameters) => _events.Add((name, parameters));
+    public void ReportEvent(string name, JsonObjectBuffer? parameters) => _events.Add((name, parameters?.ToDictionary()));
 
     public void Clear() => _events.Clear();
 

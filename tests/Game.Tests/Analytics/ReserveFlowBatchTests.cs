@@ -100,7 +100,7 @@ public sealed class ReserveFlowBatchTests : IDisposable
     // "Placement: Party kind amount, …" per entry of a batch, in the order sent.
     internal static List<string> Entries(Dictionary<string, object> message) =>
         message.Where(entry => entry.Key != "BasePayload")
-            .Select(entry => $"{entry.Key}: " + string.Join(", ", ((IEnumerable<Dictionary<string, object>>)entry.Value)
+            .Select(entry => $"{entry.Key}: " + string.Join(", ", ((IEnumerable<object>)entry.Value).Cast<Dictionary<string, object>>()
                 .Select(unit => $"{unit["Party"]} {unit["Kind"]} {unit["Amount"]}")))
             .ToList();
 }

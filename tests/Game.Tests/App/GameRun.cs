@@ -52,8 +52,9 @@ internal sealed class GameRun : IDisposable
         Mediation = new SimulatedAdMediation(
             new AdSimulationSettings(), Context.Clock.Update, Context.Clock.Realtime, new Random(seed), adMode);
         Ads = new RecordingAdMediation(Mediation, Context.Time);
-        Analytics = new RecordingEventAnalytics(new LocalEventAnalyticsSdk(_data.Path, TimeProvider.System), Context.Time);
-        Platform = ProjectPlatform.Local(Context, Ads, ProcessSettings) with { EventAnalytics = Analytics, ShowsStartScreen = showsStartScreen, Seed = seed };
+        var platform = ProjectPlatform.Local(Context, Ads, ProcessSettings);
+        Analytics = new RecordingEventAnalytics(new LocalEventAnalyticsSdk(_data.Path, TimeProvider.System, platform.AnalyticsWriter!), Context.Time);
+        Platform = platform with { EventAnalytics = Analytics, ShowsStartScreen = showsStartScreen, Seed = seed };
     }
 
     public HeadlessHost Host { get; } = new(FrameSeconds);
@@ -148,7 +149,11 @@ internal sealed class GameRun : IDisposable
     }
 
     /// <summary>Every line of the event-analytics file so far, in order.</summary>
-    public List<JObject> EventFileLines() => File.ReadAllLines(DataFile(AnalyticsFiles.Events)).Select(JObject.Parse).ToList();
+    public List<JObject> EventFileLines()
+    {
+        Platform.AnalyticsWriter!.Drain();
+        return File.ReadAllLines(DataFile(AnalyticsFiles.Events)).Select(JObject.Parse).ToList();
+    }
 
     /// <summary>The parameters of every event of this name in the event-analytics file so far, in order.</summary>
     public List<JObject> EventParameters(string name) =>

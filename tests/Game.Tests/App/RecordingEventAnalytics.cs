@@ -1,3 +1,4 @@
+using Brindlewick.Engine.IO.Json;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Sdk.Analytics;
 
@@ -8,7 +9,7 @@ internal sealed class RecordingEventAnalytics(IEventAnalyticsSdk inner, EngineTi
 {
     public List<(string Name, double Time, int Frame)> Events { get; } = [];
 
-    public void ReportEvent(string name, IDictionary<string, object?>? parameters)
+    public void ReportEvent(string name, JsonObjectBuffer? parameters)
     {
         Events.Add((name, time.Time, time.FrameCount));
         inner.ReportEvent(name, parameters);

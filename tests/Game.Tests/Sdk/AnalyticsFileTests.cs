@@ -1,3 +1,4 @@
+using Brindlewick.Engine.IO.Json;
 using Brindlewick.Saltmere.Tests.Support;
 using Brindlewick.Sdk.Ads;
 using Brindlewick.Sdk.Analytics;
@@ -10,12 +11,13 @@ public sealed class AnalyticsFileTests : IDisposable
 {
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("saltmere-analytics-").FullName;
     private readonly ManualRealTime _clock = new();
+    private readonly AnalyticsFileWriter _writer = new();
 
     [Fact]
     public void Each_event_is_one_json_line_with_time_name_and_parameters_in_insertion_order()
     {
-        var analytics = new LocalEventAnalyticsSdk(_dataFolder, _clock);
-        analytics.ReportEvent("TileUnlocked", new Dictionary<string, object?>
+        var analytics = new LocalEventAnalyticsSdk(_dataFolder, _clock, _writer);
+        analytics.ReportEvent("TileUnlocked", new JsonObjectBuffer().AddFields(new Dictionary<string, object?>
         {
             ["zeta"] = "text",
             ["alpha"] = 3,
@@ -30,7 +32,7 @@ public sealed class AnalyticsFileTests : IDisposable
                 ["Tiles"] = new List<object> { "b", new Dictionary<string, object> { ["z"] = 5_000_000_000L, ["a"] = false } },
             },
             ["broken"] = double.NaN,
-        });
+        }));
         _clock.Advance(1.5);
         analytics.ReportEvent("AppStarted", null);
 
@@ -62,8 +64,9 @@ public sealed class AnalyticsFileTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, "{\"time\":\"2026-01-01T00:00:00Z\",\"name\":\"Half");
 
-        new LocalEventAnalyticsSdk(_dataFolder, _clock).ReportEvent("AfterCrash", null);
+        new LocalEventAnalyticsSdk(_dataFolder, _clock, _writer).ReportEvent("AfterCrash", null);
 
+        _writer.Drain();
         var lines = File.ReadAllLines(path);
         Assert.Equal(2, lines.Length);
         Assert.Equal("AfterCrash", (string)Parse(lines[1])["name"]!);
@@ -74,9 +77,9 @@ public sealed class AnalyticsFileTests : IDisposable
     {
         using var log = new LogCapture();
         using var ads = new AdHarness().Initialized().Loaded(AdFormat.Rewarded);
-        var gameAnalytics = new LocalGameAnalyticsSdk(_dataFolder, _clock, ads.Mediation);
-        var attribution = new LocalAttributionSdk(_dataFolder, _clock);
-        var social = new LocalSocialSdk(_dataFolder, _clock);
+        var gameAnalytics = new LocalGameAnalyticsSdk(_dataFolder, _clock, _writer, ads.Mediation);
+        var attribution = new LocalAttributionSdk(_dataFolder, _clock, _writer);
+        var social = new LocalSocialSdk(_dataFolder, _clock, _writer);
 
         gameAnalytics.NewAdEvent(GameAnalyticsAdAction.Show, GameAnalyticsAdType.Interstitial, "sdk", "dropped");
         social.Initialize();
@@ -108,10 +111,17 @@ public sealed class AnalyticsFileTests : IDisposable
         Assert.DoesNotContain(log.Lines, line => secrets.Any(secret => line.Message.Contains(secret, StringComparison.Ordinal)));
     }
 
-    public void Dispose() => Directory.Delete(_dataFolder, recursive: true);
+    public void Dispose()
+    {
+        _writer.Dispose();
+        Directory.Delete(_dataFolder, recursive: true);
+    }
 
-    private JObject[] ReadLines(string file) =>
-        File.ReadAllLines(Path.Combine(_dataFolder, file)).Select(Parse).ToArray();
+    private JObject[] ReadLines(string file)
+    {
+        _writer.Drain();
+        return File.ReadAllLines(Path.Combine(_dataFolder, file)).Select(Parse).ToArray();
+    }
 
     // Times stay text, exactly as written.
     private static JObject Parse(string line) =>

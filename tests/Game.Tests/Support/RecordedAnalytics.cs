@@ -1,3 +1,4 @@
+using Brindlewick.Engine.IO.Json;
 using Brindlewick.Utils.Analytics;
 
 namespace Brindlewick.Saltmere.Tests.Support;
@@ -11,6 +12,9 @@ internal sealed class RecordedAnalytics : IAnalyticsService
     public List<string> Events { get; } = [];
 
     public List<(string Key, Dictionary<string, object>? Message)> Reported { get; } = [];
+
+    /// <summary>A buffer's fields are read back into a dictionary (see <see cref="JsonObjectBufferReading"/>).</summary>
+    public void ReportEvent(string key, JsonObjectBuffer parameters) => ReportEvent(key, parameters.ToDictionary()!);
 
     public void ReportEvent(string key, Dictionary<string, object>? message = null)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brindlewick.Engine.IO.Json;
 using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Ai.Customers;
@@ -9,7 +10,6 @@ using Brindlewick.Saltmere.Gameplay.Map;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Map.Areas;
 using Brindlewick.Saltmere.Quests;
-using Brindlewick.Utils.Analytics;
 using R3;
 using static Brindlewick.Saltmere.Analytics.SaltmereAnalytics.Parameters;
 
@@ -17,12 +17,14 @@ namespace Brindlewick.Saltmere.Gameplay.Analytics;
 
 /// <summary>
 /// The payload entries that exist while the gameplay scene does: shops, tiles, customers, where the player stands,
-/// completed map areas, the tracked stocks and the zone lockers still open. Built afresh for every event; it joins
+/// completed map areas, the tracked stocks and the zone lockers still open. Written afresh for every event; it joins
 /// the analytics decorator when it wakes in the scene and leaves it when it is destroyed.
 /// </summary>
 public sealed class GameplayBasePayloadService : Component, IBasePayloadService
 {
-    private const string PositionFormat = "({0}, {1}, {2})";
+    private const string PositionSeparator = ", ";
+    // Three components of up to 42 characters each (the largest float with one decimal), separators and brackets.
+    private const int MaxPositionLength = 136;
     private const string PositionComponentFormat = "F1";
     private const string NegativeZeroText = "-0.0";
     private const string ZeroText = "0.0";
@@ -66,19 +68,22 @@ public sealed class GameplayBasePayloadService : Component, IBasePayloadService
         _mapAreaService = mapAreaService;
     }
 
-    public MessageBuilder GenerateMessageBuilder()
+    public void WritePayload(JsonObjectBuffer payload)
     {
         var position = _playerTransform?.Position ?? System.Numerics.Vector3.Zero;
-        return new MessageBuilder()
-            .AddArbitrary(BasePayload.UnlockedShopsCount, _buildingShopService.Buildings.Count(shop => shop.GetComponent<MapAreaShopState>() is null))
-            .AddArbitrary(BasePayload.UnlockedTilesCount, _dynamicallyUnlockedTileCountProp!.CurrentValue)
-            .AddArbitrary(BasePayload.CustomerCountPerInterval, _customerGeneratorService.GetCustomersCountPerIntervalProp().CurrentValue)
-            .AddArbitrary(BasePayload.CustomerSpawnerCount, _customerGeneratorService.GetSpawnerCount())
-            .AddArbitrary(BasePayload.PlayerTileCoordinate, SaltmereAnalyticsValues.Coordinate(MapInstantiator.CalculateTileCoordinate(position)))
-            .AddArbitrary(BasePayload.PlayerPosition, PositionText(position))
-            .AddArbitrary(BasePayload.CompletedMapAreaCount, _mapAreaService.GetCompletedMapAreaCount())
-            .AddArbitrary(BasePayload.ResourcesAmount, ResourcesAmount())
-            .AddArbitrary(BasePayload.MapZoneLockers, OpenMapZoneLockers());
+        Span<char> positionText = stackalloc char[MaxPositionLength];
+        payload
+            .Add(BasePayload.UnlockedShopsCount, UnlockedShopsCount())
+            .Add(BasePayload.UnlockedTilesCount, _dynamicallyUnlockedTileCountProp!.CurrentValue)
+            .Add(BasePayload.CustomerCountPerInterval, _customerGeneratorService.GetCustomersCountPerIntervalProp().CurrentValue)
+            .Add(BasePayload.CustomerSpawnerCount, _customerGeneratorService.GetSpawnerCount())
+            .Add(BasePayload.PlayerTileCoordinate, SaltmereAnalyticsValues.Coordinate(MapInstantiator.CalculateTileCoordinate(position)))
+            .Name(BasePayload.PlayerPosition).Text(PositionText(position, positionText))
+            .Add(BasePayload.CompletedMapAreaCount, _mapAreaService.GetCompletedMapAreaCount());
+        WriteResourcesAmount(payload.BeginObject(BasePayload.ResourcesAmount));
+        payload.EndObject();
+        WriteOpenMapZoneLockers(payload.BeginArray(BasePayload.MapZoneLockers));
+        payload.EndArray();
     }
 
     protected override void Awake()
@@ -95,31 +100,60 @@ public sealed class GameplayBasePayloadService : Component, IBasePayloadService
         _dynamicallyUnlockedTileCountProp?.Dispose();
     }
 
-    private static string PositionText(System.Numerics.Vector3 position) =>
-        string.Format(CultureInfo.InvariantCulture, PositionFormat, PositionComponent(position.X), PositionComponent(position.Y),
-            PositionComponent(position.Z));
+    private int UnlockedShopsCount()
+    {
+        var count = 0;
+        foreach (var shop in _buildingShopService.Buildings)
+        {
+            if (shop.GetComponent<MapAreaShopState>() is null) count++;
+        }
+        return count;
+    }
+
+    // "(x, y, z)", each with one decimal, written into the caller's characters.
+    private static ReadOnlySpan<char> PositionText(System.Numerics.Vector3 position, Span<char> text)
+    {
+        var length = 0;
+        text[length++] = '(';
+        length += PositionComponent(position.X, text[length..]);
+        length += Separator(text[length..]);
+        length += PositionComponent(position.Y, text[length..]);
+        length += Separator(text[length..]);
+        length += PositionComponent(position.Z, text[length..]);
+        text[length++] = ')';
+        return text[..length];
+    }
+
+    private static int Separator(Span<char> text)
+    {
+        PositionSeparator.CopyTo(text);
+        return PositionSeparator.Length;
+    }
 
     // A component a hair below zero (the character resting on the floor can stand there) rounds to "-0.0"; the
     // payload's format knows only "0.0" for it.
-    private static string PositionComponent(float value)
+    private static int PositionComponent(float value, Span<char> text)
     {
-        var text = value.ToString(PositionComponentFormat, CultureInfo.InvariantCulture);
-        return text == NegativeZeroText ? ZeroText : text;
+        value.TryFormat(text, out var length, PositionComponentFormat, CultureInfo.InvariantCulture);
+        if (!text[..length].SequenceEqual(NegativeZeroText)) return length;
+        ZeroText.CopyTo(text);
+        return ZeroText.Length;
     }
 
     // A plain add: two tracked kinds with one analytics name are a content fault (the loader refuses them).
-    private Dictionary<string, int> ResourcesAmount()
+    private void WriteResourcesAmount(JsonObjectBuffer amounts)
     {
-        var amounts = new Dictionary<string, int>();
         foreach (var kind in _amountTrackedReserveKinds)
             amounts.Add(_reserveKindAnalyticsNamesData.GetName(kind), _reservesService.GetReserveAmountProp(kind).CurrentValue);
-        return amounts;
     }
 
     // The lockers the player can see and has not finished: on an unlocked tile, some condition short of its goal.
-    private string[] OpenMapZoneLockers() =>
-        _tileCoordinatesWithMapZoneLockers
-            .Where(cell => _mapTileUnlockService.IsTileUnlocked(cell) && !_mapZoneLockersService.IsLockerCompleted(cell))
-            .Select(SaltmereAnalyticsValues.Coordinate)
-            .ToArray();
+    private void WriteOpenMapZoneLockers(JsonObjectBuffer lockers)
+    {
+        foreach (var cell in _tileCoordinatesWithMapZoneLockers)
+        {
+            if (_mapTileUnlockService.IsTileUnlocked(cell) && !_mapZoneLockersService.IsLockerCompleted(cell))
+                lockers.Value(SaltmereAnalyticsValues.Coordinate(cell));
+        }
+    }
 }

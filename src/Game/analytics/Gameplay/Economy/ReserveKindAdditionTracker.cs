@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.IO.Json;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
@@ -18,6 +19,7 @@ public sealed class ReserveKindAdditionTracker : IInitializable, IDisposable
     private readonly ReserveKind _reserveKind;
     private readonly string _eventKey;
     private readonly CompositeDisposable _disposable = new();
+    private readonly JsonObjectBuffer _parameters = new();
 
     public ReserveKindAdditionTracker(IAnalyticsService analyticsService, IReservesService reservesService, ReserveKind reserveKind, string eventKey)
     {
@@ -30,11 +32,9 @@ public sealed class ReserveKindAdditionTracker : IInitializable, IDisposable
     public void Initialize() =>
         _reservesService.ObserveReserveAdditions()
             .Where(addition => addition.ReserveKind.Equals(_reserveKind) && !ShopEarnedReservesTracker.IsPlacementTracked(addition.Placement))
-            .Subscribe(addition => _analyticsService.ReportEvent(_eventKey, new Dictionary<string, object>
-            {
-                [SaltmereAnalytics.Parameters.Placement] = ShopEarnedReservesTracker.PlacementText(addition),
-                [SaltmereAnalytics.Parameters.Amount] = addition.ChangeAmount,
-            }))
+            .Subscribe(addition => _analyticsService.ReportEvent(_eventKey, _parameters.Clear()
+                .Add(SaltmereAnalytics.Parameters.Placement, ShopEarnedReservesTracker.PlacementText(addition))
+                .Add(SaltmereAnalytics.Parameters.Amount, addition.ChangeAmount)))
             .AddTo(_disposable);
 
     public void Dispose() => _disposable.Dispose();

@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Engine.IO.Json;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
@@ -30,6 +31,7 @@ public sealed class ReservesManagementTrackingService : IDisposable
     // Scratch lists of a flush: each party and kind summed in order of first appearance, then grouped by party.
     private readonly List<ReserveManagementTrackingUnit> _pairs = [];
     private readonly List<ReserveManagementTrackingUnit> _sums = [];
+    private readonly JsonObjectBuffer _parameters = new();
 
     public ReservesManagementTrackingService(IAnalyticsService analyticsService, ReserveKindAnalyticsNamesData reserveKindAnalyticsNamesData,
         string eventKey, EngineContext engine)
@@ -85,32 +87,35 @@ public sealed class ReservesManagementTrackingService : IDisposable
 
     private void Flush()
     {
-        var message = BuildMessage();
+        var parameters = _parameters.Clear();
+        var hasEntries = WriteBatch(parameters);
         foreach (var units in _trackingUnitsByPlacement.Values) units.Clear();
-        if (message.Count > 0) _analyticsService.ReportEvent(_eventKey, message);
+        if (hasEntries) _analyticsService.ReportEvent(_eventKey, parameters);
     }
 
-    private Dictionary<string, object> BuildMessage()
+    // Each placement with something moved: an array of {"Party", "Kind", "Amount"} objects. False when none has.
+    private bool WriteBatch(JsonObjectBuffer parameters)
     {
-        var message = new Dictionary<string, object>();
+        var hasEntries = false;
         foreach (var placement in _placements)
         {
             Sum(_trackingUnitsByPlacement[placement]);
-            var count = 0;
+            var isOpen = false;
             foreach (var unit in _sums)
             {
-                if (unit.ReserveAmount > 0) count++;
+                if (unit.ReserveAmount <= 0) continue;
+                if (!isOpen) parameters.BeginArray(placement);
+                isOpen = true;
+                parameters.BeginObject()
+                    .Add(PartyKey, SaltmereAnalyticsValues.EnumName(unit.Party))
+                    .Add(KindKey, _reserveKindAnalyticsNamesData.GetName(unit.ReserveKind))
+                    .Add(SaltmereAnalytics.Parameters.Amount, unit.ReserveAmount)
+                    .EndObject();
             }
-            if (count == 0) continue;
-            var entries = new Dictionary<string, object>[count];
-            var next = 0;
-            foreach (var unit in _sums)
-            {
-                if (unit.ReserveAmount > 0) entries[next++] = ToEntry(unit);
-            }
-            message.Add(placement, entries);
+            if (isOpen) parameters.EndArray();
+            hasEntries |= isOpen;
         }
-        return message;
+        return hasEntries;
     }
 
     // One unit per party and kind into _sums, grouped by party: parties in order of first appearance, and each
@@ -146,11 +151,4 @@ public sealed class ReservesManagementTrackingService : IDisposable
         }
         return -1;
     }
-
-    private Dictionary<string, object> ToEntry(ReserveManagementTrackingUnit unit) => new()
-    {
-        [PartyKey] = SaltmereAnalyticsValues.EnumName(unit.Party),
-        [KindKey] = _reserveKindAnalyticsNamesData.GetName(unit.ReserveKind),
-        [SaltmereAnalytics.Parameters.Amount] = unit.ReserveAmount,
-    };
 }
