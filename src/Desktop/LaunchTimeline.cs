@@ -12,12 +12,15 @@ namespace Saltmere.Desktop;
 /// Where a launch spends its time up to the first gameplay frame: the marks the program sets before the first
 /// frame (content, window, project scope), then every frame until the gameplay scene runs, each named by what
 /// the scene manager did in it, with the just-in-time compiling so far. A run of frames in which the scene manager
-/// did nothing (the loading scene's wait) is one entry: its first and last frame, their count and total time.
+/// did nothing, or only held a scene built ahead (the loading scene's wait), is one entry: its first and last
+/// frame, their count and total time.
 /// Every stretch that compiled on the main thread says for how long. <see cref="Summary"/> is the one line the log
 /// gets once the first gameplay frame began.
 /// </summary>
 internal sealed class LaunchTimeline : IDisposable
 {
+    private const string WaitingWork = " (a scene built ahead, waiting)";
+
     private readonly DateTime _processStart = Process.GetCurrentProcess().StartTime;
     private readonly StringBuilder _line = new();
     private readonly string _gameplayScene;
@@ -29,6 +32,7 @@ internal sealed class LaunchTimeline : IDisposable
     private int _frame;
     private double _lastJit;
     private int _plainFirst;
+    private string _plainWork = "";
     private int _plainCount;
     private double _plainSeconds;
     private double _plainJit;
@@ -72,7 +76,12 @@ internal sealed class LaunchTimeline : IDisposable
         _frame++;
         _frameStart = now;
         var scenes = _context!.Scenes;
-        _frameWork = scenes.IsLoading ? " (building a scene)" : "";
+        _frameWork = scenes.Loading switch
+        {
+            null => "",
+            { IsBuilt: true, IsActivationAllowed: false } => WaitingWork,
+            _ => " (building a scene)",
+        };
         if (scenes.ActiveScene?.Name != _gameplayScene) return;
         FirstGameplayFrame = now;
         EndPlainFrames();
@@ -87,13 +96,19 @@ internal sealed class LaunchTimeline : IDisposable
 
     private void OnSceneLoaded(Scene scene) => _frameWork += $" {Now() - _frameStart:0.000} s in, woken)";
 
-    // A frame in which the scene manager did nothing joins the run of such frames; any other first ends that run.
+    // A frame in which the scene manager did nothing, or only held a scene built ahead, joins the run of frames
+    // like it; any other first ends that run.
     private void EndFrame(double seconds)
     {
         var jit = JitSinceLast();
-        if (_frameWork.Length == 0)
+        if (_frameWork.Length == 0 || _frameWork == WaitingWork)
         {
-            if (_plainCount == 0) _plainFirst = _frame;
+            if (_plainCount > 0 && _plainWork != _frameWork) EndPlainFrames();
+            if (_plainCount == 0)
+            {
+                _plainFirst = _frame;
+                _plainWork = _frameWork;
+            }
             _plainCount++;
             _plainSeconds += seconds;
             _plainJit += jit;
@@ -106,7 +121,7 @@ internal sealed class LaunchTimeline : IDisposable
     private void EndPlainFrames()
     {
         if (_plainCount == 0) return;
-        var what = _plainCount == 1 ? $"frame {_plainFirst}" : $"frames {_plainFirst}-{_plainFirst + _plainCount - 1} ({_plainCount})";
+        var what = _plainCount == 1 ? $"frame {_plainFirst}{_plainWork}" : $"frames {_plainFirst}-{_plainFirst + _plainCount - 1} ({_plainCount}){_plainWork}";
         Append(what, _plainSeconds, _plainJit);
         _plainCount = 0;
         _plainSeconds = 0;

@@ -11,6 +11,12 @@ public sealed class SceneLoadOperation
 
     public float Progress { get; internal set; }
 
+    /// <summary>False while the scene is only being prepared: once built it waits, asleep, for its load.</summary>
+    public bool IsActivationAllowed { get; internal set; }
+
+    /// <summary>Whether every build step has run.</summary>
+    public bool IsBuilt { get; internal set; }
+
     public bool IsDone => _completion.Task.IsCompleted;
 
     /// <summary>Completes (synchronously, inside the frame) when the scene runs; faults if its builder threw.</summary>

@@ -5,8 +5,8 @@ namespace Brindlewick.Engine.Scenes;
 
 /// <summary>
 /// The scenes of one engine. <see cref="LoadSceneAsync"/> runs a registered <see cref="ISceneBuilder"/> over
-/// frames (in the update phase), then unloads the active scene (objects marked to survive live in
-/// <see cref="PersistentScene"/>), raises <see cref="SceneActivating"/> (the objects are built but asleep: the
+/// frames (in the update phase; <see cref="PrepareScene"/> builds one ahead and holds it until it is loaded), then
+/// unloads the active scene (objects marked to survive live in <see cref="PersistentScene"/>), raises <see cref="SceneActivating"/> (the objects are built but asleep: the
 /// place to inject them), wakes the new scene and raises <see cref="SceneLoaded"/>.
 /// </summary>
 public sealed class SceneManager : IFrameSystem
@@ -33,6 +33,9 @@ public sealed class SceneManager : IFrameSystem
 
     public bool IsLoading => _loading is not null;
 
+    /// <summary>The load under way (or the scene being prepared), if any.</summary>
+    public SceneLoadOperation? Loading => _loading?.Operation;
+
     /// <summary>Every running scene, the persistent one first.</summary>
     public IReadOnlyList<Scene> LoadedScenes => _loaded;
 
@@ -58,12 +61,32 @@ public sealed class SceneManager : IFrameSystem
 
     public void SetActiveScene(Scene scene) => ActiveScene = scene.IsLoaded ? scene : throw new InvalidOperationException($"Scene '{scene.Name}' is not loaded.");
 
-    /// <summary>Starts building <paramref name="name"/>; the first build step runs in this or the next update phase.</summary>
+    /// <summary>
+    /// Starts building <paramref name="name"/>; the first build step runs in this or the next update phase. A scene
+    /// of that name being prepared (<see cref="PrepareScene"/>) goes on from where its build is and takes over once built.
+    /// </summary>
     public SceneLoadOperation LoadSceneAsync(string name)
+    {
+        if (_loading is { Operation: { IsActivationAllowed: false } prepared } && prepared.Scene.Name == name)
+        {
+            prepared.IsActivationAllowed = true;
+            return prepared;
+        }
+        return StartLoad(name, activates: true);
+    }
+
+    /// <summary>
+    /// Builds <paramref name="name"/> over the coming frames as <see cref="LoadSceneAsync"/> does, but the built
+    /// scene stays asleep beside the active one until <see cref="LoadSceneAsync"/> asks for it: the work of a load
+    /// done while the active scene waits for something else, without its taking over any sooner.
+    /// </summary>
+    public SceneLoadOperation PrepareScene(string name) => StartLoad(name, activates: false);
+
+    private SceneLoadOperation StartLoad(string name, bool activates)
     {
         if (!_builders.TryGetValue(name, out var builder)) throw new ArgumentException($"No scene builder for '{name}'.", nameof(name));
         if (_loading is not null) throw new InvalidOperationException("A scene is already loading.");
-        var operation = new SceneLoadOperation(new Scene(_context, name));
+        var operation = new SceneLoadOperation(new Scene(_context, name)) { IsActivationAllowed = activates };
         _loading = (operation, builder.Build(operation.Scene).GetEnumerator());
         return operation;
     }
@@ -126,11 +149,15 @@ public sealed class SceneManager : IFrameSystem
     {
         if (_loading is not { } loading) return;
         var (operation, steps) = loading;
-        bool more;
+        var more = false;
         try
         {
-            more = steps.MoveNext();
-            if (more) operation.Progress = Math.Clamp(steps.Current, operation.Progress, 0.99f);
+            if (!operation.IsBuilt)
+            {
+                more = steps.MoveNext();
+                if (more) operation.Progress = Math.Clamp(steps.Current, operation.Progress, 0.99f);
+                else operation.IsBuilt = true;
+            }
         }
         catch (Exception e)
         {
@@ -143,7 +170,7 @@ public sealed class SceneManager : IFrameSystem
             operation.Finish(e);
             return;
         }
-        if (more) return;
+        if (more || !operation.IsActivationAllowed) return;
         if (operation.Progress < 1f)
         {
             // Built: the load reads as complete for one frame before the new scene takes over, so whatever shows

@@ -93,6 +93,42 @@ public sealed class SceneManagerTests
         Assert.Contains("Second.OnEnable", _log.Entries);
     }
 
+    // Prepared this many frames ahead of its load, the two-step scene runs after as many more frames: what its
+    // build has not done yet, the frame at full progress, then the frame it takes over in.
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(1, 3)]
+    [InlineData(5, 2)]
+    public void A_prepared_scene_is_built_ahead_but_takes_over_only_once_loaded(int framesAhead, int framesAfterLoad)
+    {
+        _world.Context.Scenes.Register(new TwoStepBuilder(_log));
+        _world.Context.Scenes.Register(new KeeperFirstBuilder(_log));
+        var old = _world.Spawn<Probe>("Old");
+        old.Log = _log;
+
+        var prepared = _world.Context.Scenes.PrepareScene("Next");
+        _world.Step(framesAhead);
+        Assert.Same(prepared, _world.Context.Scenes.Loading);
+        Assert.Equal(framesAhead >= 3, prepared.IsBuilt);
+        Assert.False(prepared.IsDone);
+        Assert.True(prepared.Progress < 1f);
+        Assert.True(old.IsAlive());
+        Assert.DoesNotContain("First.Awake", _log.Entries);
+        Assert.Throws<InvalidOperationException>(() => _world.Context.Scenes.LoadSceneAsync("WithKeeper"));
+
+        var load = _world.Context.Scenes.LoadSceneAsync("Next");
+        Assert.Same(prepared, load);
+        _world.Step(framesAfterLoad - 1);
+        Assert.False(load.IsDone);
+        _world.Step();
+
+        Assert.True(load.IsDone);
+        Assert.Same(load.Scene, _world.Context.Scenes.ActiveScene);
+        Assert.False(old.IsAlive());
+        Assert.Equal(1, _log.Entries.Count(e => e == "First.Awake"));
+        Assert.Contains("Second.OnEnable", _log.Entries);
+    }
+
     [Fact]
     public void Loading_an_unknown_scene_or_two_at_once_is_refused()
     {

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.App;
 using Brindlewick.Saltmere.Loading;
 
 namespace Brindlewick.Saltmere.Tests.App;
@@ -24,6 +25,29 @@ public sealed class LoadingFlowTests
         var scaledFrame = GameRun.FrameSeconds * timeScale;
         Assert.InRange(adsStarted.Time - appStarted.Time, AdsStartupDelaySeconds - 1e-4, AdsStartupDelaySeconds + scaledFrame);
         Assert.True(run.Context.Scenes.IsLoading, "The gameplay scene did not start loading in the frame the ads started.");
+    }
+
+    [Fact]
+    public void The_gameplay_scene_is_built_during_the_wait_and_takes_over_only_after_the_ads_start()
+    {
+        using var run = new GameRun().Started();
+        var gameplayBeforeAds = false;
+        Assert.True(run.Host.StepUntil(() =>
+        {
+            gameplayBeforeAds |= run.Context.Scenes.ActiveScene?.Name == SaltmereScenes.Gameplay;
+            return run.Ads.InitializeCalls.Count > 0;
+        }, maxFrames: 600));
+        Assert.False(gameplayBeforeAds, "The gameplay scene took over before the ads started.");
+        Assert.Equal(SaltmereScenes.Loading, run.Context.Scenes.ActiveScene?.Name);
+
+        // Built already: only the frame of the full bar and the frame it takes over in are left.
+        var framesToGameplay = 0;
+        while (run.Context.Scenes.ActiveScene?.Name != SaltmereScenes.Gameplay && framesToGameplay < 600)
+        {
+            run.StepFrames(1);
+            framesToGameplay++;
+        }
+        Assert.InRange(framesToGameplay, 1, 2);
     }
 
     [Fact]

@@ -37,7 +37,9 @@ public sealed class DesktopSmokeTests : IDisposable
     [SkippableFact]
     public void Window_run_of_the_game_shows_the_loading_bar_first()
     {
-        var image = ScreenshotOfTheGameAfter(frames: 20);
+        // The loading scene is up from the third frame. Its half-second wait is counted in game time while the
+        // gameplay scene is built during it, in long frames, so the wait may be over in fewer than twenty.
+        var image = ScreenshotOfTheGameAfter(frames: 6);
 
         Assert.True(ScreenshotColours.Share(image, ScreenshotColours.IsAmber) > 0, "No amber bar fill on the loading screen.");
         Assert.Equal(0, ScreenshotColours.Share(image, ScreenshotColours.IsGrass));

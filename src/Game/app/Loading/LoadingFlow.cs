@@ -9,7 +9,8 @@ namespace Brindlewick.Saltmere.Loading;
 
 /// <summary>
 /// The loading scene's script: reports the app start, gives it half a second of game time, starts the ads, then
-/// loads the gameplay scene and feeds its progress to the bar every frame.
+/// loads the gameplay scene and feeds its progress to the bar every frame. The gameplay scene's build runs during
+/// the half second, so the load after it has little left to do.
 /// </summary>
 public sealed class LoadingFlow : Component
 {
@@ -40,6 +41,9 @@ public sealed class LoadingFlow : Component
     private async Task RunAsync(CancellationToken cancellationToken)
     {
         _appStartedTrackingService!.Track();
+        // The gameplay scene is built during the wait, out of sight and asleep; it is loaded, and takes over, only
+        // once the ads have started, as if its build began then.
+        _ = Context.Scenes.PrepareScene(SaltmereScenes.Gameplay);
         await Frames.Delay(AdsStartupDelaySeconds, TimeKind.Scaled, cancellationToken);
         _adsStartup!.Init();
         _loading = Context.Scenes.LoadSceneAsync(SaltmereScenes.Gameplay);

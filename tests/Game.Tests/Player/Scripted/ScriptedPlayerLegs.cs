@@ -12,12 +12,16 @@ internal sealed class ScriptedPlayerLegs
 {
     private const float Arrived = 0.5f;
     private const float EdgeFirstSeconds = 5f;
+    private const float NoCloserBoundSeconds = 4f;
     private readonly ScriptedPlayerSight _sight;
     private readonly ScriptedPlayerHands _hands;
     private readonly Random _random;
     private readonly NavMeshAgent _planner;
     private Vector3 _lastPosition;
     private float _stillSeconds;
+    private float _closest = float.PositiveInfinity;
+    private Vector3 _closestFor = new(float.NaN);
+    private float _noCloserSeconds;
     private float _asideSeconds;
     private float _edgeFirstSeconds;
     private Vector3 _aside;
@@ -60,7 +64,7 @@ internal sealed class ScriptedPlayerLegs
         _edgeFirstSeconds -= frameSeconds;
         _stillSeconds = Vector3.Distance(position, _lastPosition) < 0.01f ? _stillSeconds + frameSeconds : 0f;
         _lastPosition = position;
-        if (_stillSeconds > 1.5f)
+        if (IsHeldUp(spot, left.Length(), frameSeconds))
         {
             var angle = (float)(_random.NextDouble() * Math.Tau);
             _aside = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
@@ -80,6 +84,23 @@ internal sealed class ScriptedPlayerLegs
     }
 
     public void Stop() => _hands.StopSteering();
+
+    // Held up: standing still, or pressed against a corner it slides to and fro on without coming any closer to the
+    // spot. A detour round a building gets closer again within the bound.
+    private bool IsHeldUp(Vector3 spot, float distance, float frameSeconds)
+    {
+        if (_closestFor != spot || distance < _closest - 0.1f)
+        {
+            _closestFor = spot;
+            _closest = distance;
+            _noCloserSeconds = 0f;
+        }
+        else _noCloserSeconds += frameSeconds;
+        if (_stillSeconds <= 1.5f && _noCloserSeconds <= NoCloserBoundSeconds) return false;
+        _noCloserSeconds = 0f;
+        _closest = distance;
+        return true;
+    }
 
     // The first corner of the planned path that is not where the character already is; straight at the spot when
     // the surface has no path (the spot off the walkable ground, the last stretch onto a pad).
