@@ -9,12 +9,15 @@ namespace Brindlewick.Engine.Raylib;
 /// The shader the scene is drawn with: the surface colour (material × vertex colour × texture), shaded by a
 /// directional light plus ambient when the material is lit. Meshes carry one normal per face, so the shading is
 /// flat. The instanced variant takes each copy's model matrix as a vertex attribute, for raylib's instanced
-/// drawing; both shade alike.
+/// drawing, with the copy's surface colour in the matrix's bottom row (see <see cref="WithColor"/>), so copies of
+/// one mesh in many colours go in one call; both shade alike.
 /// </summary>
 internal sealed class FlatShader
 {
     // One source for both variants; the instanced one is compiled with INSTANCED defined. raylib's instanced
     // drawing passes the view-projection as mvp and each copy's model matrix as the instanceTransform attribute.
+    // A model matrix places, turns and scales, so its bottom row is always (0, 0, 0, 1): the instanced drawer
+    // carries the copy's colour there instead, and the shader puts the row back before placing the vertex.
     private const string VertexBody =
         """
         in vec3 vertexPosition;
@@ -30,13 +33,22 @@ internal sealed class FlatShader
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
+        #ifdef INSTANCED
+        flat out vec4 fragSurfaceColor;
+        #endif
         void main()
         {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
         #ifdef INSTANCED
-            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
-            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+            mat4 model = instanceTransform;
+            fragSurfaceColor = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
+            model[0][3] = 0.0;
+            model[1][3] = 0.0;
+            model[2][3] = 0.0;
+            model[3][3] = 1.0;
+            fragNormal = normalize(transpose(inverse(mat3(model))) * vertexNormal);
+            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
         #else
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -44,14 +56,18 @@ internal sealed class FlatShader
         }
         """;
 
-    private const string FragmentSource =
+    private const string FragmentBody =
         """
-        #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
-        uniform sampler2D texture0;
+        #ifdef INSTANCED
+        flat in vec4 fragSurfaceColor;
+        #define surfaceColor fragSurfaceColor
+        #else
         uniform vec4 surfaceColor;
+        #endif
+        uniform sampler2D texture0;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
@@ -70,9 +86,11 @@ internal sealed class FlatShader
 
     public unsafe FlatShader(bool instanced = false)
     {
-        Shader = Rl.LoadShaderFromMemory((instanced ? "#version 330\n#define INSTANCED\n" : "#version 330\n") + VertexBody, FragmentSource);
+        var header = instanced ? "#version 330\n#define INSTANCED\n" : "#version 330\n";
+        Shader = Rl.LoadShaderFromMemory(header + VertexBody, header + FragmentBody);
         if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(Shader, "instanceTransform");
-        _surfaceColor = Rl.GetShaderLocation(Shader, "surfaceColor");
+        // The instanced variant has no surface colour uniform (each copy brings its own), and raylib warns of a lookup that fails.
+        _surfaceColor = instanced ? -1 : Rl.GetShaderLocation(Shader, "surfaceColor");
         _lightDirection = Rl.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Rl.GetShaderLocation(Shader, "lightColor");
         _ambientColor = Rl.GetShaderLocation(Shader, "ambientColor");
@@ -89,9 +107,24 @@ internal sealed class FlatShader
         Rl.SetShaderValue(Shader, _ambientColor, light.Ambient, ShaderUniformDataType.Vec3);
     }
 
+    /// <summary>The surface of the next single draw.</summary>
     public void SetSurface(Color color, bool lit)
     {
         Rl.SetShaderValue(Shader, _surfaceColor, new Vector4(color.R, color.G, color.B, color.A), ShaderUniformDataType.Vec4);
-        Rl.SetShaderValue(Shader, _lit, lit ? 1 : 0, ShaderUniformDataType.Int);
+        SetLit(lit);
+    }
+
+    /// <summary>Whether the next draw is lit: all the instanced variant takes, its colours being in the copies' matrices.</summary>
+    public void SetLit(bool lit) => Rl.SetShaderValue(Shader, _lit, lit ? 1 : 0, ShaderUniformDataType.Int);
+
+    /// <summary>A raylib model matrix (<see cref="GlSpace.Model"/>) carrying a copy's colour for the instanced variant.</summary>
+    public static Matrix4x4 WithColor(Matrix4x4 model, Color color)
+    {
+        // raylib hands System.Numerics' M41..M44 to the shader as the bottom row of its column-major matrix.
+        model.M41 = color.R;
+        model.M42 = color.G;
+        model.M43 = color.B;
+        model.M44 = color.A;
+        return model;
     }
 }

@@ -74,19 +74,41 @@ public sealed partial class Animator
             return;
         }
 
-        _parameters = _built.Parameters.ToArray();
-        _values = new float[_parameters.Length];
+        // A pooled object switched off and on again rebinds to the same controller at every life: its arrays and
+        // layer states are reset where they stand instead of made anew.
+        if (!sameController || !HoldsLayoutOf(_built))
+        {
+            _parameters = _built.Parameters.ToArray();
+            _values = new float[_parameters.Length];
+            _layers = _built.Layers.Select(l => new LayerState(l)).ToArray();
+        }
+        else
+        {
+            foreach (var layer in _layers) layer.Reset();
+        }
+
         for (var i = 0; i < _parameters.Length; i++)
         {
             _parameterIndex[_parameters[i].NameHash] = i;
             _values[i] = _parameters[i].DefaultValue;
         }
 
-        _layers = _built.Layers.Select(l => new LayerState(l)).ToArray();
         if (sameController) return;
         foreach (var state in _built.Layers.SelectMany(l => l.States))
             if (state.BehaviourFactories.Count > 0)
                 _behaviours[state] = state.BehaviourFactories.Select(f => f()).ToArray();
+    }
+
+    private bool HoldsLayoutOf(AnimatorController controller)
+    {
+        var parameters = controller.Parameters;
+        var layers = controller.Layers;
+        if (parameters.Count != _parameters.Length || layers.Count != _layers.Length) return false;
+        for (var i = 0; i < _parameters.Length; i++)
+            if (!ReferenceEquals(parameters[i], _parameters[i])) return false;
+        for (var i = 0; i < _layers.Length; i++)
+            if (!ReferenceEquals(layers[i], _layers[i].Layer)) return false;
+        return true;
     }
 
     private AnimationClip? ClipOf(AnimatorState state) => _controller?.Resolve(state.Clip);
@@ -127,5 +149,15 @@ public sealed partial class Animator
 
         /// <summary>Events at the state's very start fire on the first advance after entering it.</summary>
         public bool StartEventsPending { get; set; }
+
+        /// <summary>As a new layer state of the same layer would stand.</summary>
+        public void Reset()
+        {
+            State = null;
+            Loop = 0;
+            LoopTime = 0d;
+            Weight = Layer.DefaultWeight;
+            StartEventsPending = false;
+        }
     }
 }

@@ -7,16 +7,21 @@ namespace Brindlewick.Engine.IO;
 /// its own, so the frame never waits for the disk's flush. It is the one thread the engine runs beside the main one,
 /// and it touches nothing but the finished texts handed to it and the file system: no game object, no log line, no
 /// callback. A newer text for a path replaces one still waiting for it, since only the latest state is worth writing.
-/// A text handed over in a builder is copied into a buffer the writer owns and takes back once it is on disk, so a
-/// steady round of saves allocates nothing. Failures wait in <see cref="BackgroundFileThread{TItem}.TakeFailures"/> for the main thread to report
-/// them; <see cref="BackgroundFileThread{TItem}.Drain"/> waits until everything handed over is on disk (at quit, before a pause lets the process
-/// be killed).
+/// A text handed over in a builder is copied into a buffer the writer keeps for its path and takes back once it is on
+/// disk, so a steady round of saves allocates nothing however far the disk lags behind. Failures wait in
+/// <see cref="BackgroundFileThread{TItem}.TakeFailures"/> for the main thread to report them;
+/// <see cref="BackgroundFileThread{TItem}.Drain"/> waits until everything handed over is on disk (at quit, before a
+/// pause lets the process be killed).
 /// </summary>
 public sealed class BackgroundFileWriter : BackgroundFileThread<(string Path, char[] Buffer, int Length)>
 {
     private readonly Dictionary<string, (char[] Buffer, int Length)> _pending = new();
     private readonly List<string> _order = new();
-    private readonly List<char[]> _freeBuffers = new();
+    // The buffer of each path's last finished write, which its next text is copied into (none while it is in use).
+    // Kept by path, not shared: a path's texts keep about one size, and a path holds at most the buffer on its way to
+    // disk, the one waiting and this one, so how many writes are under way at once never leaves a text without a
+    // buffer that fits it. Every path ever written keeps its key, so the waiting lists are sized for all of them at once.
+    private readonly Dictionary<string, char[]?> _spareBuffers = new();
 
     public BackgroundFileWriter(string name = "file writer") : base(name)
     {
@@ -54,7 +59,10 @@ public sealed class BackgroundFileWriter : BackgroundFileThread<(string Path, ch
         }
     }
 
-    private protected override void Release((string Path, char[] Buffer, int Length) item) => _freeBuffers.Add(item.Buffer);
+    private protected override void Release((string Path, char[] Buffer, int Length) item)
+    {
+        if (_spareBuffers[item.Path] is not { } spare || spare.Length < item.Buffer.Length) _spareBuffers[item.Path] = item.Buffer;
+    }
 
     private void Write(string path, ReadOnlySpan<char> text, StringBuilder? builder)
     {
@@ -62,35 +70,24 @@ public sealed class BackgroundFileWriter : BackgroundFileThread<(string Path, ch
         lock (Gate)
         {
             ThrowIfDisposed();
-            if (_pending.TryGetValue(path, out var waiting)) _freeBuffers.Add(waiting.Buffer);
-            else _order.Add(path);
-            var buffer = TakeBuffer(length);
+            char[]? buffer;
+            if (_pending.TryGetValue(path, out var waiting)) buffer = waiting.Buffer;
+            else
+            {
+                if (_spareBuffers.TryGetValue(path, out buffer)) _spareBuffers[path] = null;
+                else
+                {
+                    _spareBuffers.Add(path, null);
+                    _pending.EnsureCapacity(_spareBuffers.Count);
+                    _order.EnsureCapacity(_spareBuffers.Count);
+                }
+                _order.Add(path);
+            }
+            if (buffer is null || buffer.Length < length) buffer = new char[Math.Max(256, length + length / 4)];
             if (builder is null) text.CopyTo(buffer);
             else builder.CopyTo(0, buffer, length);
             _pending[path] = (buffer, length);
             Monitor.PulseAll(Gate);
         }
-    }
-
-    // The smallest free buffer that holds the text; else a new one with room for the file to grow, in place of the
-    // smallest free one, so buffers outgrown by the files do not pile up. Called under the gate.
-    private char[] TakeBuffer(int length)
-    {
-        var best = -1;
-        var smallest = -1;
-        for (var i = 0; i < _freeBuffers.Count; i++)
-        {
-            var size = _freeBuffers[i].Length;
-            if (size >= length && (best < 0 || size < _freeBuffers[best].Length)) best = i;
-            if (smallest < 0 || size < _freeBuffers[smallest].Length) smallest = i;
-        }
-        if (best < 0)
-        {
-            if (smallest >= 0) _freeBuffers.RemoveAt(smallest);
-            return new char[Math.Max(256, length + length / 4)];
-        }
-        var buffer = _freeBuffers[best];
-        _freeBuffers.RemoveAt(best);
-        return buffer;
     }
 }

@@ -16,6 +16,7 @@ internal sealed class ComponentTypeInfo
     {
         for (var kind = HookKind.FixedUpdate; kind <= HookKind.ApplicationQuit; kind++)
             if (Overrides(type, kind)) HookMask |= 1 << (int)kind;
+        HearsTriggerStay = Overrides(type, "OnTriggerStay", [typeof(Physics.Collider)]);
         Fields = ClonePlan.ForComponent(type);
         RequiredFields = Fields.Select(f => f.Field).Where(f => f.IsDefined(typeof(RequiredReferenceAttribute))).ToArray();
         ExecutionOrder = type.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.Order ?? 0;
@@ -26,6 +27,9 @@ internal sealed class ComponentTypeInfo
 
     /// <summary>Bit per <see cref="HookKind"/> the type overrides.</summary>
     public int HookMask { get; }
+
+    /// <summary>The type overrides <c>OnTriggerStay</c>: only then is a stay worth telling its object.</summary>
+    public bool HearsTriggerStay { get; }
 
     public CloneField[] Fields { get; }
 
@@ -47,6 +51,11 @@ internal sealed class ComponentTypeInfo
             HookKind.ApplicationFocus => ("OnApplicationFocus", [typeof(bool)]),
             _ => ("OnApplicationQuit", Type.EmptyTypes),
         };
+        return Overrides(type, name, args);
+    }
+
+    private static bool Overrides(Type type, string name, Type[] args)
+    {
         for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
         {
             var method = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, args);

@@ -30,6 +30,7 @@ public sealed partial class GameObject
     {
         component.Attach(this);
         ComponentList.Add(component);
+        if (component.TypeInfo.HearsTriggerStay) TriggerStayHearers++;
     }
 
     /// <summary>The first component assignable to <typeparamref name="T"/> (a class or an interface), or null.</summary>

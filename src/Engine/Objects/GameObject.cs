@@ -10,6 +10,9 @@ namespace Brindlewick.Engine.Objects;
 public sealed partial class GameObject
 {
     internal readonly List<Component> ComponentList = new(4);
+
+    /// <summary>Components on this object that override <c>OnTriggerStay</c>; physics tells a stay only where there are some.</summary>
+    internal int TriggerStayHearers;
     internal bool ActiveSelfFlag = true;
     internal bool ActiveInHierarchyFlag;
     internal bool IsDestroyScheduled;

@@ -61,6 +61,6 @@ internal static partial class Lifecycle
         if (component.IsLive) Disable(component);
         if (component.IsAwake) component.RunOnDestroy();
         component.MarkDestroyed();
-        component.GameObject.ComponentList.Remove(component);
+        if (component.GameObject.ComponentList.Remove(component) && component.TypeInfo.HearsTriggerStay) component.GameObject.TriggerStayHearers--;
     }
 }

@@ -33,6 +33,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Handlers may add or remove components, so a copy of the list is walked (buffers are reused).</summary>
     private void Tell(GameObject target, Collider other, TriggerReport report)
     {
+        // Pairs at rest are told a stay on every step, and few objects have a component that hears one: the copy is
+        // made only for those that do.
+        if (report == TriggerReport.Stay && target.TriggerStayHearers == 0) return;
         var buffer = _componentBuffers.Count > 0 ? _componentBuffers.Pop() : new List<Component>();
         buffer.AddRange(target.Components);
         foreach (var component in buffer)

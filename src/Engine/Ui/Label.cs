@@ -12,7 +12,7 @@ namespace Brindlewick.Engine.Ui;
 /// </summary>
 public sealed class Label : Graphic
 {
-    private RichTextDocument? _document;
+    private readonly RichTextDocument _document = new(32f);
     private string? _documentText;
     private float _documentSize;
     private bool _documentRich;
@@ -47,14 +47,17 @@ public sealed class Label : Graphic
     public TextLayoutCache LayoutAt(float scale, float width, ITextMeasurer measurer) =>
         _drawn.Update(Document, scale, LineSpacing, measurer, WordWrap ? width : float.PositiveInfinity);
 
-    /// <summary>The parsed text, cached until the text, size or rich-text switch changes.</summary>
+    /// <summary>
+    /// The parsed text, cached until the text, size or rich-text switch changes, then parsed again into the same
+    /// document (so the label's text may change every frame without allocating for it).
+    /// </summary>
     public RichTextDocument Document
     {
         get
         {
-            if (_document is null || _documentText != Text || _documentSize != FontSize || _documentRich != RichTextEnabled)
+            if (_documentText is null || _documentText != Text || _documentSize != FontSize || _documentRich != RichTextEnabled)
             {
-                _document = RichText.Parse(Text, FontSize, RichTextEnabled);
+                RichText.ParseInto(_document, Text, FontSize, RichTextEnabled);
                 _documentText = Text;
                 _documentSize = FontSize;
                 _documentRich = RichTextEnabled;

@@ -212,4 +212,48 @@ public sealed class AnimatorStateMachineTests
 
         Assert.Equal(0.01f, go.Transform.LocalScale.X, 5);
     }
+    [Fact]
+    public void Switched_off_and_on_again_an_animator_starts_over_from_its_controller_s_defaults_without_new_storage()
+    {
+        // A pooled customer's skin goes off and on at every life: its rebind must reset, not reallocate.
+        var controller = new AnimatorController("Walker").AddParameter("Speed", AnimatorParameterType.Float, 0.25f)
+            .AddParameter("Run", AnimatorParameterType.Bool);
+        var walk = controller.AddLayer("Base");
+        var idle = walk.AddState("Idle", new AnimationClip("Idle", 1f, loop: true));
+        var run = walk.AddState("Run", new AnimationClip("Run", 1f, loop: true));
+        idle.AddTransition(run).When("Run");
+        controller.AddLayer("Arms", defaultWeight: 0.5f).AddState("Wave", new AnimationClip("Wave", 1f, loop: true));
+        var go = _world.Spawn("Walker");
+        var animator = go.AddComponent<Animator>();
+        animator.Controller = controller;
+
+        void Live()
+        {
+            animator.SetBool("Run", true);
+            animator.SetFloat("Speed", 2f);
+            animator.SetLayerWeight(1, 1f);
+            animator.Update(0.75f);
+            Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Run"));
+        }
+
+        Live();
+        animator.Enabled = false;
+        animator.Enabled = true;
+        animator.Update(0f);
+        Live();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        animator.Enabled = false;
+        animator.Enabled = true;
+        animator.Update(0f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var info = animator.GetCurrentAnimatorStateInfo(0);
+        Assert.True(info.IsName("Idle"));
+        Assert.Equal(0f, info.NormalizedTime);
+        Assert.False(animator.GetBool("Run"));
+        Assert.Equal(0.25f, animator.GetFloat("Speed"));
+        Assert.Equal(0.5f, animator.GetLayerWeight(1));
+        Assert.Equal(0, allocated);
+    }
 }

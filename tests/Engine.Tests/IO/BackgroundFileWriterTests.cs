@@ -94,4 +94,34 @@ public sealed class BackgroundFileWriterTests : IDisposable
         Assert.Equal(0, allocated);
         Assert.Equal('t', File.ReadAllText(paths[1])[0]);
     }
+
+    [Fact]
+    public void Files_of_other_sizes_handed_over_at_once_allocate_nothing_however_many_still_wait()
+    {
+        using var writer = new BackgroundFileWriter();
+        // Each file written alone first, so at most one ever waited; at once, all but the one on its way to disk wait.
+        var files = Enumerable.Range(0, 9)
+            .Select(i => (Path: Path.Combine(_folder, $"{i}.json"), Text: new StringBuilder(new string('x', 300 + (i % 3) * 20_000))))
+            .ToArray();
+        foreach (var (path, text) in files)
+        {
+            writer.Write(path, text);
+            writer.Drain();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var round = 0; round < 10; round++)
+        {
+            foreach (var (path, text) in files)
+            {
+                text[0] = (char)('a' + round);
+                writer.Write(path, text);
+            }
+            writer.Drain();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(files, file => Assert.Equal('j', File.ReadAllText(file.Path)[0]));
+    }
 }

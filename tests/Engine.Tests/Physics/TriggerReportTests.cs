@@ -50,6 +50,41 @@ public sealed class TriggerReportTests
             scene.TakeLog().Where(entry => entry.Contains("Player")));
     }
 
+    [Fact]
+    public void A_stay_reaches_a_component_that_hears_it_added_while_inside_and_stops_when_it_is_destroyed()
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.World.Spawn("Zone");
+        var box = zone.AddComponent<BoxCollider>();
+        box.Size = new Vector3(4f, 2f, 2f);
+        box.IsTrigger = true;
+        var player = scene.Walker("Player", Vector3.Zero);
+        scene.World.Step();
+        scene.World.Step();
+
+        // The zone had nothing that hears a stay until now, and has one more after this.
+        var first = zone.AddComponent<TriggerRecorder>();
+        var second = zone.AddComponent<TriggerRecorder>();
+        scene.World.Step(3);
+        Assert.True(first.Stays > 0);
+        Assert.Equal(first.Stays, second.Stays);
+
+        // A destroy takes effect at the end of the frame.
+        first.Destroy();
+        scene.World.Step();
+        var heard = first.Stays;
+        scene.World.Step(3);
+        Assert.Equal(heard, first.Stays);
+        Assert.True(second.Stays > heard);
+
+        second.Destroy();
+        scene.World.Step();
+        heard = second.Stays;
+        scene.World.Step(3);
+        Assert.Equal(heard, second.Stays);
+        Assert.True(player.GetComponent<TriggerRecorder>()!.Stays > 0);
+    }
+
     [Theory]
     [InlineData("parent moved")]
     [InlineData("parent scaled")]

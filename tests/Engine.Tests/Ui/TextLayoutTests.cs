@@ -58,6 +58,57 @@ public sealed class TextLayoutTests
         Assert.Equal(new Vector2(fresh.Max(line => line.Width), fresh.Sum(line => line.Height)), cache.Size);
     }
 
+    // A counter or a timer changes its label's text every second, and the window lays it out again each time. Only
+    // a run or a word that is a part of the text takes a string of its own.
+    [Theory]
+    [InlineData(float.PositiveInfinity, new[] { "15", "16", "1,024", "", "7 left", "0:59" })]
+    [InlineData(45f, new[] { "15", "16", "1,024", "", "0:59" })]
+    public void A_label_whose_one_line_of_plain_text_changes_is_parsed_and_laid_out_again_without_allocating(float width, string[] texts)
+    {
+        var ui = new UiScene();
+        var label = ui.Element("Counter", size: new Vector2(200f, 40f)).GameObject.AddComponent<Label>();
+        label.FontSize = 10f;
+        label.WordWrap = !float.IsPositiveInfinity(width);
+        foreach (var text in texts) Show(label, text, width);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var text in texts) Show(label, text, width);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
+    // Each text after another of another shape (more lines, fewer runs, other tags) lays out as a fresh parse of it does.
+    [Fact]
+    public void A_label_parsed_again_into_its_document_lays_out_as_a_fresh_parse_of_its_text()
+    {
+        string[] texts =
+        [
+            "aaa <b>bbb</b> ccc dd\n <size=150%>eee</size> f", "15 <alpha=#CC><voffset=0.1em><size=60%>/ 20</size></voffset>",
+            "16 <alpha=#CC><voffset=0.1em><size=60%>/ 20</size></voffset>", "one", "a\nb\nc\nd", "<color=red>x</color> <b>y", "a\nb",
+            "<size=nope>kept as typed", "", "aaa bbb",
+        ];
+        var ui = new UiScene();
+        var label = ui.Element("Label", size: new Vector2(200f, 40f)).GameObject.AddComponent<Label>();
+        label.FontSize = 10f;
+        label.WordWrap = true;
+        foreach (var text in texts.Concat(texts.Reverse()))
+        {
+            label.Text = text;
+            var laid = label.LayoutAt(1.5f, 45f, Measurer);
+
+            var fresh = RichText.Parse(text, 10f);
+            Assert.Equal(fresh.Lines.Select(line => line.Runs.ToArray()), label.Document.Lines.Select(line => line.Runs.ToArray()));
+            Assert.Equal(TextLayout.Layout(fresh, 1.5f, label.LineSpacing, Measurer, 45f).Select(Summary), laid.Lines.Select(Summary));
+        }
+    }
+
+    private static void Show(Label label, string text, float width)
+    {
+        label.Text = text;
+        label.LayoutAt(1f, width, Measurer);
+    }
+
     private static (string, float, float, float, int) Summary(TextLine line) => (line.PlainText, line.Width, line.Ascent, line.Height, line.Pieces.Count);
 
     [Fact]

@@ -5,6 +5,7 @@ using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Quests;
+using Brindlewick.Saltmere.Tests.Core.Persistence;
 using Brindlewick.Saltmere.Ui;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -239,9 +240,5 @@ public sealed class GameRunTests
         return text;
     }
 
-    private static string InSaveFileForm(string text)
-    {
-        var serializer = SaveFileSerializer.Create();
-        return SaveFileSerializer.Write(serializer, SaveFileSerializer.Read(serializer, text)!);
-    }
+    private static string InSaveFileForm(string text) => SaveText.Write([.. SaveText.Read(text)!]);
 }

@@ -56,7 +56,10 @@ public sealed class BatchedDrawingTests : IDisposable
         return PngImage.Read(path);
     }
 
-    /// <summary>A static ground and props in two materials, a see-through static pane, and repeated moving-kind spheres.</summary>
+    /// <summary>
+    /// A static ground and props in two materials, a see-through static pane, and repeated moving-kind spheres and
+    /// unlit boxes in several colours (each mesh's copies one instanced group whatever their colours).
+    /// </summary>
     private static void Build(Scene scene)
     {
         var stone = new Material(new Color(0.6f, 0.55f, 0.5f));
@@ -68,8 +71,12 @@ public sealed class BatchedDrawingTests : IDisposable
             SmokeScene.AddRenderer(scene, i % 3 == 0 ? MeshFactory.Cylinder(0.4f, 1.2f) : MeshFactory.Box(1f), i % 2 == 0 ? stone : wood,
                 new Vector3(i % 3 * 2.5f - 2.5f, 0.6f, i / 3 * 2.5f), isStatic: true);
         SmokeScene.AddRenderer(scene, MeshFactory.Box(new Vector3(3f, 2f, 0.2f)), glass, new Vector3(0f, 1f, -1.5f), isStatic: true);
+        var paints = new[] { paint, new Material(new Color(0.2f, 0.6f, 0.9f)), new Material(new Color(0.95f, 0.85f, 0.2f)) };
         var sphere = MeshFactory.Sphere(0.4f);
-        for (var i = 0; i < 6; i++) SmokeScene.AddRenderer(scene, sphere, paint, new Vector3(i * 1.2f - 3f, 0.4f, -3f), isStatic: false);
+        for (var i = 0; i < 6; i++) SmokeScene.AddRenderer(scene, sphere, paints[i % 3], new Vector3(i * 1.2f - 3f, 0.4f, -3f), isStatic: false);
+        var crate = MeshFactory.Box(0.5f);
+        var labels = new[] { Material.Unlit(new Color(0.9f, 0.5f, 0.1f)), Material.Unlit(new Color(0.5f, 0.2f, 0.7f)) };
+        for (var i = 0; i < 4; i++) SmokeScene.AddRenderer(scene, crate, labels[i % 2], new Vector3(i * 1.5f - 2.25f, 1.8f, 3f), isStatic: false);
 
         SmokeScene.AddCameraAndSun(scene);
     }

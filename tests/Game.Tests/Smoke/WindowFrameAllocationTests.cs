@@ -11,8 +11,8 @@ namespace Brindlewick.Saltmere.Tests.Smoke;
 
 /// <summary>
 /// The window's drawing of a steady frame allocates nothing: merged batches (one of whose members bounces now and
-/// then, leaving its batch and joining it again), instanced renderers that move, and a HUD of masked, pulsing text,
-/// in this process's own window under the display.
+/// then, leaving its batch and joining it again), instanced renderers that move in several colours, and a HUD of
+/// masked, pulsing text and a counter whose text changes every frame, in this process's own window under the display.
 /// </summary>
 [Trait("Category", "Smoke")]
 [Collection(InProcessWindow.Name)]
@@ -23,7 +23,7 @@ public sealed class WindowFrameAllocationTests
     private const int MeasuredFrames = 240;
 
     [SkippableFact]
-    public void Drawing_steady_frames_of_batches_instances_and_pulsing_masked_text_allocates_nothing()
+    public void Drawing_steady_frames_of_batches_instances_and_pulsing_masked_and_changing_text_allocates_nothing()
     {
         DesktopProgram.SkipWithoutDisplay();
         var host = new RealtimeHost { PaceFrames = false };
@@ -55,9 +55,9 @@ public sealed class WindowFrameAllocationTests
         var bouncing = SmokeScene.AddRenderer(scene, MeshFactory.Box(1f), new Material(new Color(0.55f, 0.35f, 0.2f)), new Vector3(0f, 0.5f, 0f), isStatic: true);
         bouncing.GameObject.AddComponent<Bounce>();
         var sphere = MeshFactory.Sphere(0.4f);
-        var paint = new Material(new Color(0.9f, 0.3f, 0.3f));
+        Material[] paints = [new(new Color(0.9f, 0.3f, 0.3f)), new(new Color(0.2f, 0.6f, 0.9f))];
         for (var i = 0; i < 6; i++)
-            SmokeScene.AddRenderer(scene, sphere, paint, new Vector3(i * 1.2f - 3f, 0.4f, -3f), isStatic: false).GameObject.AddComponent<Drift>();
+            SmokeScene.AddRenderer(scene, sphere, paints[i % 2], new Vector3(i * 1.2f - 3f, 0.4f, -3f), isStatic: false).GameObject.AddComponent<Drift>();
 
         SmokeScene.AddCameraAndSun(scene);
 
@@ -76,6 +76,13 @@ public sealed class WindowFrameAllocationTests
         label.WordWrap = true;
         label.Color = Color.Black;
         text.GameObject.AddComponent<Pulse>();
+        var counter = RectTransform.Create("Counter", canvas);
+        counter.SizeDelta = new Vector2(120f, 40f);
+        counter.AnchoredPosition = new Vector2(0f, -120f);
+        var count = counter.GameObject.AddComponent<Label>();
+        count.FontSize = 24f;
+        count.Color = Color.White;
+        counter.GameObject.AddComponent<Count>();
         var badge = RectTransform.Create("Badge", panel);
         badge.SizeDelta = new Vector2(40f, 40f);
         badge.GameObject.AddComponent<Image>().Shape = ImageShape.Ellipse;
@@ -91,6 +98,15 @@ public sealed class WindowFrameAllocationTests
             var phase = _frame++ % (StaticBatches.SettleFrames * 2);
             if (phase <= 5) Transform.Position = new Vector3(0f, 0.5f + (phase < 5 ? 0.1f * phase : 0f), 0f);
         }
+    }
+
+    /// <summary>Shows another number every frame, as a coin counter does while coins land (the texts made beforehand).</summary>
+    private sealed class Count : Behaviour
+    {
+        private static readonly string[] Texts = Enumerable.Range(95, 12).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        private int _frame;
+
+        protected override void Update() => GetComponent<Label>()!.Text = Texts[_frame++ % Texts.Length];
     }
 
     private sealed class Drift : Behaviour

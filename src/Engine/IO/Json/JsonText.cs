@@ -88,7 +88,8 @@ public static class JsonText
         text.Append(escape);
     }
 
-    private static void AppendNumber(StringBuilder text, float value)
+    /// <summary>Appends a float in its shortest round-trip form, ".0" on a whole one, NaN and the infinities quoted.</summary>
+    public static void AppendNumber(StringBuilder text, float value)
     {
         Span<char> digits = stackalloc char[MaxNumberLength];
         value.TryFormat(digits, out var length, "R", CultureInfo.InvariantCulture);

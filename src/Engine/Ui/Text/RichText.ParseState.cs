@@ -1,72 +1,98 @@
 using System.Globalization;
-using System.Text;
 using Brindlewick.Engine.Mathematics;
 
 namespace Brindlewick.Engine.Ui.Text;
 
 public static partial class RichText
 {
-    /// <summary>The open tags and the runs and lines made so far while one text is read.</summary>
-    private sealed class ParseState(float baseSize)
+    /// <summary>The open tags and the line being read while one text is parsed; kept for the next text.</summary>
+    private sealed class ParseState
     {
-        private readonly List<RichTextLine> _lines = new();
-        private readonly List<RichTextRun> _runs = new();
-        private readonly StringBuilder _text = new();
         private readonly Stack<float> _sizes = new();
         private readonly Stack<float> _offsets = new();
         private readonly Stack<Color> _colors = new();
+        private char[] _text = new char[64];
+        private int _length;
+        private RichTextDocument? _document;
+        private RichTextLine? _line;
+        private string _source = string.Empty;
+        private float _baseSize;
         private int _bold;
         private float _alpha = 1f;
 
         /// <summary>The largest font size or vertical offset a tag may ask for, in canvas units.</summary>
         private const float MaxFontSize = 1024f;
 
-        private float Size => _sizes.Count > 0 ? _sizes.Peek() : baseSize;
+        private float Size => _sizes.Count > 0 ? _sizes.Peek() : _baseSize;
         private float Offset => _offsets.Count > 0 ? _offsets.Peek() : 0f;
 
-        public void Append(char c) => _text.Append(c);
+        public void Begin(RichTextDocument document, string source, float baseFontSize)
+        {
+            _sizes.Clear();
+            _offsets.Clear();
+            _colors.Clear();
+            _length = 0;
+            _bold = 0;
+            _alpha = 1f;
+            _source = source;
+            _baseSize = baseFontSize;
+            _document = document;
+            document.Begin(baseFontSize);
+            _line = document.NextLine();
+        }
+
+        public void Append(char c)
+        {
+            if (_length == _text.Length) Array.Resize(ref _text, _length * 2);
+            _text[_length++] = c;
+        }
 
         public void EndLine()
         {
             Flush();
-            _lines.Add(new RichTextLine(_runs.ToArray()));
-            _runs.Clear();
+            _line = _document!.NextLine();
         }
 
-        public RichTextDocument Finish()
+        public void Finish()
         {
-            EndLine();
-            return new RichTextDocument(_lines, baseSize);
+            Flush();
+            _document!.End();
+            _document = null;
+            _line = null;
+            _source = string.Empty;
         }
 
         public bool TryApplyTag(ReadOnlySpan<char> tag)
         {
-            var tagText = tag.Trim().ToString();
-            var equals = tagText.IndexOf('=');
-            var name = (equals >= 0 ? tagText[..equals] : tagText).Trim().ToLowerInvariant();
-            var value = equals >= 0 ? tagText[(equals + 1)..].Trim().Trim('"', '\'') : null;
+            // Read in place: a label whose text changes every second parses its tags every second.
+            tag = tag.Trim();
+            var equals = tag.IndexOf('=');
+            var name = (equals >= 0 ? tag[..equals] : tag).Trim();
+            var hasValue = equals >= 0;
+            var value = hasValue ? tag[(equals + 1)..].Trim().Trim("\"'") : default;
 
-            if (name.StartsWith('#') && value is null) return Push(_colors, ParseColor(name));
-            switch (name)
+            if (name.StartsWith('#') && !hasValue) return Push(_colors, ParseColor(name));
+            if (Is(name, "b")) { Flush(); _bold++; return true; }
+            if (Is(name, "/b")) { Flush(); _bold = Math.Max(0, _bold - 1); return true; }
+            if (Is(name, "br")) { EndLine(); return true; }
+            if (Is(name, "size")) return hasValue && Push(_sizes, Clamp(ParseSize(value)));
+            if (Is(name, "/size")) return Pop(_sizes);
+            if (Is(name, "voffset")) return hasValue && Push(_offsets, ClampOffset(ParseLength(value, Size)));
+            if (Is(name, "/voffset")) return Pop(_offsets);
+            if (Is(name, "color")) return hasValue && Push(_colors, ParseColor(value));
+            if (Is(name, "/color")) return Pop(_colors);
+            if (Is(name, "alpha"))
             {
-                case "b": Flush(); _bold++; return true;
-                case "/b": Flush(); _bold = Math.Max(0, _bold - 1); return true;
-                case "br": EndLine(); return true;
-                case "size": return value is not null && Push(_sizes, Clamp(ParseSize(value)));
-                case "/size": return Pop(_sizes);
-                case "voffset": return value is not null && Push(_offsets, ClampOffset(ParseLength(value, Size)));
-                case "/voffset": return Pop(_offsets);
-                case "color": return value is not null && Push(_colors, ParseColor(value));
-                case "/color": return Pop(_colors);
-                case "alpha":
-                    if (value is null || !TryParseAlpha(value, out var alpha)) return false;
-                    Flush();
-                    _alpha = alpha;
-                    return true;
-                case "/alpha": Flush(); _alpha = 1f; return true;
-                default: return false;
+                if (!hasValue || !TryParseAlpha(value, out var alpha)) return false;
+                Flush();
+                _alpha = alpha;
+                return true;
             }
+            if (Is(name, "/alpha")) { Flush(); _alpha = 1f; return true; }
+            return false;
         }
+
+        private static bool Is(ReadOnlySpan<char> name, string tag) => name.Equals(tag, StringComparison.OrdinalIgnoreCase);
 
         private bool Push<T>(Stack<T> stack, T? value) where T : struct
         {
@@ -85,21 +111,21 @@ public static partial class RichText
 
         private void Flush()
         {
-            if (_text.Length == 0) return;
+            if (_length == 0) return;
             Color? color = _colors.Count > 0 ? _colors.Peek() : null;
-            _runs.Add(new RichTextRun(_text.ToString(), new RichTextStyle(_bold > 0, Size, Offset, color, _alpha)));
-            _text.Clear();
+            _line!.Add(_text.AsSpan(0, _length), _source, new RichTextStyle(_bold > 0, Size, Offset, color, _alpha));
+            _length = 0;
         }
 
-        private float? ParseSize(string value)
+        private float? ParseSize(ReadOnlySpan<char> value)
         {
             if (value.StartsWith('+') || value.StartsWith('-'))
-                return TryNumber(value[1..], out var delta) ? baseSize + (value[0] == '+' ? delta : -delta) : null;
-            return ParseLength(value, baseSize);
+                return TryNumber(value[1..], out var delta) ? _baseSize + (value[0] == '+' ? delta : -delta) : null;
+            return ParseLength(value, _baseSize);
         }
 
         /// <summary>N% and Nem are relative to <paramref name="reference"/>; N and Npx are canvas units.</summary>
-        private static float? ParseLength(string value, float reference)
+        private static float? ParseLength(ReadOnlySpan<char> value, float reference)
         {
             if (value.EndsWith('%')) return TryNumber(value[..^1], out var percent) ? reference * percent / 100f : null;
             if (value.EndsWith("em", StringComparison.OrdinalIgnoreCase))
@@ -109,7 +135,7 @@ public static partial class RichText
         }
 
         // NaN and values beyond float's range (which parse as infinity) are no numbers: the tag stays as typed.
-        private static bool TryNumber(string text, out float value) =>
+        private static bool TryNumber(ReadOnlySpan<char> text, out float value) =>
             float.TryParse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 
         // A size below zero would mirror the glyphs and a huge one overflows the layout's sums.
@@ -117,13 +143,15 @@ public static partial class RichText
 
         private static float? ClampOffset(float? offset) => offset is { } o ? Math.Clamp(o, -MaxFontSize, MaxFontSize) : null;
 
-        private static Color? ParseColor(string value)
+        private static Color? ParseColor(ReadOnlySpan<char> value)
         {
             if (value.StartsWith('#')) return Color.TryParseHex(value, out var hex) ? hex : null;
-            return NamedColors.TryGetValue(value.ToLowerInvariant(), out var named) ? named : null;
+            foreach (var (name, color) in NamedColors)
+                if (value.Equals(name, StringComparison.OrdinalIgnoreCase)) return color;
+            return null;
         }
 
-        private static bool TryParseAlpha(string value, out float alpha)
+        private static bool TryParseAlpha(ReadOnlySpan<char> value, out float alpha)
         {
             alpha = 1f;
             var hex = value.TrimStart('#');

@@ -9,10 +9,22 @@ namespace Brindlewick.Engine.Ui.Text;
 /// </summary>
 public static partial class RichText
 {
+    // The UI runs on one thread; the parser's buffers and stacks are kept there between texts.
+    [ThreadStatic] private static ParseState? _state;
+
     public static RichTextDocument Parse(string? text, float baseFontSize, bool richText = true)
     {
-        var state = new ParseState(baseFontSize);
+        var document = new RichTextDocument(baseFontSize);
+        ParseInto(document, text, baseFontSize, richText);
+        return document;
+    }
+
+    /// <summary>Parses <paramref name="text"/> into <paramref name="document"/>, reusing its lines and the strings of runs that read as before.</summary>
+    public static void ParseInto(RichTextDocument document, string? text, float baseFontSize, bool richText = true)
+    {
+        var state = _state ??= new ParseState();
         text ??= string.Empty;
+        state.Begin(document, text, baseFontSize);
         for (var i = 0; i < text.Length; i++)
         {
             var c = text[i];
@@ -33,13 +45,14 @@ public static partial class RichText
             }
             state.Append(c);
         }
-        return state.Finish();
+        state.Finish();
     }
 
-    private static readonly IReadOnlyDictionary<string, Color> NamedColors = new Dictionary<string, Color>
-    {
-        ["white"] = Color.White, ["black"] = Color.Black, ["red"] = Color.Red, ["green"] = Color.Green,
-        ["blue"] = Color.Blue, ["yellow"] = Color.Yellow, ["grey"] = Color.Gray, ["gray"] = Color.Gray,
-        ["orange"] = new(1f, 0.5f, 0f), ["purple"] = new(0.63f, 0.13f, 0.94f),
-    };
+    // Looked up by a tag's characters in place, so an array the parse walks rather than a dictionary of strings.
+    private static readonly (string Name, Color Color)[] NamedColors =
+    [
+        ("white", Color.White), ("black", Color.Black), ("red", Color.Red), ("green", Color.Green),
+        ("blue", Color.Blue), ("yellow", Color.Yellow), ("grey", Color.Gray), ("gray", Color.Gray),
+        ("orange", new(1f, 0.5f, 0f)), ("purple", new(0.63f, 0.13f, 0.94f)),
+    ];
 }

@@ -1,10 +1,41 @@
 namespace Brindlewick.Engine.Ui.Text;
 
 /// <summary>One line of a parsed text; an empty line has no runs and the height of the base font size.</summary>
-public sealed record RichTextLine(IReadOnlyList<RichTextRun> Runs)
+public sealed class RichTextLine
 {
+    private readonly List<RichTextRun> _runs = new();
+    // The runs of the text parsed into this line before, whose strings a run that reads the same takes again.
+    private readonly List<string> _previous = new();
+
+    internal RichTextLine()
+    {
+    }
+
+    public IReadOnlyList<RichTextRun> Runs => _runs;
+
     public string PlainText => string.Concat(Runs.Select(run => run.Text));
 
     /// <summary>The largest font size on the line (the base size for an empty one).</summary>
     public float MaxFontSize(float baseSize) => Runs.Count == 0 ? baseSize : Runs.Max(run => run.Style.FontSize);
+
+    internal void Begin()
+    {
+        _previous.Clear();
+        for (var i = 0; i < _runs.Count; i++) _previous.Add(_runs[i].Text);
+        _runs.Clear();
+    }
+
+    /// <summary>
+    /// Adds a run of <paramref name="text"/>: <paramref name="source"/> itself when the run is the whole of it, else the
+    /// string the run at this place had in the last text when it reads the same, else a new one.
+    /// </summary>
+    internal void Add(ReadOnlySpan<char> text, string source, RichTextStyle style)
+    {
+        var index = _runs.Count;
+        string value;
+        if (text.Length == source.Length) value = source;
+        else if (index < _previous.Count && text.SequenceEqual(_previous[index])) value = _previous[index];
+        else value = text.ToString();
+        _runs.Add(new RichTextRun(value, style));
+    }
 }

@@ -1,4 +1,4 @@
 namespace Brindlewick.Engine.Ui.Text;
 
 /// <summary>A piece of one line drawn in one style.</summary>
-public sealed record RichTextRun(string Text, RichTextStyle Style);
+public readonly record struct RichTextRun(string Text, RichTextStyle Style);

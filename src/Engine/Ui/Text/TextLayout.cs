@@ -79,33 +79,66 @@ public static class TextLayout
     internal static List<RunWord> Words(RichTextDocument document)
     {
         var words = new List<RunWord>();
+        WordsInto(document, words);
+        return words;
+    }
+
+    /// <summary>
+    /// <see cref="Words(RichTextDocument)"/> into <paramref name="words"/>, whose earlier words' strings are taken
+    /// again where a word reads as before, and a run of one word is its run's own string.
+    /// </summary>
+    internal static void WordsInto(RichTextDocument document, List<RunWord> words)
+    {
+        var previous = words.Count;
+        var count = 0;
         var runIndex = 0;
-        foreach (var line in document.Lines)
-            foreach (var run in line.Runs)
+        var lines = document.Lines;
+        for (var l = 0; l < lines.Count; l++)
+        {
+            var runs = lines[l].Runs;
+            for (var r = 0; r < runs.Count; r++)
             {
                 var index = runIndex++;
-                var text = run.Text;
+                var text = runs[r].Text;
                 var start = 0;
                 for (var i = 1; i < text.Length; i++)
                 {
                     if (text[i] == ' ' || text[i - 1] != ' ') continue;
-                    words.Add(new RunWord(index, text[start..i]));
+                    Put(words, ref count, previous, index, text, start, i - start);
                     start = i;
                 }
-                if (start < text.Length) words.Add(new RunWord(index, text[start..]));
+                if (start < text.Length) Put(words, ref count, previous, index, text, start, text.Length - start);
             }
-        return words;
+        }
+        words.RemoveRange(count, words.Count - count);
+    }
+
+    private static void Put(List<RunWord> words, ref int count, int previous, int runIndex, string text, int start, int length)
+    {
+        var span = text.AsSpan(start, length);
+        RunWord word;
+        if (length == text.Length) word = new RunWord(runIndex, text);
+        else if (count < previous && span.SequenceEqual(words[count].Text)) word = new RunWord(runIndex, words[count].Text, words[count].Trimmed);
+        else word = new RunWord(runIndex, span.ToString());
+        if (count < words.Count) words[count] = word;
+        else words.Add(word);
+        count++;
     }
 
     /// <summary>
     /// A word of the document's run number <paramref name="runIndex"/> with its spaces after it; the same without
     /// the spaces before it, for a line's start.
     /// </summary>
-    internal readonly struct RunWord(int runIndex, string text)
+    internal readonly struct RunWord(int runIndex, string text, string trimmed)
     {
+        public RunWord(int runIndex, string text)
+            : this(runIndex, text, text.TrimStart())
+        {
+        }
+
         public int RunIndex { get; } = runIndex;
         public string Text { get; } = text;
-        public string Trimmed { get; } = text.TrimStart();
+        public string Trimmed { get; } = trimmed;
         public bool IsBlank { get; } = string.IsNullOrWhiteSpace(text);
     }
 }

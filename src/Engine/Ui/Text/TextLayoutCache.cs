@@ -10,13 +10,15 @@ namespace Brindlewick.Engine.Ui.Text;
 public sealed class TextLayoutCache
 {
     private RichTextDocument? _document;
+    private int _documentVersion;
     private ITextMeasurer? _measurer;
     private float _scale;
     private float _lineSpacing;
     private float _wrapWidth;
     private readonly List<TextLine> _lines = new();
     private readonly List<TextLine> _spare = new();
-    private List<TextLayout.RunWord> _words = [];
+    private readonly List<TextLayout.RunWord> _words = [];
+    private bool _areWordsStale = true;
 
     public IReadOnlyList<TextLine> Lines => _lines;
 
@@ -27,11 +29,18 @@ public sealed class TextLayoutCache
     public TextLayoutCache Update(RichTextDocument document, float scale, float lineSpacing, ITextMeasurer measurer,
         float wrapWidth = float.PositiveInfinity)
     {
-        if (ReferenceEquals(document, _document) && ReferenceEquals(measurer, _measurer) && scale == _scale
-            && lineSpacing == _lineSpacing && wrapWidth == _wrapWidth)
+        var isSameText = ReferenceEquals(document, _document) && document.Version == _documentVersion;
+        if (isSameText && ReferenceEquals(measurer, _measurer) && scale == _scale && lineSpacing == _lineSpacing && wrapWidth == _wrapWidth)
             return this;
-        if (!ReferenceEquals(document, _document)) _words = TextLayout.Words(document);
+        // Words matter only to wrapping: a label that never wraps keeps none.
+        _areWordsStale |= !isSameText;
+        if (_areWordsStale && !float.IsPositiveInfinity(wrapWidth))
+        {
+            TextLayout.WordsInto(document, _words);
+            _areWordsStale = false;
+        }
         _document = document;
+        _documentVersion = document.Version;
         _measurer = measurer;
         _scale = scale;
         _lineSpacing = lineSpacing;

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.Serialization;
+using Brindlewick.Saltmere.Persistence.Json;
 using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Persistence;
@@ -67,4 +68,24 @@ public sealed class CompoundModel
 
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) => _bindings ??= new();
+
+    /// <summary>Writes the record as {"Bindings": [{"Component": {…}, "Name": "ClassName"}, …]}.</summary>
+    internal void WriteTo(SaveJsonWriter writer)
+    {
+        writer.StartObject();
+        writer.Name("Bindings");
+        writer.StartArray();
+        for (var i = 0; i < _bindings.Count; i++)
+        {
+            var binding = _bindings[i];
+            writer.StartObject();
+            writer.Name("Component");
+            binding.Component.WriteTo(writer);
+            writer.Name("Name");
+            writer.Value(binding.Name);
+            writer.EndObject();
+        }
+        writer.EndArray();
+        writer.EndObject();
+    }
 }

@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Persistence.Json;
 namespace Brindlewick.Saltmere.Persistence;
 
 /// <summary>
@@ -40,4 +41,18 @@ public abstract class ModelBase
         member = value;
         MarkChanged();
     }
+
+    /// <summary>Writes the component's saved members as one JSON object, under their names and in their order in the file.</summary>
+    internal void WriteTo(SaveJsonWriter writer)
+    {
+        writer.StartObject();
+        WriteMembers(writer);
+        writer.EndObject();
+    }
+
+    /// <summary>
+    /// Writes every saved member, name and value, in the order the file has always had: the members the reader
+    /// takes back first, then those written only for readers of the file.
+    /// </summary>
+    private protected abstract void WriteMembers(SaveJsonWriter writer);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Brindlewick.Saltmere.Persistence.Json;
 using Newtonsoft.Json;
@@ -19,7 +18,10 @@ public static class SaveFileSerializer
 
     private static readonly JsonLoadSettings StrictLoad = new() { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error };
 
-    /// <summary>Indented output, the binding converter over the record components, and the integer-vector converter.</summary>
+    /// <summary>
+    /// The serializer that reads the save files: the binding converter over the record components and the
+    /// integer-vector converter. Set to write indented, it also writes the form <see cref="SaveJsonWriter"/> writes.
+    /// </summary>
     public static JsonSerializer Create() => JsonSerializer.Create(new JsonSerializerSettings
     {
         Formatting = Formatting.Indented,
@@ -33,23 +35,17 @@ public static class SaveFileSerializer
         },
     });
 
-    /// <summary>The records as the save file's text: two-space indentation, "\n" line ends on every platform.</summary>
-    public static string Write(JsonSerializer serializer, IReadOnlyList<CompoundModel> records)
+    /// <summary>
+    /// Replaces <paramref name="text"/> with the records' save-file text: two-space indentation, "\n" line ends on
+    /// every platform. Saving runs during play, so the text is written by our own writer into the reused builder
+    /// rather than by the JSON library, which makes its writer, boxes and strings on every save.
+    /// </summary>
+    public static void Write(SaveJsonWriter writer, IReadOnlyList<CompoundModel> records, StringBuilder text)
     {
-        using var text = NewWriter(new StringBuilder());
-        Write(serializer, records, text);
-        return text.ToString();
-    }
-
-    /// <summary>A writer of save-file text into <paramref name="text"/>, for <see cref="Write(JsonSerializer, IReadOnlyList{CompoundModel}, StringWriter)"/>.</summary>
-    public static StringWriter NewWriter(StringBuilder text) => new(text, CultureInfo.InvariantCulture) { NewLine = "\n" };
-
-    /// <summary>Replaces the text of <paramref name="writer"/>'s builder with the records' save-file text.</summary>
-    public static void Write(JsonSerializer serializer, IReadOnlyList<CompoundModel> records, StringWriter writer)
-    {
-        writer.GetStringBuilder().Clear();
-        serializer.Serialize(writer, records);
-        writer.Flush();
+        writer.Begin(text);
+        writer.StartArray();
+        for (var i = 0; i < records.Count; i++) records[i].WriteTo(writer);
+        writer.EndArray();
     }
 
     /// <summary>

@@ -125,7 +125,8 @@ public sealed class CustomerLifeTests
         var finishedStays = 0;
         animations.OnInteractionIdleFinished += () => finishedStays++;
         run.StepFrames(1);
-        Assert.False(held.IsAlive());
+        // Put away switched off, for the next hold of its template.
+        Assert.False(held.ActiveSelf);
         Assert.Same(startState, animator.GetCurrentAnimatorStateInfo(0).State);
         run.StepSeconds(1.5f);
         Assert.Equal(0, finishedStays);
@@ -133,6 +134,7 @@ public sealed class CustomerLifeTests
 
         Consume();
         Assert.NotNull(animations.ConsumeItem);
+        if (!atAttraction) Assert.Same(held, animations.ConsumeItem);
 
         void Consume()
         {

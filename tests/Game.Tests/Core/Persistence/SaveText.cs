@@ -1,11 +1,18 @@
+using System.Text;
 using Brindlewick.Saltmere.Persistence;
+using Brindlewick.Saltmere.Persistence.Json;
 
 namespace Brindlewick.Saltmere.Tests.Core.Persistence;
 
 /// <summary>Writes and reads save-file text the way every store does.</summary>
 internal static class SaveText
 {
-    public static string Write(params CompoundModel[] records) => SaveFileSerializer.Write(SaveFileSerializer.Create(), records);
+    public static string Write(params CompoundModel[] records)
+    {
+        var text = new StringBuilder();
+        SaveFileSerializer.Write(new SaveJsonWriter(), records, text);
+        return text.ToString();
+    }
 
     public static List<CompoundModel>? Read(string text) => SaveFileSerializer.Read(SaveFileSerializer.Create(), text);
 

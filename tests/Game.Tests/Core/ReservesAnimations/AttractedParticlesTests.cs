@@ -41,7 +41,7 @@ public sealed class AttractedParticlesTests : IDisposable
     }
 
     [Fact]
-    public async Task With_a_lifetime_advance_the_burst_completes_early_with_the_particles_average_and_returns_later()
+    public async Task With_a_lifetime_advance_the_burst_completes_early_with_the_particles_average_and_returns_later_without_a_flow()
     {
         var burst = _scene.Burst(4);
         burst.LifetimeAdvance = 0.1f;
@@ -54,8 +54,16 @@ public sealed class AttractedParticlesTests : IDisposable
         Assert.True(emit.IsCompletedSuccessfully);
         Assert.True(flying.GameObject.ActiveSelf);
         Assert.NotEqual(ParticleScene.Target, (await emit).ParticlesAvgWorldPosition);
-
         _scene.Host.StepSeconds(0.2f);
+        Assert.False(flying.GameObject.ActiveSelf);
+
+        // Again from the pool: past the early completion, the rest of the flight, which nobody waits for, makes no flow of its own.
+        var again = _scene.Service.EmitAsync(burst, CancellationToken.None);
+        _scene.Host.StepSeconds(0.86f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _scene.Host.StepSeconds(0.26f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(again.IsCompletedSuccessfully);
         Assert.False(flying.GameObject.ActiveSelf);
     }
 

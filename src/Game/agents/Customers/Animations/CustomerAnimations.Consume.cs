@@ -1,4 +1,3 @@
-using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
 using static Brindlewick.Saltmere.Ai.Customers.CustomerAnimatorParameters;
 
@@ -14,20 +13,33 @@ public sealed partial class CustomerAnimations
     public void SetConsume(ProductId productId)
     {
         if (_state == Consume) return;
-        var binding = _consumeAnimationBindings.FirstOrDefault(b => IdMatch.ById(b.ProductId, productId))
+        var binding = ConsumeBindingOf(productId)
             ?? throw new InvalidOperationException("No consume animation for product id " + productId?.Name);
         ChangeState(Consume);
         _animator?.SetInteger(ConsumeIndex, binding.AnimationIndex);
         _animator?.SetTrigger(Consume);
         if (binding.ItemTemplate is { } item && _consumeItemRoot is not null)
-            ConsumeItem = GameObject.Instantiate(item, _consumeItemRoot);
+            ConsumeItem = _heldItems.Take(item, _consumeItemRoot);
     }
 
     /// <summary>Called when the animator leaves the consume state.</summary>
     public void ConsumeFinished()
     {
         OnConsumeFinished?.Invoke();
-        ConsumeItem?.Destroy();
+        PutAwayConsumeItem();
+    }
+
+    private void PutAwayConsumeItem()
+    {
+        if (ConsumeItem is { } item) _heldItems.PutAway(item);
         ConsumeItem = null;
+    }
+
+    // A loop, not a search with a closure: customers consume all the time.
+    private CustomerConsumeProductAnimationBinding? ConsumeBindingOf(ProductId productId)
+    {
+        foreach (var binding in _consumeAnimationBindings)
+            if (IdMatch.ById(binding.ProductId, productId)) return binding;
+        return null;
     }
 }

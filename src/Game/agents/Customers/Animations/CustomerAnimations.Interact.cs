@@ -48,10 +48,16 @@ public sealed partial class CustomerAnimations
         OnInteractionInFinished?.Invoke();
         ChangeState(InteractIdle);
         if (_interactAnimation?.Item is { } item && _interactItemRoot is not null)
-            _interactItem = GameObject.Instantiate(item, _interactItemRoot);
+            _interactItem = _heldItems.Take(item, _interactItemRoot);
         _interactDisposable?.Dispose();
         _interactDisposable = Observable.Timer(TimeSpan.FromSeconds(_interactIdleDuration), Context.Clock.Scaled)
             .Subscribe(_ => FinishInteractIdle());
+    }
+
+    private void PutAwayInteractItem()
+    {
+        if (_interactItem is { } item) _heldItems.PutAway(item);
+        _interactItem = null;
     }
 
     /// <summary>Called when the animator leaves the out state.</summary>
@@ -61,8 +67,7 @@ public sealed partial class CustomerAnimations
     {
         ChangeState(InteractOut);
         _animator?.SetTrigger(InteractOut);
-        _interactItem?.Destroy();
-        _interactItem = null;
+        PutAwayInteractItem();
         OnInteractionIdleFinished?.Invoke();
     }
 }

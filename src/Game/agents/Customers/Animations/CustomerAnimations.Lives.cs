@@ -17,12 +17,10 @@ public sealed partial class CustomerAnimations
     {
         _state = -1;
         _cullingStateChanged = false;
-        ConsumeItem?.Destroy();
-        ConsumeItem = null;
+        PutAwayConsumeItem();
         _interactDisposable?.Dispose();
         _interactDisposable = null;
-        _interactItem?.Destroy();
-        _interactItem = null;
+        PutAwayInteractItem();
         _interactAnimation = null;
         _interactIdleDuration = 0f;
         if (_animator is not null) _animator.CullingMode = _ownCullingMode;

@@ -1,6 +1,7 @@
 using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
+using Brindlewick.Saltmere.Utils.Pool;
 using static Brindlewick.Saltmere.Ai.Customers.CustomerAnimatorParameters;
 
 namespace Brindlewick.Saltmere.Ai.Customers;
@@ -16,6 +17,8 @@ public sealed partial class CustomerAnimations : Behaviour
 
     /// <summary>Which consume animation and held item each product has.</summary>
     [SerializeField] private List<CustomerConsumeProductAnimationBinding> _consumeAnimationBindings = [];
+    // The items taken in hand, kept switched off between holds: the customer object lives many lives.
+    private readonly HeldItemCopies _heldItems = new();
     /// <summary>Where a consumed product's item is held.</summary>
     [SerializeField] private Transform? _consumeItemRoot;
     /// <summary>Where an attraction's item is held.</summary>

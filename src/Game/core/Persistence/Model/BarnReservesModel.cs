@@ -1,4 +1,5 @@
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Persistence.Json;
 using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Persistence.Model;
@@ -77,4 +78,18 @@ public sealed partial class BarnReservesModel : ModelBase
     public void ChangeLevel(ReserveKind reserveKind, int delta) => SetLevel(reserveKind, GetLevel(reserveKind) + delta);
 
     public void ChangeCapacity(ReserveKind reserveKind, int delta) => SetCapacity(reserveKind, GetCapacity(reserveKind) + delta);
+
+    private protected override void WriteMembers(SaveJsonWriter writer)
+    {
+        writer.Name("Levels");
+        writer.Value(_levels);
+        writer.Name("Amounts");
+        writer.Value(_amounts);
+        writer.Name("Capacities");
+        writer.Value(_capacities);
+        writer.Name("UpgradePricePerLevel");
+        writer.Value(_upgradePricePerLevel);
+        writer.Name("CapacityPerLevel");
+        writer.Value(_capacityPerLevel);
+    }
 }

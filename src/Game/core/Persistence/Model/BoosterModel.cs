@@ -1,4 +1,5 @@
 using System.Runtime.Serialization;
+using Brindlewick.Saltmere.Persistence.Json;
 using Newtonsoft.Json;
 using R3;
 
@@ -26,4 +27,10 @@ public sealed class BoosterModel : ModelBase
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) =>
         _activationsCount = SavedValueGuard.NotNegative(_activationsCount, "BoosterModel.ActivationsCount");
+
+    private protected override void WriteMembers(SaveJsonWriter writer)
+    {
+        writer.Name("ActivationsCount");
+        writer.Value(_activationsCount);
+    }
 }

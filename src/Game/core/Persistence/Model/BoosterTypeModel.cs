@@ -1,4 +1,5 @@
 using System.Runtime.Serialization;
+using Brindlewick.Saltmere.Persistence.Json;
 
 namespace Brindlewick.Saltmere.Persistence.Model;
 
@@ -17,4 +18,10 @@ public sealed class BoosterTypeModel : ModelBase
     private void OnDeserialized(StreamingContext context) =>
         IsImpossible = !Enum.IsDefined((Brindlewick.Saltmere.Data.BoosterType)BoosterType)
             && SavedValueGuard.Drop(BoosterType, "BoosterTypeModel.BoosterType", "is no booster type");
+
+    private protected override void WriteMembers(SaveJsonWriter writer)
+    {
+        writer.Name("BoosterType");
+        writer.Value(_boosterType);
+    }
 }

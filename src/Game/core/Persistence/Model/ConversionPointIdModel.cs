@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Persistence.Json;
 using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Persistence.Model;
@@ -15,4 +16,10 @@ public sealed class ConversionPointIdModel : ModelBase, IKeyModel<string>
 
     [JsonIgnore]
     public string? Key { get => StringId; set => StringId = value; }
+
+    private protected override void WriteMembers(SaveJsonWriter writer)
+    {
+        writer.Name("StringId");
+        writer.Value(_stringId);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.Serialization;
+using Brindlewick.Saltmere.Persistence.Json;
 using Newtonsoft.Json;
 using R3;
 
@@ -26,4 +27,10 @@ public sealed class CustomerGeneratorSpawnerModel : ModelBase
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) =>
         _level = SavedValueGuard.NotNegative(_level, "CustomerGeneratorSpawnerModel.Level");
+
+    private protected override void WriteMembers(SaveJsonWriter writer)
+    {
+        writer.Name("Level");
+        writer.Value(_level);
+    }
 }

@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Persistence.Json;
 namespace Brindlewick.Saltmere.Persistence.Model;
 
 /// <summary>
@@ -17,4 +18,14 @@ public sealed class DelayedReserveAmountAdditionUnit
 
     /// <summary>The integer value of the addition's placement.</summary>
     public int AddPlacementAsInt { get; set; }
+
+    internal void WriteTo(SaveJsonWriter writer)
+    {
+        writer.StartObject();
+        writer.Name("ReserveAmount");
+        writer.Value(ReserveAmount);
+        writer.Name("AddPlacementAsInt");
+        writer.Value(AddPlacementAsInt);
+        writer.EndObject();
+    }
 }

@@ -1,5 +1,6 @@
 using System.Runtime.Serialization;
 using Brindlewick.Engine.Diagnostics;
+using Brindlewick.Saltmere.Persistence.Json;
 using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Persistence.Model;
@@ -42,5 +43,13 @@ public sealed class DelayedReserveAmountAdditionsModel : ModelBase
         _units ??= new();
         var dropped = _units.RemoveAll(unit => unit is null || unit.ReserveAmount < 0);
         if (dropped > 0) Log.Warning($"Save data: dropped {dropped} pending reserve addition(s) that were absent or negative");
+    }
+
+    private protected override void WriteMembers(SaveJsonWriter writer)
+    {
+        writer.Name("Units");
+        writer.StartArray();
+        for (var i = 0; i < _units.Count; i++) _units[i].WriteTo(writer);
+        writer.EndArray();
     }
 }

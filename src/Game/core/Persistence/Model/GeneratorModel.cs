@@ -1,4 +1,5 @@
 using System.Runtime.Serialization;
+using Brindlewick.Saltmere.Persistence.Json;
 using Newtonsoft.Json;
 using R3;
 
@@ -47,4 +48,14 @@ public sealed class GeneratorModel : ModelBase
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) =>
         _incomeTimer = SavedValueGuard.Seconds(_incomeTimer, "GeneratorModel.IncomeTimer");
+
+    private protected override void WriteMembers(SaveJsonWriter writer)
+    {
+        writer.Name("IncomeTimer");
+        writer.Value(_incomeTimer);
+        writer.Name("IncomeCooldown");
+        writer.Value(_incomeCooldown);
+        writer.Name("IncomeAmount");
+        writer.Value(_incomeAmount);
+    }
 }

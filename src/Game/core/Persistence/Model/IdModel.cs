@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Persistence.Json;
 namespace Brindlewick.Saltmere.Persistence.Model;
 
 /// <summary>Key of a map-collectable record: the collectable id's GUID text.</summary>
@@ -9,5 +10,11 @@ public sealed class IdModel : ModelBase
     {
         get => _id;
         set => WriteSaved(ref _id, value);
+    }
+
+    private protected override void WriteMembers(SaveJsonWriter writer)
+    {
+        writer.Name("Id");
+        writer.Value(_id);
     }
 }

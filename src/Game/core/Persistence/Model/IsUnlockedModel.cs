@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Persistence.Json;
 using Newtonsoft.Json;
 using R3;
 
@@ -22,5 +23,11 @@ public sealed class IsUnlockedModel : ModelBase
         _isUnlocked = true;
         _isUnlockedProp.Push(true);
         MarkChanged();
+    }
+
+    private protected override void WriteMembers(SaveJsonWriter writer)
+    {
+        writer.Name("IsUnlocked");
+        writer.Value(_isUnlocked);
     }
 }

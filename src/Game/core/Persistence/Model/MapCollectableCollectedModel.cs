@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Persistence.Json;
 namespace Brindlewick.Saltmere.Persistence.Model;
 
 /// <summary>Whether a one-time map collectable was collected.</summary>
@@ -9,5 +10,11 @@ public sealed class MapCollectableCollectedModel : ModelBase
     {
         get => _collected;
         set => WriteSaved(ref _collected, value);
+    }
+
+    private protected override void WriteMembers(SaveJsonWriter writer)
+    {
+        writer.Name("Collected");
+        writer.Value(_collected);
     }
 }

@@ -1,4 +1,5 @@
 using Brindlewick.Engine.Mathematics;
+using Brindlewick.Saltmere.Persistence.Json;
 using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Persistence.Model;
@@ -16,4 +17,10 @@ public sealed class MapTileCoordinateModel : ModelBase, IKeyModel<Vector2Int>
 
     [JsonIgnore]
     public Vector2Int Key { get => Coordinate; set => Coordinate = value; }
+
+    private protected override void WriteMembers(SaveJsonWriter writer)
+    {
+        writer.Name("Coordinate");
+        writer.Value(_coordinate);
+    }
 }

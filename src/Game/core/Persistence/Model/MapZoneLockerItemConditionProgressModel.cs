@@ -1,4 +1,5 @@
 using System.Runtime.Serialization;
+using Brindlewick.Saltmere.Persistence.Json;
 using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Persistence.Model;
@@ -35,5 +36,13 @@ public sealed class MapZoneLockerItemConditionProgressModel : ModelBase
     {
         _units ??= new();
         _units.RemoveAll(unit => unit is null);
+    }
+
+    private protected override void WriteMembers(SaveJsonWriter writer)
+    {
+        writer.Name("Units");
+        writer.StartArray();
+        for (var i = 0; i < _units.Count; i++) _units[i].WriteTo(writer);
+        writer.EndArray();
     }
 }

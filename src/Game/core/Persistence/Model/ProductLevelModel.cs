@@ -1,4 +1,5 @@
 using System.Runtime.Serialization;
+using Brindlewick.Saltmere.Persistence.Json;
 
 namespace Brindlewick.Saltmere.Persistence.Model;
 
@@ -16,4 +17,10 @@ public sealed class ProductLevelModel : ModelBase
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) =>
         Level = SavedValueGuard.NotNegative(Level, "ProductLevelModel.Level");
+
+    private protected override void WriteMembers(SaveJsonWriter writer)
+    {
+        writer.Name("Level");
+        writer.Value(_level);
+    }
 }

@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Persistence.Json;
 namespace Brindlewick.Saltmere.Persistence.Model;
 
 /// <summary>Key of a quests record: the quest source id's GUID text.</summary>
@@ -9,5 +10,11 @@ public sealed class QuestSourceIdModel : ModelBase
     {
         get => _sourceId;
         set => WriteSaved(ref _sourceId, value);
+    }
+
+    private protected override void WriteMembers(SaveJsonWriter writer)
+    {
+        writer.Name("SourceId");
+        writer.Value(_sourceId);
     }
 }

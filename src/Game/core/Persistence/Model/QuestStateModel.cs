@@ -1,4 +1,5 @@
 using System.Runtime.Serialization;
+using Brindlewick.Saltmere.Persistence.Json;
 
 namespace Brindlewick.Saltmere.Persistence.Model;
 
@@ -57,5 +58,17 @@ public sealed class QuestStateModel : ModelBase
         QuestContainerIndex = SavedValueGuard.NotNegative(QuestContainerIndex, "QuestStateModel.QuestContainerIndex");
         QuestIndex = SavedValueGuard.NotNegative(QuestIndex, "QuestStateModel.QuestIndex");
         State = SavedValueGuard.InRange(State, 0, LastState, Running, "QuestStateModel.State");
+    }
+
+    private protected override void WriteMembers(SaveJsonWriter writer)
+    {
+        writer.Name("QuestContainerIndex");
+        writer.Value(_questContainerIndex);
+        writer.Name("QuestIndex");
+        writer.Value(_questIndex);
+        writer.Name("State");
+        writer.Value(_state);
+        writer.Name("Amount");
+        writer.Value(_amount);
     }
 }

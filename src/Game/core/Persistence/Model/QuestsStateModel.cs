@@ -1,4 +1,5 @@
 using System.Runtime.Serialization;
+using Brindlewick.Saltmere.Persistence.Json;
 using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Persistence.Model;
@@ -51,5 +52,15 @@ public sealed class QuestsStateModel : ModelBase
         _quests ??= new();
         // Entries are addressed by position, so an absent one becomes a fresh entry instead of shifting the rest.
         for (var i = 0; i < _quests.Count; i++) _quests[i] ??= new QuestStateModel();
+    }
+
+    private protected override void WriteMembers(SaveJsonWriter writer)
+    {
+        writer.Name("QuestsContainerIndex");
+        writer.Value(_questsContainerIndex);
+        writer.Name("Quests");
+        writer.StartArray();
+        for (var i = 0; i < _quests.Count; i++) _quests[i].WriteTo(writer);
+        writer.EndArray();
     }
 }

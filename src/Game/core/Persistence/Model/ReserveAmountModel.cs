@@ -1,4 +1,5 @@
 using System.Runtime.Serialization;
+using Brindlewick.Saltmere.Persistence.Json;
 
 namespace Brindlewick.Saltmere.Persistence.Model;
 
@@ -16,4 +17,10 @@ public sealed class ReserveAmountModel : ModelBase
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) =>
         Amount = SavedValueGuard.Amount(Amount, "ReserveAmountModel.Amount");
+
+    private protected override void WriteMembers(SaveJsonWriter writer)
+    {
+        writer.Name("Amount");
+        writer.Value(_amount);
+    }
 }

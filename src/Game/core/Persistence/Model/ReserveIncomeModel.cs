@@ -1,4 +1,5 @@
 using System.Runtime.Serialization;
+using Brindlewick.Saltmere.Persistence.Json;
 
 namespace Brindlewick.Saltmere.Persistence.Model;
 
@@ -16,4 +17,10 @@ public sealed class ReserveIncomeModel : ModelBase
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) =>
         Maximum = SavedValueGuard.Amount(Maximum, "ReserveIncomeModel.Maximum");
+
+    private protected override void WriteMembers(SaveJsonWriter writer)
+    {
+        writer.Name("Maximum");
+        writer.Value(_maximum);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.Serialization;
+using Brindlewick.Saltmere.Persistence.Json;
 using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Persistence.Model;
@@ -21,4 +22,10 @@ public sealed class ShopProducedReservesModel : ModelBase
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) =>
         _amount = SavedValueGuard.Amount(_amount, "ShopProducedReservesModel.Amount");
+
+    private protected override void WriteMembers(SaveJsonWriter writer)
+    {
+        writer.Name("Amount");
+        writer.Value(_amount);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.Serialization;
+using Brindlewick.Saltmere.Persistence.Json;
 using Newtonsoft.Json;
 using R3;
 
@@ -30,4 +31,10 @@ public sealed class ShopProductionDurationUpgradeLevelModel : ModelBase
     private void OnDeserialized(StreamingContext context) =>
         _level = SavedValueGuard.Level(_level, MaxLevel,
             "ShopProductionDurationUpgradeLevelModel.Level");
+
+    private protected override void WriteMembers(SaveJsonWriter writer)
+    {
+        writer.Name("Level");
+        writer.Value(_level);
+    }
 }

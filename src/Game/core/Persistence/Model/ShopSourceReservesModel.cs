@@ -1,4 +1,5 @@
 using System.Runtime.Serialization;
+using Brindlewick.Saltmere.Persistence.Json;
 using Newtonsoft.Json;
 using R3;
 
@@ -27,4 +28,10 @@ public sealed class ShopSourceReservesModel : ModelBase
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) =>
         _amount = SavedValueGuard.Amount(_amount, "ShopSourceReservesModel.Amount");
+
+    private protected override void WriteMembers(SaveJsonWriter writer)
+    {
+        writer.Name("Amount");
+        writer.Value(_amount);
+    }
 }

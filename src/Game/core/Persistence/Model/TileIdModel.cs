@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Persistence.Json;
 namespace Brindlewick.Saltmere.Persistence.Model;
 
 /// <summary>Key of a building record: the GUID text of the building's tile id.</summary>
@@ -9,5 +10,11 @@ public sealed class TileIdModel : ModelBase
     {
         get => _tileId;
         set => WriteSaved(ref _tileId, value);
+    }
+
+    private protected override void WriteMembers(SaveJsonWriter writer)
+    {
+        writer.Name("TileId");
+        writer.Value(_tileId);
     }
 }

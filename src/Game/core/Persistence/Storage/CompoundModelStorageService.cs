@@ -1,6 +1,7 @@
 using System.Text;
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.IO;
+using Brindlewick.Saltmere.Persistence.Json;
 using Newtonsoft.Json;
 
 namespace Brindlewick.Saltmere.Persistence;
@@ -20,8 +21,9 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
     private bool _isDataResetPending;
     private bool _isDataPaused;
     private bool _isFileKept;
-    private readonly StringWriter _text = SaveFileSerializer.NewWriter(new StringBuilder());
-    // The file's text as this run last read or wrote it, kept in a builder of its own so a save compares and keeps
+    private readonly SaveJsonWriter _json = new();
+    private readonly StringBuilder _text = new();
+    // The file's text as this run last read or wrote it, kept in a _text of its own so a save compares and keeps
     // texts without making a string of each; none when the next save must write whatever it holds.
     private readonly StringBuilder _savedText = new();
     private bool _hasSavedText;
@@ -73,21 +75,20 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
         _changes.Lower();
         try
         {
-            SaveFileSerializer.Write(_serializer, _models, _text);
-            var builder = _text.GetStringBuilder();
+            SaveFileSerializer.Write(_json, _models, _text);
             // A file deleted behind the store's back is written again, even with nothing changed.
-            if (_hasSavedText && builder.Equals(_savedText) && File.Exists(_filePath)) return;
+            if (_hasSavedText && _text.Equals(_savedText) && File.Exists(_filePath)) return;
             // Forgotten first: a write that throws must leave the next save writing again.
             _hasSavedText = false;
-            if (writer is null) AtomicFile.WriteAllText(_filePath, builder.ToString());
+            if (writer is null) AtomicFile.WriteAllText(_filePath, _text.ToString());
             else
             {
-                writer.Write(_filePath, builder);
+                writer.Write(_filePath, _text);
                 _lastWriter = writer;
             }
-            KeepSaved(builder);
+            KeepSaved(_text);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             _changes.Raise();
             Log.Error($"Save file {_filePath} could not be written: {exception.Message}");

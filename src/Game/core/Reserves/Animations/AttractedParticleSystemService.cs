@@ -43,8 +43,13 @@ public abstract class AttractedParticleSystemService<TKey, TPool> : Component
     public void Emit(AttractedParticleSystemParameters<TKey> parameters)
     {
         var (pool, instance, ps) = Launch(parameters);
-        if (ps.ParticleCount == 0) pool.Push(parameters.Key, instance);
-        else _unawaited.Add((parameters.Key, instance, ps));
+        ReturnWhenDied(pool, parameters.Key, instance, ps);
+    }
+
+    private void ReturnWhenDied(TPool pool, TKey key, GameObject instance, ParticleSystem ps)
+    {
+        if (ps.ParticleCount == 0) pool.Push(key, instance);
+        else _unawaited.Add((key, instance, ps));
     }
 
     protected override void Update()
@@ -73,7 +78,8 @@ public abstract class AttractedParticleSystemService<TKey, TPool> : Component
             var position = ps.TryCalculateParticlesAvgWorldPosition(out var average)
                 ? average
                 : parameters.AttractionTargetProvider.GetAttractionTarget();
-            ReturnWhenDiedAsync(pool, parameters.Key, instance, ps, ct).Forget();
+            // Nobody waits for the rest of the flight: it joins the bursts given back from the update, without a flow.
+            ReturnWhenDied(pool, parameters.Key, instance, ps);
             return new AttractedParticleSystemEmitResult(position);
         }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
 
@@ -28,6 +27,6 @@ public sealed class PlayerReserveConsumeParticlesService : Component
         var service = _reserveAttractedPsService ?? throw new InvalidOperationException($"{nameof(PlayerReserveConsumeParticlesService)} was not injected");
         var parameters = new AttractedParticleSystemParameters<ReserveKind>(
             reserveKind, FlightSourceRoot, new WorldPointAttractionTargetProvider(targetWorldPosition), reserveAmount);
-        service.EmitAsync(parameters, DestroyCancellationToken).Forget();
+        service.Emit(parameters);
     }
 }
