@@ -29,6 +29,7 @@ public class FullMapBenchmark
     private HeadlessHost _host = null!;
     private readonly List<double> _frameSeconds = new(Frames * 64);
     private readonly List<long> _frameBytes = new(Frames * 64);
+    private readonly List<int> _frameNumbers = new(Frames * 64);
     private int _customers;
     private int _drones;
 
@@ -66,6 +67,16 @@ public class FullMapBenchmark
                 $"Full map, {_customers} customers and {_drones} drones at the start, {sorted.Length} single frames: median {At(0.5):0.000} ms, " +
                 $"p95 {At(0.95):0.000} ms, p99 {At(0.99):0.000} ms, worst {sorted[^1] * 1000:0.00} ms ({_frameBytes[worst]} B); " +
                 $"{_frameBytes.Average():0} B a frame on average, {_frameBytes.Count(b => b > 0)} frames allocating"));
+            // The analytics events of the timed frames, and what the frames that sent them allocated in all.
+            var timed = _frameNumbers.Select((number, index) => (number, index)).ToDictionary(f => f.number, f => f.index);
+            var eventFrames = _game.Events.Events.Where(e => timed.ContainsKey(e.Frame)).ToList();
+            var eventBytes = eventFrames.Select(e => e.Frame).Distinct().Sum(frame => _frameBytes[timed[frame]]);
+            var perFrame = eventFrames.GroupBy(e => e.Frame)
+                .Select(g => FormattableString.Invariant($"{string.Join("+", g.Select(e => e.Name))} {_frameBytes[timed[g.Key]]} B"));
+            var byName = eventFrames.GroupBy(e => e.Name).Select(g => FormattableString.Invariant($"{g.Key} {g.Count()}"));
+            Console.WriteLine(FormattableString.Invariant(
+                $"Analytics in those frames: {eventFrames.Count} events ({string.Join(", ", byName)}), their frames {eventBytes} B in all: ") +
+                string.Join(", ", perFrame));
         }
         _game.Dispose();
     }
@@ -82,6 +93,7 @@ public class FullMapBenchmark
             if (_frameSeconds.Count == _frameSeconds.Capacity) continue;
             _frameSeconds.Add(seconds);
             _frameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
+            _frameNumbers.Add(_host.Context.Time.FrameCount);
         }
     }
 }

@@ -19,7 +19,10 @@ internal sealed class HeadlessGame : IDisposable
         var context = Host.Context;
         context.Application.PersistentDataPath = _dataFolder;
         _ads = new SimulatedAdMediation(new AdSimulationSettings(), context.Clock.Update, context.Clock.Realtime, new Random(26));
-        Launch = ProjectLaunch.Start(context, DefaultContent.Load(DefaultContent.ShippedFolder), ProjectPlatform.Local(context, _ads, new ProcessWideSettings()) with { ShowsStartScreen = false, Seed = 26 });
+        var platform = ProjectPlatform.Local(context, _ads, new ProcessWideSettings());
+        Events = new EventFrames(platform.EventAnalytics, context.Time);
+        Launch = ProjectLaunch.Start(context, DefaultContent.Load(DefaultContent.ShippedFolder),
+            platform with { EventAnalytics = Events, ShowsStartScreen = false, Seed = 26 });
         if (!Host.TryStepUntil(() => context.Scenes.ActiveScene?.Name == SaltmereScenes.Gameplay, Host.FramesFor(10f)))
             throw new InvalidOperationException("The gameplay scene did not load.");
     }
@@ -27,6 +30,9 @@ internal sealed class HeadlessGame : IDisposable
     public HeadlessHost Host { get; } = new(1f / 60f);
 
     public ProjectLaunch Launch { get; }
+
+    /// <summary>Every analytics event sent, with its frame.</summary>
+    public EventFrames Events { get; }
 
     public void Dispose()
     {
