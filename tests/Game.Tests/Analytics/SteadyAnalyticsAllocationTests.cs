@@ -2,6 +2,7 @@ using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Analytics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Tests.App;
+using Brindlewick.Sdk.Ads.Simulation;
 
 namespace Brindlewick.Saltmere.Tests.Analytics;
 
@@ -13,7 +14,9 @@ public sealed class SteadyAnalyticsAllocationTests
     [Fact]
     public void Frames_that_send_the_minute_batches_with_their_payload_allocate_nothing_once_warm()
     {
-        using var run = new GameRun();
+        // The simulated ads' loads and retries are left waiting: their callbacks allocate on frames of their own
+        // choosing, which a minute batch may share.
+        using var run = new GameRun(AdSimulationMode.Scripted);
         // A release run: a debug build also writes every event to the log as a readable line.
         run.Context.Application.IsDebugBuild = false;
         run.Started();
