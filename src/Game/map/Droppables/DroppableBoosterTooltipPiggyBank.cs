@@ -14,6 +14,7 @@ public sealed class DroppableBoosterTooltipPiggyBank : DroppableBoosterTooltip
     [SerializeField] private Label? _reservesAmountLabel;
 
     private ReservesAverageIncomeService? _reservesAverageIncomeService;
+    private bool _started;
 
     public BoosterPiggyBank? BoosterPiggyBank { get => _boosterPiggyBank; set => _boosterPiggyBank = value; }
     public Label? ReservesAmountLabel { get => _reservesAmountLabel; set => _reservesAmountLabel = value; }
@@ -21,6 +22,18 @@ public sealed class DroppableBoosterTooltipPiggyBank : DroppableBoosterTooltip
     public void Construct(ReservesAverageIncomeService reservesAverageIncomeService) => _reservesAverageIncomeService = reservesAverageIncomeService;
 
     protected override void Start()
+    {
+        _started = true;
+        ShowPayment();
+    }
+
+    // A kept pickup dropped again shows what the bank would pay now.
+    protected override void OnEnable()
+    {
+        if (_started) ShowPayment();
+    }
+
+    private void ShowPayment()
     {
         if (_boosterPiggyBank is null || _reservesAmountLabel is null || _reservesAverageIncomeService is null) return;
         _reservesAmountLabel.Text = _boosterPiggyBank.CalculateReserveAmountText(_reservesAverageIncomeService);

@@ -17,9 +17,19 @@ internal static class DroppablePurchaseLoop
         while (!ct.IsCancellationRequested)
         {
             await clicks.FirstAsync(ct);
-            var result = await rewardedVideo.TryShowRewardedVideoAsync(placement, ct);
+            // The video belongs to this drop: it ends with the drop, as the droppable is kept and dropped again.
+            using var video = CancellationTokenSource.CreateLinkedTokenSource(ct, droppable.LifeToken);
+            RewardedVideoShowResult result;
+            try
+            {
+                result = await rewardedVideo.TryShowRewardedVideoAsync(placement, video.Token);
+            }
+            catch (OperationCanceledException) when (!ct.IsCancellationRequested)
+            {
+                continue;
+            }
             // A second click while the pop plays could start another video; only the first watched one pays.
-            if (result == RewardedVideoShowResult.Watched && !droppable.IsUsed) grant();
+            if (result == RewardedVideoShowResult.Watched && !droppable.IsUsed && !video.IsCancellationRequested) grant();
         }
     }
 }

@@ -10,7 +10,9 @@ public sealed class DroppableSpawner : Behaviour
     [SerializeField, RequiredReference] private DroppablesGroupId? _droppablesGroupId;
 
     private DroppablesManager? _droppablesManager;
-    private Droppable? _droppable;
+    private readonly DroppableHold _hold;
+
+    public DroppableSpawner() => _hold = new DroppableHold(OnUsed);
 
     public DroppablesGroupId? DroppablesGroupId { get => _droppablesGroupId; set => _droppablesGroupId = value; }
 
@@ -18,16 +20,10 @@ public sealed class DroppableSpawner : Behaviour
 
     protected override void Update()
     {
-        if (_droppable.IsAlive() || _droppablesManager is null || _droppablesGroupId is null) return;
-        _droppable = _droppablesManager.TryDrop(_droppablesGroupId, Transform.Position);
-        if (_droppable is not null) _droppable.Used += OnUsed;
+        if (_hold.IsHeld || _droppablesManager is null || _droppablesGroupId is null) return;
+        _hold.Hold(_droppablesManager.TryDrop(_droppablesGroupId, Transform.Position));
     }
 
     // Restarts the group's cooldown from the use; a droppable that expires unbought is simply gone.
-    private void OnUsed()
-    {
-        if (_droppable is not null) _droppable.Used -= OnUsed;
-        _droppable = null;
-        _droppablesManager!.ResetCooldown(_droppablesGroupId!);
-    }
+    private void OnUsed() => _droppablesManager!.ResetCooldown(_droppablesGroupId!);
 }

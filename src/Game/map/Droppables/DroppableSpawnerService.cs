@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindlewick.Engine.Composition;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Mathematics;
-using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Physics;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Droppables.Data;
@@ -32,7 +31,7 @@ public sealed class DroppableSpawnerService : IInitializable, IDisposable
     private readonly RaycastHit[] _hits = new RaycastHit[MaximumHits];
     // Each layout cell's unlocked flag, looked up once: the search runs every second and must not allocate.
     private readonly Dictionary<Vector2Int, ReadOnlyReactiveProperty<bool>> _cellUnlockedProps = new();
-    private Droppable? _droppable;
+    private readonly DroppableHold _hold;
     private CompositeDisposable? _disposable;
 
     public DroppableSpawnerService(IMapTileUnlockService mapTileUnlockService, MapModel mapModel, PlayerCharacterAppearance playerCharacterAppearance,
@@ -44,6 +43,7 @@ public sealed class DroppableSpawnerService : IInitializable, IDisposable
         _droppablesManager = droppablesManager;
         _droppableSpawnerServiceData = droppableSpawnerServiceData;
         _engine = engine;
+        _hold = new DroppableHold(OnUsed);
     }
 
     public void Initialize()
@@ -58,18 +58,12 @@ public sealed class DroppableSpawnerService : IInitializable, IDisposable
     private void Tick()
     {
         var groupId = _droppableSpawnerServiceData.DroppablesGroupId;
-        if (_droppable.IsAlive() || groupId is null) return;
+        if (_hold.IsHeld || groupId is null) return;
         if (FindDropPosition() is not { } position) return;
-        _droppable = _droppablesManager.TryDrop(groupId, position);
-        if (_droppable is not null) _droppable.Used += OnUsed;
+        _hold.Hold(_droppablesManager.TryDrop(groupId, position));
     }
 
-    private void OnUsed()
-    {
-        if (_droppable is not null) _droppable.Used -= OnUsed;
-        _droppable = null;
-        _droppablesManager.ResetCooldown(_droppableSpawnerServiceData.DroppablesGroupId!);
-    }
+    private void OnUsed() => _droppablesManager.ResetCooldown(_droppableSpawnerServiceData.DroppablesGroupId!);
 
     /// <summary>The first spot, from straight ahead round the player, that no solid collider hides and that lies on an unlocked cell.</summary>
     public Vector3? FindDropPosition()

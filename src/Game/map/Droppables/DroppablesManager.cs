@@ -12,11 +12,13 @@ namespace Brindlewick.Saltmere.Droppables;
 
 /// <summary>
 /// Owns the droppable groups and makes every drop, whoever asks: plants by message, spawners on the map and the
-/// spawner service near the player.
+/// spawner service near the player. A droppable that has popped is kept, switched off, per template and dropped
+/// again by the next drop of its template instead of a new copy.
 /// </summary>
 public sealed class DroppablesManager : Behaviour
 {
     private readonly List<DroppablesGroup> _groups = [];
+    private readonly Dictionary<string, Stack<Droppable>> _kept = new();
     private Scope? _diContainer;
     private IMessageBroker? _messages;
     private LevelProgressProvider? _levelProgressProvider;
@@ -44,14 +46,34 @@ public sealed class DroppablesManager : Behaviour
 
     protected override void OnDestroy() => _dynamicallyUnlockedTileCountProp?.Dispose();
 
-    /// <summary>A new droppable of the group at the position, or none when the group may not drop now.</summary>
+    /// <summary>A droppable of the group dropped at the position, or none when the group may not drop now.</summary>
     public Droppable? TryDrop(DroppablesGroupId groupId, Vector3 position)
     {
         var group = GetOrCreateGroup(groupId);
         var templateName = group.TryGetDroppableTemplate();
         if (templateName is null) return null;
+        if (!_kept.TryGetValue(templateName, out var kept)) _kept[templateName] = kept = new Stack<Droppable>();
+        while (kept.TryPop(out var reused))
+        {
+            if (!reused.IsAlive()) continue;
+            reused.DropAgain(position);
+            return reused;
+        }
         var copy = Scope().InstantiateTemplate(_templates!.Get(templateName), position, Quaternion.Identity, _container);
-        return copy.GetComponent<Droppable>();
+        var droppable = copy.GetComponent<Droppable>()!;
+        droppable.KeepIn(kept);
+        return droppable;
+    }
+
+    /// <summary>Popped droppables kept for reuse, of every template.</summary>
+    public int KeptCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var kept in _kept.Values) count += kept.Count;
+            return count;
+        }
     }
 
     public void ResetCooldown(DroppablesGroupId groupId) => GetOrCreateGroup(groupId).ResetCooldown();
