@@ -27,17 +27,23 @@ public sealed class SwitchingAllocationTests
         world.Step();
 
         // The pause hook never runs in a frame, so its list is never compacted by a pass: switching must not
-        // grow it either.
+        // grow it either. The first rounds only warm up: the runtime may still be compiling the switch's methods.
+        SwitchRounds(root, 2000);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var round = 0; round < 2000; round++)
-        {
-            root.SetActive(false);
-            root.SetActive(true);
-        }
+        SwitchRounds(root, 2000);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
         world.Step();
         Assert.Equal(2, pausing.Updates);
+    }
+
+    private static void SwitchRounds(GameObject root, int rounds)
+    {
+        for (var round = 0; round < rounds; round++)
+        {
+            root.SetActive(false);
+            root.SetActive(true);
+        }
     }
 }
