@@ -39,7 +39,7 @@ public static class JsonText
                 case JsonTokenKind.String: AppendString(text, buffer.TextOf(token)); break;
                 case JsonTokenKind.Null: text.Append("null"); break;
                 case JsonTokenKind.Boolean: text.Append(token.Boolean ? "true" : "false"); break;
-                case JsonTokenKind.Int32 or JsonTokenKind.Int64: text.Append(token.Integer); break;
+                case JsonTokenKind.Int32 or JsonTokenKind.Int64: AppendNumber(text, token.Integer); break;
                 case JsonTokenKind.Single: AppendNumber(text, token.Single); break;
                 case JsonTokenKind.Double: AppendNumber(text, token.Number); break;
             }
@@ -86,6 +86,14 @@ public static class JsonText
         "\\u".CopyTo(escape);
         ((int)c).TryFormat(escape[2..], out _, "x4", CultureInfo.InvariantCulture);
         text.Append(escape);
+    }
+
+    /// <summary>Appends a whole number in its invariant form, whatever the culture of the thread.</summary>
+    public static void AppendNumber(StringBuilder text, long value)
+    {
+        Span<char> digits = stackalloc char[MaxNumberLength];
+        value.TryFormat(digits, out var length, default, CultureInfo.InvariantCulture);
+        text.Append(digits[..length]);
     }
 
     /// <summary>Appends a float in its shortest round-trip form, ".0" on a whole one, NaN and the infinities quoted.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Brindlewick.Engine.IO.Json;
 using Brindlewick.Engine.Mathematics;
@@ -74,9 +73,7 @@ public sealed class SaveJsonWriter
     public void Value(int value)
     {
         BeforeValue();
-        Span<char> digits = stackalloc char[11];
-        value.TryFormat(digits, out var length, default, CultureInfo.InvariantCulture);
-        _text.Append(digits[..length]);
+        JsonText.AppendNumber(_text, value);
     }
 
     /// <summary>The shortest text that reads back as the same float; NaN and the infinities as quoted texts.</summary>
