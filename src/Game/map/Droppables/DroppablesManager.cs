@@ -19,6 +19,7 @@ public sealed class DroppablesManager : Behaviour
 {
     private readonly List<DroppablesGroup> _groups = [];
     private readonly Dictionary<string, Stack<Droppable>> _kept = new();
+    private readonly Dictionary<string, int> _copiesMade = new();
     private Scope? _diContainer;
     private IMessageBroker? _messages;
     private LevelProgressProvider? _levelProgressProvider;
@@ -62,6 +63,10 @@ public sealed class DroppablesManager : Behaviour
         var copy = Scope().InstantiateTemplate(_templates!.Get(templateName), position, Quaternion.Identity, _container);
         var droppable = copy.GetComponent<Droppable>()!;
         droppable.KeepIn(kept);
+        // Room for every copy of the template to come back at once, made now with the copy: the frame a pop ends in
+        // pushes the copy without growing the stack.
+        _copiesMade[templateName] = _copiesMade.GetValueOrDefault(templateName) + 1;
+        kept.EnsureCapacity(_copiesMade[templateName]);
         return droppable;
     }
 
