@@ -40,7 +40,7 @@ public sealed class AudioSource : Behaviour
     {
         ArgumentNullException.ThrowIfNull(clip);
         if (!GameObject.ActiveInHierarchy || !Enabled) return;
-        Context.Audio.Start(this, clip, loop: false, Math.Max(0f, volumeScale));
+        Context.Audio.StartOneShot(this, clip, Math.Max(0f, volumeScale));
     }
 
     /// <summary>Stops the main clip and the one-shots of this source.</summary>

@@ -7,6 +7,8 @@ namespace Brindlewick.Engine.Audio;
 public sealed class AudioSystem
 {
     private readonly List<Voice> _voices = new();
+    // Voices of one-shots that have ended, for the next one-shots: nobody outside holds a one-shot's voice.
+    private readonly Stack<Voice> _freeOneShots = new();
     private float _masterVolume = 1f;
 
     public IAudioOutput Output { get; set; } = new SilentAudioOutput();
@@ -22,10 +24,24 @@ public sealed class AudioSystem
     /// <summary>Voices sounding now (main clips and one-shots).</summary>
     public int VoiceCount => _voices.Count;
 
-    internal Voice Start(AudioSource source, AudioClip clip, bool loop, float scale)
+    internal Voice Start(AudioSource source, AudioClip clip, bool loop, float scale) => Sound(new Voice(), source, clip, loop, scale, oneShot: false);
+
+    /// <summary>A one-shot: its voice is nobody's but the system's, so it is kept for a later one-shot when it ends.</summary>
+    internal void StartOneShot(AudioSource source, AudioClip clip, float scale) =>
+        Sound(_freeOneShots.TryPop(out var kept) ? kept : new Voice(), source, clip, loop: false, scale, oneShot: true);
+
+    private Voice Sound(Voice voice, AudioSource source, AudioClip clip, bool loop, float scale, bool oneShot)
     {
         var volume = source.EffectiveVolume * scale * _masterVolume;
-        var voice = new Voice(source, clip, loop, scale) { Handle = Output.Play(clip, volume, loop), Volume = volume };
+        voice.Source = source;
+        voice.Clip = clip;
+        voice.Loop = loop;
+        voice.Scale = scale;
+        voice.OneShot = oneShot;
+        voice.Position = 0f;
+        voice.IsDone = false;
+        voice.Volume = volume;
+        voice.Handle = Output.Play(clip, volume, loop);
         _voices.Add(voice);
         return voice;
     }
@@ -36,6 +52,7 @@ public sealed class AudioSystem
         voice.IsDone = true;
         Output.Stop(voice.Handle);
         _voices.Remove(voice);
+        if (voice.OneShot) _freeOneShots.Push(voice);
     }
 
     internal void StopAll(AudioSource source)
@@ -69,13 +86,14 @@ public sealed class AudioSystem
         }
     }
 
-    internal sealed class Voice(AudioSource source, AudioClip clip, bool loop, float scale)
+    internal sealed class Voice
     {
-        public AudioSource Source { get; } = source;
-        public AudioClip Clip { get; } = clip;
-        public bool Loop { get; } = loop;
-        public float Scale { get; } = scale;
-        public int Handle { get; init; }
+        public AudioSource Source { get; set; } = null!;
+        public AudioClip Clip { get; set; } = null!;
+        public bool Loop { get; set; }
+        public float Scale { get; set; }
+        public bool OneShot { get; set; }
+        public int Handle { get; set; }
         public float Volume { get; set; }
         public float Position { get; set; }
         public bool IsDone { get; set; }

@@ -75,6 +75,33 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void One_shots_after_earlier_ones_ended_sound_on_kept_voices_and_allocate_nothing_while_the_main_clip_keeps_its_own()
+    {
+        var world = new TestWorld(frameDelta: 0.125f);
+        var source = world.Spawn<AudioSource>("Sfx");
+        var click = Click(0.2f);
+        source.Clip = Click(1f);
+        source.Loop = true;
+        source.Play();
+        source.PlayOneShot(click);
+        source.PlayOneShot(click);
+        world.Step(3);
+        Assert.Equal(1, world.Context.Audio.VoiceCount);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        source.PlayOneShot(click);
+        source.PlayOneShot(click);
+        var sounding = world.Context.Audio.VoiceCount;
+        world.Step(3);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0L, 3, 1), (allocated, sounding, world.Context.Audio.VoiceCount));
+        Assert.True(source.IsPlaying);
+        source.Stop();
+        Assert.Equal(0, world.Context.Audio.VoiceCount);
+    }
+
+    [Fact]
     public void Master_and_group_volumes_scale_what_is_heard()
     {
         var group = new AudioMixerGroup("Effects") { Volume = 0.5f };

@@ -21,9 +21,20 @@ public sealed class BarnUiItem : Component
     public RectTransform? ProgressBar { get => _progressBar; set => _progressBar = value; }
     public float ProgressBarSize { get => _progressBarSize; set => _progressBarSize = value; }
 
+    // The stash is shown again at every drone's unload: each amount's text is made once and kept (amounts stay
+    // within the capacities, a hundred at the most).
+    private readonly Dictionary<(float Amount, float Capacity), string> _amountTexts = new();
+
+    private string AmountText(float amount, float capacity)
+    {
+        if (!_amountTexts.TryGetValue((amount, capacity), out var text))
+            _amountTexts[(amount, capacity)] = text = string.Format(CultureInfo.InvariantCulture, AmountFormat, amount, capacity);
+        return text;
+    }
+
     public void SetAmount(float amount, float capacity)
     {
-        if (_label is not null) _label.Text = string.Format(CultureInfo.InvariantCulture, AmountFormat, amount, capacity);
+        if (_label is not null) _label.Text = AmountText(amount, capacity);
         if (_progressBar is null) return;
         var share = capacity > 0f ? Math.Clamp(amount / capacity, 0f, 1f) : 0f;
         _progressBar.SizeDelta = new Vector2(share * _progressBarSize, _progressBar.SizeDelta.Y);

@@ -11,8 +11,13 @@ public sealed class BarnUiItemLocked : Component
 
     public Label? Label { get => _label; set => _label = value; }
 
+    private int? _shownStage;
+
     public void SetRequiredLevel(int stage)
     {
-        if (_label is not null) _label.Text = stage.ToString(CultureInfo.InvariantCulture);
+        // Shown again at every change of the stash, while the stage it names rarely changes.
+        if (_label is null || stage == _shownStage) return;
+        _shownStage = stage;
+        _label.Text = stage.ToString(CultureInfo.InvariantCulture);
     }
 }

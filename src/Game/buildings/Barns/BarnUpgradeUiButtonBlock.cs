@@ -18,6 +18,8 @@ public sealed class BarnUpgradeUiButtonBlock : Behaviour
     [SerializeField] private Label? _labelCurrent;
     [SerializeField] private Label? _labelUpgrade;
     [SerializeField] private Label? _labelRequired;
+    private (int Capacity, int UpgradedCapacity, int UpgradeCost)? _shownTexts;
+    private int? _shownRequiredStage;
 
     public BarnUpgradeUiButtonBlockItem? ItemEnabled { get => _itemEnabled; set => _itemEnabled = value; }
     public BarnUpgradeUiButtonBlockItem? ItemDisabled { get => _itemDisabled; set => _itemDisabled = value; }
@@ -42,15 +44,24 @@ public sealed class BarnUpgradeUiButtonBlock : Behaviour
 
     public void SetLevelRequired(int stage)
     {
-        if (_labelRequired is not null) _labelRequired.Text = stage.ToString(CultureInfo.InvariantCulture);
+        if (_labelRequired is null || stage == _shownRequiredStage) return;
+        _shownRequiredStage = stage;
+        _labelRequired.Text = stage.ToString(CultureInfo.InvariantCulture);
     }
 
     public void SetData(BarnReservesModel.Item item, int currencyAmount, float cooldownLeft, bool rewardedEnabled)
     {
-        if (_labelCurrent is not null) _labelCurrent.Text = item.Capacity.ToString(CultureInfo.InvariantCulture);
-        if (_labelUpgrade is not null) _labelUpgrade.Text = "+" + (item.UpgradedCapacity - item.Capacity).ToString(CultureInfo.InvariantCulture);
-        _itemEnabled?.SetPrice(item.UpgradeCost);
-        _itemDisabled?.SetPrice(item.UpgradeCost);
+        // Set again at every change of the barn's stock, which drones unload into all the time; the texts change
+        // only with an upgrade.
+        var shown = (item.Capacity, item.UpgradedCapacity, item.UpgradeCost);
+        if (shown != _shownTexts)
+        {
+            _shownTexts = shown;
+            if (_labelCurrent is not null) _labelCurrent.Text = item.Capacity.ToString(CultureInfo.InvariantCulture);
+            if (_labelUpgrade is not null) _labelUpgrade.Text = "+" + (item.UpgradedCapacity - item.Capacity).ToString(CultureInfo.InvariantCulture);
+            _itemEnabled?.SetPrice(item.UpgradeCost);
+            _itemDisabled?.SetPrice(item.UpgradeCost);
+        }
         Shown = Choose(item, currencyAmount, cooldownLeft, rewardedEnabled) switch
         {
             BarnUpgradeOffer.MaxLevel => _itemMaxLevel,
@@ -58,11 +69,13 @@ public sealed class BarnUpgradeUiButtonBlock : Behaviour
             BarnUpgradeOffer.Rewarded => _itemRewarded,
             _ => _itemDisabled,
         };
-        foreach (var face in new[] { _itemEnabled, _itemDisabled, _itemRewarded, _itemMaxLevel })
-        {
-            face?.GameObject.SetActive(face == Shown);
-        }
+        ShowIfShown(_itemEnabled);
+        ShowIfShown(_itemDisabled);
+        ShowIfShown(_itemRewarded);
+        ShowIfShown(_itemMaxLevel);
     }
+
+    private void ShowIfShown(BarnUpgradeUiButtonBlockItem? face) => face?.GameObject.SetActive(face == Shown);
 
     protected override void Awake()
     {

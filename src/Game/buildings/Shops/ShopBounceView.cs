@@ -14,6 +14,8 @@ public sealed class ShopBounceView : Component
     [SerializeField] private Transform? _scaleRoot;
 
     private Vector3 _scaleBackup = Vector3.One;
+    // A shop bounces at every delivery: one kept punch replays instead of a new tween and path each time.
+    private ScalePunch? _punch;
 
     public Transform? ScaleRoot { get => _scaleRoot; set => _scaleRoot = value; }
 
@@ -23,7 +25,7 @@ public sealed class ShopBounceView : Component
         var tweens = Context.Tweens;
         if (tweens.IsTweening(root)) return;
         root.LocalScale = _scaleBackup;
-        tweens.PunchScale(root, Punch, Duration, vibrato: 1, elasticity: 1f).SetLink(root.GameObject);
+        (_punch ??= new ScalePunch(tweens, root, Punch, Duration, vibrato: 1, elasticity: 1f)).Play();
     }
 
     protected override void Awake() => _scaleBackup = _scaleRoot?.LocalScale ?? Vector3.One;

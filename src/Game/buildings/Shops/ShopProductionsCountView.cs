@@ -28,6 +28,7 @@ public sealed class ShopProductionsCountView : Component
     [SerializeField] private Transform? _negativeChangeScaleRoot;
 
     private int _productionsCount;
+    private readonly Dictionary<int, string> _countTexts = new();
     private Vector3? _restScale;
 
     public int ProductionsCount => _productionsCount;
@@ -36,6 +37,7 @@ public sealed class ShopProductionsCountView : Component
     {
         _productionsCountLabel = label;
         _productionsCountLabelFormat = format;
+        _countTexts.Clear();
         _productionsAvailableRoot = availableRoot;
         _productionsNotAvailableRoot = notAvailableRoot;
         _negativeChangeScaleRoot = scaleRoot;
@@ -45,9 +47,17 @@ public sealed class ShopProductionsCountView : Component
     {
         _productionsCount = productionsCount;
         if (_productionsCountLabel is not null)
-            _productionsCountLabel.Text = string.Format(CultureInfo.InvariantCulture, _productionsCountLabelFormat, productionsCount);
+            _productionsCountLabel.Text = CountText(productionsCount);
         _productionsAvailableRoot?.SetActive(productionsCount > 0);
         _productionsNotAvailableRoot?.SetActive(productionsCount <= 0);
+    }
+
+    // The count moves by one at every delivery and production, over a few values: each text is made once and kept.
+    private string CountText(int productionsCount)
+    {
+        if (!_countTexts.TryGetValue(productionsCount, out var text))
+            _countTexts[productionsCount] = text = string.Format(CultureInfo.InvariantCulture, _productionsCountLabelFormat, productionsCount);
+        return text;
     }
 
     public void ChangeProductionsCountBy(int delta)

@@ -14,8 +14,15 @@ public sealed class BuildingKindsData
 
     public IReadOnlyList<Binding> Bindings => _bindings;
 
-    public string GetReadableName(BuildingKind buildingKind) =>
-        _bindings.First(b => IdMatch.ById(b.BuildingKind, buildingKind)).ReadableName;
+    // Asked at every drone's unload and every shop's earning: a loop, not a query with a closure each time.
+    public string GetReadableName(BuildingKind buildingKind)
+    {
+        foreach (var binding in _bindings)
+        {
+            if (IdMatch.ById(binding.BuildingKind, buildingKind)) return binding.ReadableName;
+        }
+        throw new InvalidOperationException("Sequence contains no matching element");
+    }
 
     /// <summary>One building kind and its name.</summary>
     public sealed class Binding

@@ -46,6 +46,22 @@ public abstract class AttractedParticleSystemService<TKey, TPool> : Component
         ReturnWhenDied(pool, parameters.Key, instance, ps);
     }
 
+    /// <summary>
+    /// A burst its caller watches (where its particles are, whether any is left) until it hands it back with
+    /// <see cref="Release"/>; until then it stays out of its pool, as an awaited <see cref="EmitAsync"/> burst does.
+    /// </summary>
+    public WatchedBurst EmitWatched(AttractedParticleSystemParameters<TKey> parameters)
+    {
+        var (_, instance, ps) = Launch(parameters);
+        return new WatchedBurst(parameters.Key, instance, ps);
+    }
+
+    /// <summary>Gives a watched burst back: to its pool at once when its particles have died, else once they have.</summary>
+    public void Release(WatchedBurst burst)
+    {
+        if (_templatePoolBehaviour is { } pool) ReturnWhenDied(pool, burst.Key, burst.Instance, burst.Particles);
+    }
+
     private void ReturnWhenDied(TPool pool, TKey key, GameObject instance, ParticleSystem ps)
     {
         if (ps.ParticleCount == 0) pool.Push(key, instance);
@@ -86,6 +102,9 @@ public abstract class AttractedParticleSystemService<TKey, TPool> : Component
         await ReturnWhenDiedAsync(pool, parameters.Key, instance, ps, ct);
         return new AttractedParticleSystemEmitResult(parameters.AttractionTargetProvider.GetAttractionTarget());
     }
+
+    /// <summary>A launched burst: its pooled object and its particles.</summary>
+    public readonly record struct WatchedBurst(TKey Key, GameObject Instance, ParticleSystem Particles);
 
     private (TPool Pool, GameObject Instance, ParticleSystem Particles) Launch(AttractedParticleSystemParameters<TKey> parameters)
     {
