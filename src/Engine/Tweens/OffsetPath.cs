@@ -10,7 +10,7 @@ internal readonly struct OffsetPath
 {
     private readonly Vector3[] _points;
 
-    private OffsetPath(Vector3[] points) => _points = points;
+    internal OffsetPath(Vector3[] points) => _points = points;
 
     public static int SegmentCount(float duration, int vibrato) => Math.Max(2, (int)MathF.Round(vibrato * duration));
 
@@ -32,8 +32,15 @@ internal readonly struct OffsetPath
     /// <summary>Random swings up to <paramref name="strength"/> per axis, each roughly opposite the last within <paramref name="randomness"/> degrees.</summary>
     public static OffsetPath Shake(Vector3 strength, float duration, int vibrato, float randomness, bool fadeOut, Random random)
     {
-        var segments = SegmentCount(duration, vibrato);
-        var points = new Vector3[segments + 1];
+        var points = new Vector3[SegmentCount(duration, vibrato) + 1];
+        Shake(points, strength, randomness, fadeOut, random);
+        return new OffsetPath(points);
+    }
+
+    /// <summary>The same swings drawn afresh into <paramref name="points"/>, a path made for the same duration and vibrato.</summary>
+    public static OffsetPath Shake(Vector3[] points, Vector3 strength, float randomness, bool fadeOut, Random random)
+    {
+        var segments = points.Length - 1;
         var spread = Math.Clamp(randomness, 0f, 180f) / 180f;
         var direction = RandomDirection(random);
         for (var i = 1; i < segments; i++)

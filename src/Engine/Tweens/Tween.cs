@@ -59,6 +59,27 @@ public abstract partial class Tween
 
     internal bool HasStarted => _started;
 
+    /// <summary>In one of the manager's lists (waiting to be filed or in its phase), so a revival needs no new listing.</summary>
+    internal bool IsListed { get; set; }
+
+    /// <summary>
+    /// Makes a root tween new again with its settings and callbacks kept, killing it first if it still runs: it
+    /// starts afresh on its next tick, reading its start values then, as a new tween would.
+    /// </summary>
+    internal void Revive()
+    {
+        if (Parent is not null) throw new InvalidOperationException("A tween inside a sequence is driven by it.");
+        if (!IsDead) Owner.KillTween(this);
+        IsDead = false;
+        IsComplete = false;
+        IsPlaying = true;
+        CompletedLoops = 0;
+        Time = 0f;
+        _started = false;
+        _deferred = DeferredControl.None;
+        if (!IsListed) Owner.Add(this);
+    }
+
     /// <summary>
     /// Stops the tween where it is (or at its end with <paramref name="complete"/>). Tweens inside a sequence are
     /// driven by it and ignore this. Called from one of the tween's own callbacks, a completing kill waits until the

@@ -60,7 +60,12 @@ public sealed partial class TweenManager
             {
                 var tween = list[read];
                 list[read] = null;
-                if (tween is null || tween.IsDead || tween.Parent is not null) continue;
+                if (tween is null) continue;
+                if (tween.IsDead || tween.Parent is not null)
+                {
+                    tween.IsListed = false;
+                    continue;
+                }
                 if (tween.UpdateType != phase)
                 {
                     _incoming.Add(tween);
@@ -69,6 +74,7 @@ public sealed partial class TweenManager
 
                 Advance(tween, scaledDelta, unscaledDelta);
                 if (!tween.IsDead) list[write++] = tween;
+                else tween.IsListed = false;
             }
         }
         finally
@@ -112,7 +118,11 @@ public sealed partial class TweenManager
         var kept = 0;
         for (var i = 0; i < _incoming.Count; i++)
         {
-            if (_incoming[i] is not { IsDead: false, Parent: null } tween) continue;
+            if (_incoming[i] is not { IsDead: false, Parent: null } tween)
+            {
+                if (_incoming[i] is { } dropped) dropped.IsListed = false;
+                continue;
+            }
             var phase = (int)tween.UpdateType;
             // A list being walked (a tick called from a tween callback) takes its newcomers next time.
             if (_walking[phase]) _incoming[kept++] = tween;
@@ -127,6 +137,7 @@ public sealed partial class TweenManager
 
     internal T Add<T>(T tween) where T : Tween
     {
+        tween.IsListed = true;
         _incoming.Add(tween);
         return tween;
     }

@@ -247,7 +247,13 @@ internal static class CompositionTables
             "Transform: instance, only into ParticleSystemFloorCollisionSetup",
             "ReserveEarnParticleSystemAttractionTargetsStorage: both, single",
         ],
-        "GameplayChoppablePlantsInstaller" => ["HarvestablesService: self, single"],
+        "GameplayChoppablePlantsInstaller" =>
+        [
+            "HarvestablesService: self, single",
+            // Beyond the designed rows: the chop effects kept per template for every plant.
+            "ChopEffectCopies: both, single, [L]",
+            "Transform: instance, only into ChopEffectCopies",
+        ],
         "GameplayAdsInstaller" => ["GameplayInterstitials: both, single, [I, D]"],
         "SoundsInstaller" => ["SoundManager: instance, only into Sound"],
         "GameplayCheatsInstaller" =>

@@ -1,4 +1,3 @@
-using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
 
@@ -14,17 +13,7 @@ public sealed class SteadyFrameAllocationTests
     [Fact]
     public void A_gameplay_frame_allocates_nothing_after_warm_up_through_the_auto_save_s_rounds()
     {
-        using var run = new GameRun().Started();
-        Assert.True(run.StepUntilGameplay());
-        // Past the scene's first starts and first layout. Arriving customers are new objects, so the generation is
-        // switched off and the customers of the opening wave have left before the frames are counted.
-        run.Launch!.GameplayScope!.Resolve<ICustomerGeneratorService>().SetActive(false);
-        // The barn's drones fly harvest particles and shake their plants as they work, each a new flow, so they rest.
-        run.ActiveScene!.RootObjects.First(o => o.Name == "Drones").SetActive(false);
-        run.StepSeconds(5f);
-        Assert.True(run.Host.StepUntil(() => run.ActiveScene!.RootObjects.First(o => o.Name == "Customers").Transform.ChildCount == 0,
-            run.Host.FramesFor(60f)));
-        run.StepSeconds(1f);
+        using var run = RestingGameplay.Start();
         // Stores that really changed are written in the measured rounds too: the income record changes every frame,
         // and every store forgets its saved text, so the first round writes the text of each of the game's files.
         // A few rounds of that first, since a store's first texts size the buffers its later saves reuse.

@@ -1,3 +1,4 @@
+using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Scenes;
 using Brindlewick.Saltmere.Cheats;
 
@@ -6,6 +7,11 @@ namespace Brindlewick.Saltmere.Scenes;
 // The harvest's scene root: the plants and schools themselves come with the tiles whose rows list them.
 public sealed partial class GameplaySceneBuilder
 {
-    private static void BuildHarvest(Scene scene) =>
-        scene.CreateGameObject("Harvest").AddComponent<DebugToolShortcut>();
+    /// <summary>The harvest's object, also the parent of the plants' chop effects.</summary>
+    private static Transform BuildHarvest(Scene scene)
+    {
+        var harvest = scene.CreateGameObject("Harvest");
+        harvest.AddComponent<DebugToolShortcut>();
+        return harvest.Transform;
+    }
 }

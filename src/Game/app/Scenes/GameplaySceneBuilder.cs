@@ -38,7 +38,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         yield return 0.3f;
         var ui = BuildUi(scene);
         var player = BuildPlayer(scene, world, ui);
-        BuildHarvest(scene);
+        var harvest = BuildHarvest(scene);
         var level = BuildLevel(scene);
         yield return 0.6f;
         var reservesParticles = BuildReserves(scene, player.Character.Root);
@@ -54,14 +54,14 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         var hud = BuildHud(roots);
         BuildBoostersHud(roots);
         var cheats = BuildCheats(scene, roots, player.FollowCamera);
-        var parts = new SceneParts(mainQuestChain, droppables, boostersContainer, hud, cheats, payload);
+        var parts = new SceneParts(mainQuestChain, droppables, boostersContainer, hud, cheats, payload, harvest);
         scene.CreateGameObject("SceneContext").AddComponent<SceneInstallers>().Installers.AddRange(CreateInstallers(roots, parts));
         yield return 0.9f;
     }
 
     /// <summary>What the scene's parts built beside the roots, for the installers.</summary>
     private sealed record SceneParts(QuestContainerManager MainQuestChain, DroppablesParts Droppables, Engine.Objects.Transform BoostersContainer,
-        HudParts Hud, GameplayCheatsInstaller Cheats, GameplayBasePayloadService Payload);
+        HudParts Hud, GameplayCheatsInstaller Cheats, GameplayBasePayloadService Payload, Engine.Objects.Transform Harvest);
 
     /// <summary>The gameplay scope's installers in the order they fill it: the stores first, the trackers last.</summary>
     private IReadOnlyList<IInstaller> CreateInstallers(GameplaySceneRoots roots, SceneParts parts) =>
@@ -70,7 +70,7 @@ public sealed partial class GameplaySceneBuilder : ISceneBuilder
         MainInstaller(roots, parts.MainQuestChain, parts.Droppables),
         new GameplayMapInstaller(MapInstallerParamsWithGuides(roots)),
         new GameplayBuildingsInstaller(_content.Get<BuildingKindsData>(), _content.Get<ShopsData>()),
-        new GameplayChoppablePlantsInstaller(),
+        new GameplayChoppablePlantsInstaller(parts.Harvest),
         new GameplayShopDronesInstaller(_content.Get<ShopDroneConfigsData>(), _content.Get<Gameplay.Drones.ShopDronesSettingsData>(), ShopDroneInstallerTemplates(roots)),
         new GameplayPlayerCharacterInstaller(roots.ToolsSwitcher, _content.Get<PlayerCharacterSkinsData>(),
             _content.Get<PlayerCharacterVehiclesData>(), roots.PlayerCharacterAppearance),

@@ -31,6 +31,28 @@ public sealed class TimedEffectCopies
     /// </summary>
     public GameObject Play(GameObject template, Transform parent, double now, Vector3? position = null)
     {
+        var copy = Take(template, parent);
+        if (position is { } world) copy.Root.Transform.SetPositionAndRotation(world, Quaternion.Identity);
+        return Start(copy, now);
+    }
+
+    /// <summary>
+    /// Switches a copy on under <paramref name="parent"/>, standing in the world where a copy under
+    /// <paramref name="placeAs"/> would (the template's own placement taken from it), so copies that play at many
+    /// objects stay under one parent instead of moving into each, whose child list would grow at its first.
+    /// </summary>
+    public GameObject PlayAt(GameObject template, Transform parent, double now, Transform placeAs)
+    {
+        var copy = Take(template, parent);
+        var transform = copy.Root.Transform;
+        var placement = template.Transform;
+        transform.SetPositionAndRotation(placeAs.TransformPoint(placement.LocalPosition), placeAs.Rotation * placement.LocalRotation);
+        transform.LocalScale = placeAs.LossyScale * placement.LocalScale / parent.LossyScale;
+        return Start(copy, now);
+    }
+
+    private Copy Take(GameObject template, Transform parent)
+    {
         if (!_free.TryPop(out var copy))
         {
             var made = GameObject.Instantiate(template, parent);
@@ -39,7 +61,11 @@ public sealed class TimedEffectCopies
         }
         var transform = copy.Root.Transform;
         if (transform.Parent != parent) transform.SetParent(parent, worldPositionStays: false);
-        if (position is { } world) transform.SetPositionAndRotation(world, Quaternion.Identity);
+        return copy;
+    }
+
+    private GameObject Start(Copy copy, double now)
+    {
         copy.Root.SetActive(true);
         _playing.Enqueue((copy, now + _lifetime));
         return copy.Root;

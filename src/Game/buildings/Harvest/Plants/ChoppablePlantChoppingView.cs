@@ -5,7 +5,6 @@ using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Player.Cameras;
 using Brindlewick.Saltmere.Sounds;
-using Brindlewick.Saltmere.Utils.Pool;
 
 namespace Brindlewick.Saltmere.Interactables.Plants;
 
@@ -28,12 +27,14 @@ public sealed class ChoppablePlantChoppingView : Component
     private ReserveEarnParticleSystemService? _earnPsService;
     private CameraShakeService? _cameraShakeService;
     private Random _random = new(0);
-    private readonly TimedEffectCopies _chopEffects = new(ChopEffectLifetime);
+    private RotationShake? _shake;
+    private ChopEffectCopies? _chopEffects;
 
-    public void Construct(ReserveEarnParticleSystemService earnPsService, CameraShakeService cameraShakeService)
+    public void Construct(ReserveEarnParticleSystemService earnPsService, CameraShakeService cameraShakeService, ChopEffectCopies chopEffects)
     {
         _earnPsService = earnPsService;
         _cameraShakeService = cameraShakeService;
+        _chopEffects = chopEffects;
     }
 
     public void Configure(Transform psRoot, GameObject? chopPsTemplate, bool shakeCameraOnChop, Transform? shakeRoot, Sound? chopSound)
@@ -58,17 +59,17 @@ public sealed class ChoppablePlantChoppingView : Component
     /// <summary>The chips and the shake, with nothing earned (drones call this too).</summary>
     public void PlayImmediateFeedback()
     {
-        if (_chopPsTemplate is not null) _chopEffects.Play(_chopPsTemplate, PsRoot, Context.Time.TimeAsDouble);
+        if (_chopPsTemplate is not null) _chopEffects?.Play(_chopPsTemplate, PsRoot);
 
         RunShakeTween();
     }
 
-    protected override void Awake() => _random = new Random(0);
-
-    protected override void Update() => _chopEffects.ReturnDue(Context.Time.TimeAsDouble);
-
-    /// <summary>Chop effects switched off and kept for the next chops.</summary>
-    public int KeptChopEffects => _chopEffects.FreeCount;
+    protected override void Awake()
+    {
+        _random = new Random(0);
+        // Drones chop every few seconds for minutes on end: one kept shake replays instead of a new tween and path each chop.
+        if (_shakeRoot is not null) _shake = new RotationShake(Context.Tweens, _shakeRoot, ShakeSeconds, vibrato: 10, randomness: 90f, fadeOut: true);
+    }
 
     private Transform PsRoot => _psRoot ?? Transform;
 
@@ -79,7 +80,6 @@ public sealed class ChoppablePlantChoppingView : Component
         var r2 = (float)_random.NextDouble();
         Context.Tweens.Kill(_shakeRoot);
         _shakeRoot.LocalRotation = Quaternion.Identity;
-        Context.Tweens.ShakeRotation(_shakeRoot, ShakeSeconds, new Vector3(10f + 10f * r1, 0f, 10f + 10f * r2), vibrato: 10, randomness: 90f, fadeOut: true)
-            .SetLink(_shakeRoot.GameObject);
+        _shake!.Play(new Vector3(10f + 10f * r1, 0f, 10f + 10f * r2));
     }
 }
