@@ -13,6 +13,9 @@ public abstract class Collider : Behaviour
 {
     [SerializeField] private bool _isTrigger;
     private ColliderEntry? _entry;
+    // The record of the last registration, kept with its world, so switching on again takes no new one.
+    private ColliderEntry? _spareEntry;
+    private PhysicsWorld? _spareWorld;
 
     /// <summary>Reports overlaps instead of blocking.</summary>
     public bool IsTrigger
@@ -47,12 +50,21 @@ public abstract class Collider : Behaviour
     protected override void OnEnable()
     {
         base.OnEnable();
-        _entry = Physics.Register(this);
+        var world = Physics;
+        _entry = world.Register(this, _spareWorld == world ? _spareEntry : null);
+        _spareEntry = null;
+        _spareWorld = null;
     }
 
     protected override void OnDisable()
     {
-        if (_entry is not null) Physics.Unregister(_entry);
+        if (_entry is not null)
+        {
+            var world = Physics;
+            world.Unregister(_entry);
+            _spareEntry = _entry;
+            _spareWorld = world;
+        }
         _entry = null;
         base.OnDisable();
     }

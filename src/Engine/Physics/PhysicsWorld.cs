@@ -45,9 +45,13 @@ public sealed partial class PhysicsWorld
     /// <summary>Number of colliders taking part now.</summary>
     public int ColliderCount => _entries.Count;
 
-    internal ColliderEntry Register(Collider collider)
+    /// <summary>Registers <paramref name="collider"/>, in the entry it left behind when it has one (<paramref name="spare"/>).</summary>
+    internal ColliderEntry Register(Collider collider, ColliderEntry? spare = null)
     {
-        var entry = new ColliderEntry(collider, _nextId++);
+        // A spare's pairs all ended when it left.
+        var entry = spare is { Registered: false, Pairs.Count: 0 } && spare.Collider == collider
+            ? spare.Renew(_nextId++)
+            : new ColliderEntry(collider, _nextId++);
         entry.Sync();
         entry.Moved = true;
         _entries.Add(entry);

@@ -32,6 +32,10 @@ public sealed class CustomerConsumeIntentionState : CustomerStateBase
     private float _waitedProgress;
     private bool _progressShowPending;
     private Action? _showProgress;
+    private Action? _onQueuePlaceNotFound;
+    private Action? _onStayInsideQueue;
+    private Action? _onWaitForProduction;
+    private Action? _onProduced;
 
     public void Configure(Customer customer, CustomerPopup popup, Transform earnReservesPsSource)
     {
@@ -45,20 +49,21 @@ public sealed class CustomerConsumeIntentionState : CustomerStateBase
         _state = ConsumeIntentionState.None;
         _task = Task as CustomerConsumeIntentionTask;
         if (_task is null) return;
-        _task.OnQueuePlaceNotFound += OnQueuePlaceNotFound;
-        _task.OnStayInsideQueue += OnStayInsideQueue;
-        _task.OnWaitForProduction += OnWaitForProduction;
-        _task.OnProduced += OnProduced;
+        // Made once: a pooled customer subscribes again at every life.
+        _task.OnQueuePlaceNotFound += _onQueuePlaceNotFound ??= OnQueuePlaceNotFound;
+        _task.OnStayInsideQueue += _onStayInsideQueue ??= OnStayInsideQueue;
+        _task.OnWaitForProduction += _onWaitForProduction ??= OnWaitForProduction;
+        _task.OnProduced += _onProduced ??= OnProduced;
     }
 
     protected override void OnDisable()
     {
         if (_task is not null)
         {
-            _task.OnQueuePlaceNotFound -= OnQueuePlaceNotFound;
-            _task.OnStayInsideQueue -= OnStayInsideQueue;
-            _task.OnWaitForProduction -= OnWaitForProduction;
-            _task.OnProduced -= OnProduced;
+            _task.OnQueuePlaceNotFound -= _onQueuePlaceNotFound;
+            _task.OnStayInsideQueue -= _onStayInsideQueue;
+            _task.OnWaitForProduction -= _onWaitForProduction;
+            _task.OnProduced -= _onProduced;
         }
         Context.Tweens.Kill(this);
         _progressShowPending = false;

@@ -44,6 +44,9 @@ public sealed class RenderersVisibilityTracker : Behaviour
     private void Refresh()
     {
         if (_visible.Count == 0) return;
-        _isAnyRendererVisibleProp.Value = _visible.Values.Any(visible => visible);
+        // Walked by hand: a query over the values would box their enumerator at every change of visibility.
+        var any = false;
+        foreach (var (_, visible) in _visible) any |= visible;
+        _isAnyRendererVisibleProp.Value = any;
     }
 }
