@@ -19,11 +19,20 @@ namespace Brindlewick.Saltmere.Bench;
 /// end, since a mean hides the hitches.
 /// </summary>
 [MemoryDiagnoser]
+// One pass of the frames a call however fast they run, so every run times the same frames.
+[InvocationCount(1)]
 public class FullMapBenchmark
 {
     private const int Frames = 600;
     // Past the lockers' removals, the signs' visits, the tiles' appearing and the first customers' arrival.
     private const float SettleSeconds = 40f;
+
+    // A game played this much longer first, and thrown away, warms the runtime for the measured one. Without it
+    // the timed frames met the runtime's own warm-up: for about a minute of frames the map's code still ran as
+    // first compiled (quickly, and slow) while it was compiled again optimized, and a frame that reached a path
+    // first compiled it then (single frames of 18-25 ms that allocate nothing; the shipped program is compiled
+    // ahead of time and meets little of that). The measured game plays the same frames as it would cold.
+    private const float WarmUpSeconds = 60f;
 
     private HeadlessGame _game = null!;
     private HeadlessHost _host = null!;
@@ -36,23 +45,28 @@ public class FullMapBenchmark
     [GlobalSetup]
     public void Setup()
     {
+        using (var warmUp = new HeadlessGame()) PlayFullMap(warmUp, SettleSeconds + WarmUpSeconds);
         _game = new HeadlessGame();
         _host = _game.Host;
-        var context = _host.Context;
-        _host.Step(2);
+        PlayFullMap(_game, SettleSeconds);
+        var scene = _host.Context.Scenes.ActiveScene!;
+        _customers = scene.RootObjects.Sum(root => root.GetComponentsInChildren<Customer>().Length);
+        _drones = scene.RootObjects.Sum(root => root.GetComponentsInChildren<Drone>().Length);
+    }
 
-        var scope = _game.Launch.GameplayScope!;
+    /// <summary>Unlocks the whole map, waits for it to fill and walks the player north for <paramref name="seconds"/>.</summary>
+    private static void PlayFullMap(HeadlessGame game, float seconds)
+    {
+        var host = game.Host;
+        host.Step(2);
+        var scope = game.Launch.GameplayScope!;
         scope.Resolve<DebugPanelOptions>().UnlockEverything();
         var map = scope.Resolve<MapModel>();
         var tiles = scope.Resolve<MapTilesInstantiationService>();
-        if (!_host.TryStepUntil(() => map.CellModels.All(c => tiles.IsInstantiated(c.Coordinate)), _host.FramesFor(60f)))
+        if (!host.TryStepUntil(() => map.CellModels.All(c => tiles.IsInstantiated(c.Coordinate)), host.FramesFor(60f)))
             throw new InvalidOperationException("The map did not fill.");
-
-        ((ScriptedInputSource)context.Input.Source).HoldKey(Key.W);
-        _host.StepSeconds(SettleSeconds);
-        var scene = context.Scenes.ActiveScene!;
-        _customers = scene.RootObjects.Sum(root => root.GetComponentsInChildren<Customer>().Length);
-        _drones = scene.RootObjects.Sum(root => root.GetComponentsInChildren<Drone>().Length);
+        ((ScriptedInputSource)host.Context.Input.Source).HoldKey(Key.W);
+        host.StepSeconds(seconds);
     }
 
     [GlobalCleanup]

@@ -4,11 +4,11 @@ using Rl = Raylib_cs.Raylib;
 namespace Brindlewick.Engine.Raylib;
 
 /// <summary>Text widths from the bundled font at the size it is drawn at; bold adds the shift of its second pass.</summary>
-internal sealed class RaylibTextMeasurer(UiFontCache fonts, Utf8TextCache texts) : ITextMeasurer
+internal sealed class RaylibTextMeasurer(UiFontCache fonts, Utf8Buffer utf8) : ITextMeasurer
 {
-    public unsafe float Measure(string text, float pixelSize, bool bold)
+    public unsafe float Measure(ReadOnlySpan<char> text, float pixelSize, bool bold)
     {
-        fixed (byte* bytes = texts.Get(text))
+        fixed (byte* bytes = utf8.Encode(text))
             return Rl.MeasureTextEx(fonts.Get(pixelSize), (sbyte*)bytes, pixelSize, 0f).X + (bold ? BoldShift(pixelSize) : 0f);
     }
 

@@ -8,8 +8,8 @@ namespace Brindlewick.Engine.Raylib;
 
 /// <summary>
 /// Draws what the render registry holds: each camera in depth order into its part of the window, then the overlay
-/// texts. A camera pass draws the opaque surfaces (merged static batches, then the other renderers gathered by
-/// mesh and material so repeated ones go in one instanced call), the lines, then the see-through surfaces over
+/// texts. A camera pass draws the opaque surfaces without blending (merged static batches, then the other renderers
+/// gathered by mesh and material so repeated ones go in one instanced call), the lines, then the see-through surfaces over
 /// them farthest first, then the particles. A camera that sees nothing is skipped, all but a solid-colour clear.
 /// With batching off every renderer is drawn with its own call: the plain drawing the batched one must look the
 /// same as. Must be used between BeginDrawing and EndDrawing on the window's thread.
@@ -75,7 +75,12 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             BeginView(camera);
             // Opaque surfaces first; see-through ones after, over them, without hiding what lies behind each other.
+            // An opaque surface comes out with alpha 1, so blending it would only read back the pixels it covers;
+            // on a software rasteriser that read is about a third of the pass.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
             DrawOpaque(registry, camera);
+            Rlgl.EnableColorBlend();
             _lines.Draw(registry, camera);
             Rlgl.DisableDepthMask();
             DrawSeeThrough(registry, camera);

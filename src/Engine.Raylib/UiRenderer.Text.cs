@@ -39,7 +39,7 @@ internal sealed partial class UiRenderer
     private unsafe void DrawRun(TextPiece piece, Vector2 position, Raylib_cs.Color color)
     {
         var font = _fonts.Get(piece.PixelSize);
-        fixed (byte* text = _texts.Get(piece.Text))
+        fixed (byte* text = _utf8.Encode(piece.Text.Span))
         {
             Rl.DrawTextEx(font, (sbyte*)text, position, piece.PixelSize, 0f, color);
             // One font file: bold is the same glyphs drawn again a little to the right.

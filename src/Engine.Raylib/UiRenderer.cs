@@ -17,7 +17,7 @@ internal sealed partial class UiRenderer : IDisposable
 {
     private readonly UiFontCache _fonts;
     private readonly RaylibTextMeasurer _measurer;
-    private readonly Utf8TextCache _texts = new();
+    private readonly Utf8Buffer _utf8 = new();
     private readonly GlTextureCache _sprites = new();
     private int _screenHeight;
     private Rectangle? _scissor;
@@ -25,7 +25,7 @@ internal sealed partial class UiRenderer : IDisposable
     public UiRenderer()
     {
         _fonts = new UiFontCache();
-        _measurer = new RaylibTextMeasurer(_fonts, _texts);
+        _measurer = new RaylibTextMeasurer(_fonts, _utf8);
     }
 
     /// <summary>Measures text with the font it is drawn with; the UI's layout should use it.</summary>
@@ -62,7 +62,6 @@ internal sealed partial class UiRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rl.SetShapesTexture(shapes.Texture, shapes.Source);
         Rlgl.EnableBackfaceCulling();
-        _texts.EndFrame();
     }
 
     public void Dispose()

@@ -17,6 +17,7 @@ public sealed partial class BehaviourTreeAsset
 {
     private readonly JsonSerializer _serializer;
     private readonly IReadOnlyList<VariableDefinition> _variables;
+    private ResetValueSlot[]? _resetValues;
 
     private BehaviourTreeAsset(string file, BehaviourTreeNode root, IReadOnlyList<VariableDefinition> variables, JsonSerializer serializer)
     {
@@ -72,11 +73,25 @@ public sealed partial class BehaviourTreeAsset
     /// <summary>Puts every variable of <paramref name="variables"/> (made by <see cref="Instantiate"/>) back to the file's value.</summary>
     internal void ResetVariables(Dictionary<string, SharedVariable> variables)
     {
-        foreach (var definition in _variables)
+        for (var i = 0; i < _variables.Count; i++)
         {
+            var definition = _variables[i];
             if (!variables.TryGetValue(definition.Name, out var variable)) continue;
-            variable.SetValue(definition.Value?.ToObject(variable.ValueType, _serializer));
+            variable.SetValue(ResetValue(i, variable));
         }
+    }
+
+    // A file's value is converted once and kept when it cannot be changed through a variable (none, a string, a
+    // boxed struct, which the variable unboxes into its own copy, or a value its variable shares), so a pooled
+    // object's new life converts nothing.
+    private object? ResetValue(int index, SharedVariable variable)
+    {
+        _resetValues ??= new ResetValueSlot[_variables.Count];
+        ref var slot = ref _resetValues[index];
+        if (slot.IsKept) return slot.Value;
+        var value = _variables[index].Value?.ToObject(variable.ValueType, _serializer);
+        if (value is null or string || value.GetType().IsValueType || variable.SharesFileValue) slot = new ResetValueSlot(true, value);
+        return value;
     }
 
     private BehaviourTask Create(BehaviourTreeNode node, List<BehaviourTask> tasks, Dictionary<string, SharedVariable> variables)
@@ -91,4 +106,6 @@ public sealed partial class BehaviourTreeAsset
     internal static string OneLine(string text) => text.ReplaceLineEndings(" ");
 
     internal sealed record VariableDefinition(string Name, Type Type, JToken? Value);
+
+    private readonly record struct ResetValueSlot(bool IsKept, object? Value);
 }

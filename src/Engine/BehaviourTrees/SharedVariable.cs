@@ -14,4 +14,10 @@ public abstract class SharedVariable
     public abstract object? GetValue();
 
     public abstract void SetValue(object? value);
+
+    /// <summary>
+    /// True when one object of the file's value may be handed to every copy of the tree, because nothing changes it
+    /// (ids the content owns); a boxed struct, a string or none always may.
+    /// </summary>
+    public virtual bool SharesFileValue => false;
 }

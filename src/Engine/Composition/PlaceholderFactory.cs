@@ -12,7 +12,25 @@ public abstract class PlaceholderFactory<TProduct> : PlaceholderFactoryBase, IFa
 /// <summary>Typed factory with one run-time argument, passed on by type.</summary>
 public abstract class PlaceholderFactory<T1, TProduct> : PlaceholderFactoryBase, IFactory<T1, TProduct>
 {
-    public virtual TProduct Create(T1 arg1) => CreateProduct<TProduct>(new TypedArgument(typeof(T1), arg1));
+    // Kept for the next call, as things made again and again (pooled copies) are made through one of these; a
+    // product made while another is being made takes a new one.
+    private TypedArgument[]? _arguments = new TypedArgument[1];
+
+    public virtual TProduct Create(T1 arg1)
+    {
+        var arguments = _arguments ?? new TypedArgument[1];
+        _arguments = null;
+        arguments[0] = new TypedArgument(typeof(T1), arg1);
+        try
+        {
+            return CreateProduct<TProduct>(arguments);
+        }
+        finally
+        {
+            arguments[0] = default;
+            _arguments = arguments;
+        }
+    }
 }
 
 /// <summary>Typed factory with two run-time arguments, passed on by type.</summary>

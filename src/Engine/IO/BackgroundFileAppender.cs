@@ -14,6 +14,9 @@ namespace Brindlewick.Engine.IO;
 /// </summary>
 public sealed class BackgroundFileAppender : BackgroundFileThread<(string Path, char[] Buffer, int Length)>
 {
+    private const int MinimumBufferLength = 2048;
+    private const int InitialBuffers = 4;
+
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly Queue<(string Path, char[] Buffer, int Length)> _pending = new();
@@ -25,6 +28,9 @@ public sealed class BackgroundFileAppender : BackgroundFileThread<(string Path, 
 
     public BackgroundFileAppender(string name = "file appender") : base(name)
     {
+        // Made ahead for a frame's burst of texts (the minute's batches leave together), so the first bursts of play
+        // find their buffers.
+        for (var i = 0; i < InitialBuffers; i++) _freeBuffers.Push(new char[MinimumBufferLength]);
     }
 
     /// <summary>Hands a text to append to <paramref name="path"/> and returns at once; the builder stays the caller's.</summary>
@@ -72,7 +78,8 @@ public sealed class BackgroundFileAppender : BackgroundFileThread<(string Path, 
         }
     }
 
-    // A free buffer that holds the text, else a new one with room to spare: lines of one kind are of similar length.
+    // A free buffer that holds the text, else a new one with room to spare: lines of one kind are of similar length,
+    // and the smallest holds lines of a few hundred characters of any kind, so a longer line does not pass over it.
     // Called under the gate.
     private char[] TakeBuffer(int length)
     {
@@ -80,7 +87,7 @@ public sealed class BackgroundFileAppender : BackgroundFileThread<(string Path, 
         {
             if (buffer.Length >= length) return buffer;
         }
-        return new char[Math.Max(512, length * 2)];
+        return new char[Math.Max(MinimumBufferLength, length * 2)];
     }
 
     private static bool EndsMidLine(FileStream stream)

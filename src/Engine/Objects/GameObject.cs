@@ -33,7 +33,16 @@ public sealed partial class GameObject
     public string Name { get; set; }
 
     /// <summary>Render and physics layer, 0..31.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            Rendering.MeshRenderer.NoteChange(Transform.Renderers);
+        }
+    }
 
     public Transform Transform { get; }
 

@@ -94,6 +94,7 @@ internal static partial class Lifecycle
                 component.IsAwake = true;
                 component.RunAwake();
             }
+            ReturnOrdered(node.ComponentList, components);
         }
         foreach (var node in nodes)
         {
@@ -103,6 +104,7 @@ internal static partial class Lifecycle
                 var component = components[i];
                 if (component.IsAwake && !component.IsLive && !component.IsDestroyed && component.IsEnabledSelf) Enable(component);
             }
+            ReturnOrdered(node.ComponentList, components);
         }
     }
 
@@ -114,16 +116,36 @@ internal static partial class Lifecycle
         return ordered ? SortedByExecutionOrder(components) : components;
     }
 
-    // Apart from the check above: the sort's closure would otherwise be made on every call, ordered or not.
+    [ThreadStatic] private static Stack<List<Component>>? _orderedLists;
+
+    // A rented list sorted in place by insertion, which keeps components of one order as they were added; hooks
+    // may activate other objects while a walk holds its list, so each walk rents its own. An object that asks for
+    // an order (a behaviour tree's, for one) is sorted at every activation, a pooled object's at every reuse.
     private static List<Component> SortedByExecutionOrder(List<Component> components)
     {
-        var copy = new List<Component>(components);
-        var positions = new Dictionary<Component, int>(ReferenceEqualityComparer.Instance);
-        for (var i = 0; i < copy.Count; i++) positions[copy[i]] = i;
-        copy.Sort((a, b) => a.TypeInfo.ExecutionOrder != b.TypeInfo.ExecutionOrder
-            ? a.TypeInfo.ExecutionOrder.CompareTo(b.TypeInfo.ExecutionOrder)
-            : positions[a].CompareTo(positions[b]));
+        _orderedLists ??= new Stack<List<Component>>();
+        var copy = _orderedLists.TryPop(out var list) ? list : new List<Component>();
+        copy.AddRange(components);
+        for (var i = 1; i < copy.Count; i++)
+        {
+            var component = copy[i];
+            var order = component.TypeInfo.ExecutionOrder;
+            var j = i - 1;
+            while (j >= 0 && copy[j].TypeInfo.ExecutionOrder > order)
+            {
+                copy[j + 1] = copy[j];
+                j--;
+            }
+            copy[j + 1] = component;
+        }
         return copy;
+    }
+
+    private static void ReturnOrdered(List<Component> own, List<Component> walked)
+    {
+        if (ReferenceEquals(own, walked)) return;
+        walked.Clear();
+        _orderedLists!.Push(walked);
     }
 
     /// <summary>

@@ -145,6 +145,7 @@ public partial class Transform
     {
         _worldDirty = true;
         WorldVersion++;
+        Rendering.MeshRenderer.NoteChange(Renderers);
         for (var i = 0; i < ChildList.Count; i++) ChildList[i].MarkDirtyForced();
     }
 

@@ -135,12 +135,19 @@ public partial class Transform : Component
     /// </summary>
     internal int WorldVersion { get; private set; }
 
+    /// <summary>
+    /// The enabled renderers of this object, told when the world pose may have changed (the same moments
+    /// <see cref="WorldVersion"/> moves), so the render registry need not look at the unchanged ones each frame.
+    /// </summary>
+    internal Rendering.MeshRenderer? Renderers { get; set; }
+
     /// <summary>A dirty node always has dirty descendants, so the walk stops at the first already-dirty node.</summary>
     private void MarkDirty()
     {
         if (_worldDirty) return;
         _worldDirty = true;
         WorldVersion++;
+        Rendering.MeshRenderer.NoteChange(Renderers);
         for (var i = 0; i < ChildList.Count; i++) ChildList[i].MarkDirty();
     }
 

@@ -40,6 +40,7 @@ public abstract class Collider : Behaviour
     }
 
     internal ColliderEntry? Entry => _entry;
+    private ColliderEntry? _left;
 
     /// <summary>The shape in world space from the transform as it stands now.</summary>
     internal abstract WorldShape BuildShape();
@@ -47,12 +48,15 @@ public abstract class Collider : Behaviour
     protected override void OnEnable()
     {
         base.OnEnable();
-        _entry = Physics.Register(this);
+        _entry = Physics.Register(this, _left);
+        _left = null;
     }
 
     protected override void OnDisable()
     {
         if (_entry is not null) Physics.Unregister(_entry);
+        // Kept for the next enable: pooled objects switch their colliders off and on at every use.
+        _left = _entry;
         _entry = null;
         base.OnDisable();
     }

@@ -12,7 +12,7 @@ internal sealed class ColliderEntry(Collider collider, int id)
     private Vector3 _scale;
 
     public Collider Collider { get; } = collider;
-    public int Id { get; } = id;
+    public int Id { get; private set; } = id;
     public WorldShape Shape { get; private set; }
     public Bounds Bounds => Shape.Bounds;
     public bool Registered { get; set; } = true;
@@ -31,6 +31,25 @@ internal sealed class ColliderEntry(Collider collider, int id)
     public bool InGrid { get; set; }
     public int QueryStamp { get; set; }
     public List<TriggerPair> Pairs { get; } = new();
+
+    /// <summary>
+    /// Makes a record that has left the world (its pairs all ended) new again under a new id, so a collider switched
+    /// off and on keeps its record and the storage of its pairs instead of a new one each time.
+    /// </summary>
+    public ColliderEntry Renew(int id)
+    {
+        Id = id;
+        _transformVersion = -1;
+        Registered = true;
+        ShapeDirty = true;
+        Moved = false;
+        IsDynamic = false;
+        Layer = Collider.GameObject.Layer;
+        Range = default;
+        InGrid = false;
+        QueryStamp = 0;
+        return this;
+    }
 
     /// <summary>True once when the object's layer changed, so its pairs are tested again under the layer matrix.</summary>
     public bool TakeLayerChange()

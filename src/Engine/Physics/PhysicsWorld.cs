@@ -45,9 +45,12 @@ public sealed partial class PhysicsWorld
     /// <summary>Number of colliders taking part now.</summary>
     public int ColliderCount => _entries.Count;
 
-    internal ColliderEntry Register(Collider collider)
+    /// <summary>Enters a collider under a new id; a record it had before (<paramref name="left"/>, out of the world) is renewed.</summary>
+    internal ColliderEntry Register(Collider collider, ColliderEntry? left = null)
     {
-        var entry = new ColliderEntry(collider, _nextId++);
+        var entry = left is { Registered: false, Pairs.Count: 0 } && left.Collider == collider
+            ? left.Renew(_nextId++)
+            : new ColliderEntry(collider, _nextId++);
         entry.Sync();
         entry.Moved = true;
         _entries.Add(entry);

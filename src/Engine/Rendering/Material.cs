@@ -13,13 +13,43 @@ public sealed class Material
     }
 
     /// <summary>The surface colour; alpha below 1 draws the surface see-through.</summary>
-    public Color Color { get; set; }
+    public Color Color
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            Version++;
+        }
+    }
 
     /// <summary>True when the directional light shades the surface; false draws the plain colour.</summary>
-    public bool Lit { get; set; }
+    public bool Lit
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            Version++;
+        }
+    }
 
     /// <summary>The name of a texture the backend knows, or null for a plain colour.</summary>
-    public string? TextureId { get; set; }
+    public string? TextureId
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            Version++;
+        }
+    }
+
+    /// <summary>Counts the changes of the look; the static batches look again at their members of a material that changed.</summary>
+    internal int Version { get; private set; }
 
     public static Material Unlit(Color color) => new(color, lit: false);
 }

@@ -15,9 +15,38 @@ public sealed class MeshRenderer : Component
     private RenderRegistry? _registry;
     private uint _visibleMask;
 
-    [field: SerializeField] public Mesh? Mesh { get; set; }
-    [field: SerializeField] public Material? Material { get; set; }
-    [field: SerializeField] public bool Enabled { get; set; } = true;
+    [field: SerializeField]
+    public Mesh? Mesh
+    {
+        get;
+        set
+        {
+            field = value;
+            NeedsLook = true;
+        }
+    }
+
+    [field: SerializeField]
+    public Material? Material
+    {
+        get;
+        set
+        {
+            field = value;
+            NeedsLook = true;
+        }
+    }
+
+    [field: SerializeField]
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            field = value;
+            NeedsLook = true;
+        }
+    } = true;
 
     /// <summary>
     /// Marks geometry that seldom moves (the ground, walls, props): static renderers that look alike (lit or not,
@@ -26,14 +55,46 @@ public sealed class MeshRenderer : Component
     /// mesh and is drawn on its own until it has stood still for a while, then joins again: an animation costs
     /// its chunk two rebuilds, not one a frame.
     /// </summary>
-    [field: SerializeField] public bool IsStatic { get; set; }
+    [field: SerializeField]
+    public bool IsStatic
+    {
+        get;
+        set
+        {
+            field = value;
+            NeedsLook = true;
+        }
+    }
 
     /// <summary>Raised when the renderer starts (true) or stops (false) being seen by any camera.</summary>
     public event Action<MeshRenderer, bool>? VisibilityChanged;
 
-    /// <summary>Scratch of the registry's visibility pass: this frame's world bounds and camera bits.</summary>
+    /// <summary>Scratch of the registry's visibility pass: this frame's world bounds, camera bits and layer bit.</summary>
     internal Bounds FrameBounds;
     internal uint PendingMask;
+    internal int FrameLayerBit;
+
+    /// <summary>
+    /// Set when something the registry's visibility pass depends on may have changed: the world pose (told by the
+    /// transform), the mesh, material or its look, the layer, enabled or static. The pass looks again at a merged
+    /// renderer only when it is set; one drawn on its own it looks at every frame.
+    /// </summary>
+    internal bool NeedsLook { get; set; } = true;
+
+    /// <summary>The next renderer on the same transform (see <see cref="Transform.Renderers"/>).</summary>
+    internal MeshRenderer? NextOnTransform { get; set; }
+
+    /// <summary>Index among its material's merged users while merged.</summary>
+    internal int MaterialUserSlot { get; set; } = -1;
+
+    /// <summary>The material this renderer was merged with, whose changes it is told of while merged.</summary>
+    internal Material? BatchedMaterial { get; set; }
+
+    /// <summary>Tells every renderer of a transform that it needs a look.</summary>
+    internal static void NoteChange(MeshRenderer? first)
+    {
+        for (var renderer = first; renderer is not null; renderer = renderer.NextOnTransform) renderer.NeedsLook = true;
+    }
 
     /// <summary>Index in the registry's renderer list while registered.</summary>
     internal int Slot { get; set; } = -1;
@@ -107,13 +168,38 @@ public sealed class MeshRenderer : Component
         return new Bounds(center, extents);
     }
 
-    protected override void OnEnable() => (_registry = Context.Rendering).Add(this);
+    protected override void OnEnable()
+    {
+        NextOnTransform = Transform.Renderers;
+        Transform.Renderers = this;
+        NeedsLook = true;
+        (_registry = Context.Rendering).Add(this);
+    }
 
     protected override void OnDisable()
     {
         _registry?.Remove(this);
         _registry = null;
         SetVisibleMask(0);
+        LeaveTransform();
+    }
+
+    private void LeaveTransform()
+    {
+        if (Transform.Renderers == this)
+        {
+            Transform.Renderers = NextOnTransform;
+        }
+        else
+        {
+            for (var renderer = Transform.Renderers; renderer is not null; renderer = renderer.NextOnTransform)
+            {
+                if (renderer.NextOnTransform != this) continue;
+                renderer.NextOnTransform = NextOnTransform;
+                break;
+            }
+        }
+        NextOnTransform = null;
     }
 
     internal void SetVisibleMask(uint mask)

@@ -19,6 +19,8 @@ public sealed partial class RenderRegistry
     private readonly List<Camera> _cameras = new();
     private readonly List<Camera> _preCullCameras = new();
     private readonly List<MeshRenderer> _renderers = new();
+    // Scratch of a visibility pass: the drawable renderers not merged, tested one by one by every camera.
+    private readonly List<MeshRenderer> _loose = new();
     private readonly List<DirectionalLight> _lights = new();
     private readonly List<OverlayText> _texts = new();
     private readonly Dictionary<string, TextureImage> _textures = new(StringComparer.Ordinal);
@@ -64,23 +66,32 @@ public sealed partial class RenderRegistry
     /// <summary>
     /// Works out which renderers each camera sees (frustum and culling mask) and raises
     /// <see cref="MeshRenderer.VisibilityChanged"/> where that changed. Static renderers are culled by their
-    /// chunk first; a camera whose culling mask holds no layer that has a renderer skips the tests. The loop runs
-    /// it once a frame after the cameras moved.
+    /// chunk first; a camera whose culling mask holds no layer that has a renderer skips the tests. A merged
+    /// renderer is looked at again only once it was told of a change (<see cref="MeshRenderer.NeedsLook"/>); those
+    /// drawn on their own are looked at every frame. The loop runs it once a frame after the cameras moved.
     /// </summary>
     public void UpdateVisibility()
     {
         NotifyPreCull();
         var layers = 0;
+        _loose.Clear();
+        StaticBatches.NoteMaterialChanges();
         for (var r = 0; r < _renderers.Count; r++)
         {
             var renderer = _renderers[r];
             renderer.PendingMask = 0;
+            // A merged renderer nothing has changed stays merged with the bounds it had: most of a map.
+            if (renderer.Batch is not null && !renderer.NeedsLook) continue;
+            renderer.NeedsLook = false;
             StaticBatches.Track(renderer);
             if (!renderer.CanDraw) continue;
             renderer.FrameBounds = renderer.WorldBounds;
-            layers |= 1 << renderer.GameObject.Layer;
+            if (renderer.Batch is not null) continue;
+            renderer.FrameLayerBit = 1 << renderer.GameObject.Layer;
+            layers |= renderer.FrameLayerBit;
+            _loose.Add(renderer);
         }
-        StaticBatches.BeginVisibility();
+        layers |= StaticBatches.BeginVisibility();
         // Camera by camera, so each camera's frustum is worked out once.
         var cameras = Cameras;
         for (var c = 0; c < cameras.Count; c++)
@@ -89,10 +100,10 @@ public sealed partial class RenderRegistry
             if ((camera.CullingMask & layers) == 0) continue;
             FrustumPlanes.Calculate(camera.ViewProjectionMatrix, _planes);
             var cameraBit = 1u << camera.Slot;
-            for (var r = 0; r < _renderers.Count; r++)
+            for (var r = 0; r < _loose.Count; r++)
             {
-                var renderer = _renderers[r];
-                if (renderer.Batch is not null || !renderer.CanDraw || (camera.CullingMask & (1 << renderer.GameObject.Layer)) == 0) continue;
+                var renderer = _loose[r];
+                if ((camera.CullingMask & renderer.FrameLayerBit) == 0) continue;
                 if (FrustumPlanes.TestBounds(_planes, renderer.FrameBounds)) renderer.PendingMask |= cameraBit;
             }
             StaticBatches.Cull(camera, _planes, cameraBit);
@@ -134,23 +145,13 @@ public sealed partial class RenderRegistry
 
     internal void OnCameraDepthChanged() => _camerasUnsorted = true;
 
-    internal void Add(MeshRenderer renderer)
-    {
-        renderer.Slot = _renderers.Count;
-        _renderers.Add(renderer);
-    }
+    internal void Add(MeshRenderer renderer) => SlotLists.Add(_renderers, renderer, static (r, slot) => r.Slot = slot);
 
     /// <summary>Swaps the last renderer into the gap, so leaving costs the same however many there are.</summary>
     internal void Remove(MeshRenderer renderer)
     {
-        var slot = renderer.Slot;
-        if (slot < 0 || slot >= _renderers.Count || _renderers[slot] != renderer) return;
         StaticBatches.Leave(renderer);
-        var last = _renderers[^1];
-        _renderers[slot] = last;
-        last.Slot = slot;
-        _renderers.RemoveAt(_renderers.Count - 1);
-        renderer.Slot = -1;
+        SlotLists.Remove(_renderers, renderer, renderer.Slot, static (r, slot) => r.Slot = slot);
     }
 
     internal void Add(DirectionalLight light) => _lights.Add(light);

@@ -56,20 +56,14 @@ public sealed class StaticBatch
 
     internal void Add(MeshRenderer renderer)
     {
-        renderer.BatchSlot = _members.Count;
-        _members.Add(renderer);
+        SlotLists.Add(_members, renderer, static (r, slot) => r.BatchSlot = slot);
         MarkChanged();
     }
 
     /// <summary>Swaps the last member into the gap, so leaving costs the same however many there are.</summary>
     internal void Remove(MeshRenderer renderer)
     {
-        var slot = renderer.BatchSlot;
-        var last = _members[^1];
-        _members[slot] = last;
-        last.BatchSlot = slot;
-        _members.RemoveAt(_members.Count - 1);
-        renderer.BatchSlot = -1;
+        SlotLists.Remove(_members, renderer, renderer.BatchSlot, static (r, slot) => r.BatchSlot = slot);
         MarkChanged();
     }
 

@@ -8,9 +8,9 @@ namespace Brindlewick.Engine.Rendering;
 /// Files every drawable opaque static renderer into a <see cref="StaticBatch"/> by chunk of the ground (a square of
 /// <see cref="ChunkSize"/> world units around its centre), layer and look (lit or not, texture): renderers of many
 /// colours share one batch, their colours baked into its vertices. A chunk is the unit of culling: its box is
-/// tested against a camera's frustum first, and only the renderers of a chunk in view are tested one by one. Each
-/// frame a member is checked against what it was filed with (pose, mesh, material and its colour, layer, enabled);
-/// one that changed leaves its batch and is drawn on its own until it has looked the same for
+/// tested against a camera's frustum first, and only the renderers of a chunk in view are tested one by one. A
+/// member told of a change (by its transform or object, or here when its material's look changed) is checked against what it was filed with
+/// (pose, mesh, material and its colour, layer, enabled); one that changed leaves its batch and is drawn on its own until it has looked the same for
 /// <see cref="SettleFrames"/> frames in a row, then joins the batch it belongs in now, so a static object that
 /// animates rebuilds its chunk once when it starts and once after it stops. A material turned see-through leaves.
 /// </summary>
@@ -21,6 +21,9 @@ public sealed class StaticBatches
 
     private readonly Dictionary<(long Chunk, bool Lit, string? TextureId, int Layer), StaticBatch> _byKey = new();
     private readonly List<StaticBatch> _batches = new();
+    // Kept once made, like the batches: a member that animates leaves and joins again without allocating.
+    private readonly Dictionary<Material, BatchedMaterialUsers> _usersByMaterial = new(ReferenceEqualityComparer.Instance);
+    private readonly List<BatchedMaterialUsers> _materialUsers = new();
     private float _chunkSize = 24f;
 
     /// <summary>The side of a chunk in world units; set before any static renderer is filed.</summary>
@@ -79,7 +82,16 @@ public sealed class StaticBatches
     {
         renderer.Batch?.Remove(renderer);
         renderer.Batch = null;
+        if (renderer.BatchedMaterial is { } material && _usersByMaterial.TryGetValue(material, out var users)) users.Remove(renderer);
+        renderer.BatchedMaterial = null;
     }
+
+    /// <summary>Tells the merged renderers of every material whose look changed since the last pass.</summary>
+    internal void NoteMaterialChanges()
+    {
+        for (var i = 0; i < _materialUsers.Count; i++) _materialUsers[i].NoteChange();
+    }
+
 
     /// <summary>Works out which cameras see each batch; the renderers of a chunk out of view are not tested.</summary>
     internal void Cull(Camera camera, Plane[] planes, uint cameraBit)
@@ -99,13 +111,18 @@ public sealed class StaticBatches
         }
     }
 
-    internal void BeginVisibility()
+    /// <summary>Readies the batches for a visibility pass; returns the bits of the layers that have a member.</summary>
+    internal int BeginVisibility()
     {
+        var layers = 0;
         for (var b = 0; b < _batches.Count; b++)
         {
-            _batches[b].PendingMask = 0;
-            _batches[b].RefreshBounds();
+            var batch = _batches[b];
+            batch.PendingMask = 0;
+            batch.RefreshBounds();
+            if (batch.MemberCount > 0) layers |= 1 << batch.Layer;
         }
+        return layers;
     }
 
     internal void EndVisibility()
@@ -128,6 +145,14 @@ public sealed class StaticBatches
         renderer.FileAsIs();
         renderer.SettledFrames = -1;
         renderer.Batch = batch;
+        renderer.BatchedMaterial = material;
+        if (!_usersByMaterial.TryGetValue(material, out var users))
+        {
+            users = new BatchedMaterialUsers(material);
+            _usersByMaterial.Add(material, users);
+            _materialUsers.Add(users);
+        }
+        users.Add(renderer);
         batch.Add(renderer);
     }
 

@@ -103,8 +103,21 @@ public sealed class RectTransform : Transform
     public bool ContainsScreenPoint(Vector2 screenPoint) => TryScreenToLocal(screenPoint, out var local) && Rect.Contains(local);
 
     /// <summary>Scale about the pivot, then the pivot's place in the parent's space.</summary>
-    internal Matrix3x2 LocalToParent(RectTransform parent) =>
-        Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y) * Matrix3x2.CreateTranslation(PivotInParent(parent.Rect));
+    internal Matrix3x2 LocalToParent(RectTransform parent) => LocalToParentIn(parent.Rect, out _);
+
+    /// <summary>
+    /// <see cref="LocalToParent"/> and <see cref="Rect"/> from the parent's rectangle worked out already: a walk
+    /// down the tree passes each element's rectangle to its children instead of each child working it out again
+    /// up to the root.
+    /// </summary>
+    internal Matrix3x2 LocalToParentIn(Rect parentRect, out Rect rect)
+    {
+        var placed = RectLayout.Place(parentRect, AnchorMin, AnchorMax, Pivot, AnchoredPosition, SizeDelta);
+        var size = placed.Size;
+        rect = new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
+        var scale = LocalScale;
+        return Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateTranslation(placed.Min + placed.Size * Pivot);
+    }
 
     /// <summary>This element's rectangle in the parent's space.</summary>
     internal Rect Placement()
@@ -115,10 +128,4 @@ public sealed class RectTransform : Transform
 
     /// <summary>Set by a root canvas that sizes itself (a screen canvas covers the screen).</summary>
     internal Rect? RootRect { get; set; }
-
-    private Vector2 PivotInParent(Rect parentRect)
-    {
-        var placed = RectLayout.Place(parentRect, AnchorMin, AnchorMax, Pivot, AnchoredPosition, SizeDelta);
-        return placed.Min + placed.Size * Pivot;
-    }
 }

@@ -7,17 +7,20 @@ public sealed partial class UiSystem
     private void Walk(Canvas canvas, Vector2 screen)
     {
         var maxUnit = canvas.RenderMode == CanvasRenderMode.WorldSpace ? WorldCanvasLimits.MaxCanvasUnit(screen.Y) : float.PositiveInfinity;
-        Visit(canvas.RectTransform, null, canvas.CanvasToScreen, new Branch(1f, true, null, maxUnit, !FollowsWorld(canvas)), screen);
+        Visit(canvas.RectTransform, null, default, canvas.CanvasToScreen, new Branch(1f, true, null, maxUnit, !FollowsWorld(canvas)), screen);
     }
 
     /// <summary>
     /// Depth first in sibling order, parents before children, so later items draw on top. An inactive object,
-    /// a disabled nested canvas or a world widget off screen hides its whole subtree.
+    /// a disabled nested canvas or a world widget off screen hides its whole subtree. The parent's rectangle comes
+    /// from the parent's visit (none for the root).
     /// </summary>
-    private void Visit(RectTransform rect, RectTransform? parent, Matrix3x2 parentToScreen, Branch branch, Vector2 screen)
+    private void Visit(RectTransform rect, RectTransform? parent, Rect parentRect, Matrix3x2 parentToScreen, Branch branch, Vector2 screen)
     {
         var go = rect.GameObject;
         if (!go.ActiveInHierarchy) return;
+        WorldUiExclusion? exclusion = null;
+        RectMask? mask = null;
         foreach (var component in go.ComponentList)
         {
             switch (component)
@@ -31,6 +34,12 @@ public sealed partial class UiSystem
                     widget.Follow(screen);
                     if (!widget.IsOnScreen) return;
                     break;
+                case WorldUiExclusion found when !found.IsDestroyed:
+                    exclusion ??= found;
+                    break;
+                case RectMask found when !found.IsDestroyed:
+                    mask ??= found;
+                    break;
             }
         }
         foreach (var component in go.ComponentList)
@@ -39,21 +48,32 @@ public sealed partial class UiSystem
             if (component is ScrollRect { Enabled: true } scroll) scroll.Clamp();
         }
 
-        var toScreen = parent is null ? parentToScreen : rect.LocalToParent(parent) * parentToScreen;
+        // After the layout groups: one that fits its own size has set it.
+        Rect local;
+        Matrix3x2 toScreen;
+        if (parent is null)
+        {
+            local = rect.Rect;
+            toScreen = parentToScreen;
+        }
+        else
+        {
+            toScreen = rect.LocalToParentIn(parentRect, out local) * parentToScreen;
+        }
         toScreen = Bounded(toScreen, branch.MaxUnit);
         rect.LocalToScreen = toScreen;
         foreach (var component in go.ComponentList)
             if (component is Graphic { Enabled: true } graphic)
                 _drawList.Add(new UiDrawItem(graphic, toScreen, branch.Alpha, branch.Clip, branch.BlocksRaycasts));
-        if (branch.NotesExclusions && branch.Alpha > 0f && go.GetComponent<WorldUiExclusion>() is { Enabled: true }) NoteExclusion(toScreen, rect.Rect);
-        if (go.GetComponent<RectMask>() is { Enabled: true })
+        if (branch.NotesExclusions && branch.Alpha > 0f && exclusion is { Enabled: true }) NoteExclusion(toScreen, local);
+        if (mask is { Enabled: true })
         {
-            var bounds = ScreenBounds(toScreen, rect.Rect);
+            var bounds = ScreenBounds(toScreen, local);
             branch = branch with { Clip = branch.Clip is { } clip ? clip.Intersect(bounds) : bounds };
         }
         foreach (var child in rect.ChildList)
             if (child is RectTransform childRect)
-                Visit(childRect, rect, toScreen, branch, screen);
+                Visit(childRect, rect, local, toScreen, branch, screen);
     }
 
     /// <summary>The screen-aligned box around a local rectangle, in pixels from the bottom-left corner.</summary>

@@ -21,10 +21,11 @@ public static class AdErrorCodes
     /// <summary>Load or show before the SDK finished initialising.</summary>
     public const int NotInitialized = -1004;
 
-    public static AdErrorInfo NoFillError => new(NoFill, "No fill");
-    public static AdErrorInfo NetworkFailureError => new(NetworkFailure, "Network failure");
-    public static AdErrorInfo NotReadyError => new(NotReady, "No ad is ready to show");
-    public static AdErrorInfo DisplayFailureError => new(DisplayFailure, "The ad failed to display");
-    public static AdErrorInfo AlreadyShowingError => new(AlreadyShowing, "Another full-screen ad is showing");
-    public static AdErrorInfo NotInitializedError => new(NotInitialized, "The SDK is not initialized");
+    // Errors are immutable values: one of each is kept, so a load failing again and again allocates nothing.
+    public static AdErrorInfo NoFillError { get; } = new(NoFill, "No fill");
+    public static AdErrorInfo NetworkFailureError { get; } = new(NetworkFailure, "Network failure");
+    public static AdErrorInfo NotReadyError { get; } = new(NotReady, "No ad is ready to show");
+    public static AdErrorInfo DisplayFailureError { get; } = new(DisplayFailure, "The ad failed to display");
+    public static AdErrorInfo AlreadyShowingError { get; } = new(AlreadyShowing, "Another full-screen ad is showing");
+    public static AdErrorInfo NotInitializedError { get; } = new(NotInitialized, "The SDK is not initialized");
 }

@@ -15,11 +15,14 @@ namespace Brindlewick.Sdk.Analytics;
 internal sealed class JsonLinesFile
 {
     private const int MaxTimeLength = 40;
+    // Room for the longest lines of play (a full town's minute batch is under a thousand characters): a builder
+    // that grows past its first chunk makes a new array at every clear after.
+    private const int LineCapacity = 4096;
 
     private readonly string _path;
     private readonly TimeProvider _clock;
     private readonly AnalyticsFileWriter _writer;
-    private readonly StringBuilder _line = new();
+    private readonly StringBuilder _line = new(LineCapacity);
     private readonly JsonObjectBuffer _noParameters = new();
 
     public JsonLinesFile(string dataFolder, string relativePath, TimeProvider clock, AnalyticsFileWriter writer)

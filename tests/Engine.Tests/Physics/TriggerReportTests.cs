@@ -347,4 +347,37 @@ public sealed class TriggerReportTests
         scene.MoveTo(player, new Vector3(2.3f, 0f, 0f));
         Assert.Equal(["Zone enter Player.1", "Player enter Zone.1"], scene.TakeLog());
     }
+
+    [Fact]
+    public void A_collider_switched_off_and_on_leaves_and_enters_again_and_a_warm_switch_allocates_nothing()
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.TriggerBox("Zone", Vector3.Zero, new Vector3(4f, 2f, 2f));
+        var player = scene.Walker("Player", Vector3.Zero);
+        var sphere = player.GetComponent<SphereCollider>()!;
+        scene.World.Step();
+        Assert.Equal(["Zone enter Player.1", "Player enter Zone.1"], scene.TakeLog());
+
+        // Pooled objects switch their colliders off and on at every use: each time the pair ends and starts anew.
+        for (var use = 0; use < 3; use++)
+        {
+            sphere.Enabled = false;
+            Assert.Equal(["Zone exit Player.1", "Player exit Zone.1"], scene.TakeLog());
+            sphere.Enabled = true;
+            scene.World.Step();
+            Assert.Equal(["Zone enter Player.1", "Player enter Zone.1"], scene.TakeLog());
+        }
+
+        // The recorders write text; without them only the world's own work is left to measure.
+        zone.GetComponent<TriggerRecorder>()!.Enabled = false;
+        player.GetComponent<TriggerRecorder>()!.Enabled = false;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var use = 0; use < 50; use++)
+        {
+            sphere.Enabled = false;
+            sphere.Enabled = true;
+            scene.World.Step();
+        }
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

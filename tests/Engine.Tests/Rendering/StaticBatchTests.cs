@@ -88,10 +88,21 @@ public sealed class StaticBatchTests
     [InlineData("destroyed")]
     [InlineData("no longer static")]
     [InlineData("material changed")]
+    [InlineData("parent moved")]
+    [InlineData("grandparent turned")]
+    [InlineData("parent changed")]
+    [InlineData("layer changed")]
+    [InlineData("mesh changed")]
+    [InlineData("its material's colour changed")]
+    [InlineData("its material turned see-through")]
     public void A_changed_static_object_leaves_the_merged_mesh(string change)
     {
         var stays = AddBox(new Vector3(1f, 0f, 1f), Stone);
-        var changed = AddBox(new Vector3(5f, 0f, 5f), Stone);
+        var changed = AddBox(new Vector3(5f, 0f, 5f), new Material(Color.Gray));
+        var grandparent = _scene.CreateGameObject("Grandparent");
+        var parent = _scene.CreateGameObject("Parent");
+        parent.Transform.SetParent(grandparent.Transform, worldPositionStays: true);
+        changed.Transform.SetParent(parent.Transform, worldPositionStays: true);
         _host.Step();
         var batch = stays.Batch!;
         var version = batch.Version;
@@ -104,7 +115,14 @@ public sealed class StaticBatchTests
             case "object deactivated": changed.GameObject.SetActive(false); break;
             case "destroyed": changed.GameObject.Destroy(); break;
             case "no longer static": changed.IsStatic = false; break;
-            default: changed.Material = Grass; break;
+            case "material changed": changed.Material = Grass; break;
+            case "parent moved": parent.Transform.Position = new Vector3(0f, 0f, 20f); break;
+            case "grandparent turned": grandparent.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f); break;
+            case "parent changed": changed.Transform.SetParent(_scene.CreateGameObject("Mover").Transform, worldPositionStays: false); break;
+            case "layer changed": changed.GameObject.Layer = 3; break;
+            case "mesh changed": changed.Mesh = MeshFactory.Box(0.5f); break;
+            case "its material's colour changed": changed.Material!.Color = Color.Green; break;
+            default: changed.Material!.Color = Color.Gray.WithAlpha(0.5f); break;
         }
         _host.Step(2);
 
@@ -112,6 +130,35 @@ public sealed class StaticBatchTests
         Assert.True(batch.Version > version);
         Assert.Equal(Cube.TriangleCount, DrawnTriangles(merged));
         Assert.Equal(stays.WorldBounds, merged.Bounds);
+    }
+
+    [Fact]
+    public void A_member_that_rejoined_leaves_again_at_its_next_move_and_is_culled_at_its_place_while_merged()
+    {
+        var parent = _scene.CreateGameObject("Cart");
+        var box = AddBox(new Vector3(1f, 0f, 1f), Stone);
+        box.Transform.SetParent(parent.Transform, worldPositionStays: true);
+        _host.Step();
+        var batch = box.Batch!;
+
+        for (var round = 1; round <= 3; round++)
+        {
+            parent.Transform.Position = new Vector3(0.5f * round, 0f, 0f);
+            _host.Step();
+            Assert.Null(box.Batch);
+            _host.Step(StaticBatches.SettleFrames);
+            Assert.Same(batch, box.Batch);
+            Assert.Equal(box.WorldBounds, Assert.Single(batch.Meshes).Bounds);
+        }
+
+        // The camera turns away and back while the merged member stands still.
+        var eye = _camera.Transform.Rotation;
+        _camera.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) * eye;
+        _host.Step();
+        Assert.False(box.IsVisibleTo(_camera) || batch.IsVisibleTo(_camera));
+        _camera.Transform.Rotation = eye;
+        _host.Step();
+        Assert.True(box.IsVisibleTo(_camera) && batch.IsVisibleTo(_camera));
     }
 
     [Fact]

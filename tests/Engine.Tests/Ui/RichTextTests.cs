@@ -13,9 +13,9 @@ public sealed class RichTextTests
         var line = SingleLine("15 <alpha=#CC><voffset=0.1em><size=60%>/ 20</size></voffset>");
 
         Assert.Equal(2, line.Runs.Count);
-        Assert.Equal(new RichTextRun("15 ", new RichTextStyle(false, Base, 0f, null, 1f)), line.Runs[0]);
+        Assert.Equal(new RichTextRun("15 ".AsMemory(), new RichTextStyle(false, Base, 0f, null, 1f)), line.Runs[0]);
         var small = line.Runs[1];
-        Assert.Equal("/ 20", small.Text);
+        Assert.Equal("/ 20", small.Text.ToString());
         Assert.Equal(24f, small.Style.FontSize, 3);
         Assert.Equal(4f, small.Style.VerticalOffset, 3);
         Assert.Equal(0xCC / 255f, small.Style.Alpha, 4);
@@ -26,7 +26,7 @@ public sealed class RichTextTests
     {
         var line = SingleLine("a<b>b<color=#FF0000>c</color>d</b>e");
 
-        Assert.Equal(["a", "b", "c", "d", "e"], line.Runs.Select(run => run.Text));
+        Assert.Equal(["a", "b", "c", "d", "e"], line.Runs.Select(run => run.Text.ToString()));
         Assert.Equal([false, true, true, true, false], line.Runs.Select(run => run.Style.Bold));
         Assert.Equal(new Color(1f, 0f, 0f), line.Runs[2].Style.Color);
         Assert.Null(line.Runs[3].Style.Color);
@@ -37,7 +37,7 @@ public sealed class RichTextTests
     {
         var line = SingleLine("<b>120<size=60%><voffset=0.2em>/MIN");
 
-        Assert.Equal("120", line.Runs[0].Text);
+        Assert.Equal("120", line.Runs[0].Text.ToString());
         Assert.True(line.Runs[1].Style.Bold);
         Assert.Equal(24f, line.Runs[1].Style.FontSize, 3);
         Assert.Equal(0.2f * 24f, line.Runs[1].Style.VerticalOffset, 3);
@@ -49,6 +49,7 @@ public sealed class RichTextTests
     [InlineData("a<br>b", new[] { "a", "b" })]
     [InlineData("a\n\nb", new[] { "a", "", "b" })]
     [InlineData("Level\n<size=80%>3</size>", new[] { "Level", "3" })]
+    [InlineData("ab\rcd <b>e\rf</b>\r", new[] { "abcd ef" })]
     public void Line_breaks_split_lines(string text, string[] lines)
     {
         var document = RichText.Parse(text, Base);

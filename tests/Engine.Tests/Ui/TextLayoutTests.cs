@@ -58,18 +58,22 @@ public sealed class TextLayoutTests
         Assert.Equal(new Vector2(fresh.Max(line => line.Width), fresh.Sum(line => line.Height)), cache.Size);
     }
 
-    // A counter or a timer changes its label's text every second, and the window lays it out again each time. Only
-    // a run or a word that is a part of the text takes a string of its own.
+    // A counter or a timer changes its label's text every second, and the window lays it out again each time: its
+    // runs and wrapped words are stretches of the text, so a part that reads otherwise takes no string of its own.
     [Theory]
     [InlineData(float.PositiveInfinity, new[] { "15", "16", "1,024", "", "7 left", "0:59" })]
     [InlineData(45f, new[] { "15", "16", "1,024", "", "0:59" })]
-    public void A_label_whose_one_line_of_plain_text_changes_is_parsed_and_laid_out_again_without_allocating(float width, string[] texts)
+    [InlineData(float.PositiveInfinity, new[] { "15 <alpha=#CC><size=60%>/ 20</size>", "16 <alpha=#CC><size=60%>/ 20</size>", "<b>120</b><size=60%>/MIN", "<b>95</b><size=60%>/MIN" })]
+    [InlineData(45f, new[] { "7 coins left to go", "12 coins left, go on", "<b>3</b> of 5 done\nnext: 4", "<b>4</b> of 5 done\nnext: 5" })]
+    public void A_label_whose_text_changes_is_parsed_and_laid_out_again_without_allocating(float width, string[] texts)
     {
         var ui = new UiScene();
         var label = ui.Element("Counter", size: new Vector2(200f, 40f)).GameObject.AddComponent<Label>();
         label.FontSize = 10f;
         label.WordWrap = !float.IsPositiveInfinity(width);
-        foreach (var text in texts) Show(label, text, width);
+        // Two rounds: the lines a shorter text leaves over pile up among the spare ones only in the second.
+        for (var round = 0; round < 2; round++)
+            foreach (var text in texts) Show(label, text, width);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         foreach (var text in texts) Show(label, text, width);

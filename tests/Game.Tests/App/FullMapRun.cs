@@ -13,9 +13,12 @@ internal sealed class FullMapRun : IDisposable
 {
     private const float SettleSeconds = 40f;
 
-    public FullMapRun()
+    /// <param name="isDebugBuild">False for a release run, which writes no readable line per analytics event to the log.</param>
+    public FullMapRun(bool isDebugBuild = true)
     {
-        Run = new GameRun().Started();
+        Run = new GameRun();
+        Run.Context.Application.IsDebugBuild = isDebugBuild;
+        Run.Started();
         Run.StepUntilGameplay();
         var scope = Run.Launch!.GameplayScope!;
         scope.Resolve<DebugPanelOptions>().UnlockEverything();

@@ -39,9 +39,10 @@ internal sealed class GameRun : IDisposable
 
     /// <summary>A run whose gameplay scene plays at once unless <paramref name="showsStartScreen"/> puts the start screen up first; the
     /// tutorial steps are left out of the content unless <paramref name="withTutorial"/> asks for them; <paramref name="restartOf"/>
-    /// makes it a restart in the earlier run's own data folder, which this run then keeps.</summary>
+    /// makes it a restart in the earlier run's own data folder, which this run then keeps; <paramref name="adSettings"/> replaces
+    /// the simulated ads' default fill, latency and failure rates.</summary>
     public GameRun(AdSimulationMode adMode = AdSimulationMode.Automatic, bool showsStartScreen = false, bool withTutorial = false,
-        int seed = DefaultSeed, GameRun? restartOf = null)
+        int seed = DefaultSeed, GameRun? restartOf = null, AdSimulationSettings? adSettings = null)
     {
         _data = restartOf?._data ?? new TempFolder();
         if (restartOf is not null) restartOf._ownsData = false;
@@ -50,7 +51,7 @@ internal sealed class GameRun : IDisposable
         Context.Application.IsDebugBuild = true;
         Context.Scenes.SceneLoaded += scene => LoadedScenes.Add(scene.Name);
         Mediation = new SimulatedAdMediation(
-            new AdSimulationSettings(), Context.Clock.Update, Context.Clock.Realtime, new Random(seed), adMode);
+            adSettings ?? new AdSimulationSettings(), Context.Clock.Update, Context.Clock.Realtime, new Random(seed), adMode);
         Ads = new RecordingAdMediation(Mediation, Context.Time);
         var platform = ProjectPlatform.Local(Context, Ads, ProcessSettings);
         Analytics = new RecordingEventAnalytics(new LocalEventAnalyticsSdk(_data.Path, TimeProvider.System, platform.AnalyticsWriter!), Context.Time);

@@ -7,7 +7,10 @@ using Brindlewick.Sdk.Ads.Simulation;
 
 namespace Brindlewick.Saltmere.Tests.Map;
 
-/// <summary>The default game's drops near the player reuse the pickups that have popped instead of new copies.</summary>
+/// <summary>
+/// The default game's drops near the player take pickups kept switched off: one of each kind made with the scene,
+/// and those that have popped, instead of new copies.
+/// </summary>
 public sealed class DroppableReuseTests
 {
     private static readonly Vector2Int Meadow = new(3, 3);
@@ -20,6 +23,11 @@ public sealed class DroppableReuseTests
         using var map = new MapGameRun(adMode: AdSimulationMode.Scripted);
         var player = map.Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single();
         var manager = map.Run.Context.Scenes.FindObjectsOfType<DroppablesManager>().Single();
+        // Every kind the groups drop has its copy kept, switched off, from the scene's start.
+        var kinds = map.Run.Content.Get<DroppablesData>().Groups.SelectMany(g => g.Items).Select(i => i.DroppableTemplate).Distinct().Count();
+        var keptAtStart = map.Run.Context.Scenes.FindObjectsOfType<Droppable>(includeInactive: true);
+        Assert.Equal((kinds, kinds), (manager.KeptCount, keptAtStart.Count));
+        Assert.DoesNotContain(keptAtStart, d => d.GameObject.ActiveInHierarchy);
         map.Run.StepSeconds(50f);
         map.Payments.ConsumeReserveAmount(Meadow, 10);
 
@@ -35,13 +43,15 @@ public sealed class DroppableReuseTests
                 second = droppable;
                 break;
             }
+            // The first drop of a kind is the copy kept for it, not a new one.
+            Assert.Contains(droppable, keptAtStart);
             copies[droppable.GameObject.Name] = droppable;
             Assert.True(map.Run.Host.StepUntil(() => OnMap(map) is null, map.Run.Host.FramesFor(15f)));
             Assert.False(droppable.GameObject.ActiveInHierarchy);
-            Assert.Equal(copies.Count, manager.KeptCount);
+            Assert.Equal(kinds, manager.KeptCount);
         }
         Assert.NotNull(second);
-        Assert.Equal(copies.Count - 1, manager.KeptCount);
+        Assert.Equal(kinds - 1, manager.KeptCount);
         Assert.Equal((0f, false, false), (second.Transform.LocalScale.X, second.IsResting, second.IsUsed));
         var offset = second.Transform.Position - player.Transform.Position;
         Assert.Equal(4f, new Vector2(offset.X, offset.Z).Length(), 1);
@@ -57,7 +67,7 @@ public sealed class DroppableReuseTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.NotNull(again);
         Assert.Contains(again, copies.Values);
-        Assert.Equal((0L, copies.Count - 1), (allocated, manager.KeptCount));
+        Assert.Equal((0L, kinds - 1), (allocated, manager.KeptCount));
     }
 
     private static Droppable NextDrop(MapGameRun map)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Mathematics;
@@ -12,7 +13,8 @@ namespace Brindlewick.Saltmere.Tests.Smoke;
 /// <summary>
 /// The window's drawing of a steady frame allocates nothing: merged batches (one of whose members bounces now and
 /// then, leaving its batch and joining it again), instanced renderers that move in several colours, and a HUD of
-/// masked, pulsing text and a counter whose text changes every frame, in this process's own window under the display.
+/// masked, pulsing text and counters whose texts change every frame (plain, a rich-text run that is part of the text,
+/// and wrapped words), in this process's own window under the display.
 /// </summary>
 [Trait("Category", "Smoke")]
 [Collection(InProcessWindow.Name)]
@@ -76,16 +78,24 @@ public sealed class WindowFrameAllocationTests
         label.WordWrap = true;
         label.Color = Color.Black;
         text.GameObject.AddComponent<Pulse>();
-        var counter = RectTransform.Create("Counter", canvas);
-        counter.SizeDelta = new Vector2(120f, 40f);
-        counter.AnchoredPosition = new Vector2(0f, -120f);
-        var count = counter.GameObject.AddComponent<Label>();
-        count.FontSize = 24f;
-        count.Color = Color.White;
-        counter.GameObject.AddComponent<Count>();
+        Counter(canvas, new Vector2(0f, -120f), n => n.ToString(CultureInfo.InvariantCulture));
+        Counter(canvas, new Vector2(-180f, -120f), n => $"{n} <alpha=#CC><voffset=0.1em><size=60%>/ 120</size></voffset>");
+        Counter(canvas, new Vector2(180f, -120f), n => $"{n} coins, and {n + 3} more to wrap", wrap: true);
         var badge = RectTransform.Create("Badge", panel);
         badge.SizeDelta = new Vector2(40f, 40f);
         badge.GameObject.AddComponent<Image>().Shape = ImageShape.Ellipse;
+    }
+
+    private static void Counter(RectTransform canvas, Vector2 position, Func<int, string> text, bool wrap = false)
+    {
+        var counter = RectTransform.Create("Counter", canvas);
+        counter.SizeDelta = new Vector2(120f, 60f);
+        counter.AnchoredPosition = position;
+        var label = counter.GameObject.AddComponent<Label>();
+        label.FontSize = 20f;
+        label.Color = Color.White;
+        label.WordWrap = wrap;
+        counter.GameObject.AddComponent<Count>().Texts = Enumerable.Range(95, 12).Select(text).ToArray();
     }
 
     /// <summary>Hops for a few frames out of every sixty, long enough apart to join its batch again in between.</summary>
@@ -103,8 +113,9 @@ public sealed class WindowFrameAllocationTests
     /// <summary>Shows another number every frame, as a coin counter does while coins land (the texts made beforehand).</summary>
     private sealed class Count : Behaviour
     {
-        private static readonly string[] Texts = Enumerable.Range(95, 12).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
         private int _frame;
+
+        public string[] Texts { get; set; } = [];
 
         protected override void Update() => GetComponent<Label>()!.Text = Texts[_frame++ % Texts.Length];
     }

@@ -78,4 +78,40 @@ public sealed class CameraAndVisibilityTests
         Assert.True(animator.Enabled);
         Assert.True(animator.GetBool(id));
     }
+
+    [Fact]
+    public void The_visibility_flag_follows_any_tracked_renderer_and_a_change_of_view_allocates_nothing()
+    {
+        var target = _scene.CreateGameObject("Target");
+        target.SetActive(false);
+        var ahead = AddBox(target, new Vector3(0f, 0f, 10f));
+        var aside = AddBox(target, new Vector3(10f, 0f, 0f));
+        var tracker = target.AddComponent<RenderersVisibilityTracker>();
+        tracker.Renderers = [ahead, aside];
+        target.SetActive(true);
+        var facing = new[] { Quaternion.Identity, QuaternionEx.Euler(0f, 90f, 0f), QuaternionEx.Euler(0f, 180f, 0f) };
+
+        bool Look(int way)
+        {
+            _camera.Transform.Rotation = facing[way];
+            _host.Step(1);
+            return tracker.IsAnyRendererVisibleProp.CurrentValue;
+        }
+
+        Assert.Equal([true, true, false, true], new[] { Look(0), Look(1), Look(2), Look(0) });
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var turn = 0; turn < 60; turn++) Look(turn % facing.Length);
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static MeshRenderer AddBox(Brindlewick.Engine.Objects.GameObject parent, Vector3 position)
+    {
+        var box = parent.Scene!.CreateGameObject("Box");
+        box.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        box.Transform.Position = position;
+        var renderer = box.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshFactory.Box(Vector3.One);
+        renderer.Material = new Material(Color.White);
+        return renderer;
+    }
 }

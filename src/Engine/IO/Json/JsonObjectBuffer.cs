@@ -12,10 +12,22 @@ namespace Brindlewick.Engine.IO.Json;
 /// </summary>
 public sealed class JsonObjectBuffer
 {
-    private JsonToken[] _tokens = new JsonToken[32];
-    private char[] _text = new char[256];
+    private JsonToken[] _tokens;
+    private char[] _text;
     private int _textLength;
     private int _depth;
+
+    public JsonObjectBuffer()
+        : this(32, 256)
+    {
+    }
+
+    /// <summary>A buffer with room for <paramref name="tokens"/> tokens and <paramref name="characters"/> characters of names and strings before it grows.</summary>
+    public JsonObjectBuffer(int tokens, int characters)
+    {
+        _tokens = new JsonToken[Math.Max(1, tokens)];
+        _text = new char[Math.Max(1, characters)];
+    }
 
     /// <summary>The tokens written so far.</summary>
     public int Count { get; private set; }

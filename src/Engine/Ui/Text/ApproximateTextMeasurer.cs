@@ -9,6 +9,6 @@ public sealed class ApproximateTextMeasurer : ITextMeasurer
     public const float CharacterWidth = 0.55f;
     public const float BoldFactor = 1.06f;
 
-    public float Measure(string text, float pixelSize, bool bold) =>
+    public float Measure(ReadOnlySpan<char> text, float pixelSize, bool bold) =>
         text.Length * pixelSize * CharacterWidth * (bold ? BoldFactor : 1f);
 }

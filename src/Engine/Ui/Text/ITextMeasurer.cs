@@ -4,5 +4,5 @@ namespace Brindlewick.Engine.Ui.Text;
 public interface ITextMeasurer
 {
     /// <summary>Width in pixels of <paramref name="text"/> drawn at <paramref name="pixelSize"/>.</summary>
-    float Measure(string text, float pixelSize, bool bold);
+    float Measure(ReadOnlySpan<char> text, float pixelSize, bool bold);
 }

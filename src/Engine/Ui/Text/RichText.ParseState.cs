@@ -13,6 +13,9 @@ public static partial class RichText
         private readonly Stack<Color> _colors = new();
         private char[] _text = new char[64];
         private int _length;
+        // Where the run being read starts in the source, while its characters stand there side by side.
+        private int _start;
+        private bool _isContiguous;
         private RichTextDocument? _document;
         private RichTextLine? _line;
         private string _source = string.Empty;
@@ -41,10 +44,17 @@ public static partial class RichText
             _line = document.NextLine();
         }
 
-        public void Append(char c)
+        /// <summary>Adds the source's character at <paramref name="index"/> to the run being read.</summary>
+        public void Append(int index)
         {
+            if (_length == 0)
+            {
+                _start = index;
+                _isContiguous = true;
+            }
+            else if (index != _start + _length) _isContiguous = false;
             if (_length == _text.Length) Array.Resize(ref _text, _length * 2);
-            _text[_length++] = c;
+            _text[_length++] = _source[index];
         }
 
         public void EndLine()
@@ -113,7 +123,7 @@ public static partial class RichText
         {
             if (_length == 0) return;
             Color? color = _colors.Count > 0 ? _colors.Peek() : null;
-            _line!.Add(_text.AsSpan(0, _length), _source, new RichTextStyle(_bold > 0, Size, Offset, color, _alpha));
+            _line!.Add(_text.AsSpan(0, _length), _source, _isContiguous ? _start : -1, new RichTextStyle(_bold > 0, Size, Offset, color, _alpha));
             _length = 0;
         }
 

@@ -19,7 +19,7 @@ public static partial class RichText
         return document;
     }
 
-    /// <summary>Parses <paramref name="text"/> into <paramref name="document"/>, reusing its lines and the strings of runs that read as before.</summary>
+    /// <summary>Parses <paramref name="text"/> into <paramref name="document"/>, reusing its lines; runs are stretches of <paramref name="text"/>.</summary>
     public static void ParseInto(RichTextDocument document, string? text, float baseFontSize, bool richText = true)
     {
         var state = _state ??= new ParseState();
@@ -43,7 +43,7 @@ public static partial class RichText
                     continue;
                 }
             }
-            state.Append(c);
+            state.Append(i);
         }
         state.Finish();
     }

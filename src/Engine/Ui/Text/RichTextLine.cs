@@ -4,8 +4,8 @@ namespace Brindlewick.Engine.Ui.Text;
 public sealed class RichTextLine
 {
     private readonly List<RichTextRun> _runs = new();
-    // The runs of the text parsed into this line before, whose strings a run that reads the same takes again.
-    private readonly List<string> _previous = new();
+    // The runs of the text parsed into this line before, whose text a run that reads the same takes again.
+    private readonly List<ReadOnlyMemory<char>> _previous = new();
 
     internal RichTextLine()
     {
@@ -13,7 +13,7 @@ public sealed class RichTextLine
 
     public IReadOnlyList<RichTextRun> Runs => _runs;
 
-    public string PlainText => string.Concat(Runs.Select(run => run.Text));
+    public string PlainText => string.Concat(Runs.Select(run => run.Text.ToString()));
 
     /// <summary>The largest font size on the line (the base size for an empty one).</summary>
     public float MaxFontSize(float baseSize) => Runs.Count == 0 ? baseSize : Runs.Max(run => run.Style.FontSize);
@@ -26,16 +26,17 @@ public sealed class RichTextLine
     }
 
     /// <summary>
-    /// Adds a run of <paramref name="text"/>: <paramref name="source"/> itself when the run is the whole of it, else the
-    /// string the run at this place had in the last text when it reads the same, else a new one.
+    /// Adds a run of <paramref name="text"/>: the stretch of <paramref name="source"/> from <paramref name="start"/>
+    /// when the run's characters stand there side by side (-1 when they do not: a lone carriage return dropped
+    /// between them), else the text the run at this place had in the last text when it reads the same, else a copy.
     /// </summary>
-    internal void Add(ReadOnlySpan<char> text, string source, RichTextStyle style)
+    internal void Add(ReadOnlySpan<char> text, string source, int start, RichTextStyle style)
     {
         var index = _runs.Count;
-        string value;
-        if (text.Length == source.Length) value = source;
-        else if (index < _previous.Count && text.SequenceEqual(_previous[index])) value = _previous[index];
-        else value = text.ToString();
+        ReadOnlyMemory<char> value;
+        if (start >= 0) value = source.AsMemory(start, text.Length);
+        else if (index < _previous.Count && text.SequenceEqual(_previous[index].Span)) value = _previous[index];
+        else value = text.ToString().AsMemory();
         _runs.Add(new RichTextRun(value, style));
     }
 }

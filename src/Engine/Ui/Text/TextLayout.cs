@@ -69,8 +69,8 @@ public static class TextLayout
         return line;
     }
 
-    private static TextPiece Measure(ITextMeasurer measurer, string text, RichTextStyle style, float pixelSize) =>
-        new(text, style, pixelSize, measurer.Measure(text, pixelSize, style.Bold));
+    private static TextPiece Measure(ITextMeasurer measurer, ReadOnlyMemory<char> text, RichTextStyle style, float pixelSize) =>
+        new(text, style, pixelSize, measurer.Measure(text.Span, pixelSize, style.Bold));
 
     /// <summary>
     /// Every run's text split after each run of spaces, so every piece but a run's first begins with a word; made
@@ -84,13 +84,12 @@ public static class TextLayout
     }
 
     /// <summary>
-    /// <see cref="Words(RichTextDocument)"/> into <paramref name="words"/>, whose earlier words' strings are taken
-    /// again where a word reads as before, and a run of one word is its run's own string.
+    /// <see cref="Words(RichTextDocument)"/> into <paramref name="words"/>, each word a stretch of its run's text, so
+    /// words that change with the text need no strings.
     /// </summary>
     internal static void WordsInto(RichTextDocument document, List<RunWord> words)
     {
-        var previous = words.Count;
-        var count = 0;
+        words.Clear();
         var runIndex = 0;
         var lines = document.Lines;
         for (var l = 0; l < lines.Count; l++)
@@ -100,45 +99,28 @@ public static class TextLayout
             {
                 var index = runIndex++;
                 var text = runs[r].Text;
+                var chars = text.Span;
                 var start = 0;
-                for (var i = 1; i < text.Length; i++)
+                for (var i = 1; i < chars.Length; i++)
                 {
-                    if (text[i] == ' ' || text[i - 1] != ' ') continue;
-                    Put(words, ref count, previous, index, text, start, i - start);
+                    if (chars[i] == ' ' || chars[i - 1] != ' ') continue;
+                    words.Add(new RunWord(index, text[start..i]));
                     start = i;
                 }
-                if (start < text.Length) Put(words, ref count, previous, index, text, start, text.Length - start);
+                if (start < chars.Length) words.Add(new RunWord(index, text[start..]));
             }
         }
-        words.RemoveRange(count, words.Count - count);
-    }
-
-    private static void Put(List<RunWord> words, ref int count, int previous, int runIndex, string text, int start, int length)
-    {
-        var span = text.AsSpan(start, length);
-        RunWord word;
-        if (length == text.Length) word = new RunWord(runIndex, text);
-        else if (count < previous && span.SequenceEqual(words[count].Text)) word = new RunWord(runIndex, words[count].Text, words[count].Trimmed);
-        else word = new RunWord(runIndex, span.ToString());
-        if (count < words.Count) words[count] = word;
-        else words.Add(word);
-        count++;
     }
 
     /// <summary>
     /// A word of the document's run number <paramref name="runIndex"/> with its spaces after it; the same without
     /// the spaces before it, for a line's start.
     /// </summary>
-    internal readonly struct RunWord(int runIndex, string text, string trimmed)
+    internal readonly struct RunWord(int runIndex, ReadOnlyMemory<char> text)
     {
-        public RunWord(int runIndex, string text)
-            : this(runIndex, text, text.TrimStart())
-        {
-        }
-
         public int RunIndex { get; } = runIndex;
-        public string Text { get; } = text;
-        public string Trimmed { get; } = trimmed;
-        public bool IsBlank { get; } = string.IsNullOrWhiteSpace(text);
+        public ReadOnlyMemory<char> Text { get; } = text;
+        public ReadOnlyMemory<char> Trimmed { get; } = text.TrimStart();
+        public bool IsBlank { get; } = text.Span.IsWhiteSpace();
     }
 }

@@ -15,7 +15,7 @@ public sealed class TextLine(float lineSpacing)
     public float Ascent { get; private set; }
     public float Height { get; private set; }
 
-    public string PlainText => string.Concat(_pieces.Select(piece => piece.Text));
+    public string PlainText => string.Concat(_pieces.Select(piece => piece.Text.ToString()));
 
     /// <summary>Empties the line for another layout, keeping its storage.</summary>
     internal void Reset(float lineSpacing)

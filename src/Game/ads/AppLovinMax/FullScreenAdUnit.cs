@@ -34,6 +34,8 @@ internal sealed class FullScreenAdUnit : IDisposable
     private readonly FullScreenAdLogNames _names;
     private Action<AdErrorInfo, int> _loadFailed = (_, _) => { };
     private int _loadAttempt;
+    // One timer for every retry, armed again at each failure: a load failing again and again allocates nothing.
+    private ITimer? _retry;
 
     public FullScreenAdUnit(IFullScreenAdFormat format, string adUnitId, IGamePauseService gamePause, object pauseRetainer,
         AppLovinMaxInitializeService initializeService, AppLovinMaxShowingFullScreenAdsCountState showingFullScreenAdsCountState,
@@ -99,6 +101,7 @@ internal sealed class FullScreenAdUnit : IDisposable
     public void Dispose()
     {
         _disposable.Dispose();
+        _retry?.Dispose();
         _gamePause.ReleasePause(_pauseRetainer);
         _format.Loaded -= OnLoaded;
         _format.LoadFailed -= OnLoadFailed;
@@ -179,17 +182,18 @@ internal sealed class FullScreenAdUnit : IDisposable
 
     private void OnLoaded(string adUnitId, AdInfo adInfo)
     {
-        Log.Info($"{_names.Loaded}: {adInfo}");
+        if (Log.IsWritten(LogLevel.Info)) Log.Info($"{_names.Loaded}: {adInfo}");
         _loadAttempt = 0;
     }
 
     private void OnLoadFailed(string adUnitId, AdErrorInfo errorInfo)
     {
-        Log.Info($"{_names.LoadFailed}: {errorInfo}");
+        if (Log.IsWritten(LogLevel.Info)) Log.Info($"{_names.LoadFailed}: {errorInfo}");
         var attempt = _loadAttempt++;
         // The retry is armed before listeners hear of the failure, so a failing listener cannot stop the retries.
         var wait = TimeSpan.FromSeconds(Math.Pow(2, Math.Min(MaxRetryExponent, _loadAttempt)));
-        Observable.Timer(wait, _gameTime).Subscribe(_ => Load()).AddTo(_disposable);
+        _retry ??= _gameTime.CreateTimer(static unit => ((FullScreenAdUnit)unit!).Load(), this, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        _retry.Change(wait, Timeout.InfiniteTimeSpan);
         _loadFailed(errorInfo, attempt);
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Objects;
+using Brindlewick.Saltmere.Utils.Pool;
 
 namespace Brindlewick.Saltmere.Ai.Customers;
 
@@ -27,6 +28,9 @@ public sealed class CustomerPool : IDisposable
         _holder = holder.Transform;
         _endOfFrame = context.Loop.Add(FramePhase.EndOfFrame, TakeBackLeaving);
     }
+
+    /// <summary>The items the pool's customers take in hand, shared by them all.</summary>
+    public HeldItemCopies HeldItems { get; } = new();
 
     /// <summary>Customers kept for reuse, of every template.</summary>
     public int KeptCount

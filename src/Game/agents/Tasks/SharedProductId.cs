@@ -7,4 +7,7 @@ namespace Brindlewick.Saltmere.Ai.Tasks;
 public sealed class SharedProductId : SharedVariable<ProductId>
 {
     public static implicit operator SharedProductId(ProductId? value) => new() { Value = value };
+
+    // The content keeps one id object per GUID, and nothing changes an id.
+    public override bool SharesFileValue => true;
 }

@@ -21,6 +21,8 @@ public sealed class CustomersInstaller : Installer
     private readonly Transform _vfxRoot;
     private readonly IReadOnlyDictionary<string, GameObject> _customerTemplates;
     private readonly CustomerAttractionsData _attractionsData;
+    private Scope? _poolScope;
+    private CustomerPool? _pool;
 
     public CustomersInstaller(CustomersData customersData, Transform root, CustomerGeneratorData generatorData,
         CustomerGeneratorSpawnersData spawnersData, Transform vfxRoot, IReadOnlyDictionary<string, GameObject> customerTemplates,
@@ -56,7 +58,7 @@ public sealed class CustomersInstaller : Installer
     {
         if (!_customerTemplates.TryGetValue(parameters.Data.CustomerTemplate, out var template) || template.GetComponent<Customer>() is not { } customerTemplate)
             throw new InvalidOperationException($"No customer template \"{parameters.Data.CustomerTemplate}\"");
-        var pool = scope.Resolve<CustomerPool>();
+        var pool = PoolOf(scope);
         if (pool.TryTake(template, out var kept))
         {
             kept.BeginLife(parameters.Data, parameters.IsCreatedOnInit, parameters.CanShowNegativePopup);
@@ -74,4 +76,14 @@ public sealed class CustomersInstaller : Installer
         return customer;
     }
 
+    // Looked up once per scope: a lookup allocates, and a customer comes every few seconds.
+    private CustomerPool PoolOf(Scope scope)
+    {
+        if (_poolScope != scope || _pool is null)
+        {
+            _pool = scope.Resolve<CustomerPool>();
+            _poolScope = scope;
+        }
+        return _pool;
+    }
 }

@@ -50,8 +50,9 @@ public sealed class CellModel
     public int Experience => _experience;
     public int MapZoneId => _mapZoneId;
     public bool CanStartInterstitialOnUnlock => _canStartInterstitialOnUnlock;
-    public MapZoneLockerModel MapZoneLockerModel => _mapZoneLockerModel ?? MapZoneLockerModel.CreateEmpty();
-    public GeneratorSpawnerModel GeneratorSpawnerModel => _generatorSpawnerModel ?? GeneratorSpawnerModel.CreateEmpty();
-    public ShopDroneSpawnerModel ShopDroneSpawnerModel => _shopDroneSpawnerModel ?? ShopDroneSpawnerModel.CreateEmpty();
+    // A layout may write a cell's parts as null: such a cell reads one kept empty part, which nothing can change.
+    public MapZoneLockerModel MapZoneLockerModel => _mapZoneLockerModel ?? MapZoneLockerModel.Empty;
+    public GeneratorSpawnerModel GeneratorSpawnerModel => _generatorSpawnerModel ?? GeneratorSpawnerModel.Empty;
+    public ShopDroneSpawnerModel ShopDroneSpawnerModel => _shopDroneSpawnerModel ?? ShopDroneSpawnerModel.Empty;
     public NeighborSide NonUnlockingSidesMask => _nonUnlockingSidesMask;
 }

@@ -14,5 +14,8 @@ public sealed class GeneratorSpawnerModel
     /// <summary>GUID text of the spawner's id; none when the cell has no spawner.</summary>
     public string? SpawnerId => _spawnerId;
 
+    /// <summary>The part of a cell that has none, shared by every such cell.</summary>
+    public static GeneratorSpawnerModel Empty { get; } = CreateEmpty();
+
     public static GeneratorSpawnerModel CreateEmpty() => new(null);
 }

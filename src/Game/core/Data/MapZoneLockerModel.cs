@@ -35,5 +35,8 @@ public sealed class MapZoneLockerModel
     public IReadOnlyList<MapZoneLockerItemConditionModel> ShopProductions => _shopProductions ?? [];
     public bool IsLockerSet => _zoneId >= 0;
 
+    /// <summary>The part of a cell that has none, shared by every such cell.</summary>
+    public static MapZoneLockerModel Empty { get; } = CreateEmpty();
+
     public static MapZoneLockerModel CreateEmpty() => new(NotSetZoneId, null, 0, [], []);
 }

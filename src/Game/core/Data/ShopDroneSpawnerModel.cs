@@ -29,5 +29,8 @@ public sealed class ShopDroneSpawnerModel
     /// <summary>A drone is offered when a configuration is named.</summary>
     public bool IsSpawnerSet => !string.IsNullOrEmpty(_configId);
 
+    /// <summary>The part of a cell that has none, shared by every such cell.</summary>
+    public static ShopDroneSpawnerModel Empty { get; } = CreateEmpty();
+
     public static ShopDroneSpawnerModel CreateEmpty() => new(null, Vector2Int.Zero, null, 0);
 }

@@ -3,13 +3,14 @@ using Brindlewick.Engine.Objects;
 namespace Brindlewick.Saltmere.Utils.Pool;
 
 /// <summary>
-/// Copies of item templates held in hand one at a time (a customer's loaf, an attraction's balloon): a copy put
-/// away is switched off under its parent and handed out again for the next hold of the same template, placed as a
-/// new copy would be, so an item taken up again and again is made once.
+/// Copies of item templates held in hand (a customer's loaf, an attraction's balloon): a copy put away is switched
+/// off under its parent and handed out again for a later hold of the same template, in any hand, placed as a new
+/// copy would be, so an item taken up again and again is made only as many times as it is held at once. The
+/// customers of a pool share one of these.
 /// </summary>
 public sealed class HeldItemCopies
 {
-    private readonly Dictionary<GameObject, GameObject> _kept = new();
+    private readonly Dictionary<GameObject, Stack<GameObject>> _kept = new();
     private readonly Dictionary<GameObject, GameObject> _templateOfCopy = new();
 
     /// <summary>Copies made so far.</summary>
@@ -18,7 +19,7 @@ public sealed class HeldItemCopies
     /// <summary>A copy of <paramref name="template"/> under <paramref name="parent"/>: a kept one, else a new one.</summary>
     public GameObject Take(GameObject template, Transform parent)
     {
-        if (_kept.Remove(template, out var copy) && copy.IsAlive())
+        if (TakeKept(template) is { } copy)
         {
             var transform = copy.Transform;
             if (transform.Parent != parent) transform.SetParent(parent, worldPositionStays: false);
@@ -30,23 +31,35 @@ public sealed class HeldItemCopies
             copy.SetActive(template.ActiveSelf);
             return copy;
         }
-        copy = GameObject.Instantiate(template, parent);
+        var made = GameObject.Instantiate(template, parent);
         CopiesMade++;
-        _templateOfCopy[copy] = template;
-        return copy;
+        _templateOfCopy[made] = template;
+        return made;
     }
 
     /// <summary>Switches the copy off and keeps it for its template's next hold; a copy this did not make is destroyed.</summary>
     public void PutAway(GameObject copy)
     {
         if (!copy.IsAlive()) return;
-        if (!_templateOfCopy.TryGetValue(copy, out var template) || _kept.ContainsKey(template))
+        if (!_templateOfCopy.TryGetValue(copy, out var template))
         {
-            _templateOfCopy.Remove(copy);
             copy.Destroy();
             return;
         }
         copy.SetActive(false);
-        _kept[template] = copy;
+        if (!_kept.TryGetValue(template, out var kept)) _kept[template] = kept = new Stack<GameObject>();
+        if (!kept.Contains(copy)) kept.Push(copy);
+    }
+
+    // A kept copy can have gone with the hand it was put away in.
+    private GameObject? TakeKept(GameObject template)
+    {
+        if (!_kept.TryGetValue(template, out var kept)) return null;
+        while (kept.TryPop(out var copy))
+        {
+            if (copy.IsAlive()) return copy;
+            _templateOfCopy.Remove(copy);
+        }
+        return null;
     }
 }

@@ -13,7 +13,9 @@ namespace Brindlewick.Saltmere.Droppables;
 /// <summary>
 /// Owns the droppable groups and makes every drop, whoever asks: plants by message, spawners on the map and the
 /// spawner service near the player. A droppable that has popped is kept, switched off, per template and dropped
-/// again by the next drop of its template instead of a new copy.
+/// again by the next drop of its template instead of a new copy. One copy of every template the groups name is made
+/// and kept with the scene, so the first drop of each kind takes a kept copy too instead of copying its template in
+/// a frame of play.
 /// </summary>
 public sealed class DroppablesManager : Behaviour
 {
@@ -40,10 +42,13 @@ public sealed class DroppablesManager : Behaviour
         _dynamicallyUnlockedTileCountProp = mapTileUnlockService.CreateDynamicallyUnlockedTileCountProp();
     }
 
-    protected override void Start() =>
+    protected override void Start()
+    {
         _messages?.Receive<DroppableGroupDropRequested>()
             .Subscribe(request => TryDrop(request.DroppablesGroupId, request.DropPosition))
             .AddTo(this);
+        KeepOneOfEachTemplate();
+    }
 
     protected override void OnDestroy() => _dynamicallyUnlockedTileCountProp?.Dispose();
 
@@ -93,6 +98,28 @@ public sealed class DroppablesManager : Behaviour
         var group = new DroppablesGroup(_levelProgressProvider!, data, _dynamicallyUnlockedTileCountProp!, Context.Time);
         _groups.Add(group);
         return group;
+    }
+
+    // The groups' turns are made here too: a group made at its first drop would allocate in that frame. Nothing of a
+    // turn depends on when it is made.
+    private void KeepOneOfEachTemplate()
+    {
+        if (_droppablesData is null || _templates is null || _diContainer is null) return;
+        foreach (var data in _droppablesData.Groups)
+        {
+            if (data.GroupId is { } groupId) GetOrCreateGroup(groupId);
+            foreach (var item in data.Items)
+            {
+                var templateName = item.DroppableTemplate;
+                if (string.IsNullOrEmpty(templateName) || _kept.ContainsKey(templateName)) continue;
+                var kept = _kept[templateName] = new Stack<Droppable>();
+                var copy = Scope().InstantiateTemplate(_templates.Get(templateName), Vector3.Zero, Quaternion.Identity, _container);
+                copy.SetActive(false);
+                var droppable = copy.GetComponent<Droppable>()!;
+                droppable.KeepIn(kept);
+                kept.Push(droppable);
+            }
+        }
     }
 
     private Scope Scope() => _diContainer ?? throw new InvalidOperationException("The droppables manager was not constructed");

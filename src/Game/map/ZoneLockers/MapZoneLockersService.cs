@@ -47,17 +47,8 @@ public sealed class MapZoneLockersService : IMapZoneLockersService, IDisposable
         _shopProductionStates.TryGetValue(cell, out var states) ? states
             : States(cell, _shopProductionStates, l => l.ShopProductions, _productsData.GetScriptableProductId);
 
-    public ReadOnlyReactiveProperty<Progress> GetCustomersProgressProp(Vector2Int cell)
-    {
-        var locker = Locker(cell);
-        if (_customerProgressProps.TryGetValue(cell, out var cached)) return cached;
-        var progress = locker.IsLockerSet
-            ? _customersRateSource.CustomersPerMinute.Select(rate => new Progress(rate, 0, locker.CustomersMin)).ToReadOnlyReactiveProperty()
-            : new ReactiveProperty<Progress>(new Progress(0, 0, 0));
-        progress.AddTo(_disposable);
-        _customerProgressProps.Add(cell, progress);
-        return progress;
-    }
+    public ReadOnlyReactiveProperty<Progress> GetCustomersProgressProp(Vector2Int cell) =>
+        _customerProgressProps.TryGetValue(cell, out var cached) ? cached : CreateCustomersProgressProp(cell);
 
     public void GetConsumeHints(Vector2Int cell, List<MapZoneLockerConsumeHint> hints)
     {
@@ -111,6 +102,19 @@ public sealed class MapZoneLockersService : IMapZoneLockersService, IDisposable
         {
             if (Equals(state.GetItemId(), item)) state.SetAmountNow(total);
         }
+    }
+
+    // Made apart from the lookup: the closure over the locker would otherwise be made at every call, and every
+    // analytics event's payload asks for each open locker's progress.
+    private ReadOnlyReactiveProperty<Progress> CreateCustomersProgressProp(Vector2Int cell)
+    {
+        var locker = Locker(cell);
+        var progress = locker.IsLockerSet
+            ? _customersRateSource.CustomersPerMinute.Select(rate => new Progress(rate, 0, locker.CustomersMin)).ToReadOnlyReactiveProperty()
+            : new ReactiveProperty<Progress>(new Progress(0, 0, 0));
+        progress.AddTo(_disposable);
+        _customerProgressProps.Add(cell, progress);
+        return progress;
     }
 
     private MapZoneLockerModel Locker(Vector2Int cell)

@@ -28,11 +28,19 @@ internal sealed class FrameDispatcher : IFrameRunnerWorkItem, IDisposable
 
     public void Post(Action work) => PostAfter(TimeSpan.Zero, work);
 
-    public void PostAfter(TimeSpan delay, Action work)
+    public void PostAfter(TimeSpan delay, Action work) => Add(delay, work, null, null);
+
+    /// <summary>
+    /// Posts <paramref name="work"/> to be called with <paramref name="state"/>: with a delegate made once and an
+    /// object that already exists, posting allocates nothing, where a closure per post would.
+    /// </summary>
+    public void PostAfter(TimeSpan delay, Action<object> work, object state) => Add(delay, null, work, state);
+
+    private void Add(TimeSpan delay, Action? work, Action<object>? stateWork, object? state)
     {
         if (_disposed) return;
         var due = _time.GetTimestamp() + (long)(Math.Max(0, delay.TotalSeconds) * _time.TimestampFrequency);
-        var entry = new Entry(_frames.GetFrameCount(), due, work);
+        var entry = new Entry(_frames.GetFrameCount(), due, work, stateWork, state);
         (_isRunning ? _postedWhileRunning : _queue).Add(entry);
     }
 
@@ -52,7 +60,8 @@ internal sealed class FrameDispatcher : IFrameRunnerWorkItem, IDisposable
             }
             try
             {
-                entry.Work();
+                if (entry.Work is { } work) work();
+                else entry.StateWork!(entry.State!);
             }
             catch (Exception exception)
             {
@@ -74,5 +83,5 @@ internal sealed class FrameDispatcher : IFrameRunnerWorkItem, IDisposable
         _postedWhileRunning.Clear();
     }
 
-    private readonly record struct Entry(long PostedFrame, long Due, Action Work);
+    private readonly record struct Entry(long PostedFrame, long Due, Action? Work, Action<object>? StateWork, object? State);
 }

@@ -114,6 +114,9 @@ public sealed class SimulatedAdMediation : IAdMediationSdk, IDisposable
     internal string PickNetwork() =>
         Settings.NetworkNames is { Length: > 0 } names ? names[_random.Next(names.Length)] : "Simulated Network";
 
+    /// <summary>Whether verbose lines are written: a caller on a path that repeats builds its line only then.</summary>
+    internal bool IsVerbose => _isVerbose;
+
     // Lines name the format, never a unit id or key.
     internal void Verbose(string message)
     {

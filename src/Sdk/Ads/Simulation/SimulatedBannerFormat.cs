@@ -13,8 +13,17 @@ internal sealed class SimulatedBannerFormat : IBannerAdFormat
     private readonly SimulatedAdMediation _mediation;
     private readonly List<BannerAd> _banners = [];
     private readonly Queue<BannerAd> _scriptedLoads = new();
+    // Made once: an automatic load and a retry are posted with their banner, so a banner failing again and again
+    // allocates nothing.
+    private readonly Action<object> _answerAutomaticLoad;
+    private readonly Action<object> _retryLoad;
 
-    public SimulatedBannerFormat(SimulatedAdMediation mediation) => _mediation = mediation;
+    public SimulatedBannerFormat(SimulatedAdMediation mediation)
+    {
+        _mediation = mediation;
+        _answerAutomaticLoad = AnswerAutomaticLoad;
+        _retryLoad = banner => StartLoad((BannerAd)banner);
+    }
 
     public event Action<string, AdInfo>? Loaded;
     public event Action<string, AdErrorInfo>? LoadFailed;
@@ -73,21 +82,23 @@ internal sealed class SimulatedBannerFormat : IBannerAdFormat
             _scriptedLoads.Enqueue(banner);
             return;
         }
-        _mediation.Dispatcher.PostAfter(_mediation.LoadLatency(), () =>
-        {
-            var error = !_mediation.IsInitialized ? AdErrorCodes.NotInitializedError : _mediation.DrawLoadFailure();
-            Answer(banner, error, _mediation.PickNetwork());
-        });
+        _mediation.Dispatcher.PostAfter(_mediation.LoadLatency(), _answerAutomaticLoad, banner);
+    }
+
+    private void AnswerAutomaticLoad(object state)
+    {
+        var error = !_mediation.IsInitialized ? AdErrorCodes.NotInitializedError : _mediation.DrawLoadFailure();
+        Answer((BannerAd)state, error, _mediation.PickNetwork());
     }
 
     private void Answer(BannerAd banner, AdErrorInfo? error, string networkName)
     {
         if (error is not null)
         {
-            _mediation.Verbose($"banner load failed: {error}");
+            if (_mediation.IsVerbose) _mediation.Verbose($"banner load failed: {error}");
             LoadFailed?.Invoke(banner.AdUnitId, error);
             if (_mediation.Mode == AdSimulationMode.Scripted) StartLoad(banner);
-            else _mediation.Dispatcher.PostAfter(SimulatedAdMediation.Seconds(_mediation.Settings.BannerRetrySeconds), () => StartLoad(banner));
+            else _mediation.Dispatcher.PostAfter(SimulatedAdMediation.Seconds(_mediation.Settings.BannerRetrySeconds), _retryLoad, banner);
             return;
         }
         banner.AdInfo = new AdInfo(AdFormat.Banner, networkName, "", _mediation.Settings.BannerRevenue);

@@ -8,13 +8,16 @@ namespace Brindlewick.Sdk.Ads.Simulation;
 internal sealed class SimulatedFullScreenFormat : IRewardedAdFormat
 {
     private readonly SimulatedAdMediation _mediation;
-    private readonly Dictionary<string, Queue<AdInfo>> _readyAds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SimulatedAdUnit> _units = new(StringComparer.Ordinal);
     private readonly Queue<string> _scriptedLoads = new();
+    // Made once: an automatic load is posted with its unit, so a load and its answer allocate nothing.
+    private readonly Action<object> _answerAutomaticLoad;
 
     public SimulatedFullScreenFormat(SimulatedAdMediation mediation, AdFormat format)
     {
         _mediation = mediation;
         Format = format;
+        _answerAutomaticLoad = AnswerAutomaticLoad;
     }
 
     public event Action<string, AdInfo>? Loaded;
@@ -36,10 +39,10 @@ internal sealed class SimulatedFullScreenFormat : IRewardedAdFormat
     public void Load(string adUnitId)
     {
         SimulatedAdMediation.RequireUnit(adUnitId);
-        _mediation.Verbose($"{Format} load requested");
+        if (_mediation.IsVerbose) _mediation.Verbose($"{Format} load requested");
         if (!_mediation.IsInitialized)
         {
-            _mediation.Dispatcher.Post(() => FailLoad(adUnitId, AdErrorCodes.NotInitializedError));
+            PostNotInitialized(adUnitId);
             return;
         }
         if (_mediation.Mode == AdSimulationMode.Scripted)
@@ -47,15 +50,15 @@ internal sealed class SimulatedFullScreenFormat : IRewardedAdFormat
             _scriptedLoads.Enqueue(adUnitId);
             return;
         }
-        _mediation.Dispatcher.PostAfter(_mediation.LoadLatency(), () =>
-        {
-            if (_mediation.DrawLoadFailure() is { } error) FailLoad(adUnitId, error);
-            else CompleteLoad(adUnitId, _mediation.PickNetwork());
-        });
+        _mediation.Dispatcher.PostAfter(_mediation.LoadLatency(), _answerAutomaticLoad, Unit(adUnitId));
     }
 
+    // A method of its own: a lambda capturing the unit id in Load would make its closure at every load.
+    private void PostNotInitialized(string adUnitId) =>
+        _mediation.Dispatcher.Post(() => FailLoad(adUnitId, AdErrorCodes.NotInitializedError));
+
     public bool IsReady(string adUnitId) =>
-        _mediation.IsInitialized && _readyAds.TryGetValue(adUnitId, out var ads) && ads.Count > 0;
+        _mediation.IsInitialized && _units.TryGetValue(adUnitId, out var unit) && unit.ReadyAds.Count > 0;
 
     public void Show(string adUnitId, string? placement = null, string? customData = null)
     {
@@ -72,7 +75,7 @@ internal sealed class SimulatedFullScreenFormat : IRewardedAdFormat
             _mediation.Dispatcher.Post(() => DisplayFailed?.Invoke(adUnitId, failure, info));
             return;
         }
-        var loaded = _readyAds[adUnitId].Dequeue();
+        var loaded = _units[adUnitId].ReadyAds.Dequeue();
         var session = new FullScreenAdSession(this, adUnitId, loaded with { Placement = placement ?? "" });
         _mediation.CurrentFullScreenAd = session;
         if (_mediation.Mode == AdSimulationMode.Automatic)
@@ -125,25 +128,41 @@ internal sealed class SimulatedFullScreenFormat : IRewardedAdFormat
         Hidden?.Invoke(session.AdUnitId, session.AdInfo);
     });
 
-    internal void Verbose(string message) => _mediation.Verbose($"{Format} {message}");
+    internal void Verbose(string message)
+    {
+        if (_mediation.IsVerbose) _mediation.Verbose($"{Format} {message}");
+    }
 
     private void Release(FullScreenAdSession session)
     {
         if (ReferenceEquals(_mediation.CurrentFullScreenAd, session)) _mediation.CurrentFullScreenAd = null;
     }
 
+    private void AnswerAutomaticLoad(object state)
+    {
+        var unit = (SimulatedAdUnit)state;
+        if (_mediation.DrawLoadFailure() is { } error) FailLoad(unit.AdUnitId, error);
+        else CompleteLoad(unit.AdUnitId, _mediation.PickNetwork());
+    }
+
+    private SimulatedAdUnit Unit(string adUnitId)
+    {
+        if (!_units.TryGetValue(adUnitId, out var unit)) _units[adUnitId] = unit = new SimulatedAdUnit(adUnitId);
+        return unit;
+    }
+
     private void CompleteLoad(string adUnitId, string networkName)
     {
-        if (!_readyAds.TryGetValue(adUnitId, out var ads)) _readyAds[adUnitId] = ads = new Queue<AdInfo>();
-        var info = new AdInfo(Format, networkName, "", Revenue);
-        ads.Enqueue(info);
-        Verbose($"loaded from {networkName}");
+        var unit = Unit(adUnitId);
+        var info = unit.Loaded(Format, networkName, Revenue);
+        unit.ReadyAds.Enqueue(info);
+        if (_mediation.IsVerbose) Verbose($"loaded from {networkName}");
         Loaded?.Invoke(adUnitId, info);
     }
 
     private void FailLoad(string adUnitId, AdErrorInfo error)
     {
-        Verbose($"load failed: {error}");
+        if (_mediation.IsVerbose) Verbose($"load failed: {error}");
         LoadFailed?.Invoke(adUnitId, error);
     }
 }

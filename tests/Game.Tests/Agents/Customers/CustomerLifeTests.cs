@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlewick.Engine.BehaviourTrees;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Ai.Customers;
@@ -74,6 +75,55 @@ public sealed class CustomerLifeTests
         Assert.Same(customer, factory.Create(new CustomerParams { Data = data, Position = new Vector3(24f, 0f, 24f) }));
         Assert.True(place.IsEmpty());
         Assert.Null(place.Customer);
+    }
+
+    [Fact]
+    public void A_customer_s_first_attraction_item_is_the_copy_another_customer_put_away_and_taking_it_up_allocates_nothing()
+    {
+        var (run, scope, data) = StartWithoutOtherCustomers();
+        using var _ = run;
+        var factory = scope.Resolve<CustomerFactory>();
+        var first = factory.Create(new CustomerParams { Data = data, Position = new Vector3(24f, 0f, 24f) });
+        var second = factory.Create(new CustomerParams { Data = data, Position = new Vector3(20f, 0f, 22f) });
+        run.StepFrames(2);
+        var pool = scope.Resolve<CustomerPool>();
+        // Their trees and the drones rest, so only the visits play.
+        run.ActiveScene!.RootObjects.First(o => o.Name == "Drones").SetActive(false);
+        first.GetComponent<BehaviourTree>()!.Pause();
+        second.GetComponent<BehaviourTree>()!.Pause();
+        run.StepSeconds(3f);
+        var balloon = new CustomerInteractAnimation(null, null, null, item: new GameObject("Balloon"));
+        var kite = new CustomerInteractAnimation(null, null, null, item: new GameObject("Kite"));
+        // The animator takes the item up as it leaves the in state, and the stay's end puts it away.
+        GameObject Visit(Customer customer, CustomerInteractAnimation visit)
+        {
+            customer.Animations.SetInteract(visit, idleDuration: 0.5f);
+            Assert.True(run.Host.StepUntil(() => customer.Animations.InteractItem is not null, run.Host.FramesFor(3f)));
+            var item = customer.Animations.InteractItem!;
+            Assert.True(run.Host.StepUntil(() => customer.Animations.InteractItem is null, run.Host.FramesFor(3f)));
+            Assert.False(item.ActiveSelf);
+            // Back to idling, as the tree's next task would set it.
+            customer.Animations.SetIdle();
+            run.StepFrames(2);
+            return item;
+        }
+        // The second customer has held an item before, so its hand has room for one.
+        Visit(second, kite);
+        var held = Visit(first, balloon);
+        Assert.Equal(2, pool.HeldItems.CopiesMade);
+
+        var visit = balloon;
+        second.Animations.SetInteract(visit, idleDuration: 0.5f);
+        Func<bool> secondHolds = () => second.Animations.InteractItem is not null;
+        var frames = run.Host.FramesFor(3f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(run.Host.StepUntil(secondHolds, frames));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(held, second.Animations.InteractItem);
+        Assert.True(held.ActiveSelf);
+        Assert.Same(second.Transform, held.Transform.Parent!.GetComponentInParent<Customer>()!.Transform);
+        Assert.Equal((2, 0L), (pool.HeldItems.CopiesMade, allocated));
     }
 
     [Theory]

@@ -28,6 +28,60 @@ public sealed class CustomerPopupTests
     }
 
     [Fact]
+    public void A_timed_show_hides_after_its_duration_and_a_new_show_or_a_hide_ends_the_running_one()
+    {
+        var popup = Popup();
+        popup.Show(1f, MoodIconType.Happy);
+        _host.Step();
+        Assert.True(popup.IsShown());
+        _host.StepSeconds(0.9f);
+        Assert.True(popup.IsShown());
+        _host.StepSeconds(0.2f);
+        Assert.False(popup.IsShown());
+        _host.StepSeconds(5f);
+        Assert.False(popup.IsShown());
+
+        // A looping show cut short by a timed one plays no further rounds.
+        popup.Show(1f, 1f, MoodIconType.Sad);
+        _host.StepSeconds(0.5f);
+        popup.Show(0.5f, MoodIconType.Happy);
+        _host.StepSeconds(1f);
+        Assert.False(popup.IsShown());
+        _host.StepSeconds(3f);
+        Assert.False(popup.IsShown());
+
+        // A plain show stays up: the timed one it replaces hides nothing later.
+        popup.Show(0.5f, MoodIconType.Sad);
+        _host.Step();
+        popup.Show(MoodIconType.Happy);
+        _host.StepSeconds(2f);
+        Assert.True(popup.IsShown());
+    }
+
+    [Fact]
+    public void Shows_played_again_once_warm_allocate_nothing()
+    {
+        var popup = Popup();
+        void PlayEveryShow()
+        {
+            popup.Show(1f, MoodIconType.Happy);
+            _host.StepSeconds(1.5f);
+            popup.Show(1f, 0.5f, MoodIconType.Sad);
+            _host.StepSeconds(4f);
+            popup.Hide();
+            popup.Show(MoodIconType.Happy);
+            _host.Step();
+            popup.Hide();
+            _host.Step();
+        }
+        PlayEveryShow();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        PlayEveryShow();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_mood_without_icons_hides_the_mood_icon_instead_of_showing_it_empty()
     {
         var popup = Popup();

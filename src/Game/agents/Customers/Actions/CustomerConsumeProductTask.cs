@@ -23,13 +23,15 @@ public sealed class CustomerConsumeProductTask : CustomerTaskBase
 
     private BehaviourStatus _status = BehaviourStatus.Inactive;
     private ProductId? _productId;
+    // Made once: the task starts again at every visit.
+    private Action? _consumeFinished;
 
     protected override void OnAfterStart()
     {
         _status = BehaviourStatus.Running;
         _productId = Shop?.Value?.ProductId;
         var animations = Customer.Animations;
-        animations.OnConsumeFinished += ConsumeFinished;
+        animations.OnConsumeFinished += _consumeFinished ??= ConsumeFinished;
         try
         {
             animations.SetConsume(_productId!);
@@ -45,7 +47,7 @@ public sealed class CustomerConsumeProductTask : CustomerTaskBase
 
     public override BehaviourStatus OnUpdate() => _status;
 
-    protected override void OnBeforeEnd() => Customer.Animations.OnConsumeFinished -= ConsumeFinished;
+    protected override void OnBeforeEnd() => Customer.Animations.OnConsumeFinished -= _consumeFinished;
 
     private void ConsumeFinished()
     {

@@ -23,6 +23,7 @@ public sealed class CustomerInteractIntentionTask : CustomerTaskBase
     public SharedTransform? InteractablePlace { get; set; }
 
     private NavMeshAgent _agent = null!;
+    private readonly List<CustomerInteractable> _candidates = [];
 
     protected override void OnAfterStart()
     {
@@ -66,10 +67,17 @@ public sealed class CustomerInteractIntentionTask : CustomerTaskBase
     {
         var radius = Customer.Data?.InteractIntentionRadius ?? 0f;
         var ticket = MapAreaTicket?.Value;
-        var candidates = Customer.CustomerInteractableService.GetFreeInteractablesInRadius(Transform.Position, radius)
-            .Where(i => ticket is null ? i.MapAreaTicket is null : IdMatch.ById(i.MapAreaTicket, ticket)).ToList();
+        // Into a kept list: a customer looks for an attraction at every visit.
+        var candidates = _candidates;
+        Customer.CustomerInteractableService.FindFreeInteractablesInRadius(Transform.Position, radius, candidates);
+        for (var i = candidates.Count - 1; i >= 0; i--)
+        {
+            var takes = candidates[i].MapAreaTicket;
+            if (ticket is null ? takes is not null : !IdMatch.ById(takes, ticket)) candidates.RemoveAt(i);
+        }
         if (candidates.Count == 0) return;
         var chosen = candidates[CustomerRandom.Index(Tree.Context, candidates.Count)];
+        candidates.Clear();
         if (Interactable is not null) Interactable.Value = chosen;
         if (InteractablePlace is not null) InteractablePlace.Value = chosen.OccupyClosestPlace(Transform.Position);
     }

@@ -19,6 +19,10 @@ public sealed class CustomerInteractTask : CustomerTaskBase
     private CustomerInteractable _interactable = null!;
     private CustomerInteractableAnimations? _interactableAnimations;
     private CustomerInteractablePlaceholders? _interactablePlaceholders;
+    // Made once: the task starts again at every visit.
+    private Action? _onInFinished;
+    private Action? _onIdleFinished;
+    private Action? _onFinished;
 
     protected override void OnAfterStart()
     {
@@ -29,9 +33,9 @@ public sealed class CustomerInteractTask : CustomerTaskBase
         var animations = Customer.Animations;
         animations.SetInteract(_interactable.InteractAnimation, duration);
         _status = BehaviourStatus.Running;
-        animations.OnInteractionInFinished += OnInFinished;
-        animations.OnInteractionIdleFinished += OnIdleFinished;
-        animations.OnInteractionFinished += OnFinished;
+        animations.OnInteractionInFinished += _onInFinished ??= OnInFinished;
+        animations.OnInteractionIdleFinished += _onIdleFinished ??= OnIdleFinished;
+        animations.OnInteractionFinished += _onFinished ??= OnFinished;
         Customer.Messages.Publish(new CustomerInteractInStartMessage(Customer, _interactable));
     }
 
@@ -40,9 +44,9 @@ public sealed class CustomerInteractTask : CustomerTaskBase
     protected override void OnBeforeEnd()
     {
         var animations = Customer.Animations;
-        animations.OnInteractionInFinished -= OnInFinished;
-        animations.OnInteractionIdleFinished -= OnIdleFinished;
-        animations.OnInteractionFinished -= OnFinished;
+        animations.OnInteractionInFinished -= _onInFinished;
+        animations.OnInteractionIdleFinished -= _onIdleFinished;
+        animations.OnInteractionFinished -= _onFinished;
     }
 
     private void OnInFinished()

@@ -19,7 +19,7 @@ public sealed partial class CustomerAnimations
         _animator?.SetInteger(ConsumeIndex, binding.AnimationIndex);
         _animator?.SetTrigger(Consume);
         if (binding.ItemTemplate is { } item && _consumeItemRoot is not null)
-            ConsumeItem = _heldItems.Take(item, _consumeItemRoot);
+            ConsumeItem = HeldItems.Take(item, _consumeItemRoot);
     }
 
     /// <summary>Called when the animator leaves the consume state.</summary>
@@ -31,7 +31,7 @@ public sealed partial class CustomerAnimations
 
     private void PutAwayConsumeItem()
     {
-        if (ConsumeItem is { } item) _heldItems.PutAway(item);
+        if (ConsumeItem is { } item) HeldItems.PutAway(item);
         ConsumeItem = null;
     }
 

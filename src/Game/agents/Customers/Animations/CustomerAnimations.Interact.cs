@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Objects;
-using R3;
 using static Brindlewick.Saltmere.Ai.Customers.CustomerAnimatorParameters;
 
 namespace Brindlewick.Saltmere.Ai.Customers;
@@ -11,8 +10,9 @@ public sealed partial class CustomerAnimations
     private AnimatorOverrideController? _controller;
     private CustomerInteractAnimation? _interactAnimation;
     private GameObject? _interactItem;
-    private IDisposable? _interactDisposable;
     private float _interactIdleDuration;
+    // When the stay ends, on the scaled clock; looked at in Update instead of a timer made at every visit.
+    private double _interactIdleDue = double.PositiveInfinity;
 
     /// <summary>The in animation has ended; the idle begins.</summary>
     public event Action? OnInteractionInFinished;
@@ -48,15 +48,20 @@ public sealed partial class CustomerAnimations
         OnInteractionInFinished?.Invoke();
         ChangeState(InteractIdle);
         if (_interactAnimation?.Item is { } item && _interactItemRoot is not null)
-            _interactItem = _heldItems.Take(item, _interactItemRoot);
-        _interactDisposable?.Dispose();
-        _interactDisposable = Observable.Timer(TimeSpan.FromSeconds(_interactIdleDuration), Context.Clock.Scaled)
-            .Subscribe(_ => FinishInteractIdle());
+            _interactItem = HeldItems.Take(item, _interactItemRoot);
+        _interactIdleDue = Context.Time.TimeAsDouble + TimeSpan.FromSeconds(_interactIdleDuration).TotalSeconds;
+    }
+
+    private void UpdateInteractIdle()
+    {
+        if (Context.Time.TimeAsDouble < _interactIdleDue) return;
+        _interactIdleDue = double.PositiveInfinity;
+        FinishInteractIdle();
     }
 
     private void PutAwayInteractItem()
     {
-        if (_interactItem is { } item) _heldItems.PutAway(item);
+        if (_interactItem is { } item) HeldItems.PutAway(item);
         _interactItem = null;
     }
 

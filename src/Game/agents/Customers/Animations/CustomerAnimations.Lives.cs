@@ -18,8 +18,7 @@ public sealed partial class CustomerAnimations
         _state = -1;
         _cullingStateChanged = false;
         PutAwayConsumeItem();
-        _interactDisposable?.Dispose();
-        _interactDisposable = null;
+        _interactIdleDue = double.PositiveInfinity;
         PutAwayInteractItem();
         _interactAnimation = null;
         _interactIdleDuration = 0f;

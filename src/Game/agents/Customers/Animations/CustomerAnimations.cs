@@ -17,8 +17,9 @@ public sealed partial class CustomerAnimations : Behaviour
 
     /// <summary>Which consume animation and held item each product has.</summary>
     [SerializeField] private List<CustomerConsumeProductAnimationBinding> _consumeAnimationBindings = [];
-    // The items taken in hand, kept switched off between holds: the customer object lives many lives.
-    private readonly HeldItemCopies _heldItems = new();
+    // The items taken in hand, kept switched off between holds: those of the customers' pool, shared by its
+    // customers, so a customer's first hold of an item takes a copy another put away; a customer of no pool keeps its own.
+    private HeldItemCopies? _heldItems;
     /// <summary>Where a consumed product's item is held.</summary>
     [SerializeField] private Transform? _consumeItemRoot;
     /// <summary>Where an attraction's item is held.</summary>
@@ -43,6 +44,8 @@ public sealed partial class CustomerAnimations : Behaviour
 
     public GameObject? ConsumeItem { get; private set; }
 
+    private HeldItemCopies HeldItems => _heldItems ??= GetComponent<Customer>()?.Pool?.HeldItems ?? new HeldItemCopies();
+
     public void Configure(Animator animator, MeshRenderer renderer, Transform consumeItemRoot, Transform interactItemRoot)
     {
         _animator = animator;
@@ -61,12 +64,11 @@ public sealed partial class CustomerAnimations : Behaviour
 
     protected override void Update()
     {
+        UpdateInteractIdle();
         if (!_cullingStateChanged || _renderer is not { IsVisible: true }) return;
         _animator?.SetTrigger(_state);
         _cullingStateChanged = false;
     }
-
-    protected override void OnDestroy() => _interactDisposable?.Dispose();
 
     public void SetIdle() => SetLooping(Idle);
 

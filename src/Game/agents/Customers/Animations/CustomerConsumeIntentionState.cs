@@ -1,5 +1,4 @@
 using Brindlewick.Engine.Objects;
-using Brindlewick.Engine.Tweens;
 using Brindlewick.Saltmere.Ai.Customers.Actions;
 using Brindlewick.Saltmere.Data;
 using R3;
@@ -31,7 +30,12 @@ public sealed class CustomerConsumeIntentionState : CustomerStateBase
     private ProductId? _waitedProduct;
     private float _waitedProgress;
     private bool _progressShowPending;
-    private Action? _showProgress;
+    private bool _sadShowPending;
+    private float _sadShowWaited;
+    private Action? _onQueuePlaceNotFound;
+    private Action? _onStayInsideQueue;
+    private Action? _onWaitForProduction;
+    private Action? _onProduced;
 
     public void Configure(Customer customer, CustomerPopup popup, Transform earnReservesPsSource)
     {
@@ -45,23 +49,23 @@ public sealed class CustomerConsumeIntentionState : CustomerStateBase
         _state = ConsumeIntentionState.None;
         _task = Task as CustomerConsumeIntentionTask;
         if (_task is null) return;
-        _task.OnQueuePlaceNotFound += OnQueuePlaceNotFound;
-        _task.OnStayInsideQueue += OnStayInsideQueue;
-        _task.OnWaitForProduction += OnWaitForProduction;
-        _task.OnProduced += OnProduced;
+        // Made once: a pooled customer subscribes again at every life.
+        _task.OnQueuePlaceNotFound += _onQueuePlaceNotFound ??= OnQueuePlaceNotFound;
+        _task.OnStayInsideQueue += _onStayInsideQueue ??= OnStayInsideQueue;
+        _task.OnWaitForProduction += _onWaitForProduction ??= OnWaitForProduction;
+        _task.OnProduced += _onProduced ??= OnProduced;
     }
 
     protected override void OnDisable()
     {
         if (_task is not null)
         {
-            _task.OnQueuePlaceNotFound -= OnQueuePlaceNotFound;
-            _task.OnStayInsideQueue -= OnStayInsideQueue;
-            _task.OnWaitForProduction -= OnWaitForProduction;
-            _task.OnProduced -= OnProduced;
+            _task.OnQueuePlaceNotFound -= _onQueuePlaceNotFound;
+            _task.OnStayInsideQueue -= _onStayInsideQueue;
+            _task.OnWaitForProduction -= _onWaitForProduction;
+            _task.OnProduced -= _onProduced;
         }
-        Context.Tweens.Kill(this);
-        _progressShowPending = false;
+        CancelPendingShows();
         _onStayInsideQueueDisposable?.Dispose();
         _onStayInsideQueueDisposable = null;
         _onShowProductProgressDisposable?.Dispose();
@@ -72,8 +76,7 @@ public sealed class CustomerConsumeIntentionState : CustomerStateBase
     {
         if (_state == state) return false;
         _state = state;
-        Context.Tweens.Kill(this);
-        _progressShowPending = false;
+        CancelPendingShows();
         _popup?.Hide();
         return true;
     }
@@ -88,18 +91,20 @@ public sealed class CustomerConsumeIntentionState : CustomerStateBase
     private void OnStayInsideQueue()
     {
         if (!Enter(ConsumeIntentionState.StayInQueue) || _task?.Shop?.Value is not { } shop) return;
-        _onStayInsideQueueDisposable = shop.ShopReservesProducer.StashedProductionCountProp().Subscribe(count =>
+        _onStayInsideQueueDisposable = shop.ShopReservesProducer.StashedProductionCountProp()
+            .Subscribe(this, static (count, state) => state.OnStashedProductionCount(count));
+    }
+
+    private void OnStashedProductionCount(int count)
+    {
+        CancelPendingShows();
+        if (count != 0 || _customer is not { CanShowSadPopup: true })
         {
-            Context.Tweens.Kill(this);
-            if (count != 0 || _customer is not { CanShowSadPopup: true })
-            {
-                _popup?.Hide();
-                return;
-            }
-            Context.Tweens.Sequence().SetId(this).AppendInterval(_popupShowDelay).AppendCallback(() =>
-                _popup?.Show(CustomerRandom.Range(Context, _queueProductPopupDurationMin, _queueProductPopupDurationMax),
-                    CustomerRandom.Range(Context, _queueProductPopupCooldownMin, _queueProductPopupCooldownMax), MoodIconType.Sad));
-        });
+            _popup?.Hide();
+            return;
+        }
+        _sadShowPending = true;
+        _sadShowWaited = 0f;
     }
 
     private void OnWaitForProduction()
@@ -123,7 +128,24 @@ public sealed class CustomerConsumeIntentionState : CustomerStateBase
         _waitedProgress = progress;
         if (_progressShowPending) return;
         _progressShowPending = true;
-        Context.Tweens.Sequence().SetId(this).AppendCallback(_showProgress ??= ShowProgress);
+    }
+
+    // The deferred shows run here, in the frame a tween would have run them, without a sequence or closure each.
+    protected override void LateUpdate()
+    {
+        if (_progressShowPending) ShowProgress();
+        if (!_sadShowPending) return;
+        _sadShowWaited += Context.Time.DeltaTime;
+        if (_sadShowWaited < _popupShowDelay) return;
+        _sadShowPending = false;
+        _popup?.Show(CustomerRandom.Range(Context, _queueProductPopupDurationMin, _queueProductPopupDurationMax),
+            CustomerRandom.Range(Context, _queueProductPopupCooldownMin, _queueProductPopupCooldownMax), MoodIconType.Sad);
+    }
+
+    private void CancelPendingShows()
+    {
+        _progressShowPending = false;
+        _sadShowPending = false;
     }
 
     private void ShowProgress()

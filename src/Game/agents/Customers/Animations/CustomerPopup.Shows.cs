@@ -1,37 +1,31 @@
-using Brindlewick.Engine.Tweens;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Data;
 
 namespace Brindlewick.Saltmere.Ai.Customers;
 
-// What the popup shows and for how long.
+// What the popup shows and for how long. A timed show is played by hand in the popup's late update, in the frame a
+// tween sequence would have started it, rather than by a new sequence and closure at every show: customers show
+// their moods many times a life.
 public sealed partial class CustomerPopup
 {
+    private TimedShow _timed;
+
     public void Show(MoodIconType mood)
     {
-        Context.Tweens.Kill(this);
+        _timed = default;
         SetMoodIcon(mood);
         PlayShow();
     }
 
     /// <summary>Shows the mood for <paramref name="duration"/> seconds of game time, then hides.</summary>
-    public void Show(float duration, MoodIconType mood)
-    {
-        Context.Tweens.Kill(this);
-        AppendTimedShow(Context.Tweens.Sequence().SetId(this), duration, mood);
-    }
+    public void Show(float duration, MoodIconType mood) => _timed = new TimedShow(mood, duration, Cooldown: 0f, Loops: false);
 
     /// <summary>Shows the mood for <paramref name="duration"/>, hides for <paramref name="cooldown"/>, and again, until hidden.</summary>
-    public void Show(float duration, float cooldown, MoodIconType mood)
-    {
-        Context.Tweens.Kill(this);
-        var sequence = Context.Tweens.Sequence().SetId(this);
-        AppendTimedShow(sequence, duration, mood).AppendInterval(cooldown).SetLoops(-1);
-    }
+    public void Show(float duration, float cooldown, MoodIconType mood) => _timed = new TimedShow(mood, duration, cooldown, Loops: true);
 
     public void Hide()
     {
-        Context.Tweens.Kill(this);
+        _timed = default;
         PlayHide();
     }
 
@@ -56,14 +50,38 @@ public sealed partial class CustomerPopup
         if (_productionProgress is not null) _productionProgress.FillAmount = progress;
     }
 
-    private Sequence AppendTimedShow(Sequence sequence, float duration, MoodIconType mood) => sequence
-        .AppendCallback(() =>
+    protected override void LateUpdate()
+    {
+        if (!_timed.IsOn) return;
+        _timed.Time += Context.Time.DeltaTime;
+        // Each round shows the mood (an icon drawn anew) at its start and hides it after the duration; a looping
+        // show starts its next round after the cooldown.
+        while (_timed.IsOn)
         {
-            SetMoodIcon(mood);
-            PlayShow();
-        })
-        .AppendInterval(duration)
-        .AppendCallback(PlayHide);
+            if (!_timed.IsUp)
+            {
+                _timed.IsUp = true;
+                SetMoodIcon(_timed.Mood);
+                PlayShow();
+            }
+            if (_timed.Time < _timed.Duration) return;
+            if (!_timed.IsDown)
+            {
+                _timed.IsDown = true;
+                PlayHide();
+            }
+            var round = _timed.Duration + _timed.Cooldown;
+            if (!_timed.Loops)
+            {
+                _timed = default;
+                return;
+            }
+            if (_timed.Time < round || round <= 0f) return;
+            _timed.Time -= round;
+            _timed.IsUp = false;
+            _timed.IsDown = false;
+        }
+    }
 
     private void SetProductIcon(ProductId? productId)
     {
@@ -103,5 +121,13 @@ public sealed partial class CustomerPopup
             if (index-- == 0) return binding.Icon;
         }
         return null;
+    }
+
+    private record struct TimedShow(MoodIconType Mood, float Duration, float Cooldown, bool Loops)
+    {
+        public bool IsOn { get; } = true;
+        public float Time { get; set; }
+        public bool IsUp { get; set; }
+        public bool IsDown { get; set; }
     }
 }

@@ -9,7 +9,7 @@ namespace Brindlewick.Saltmere.Ai.Customers;
 
 /// <summary>
 /// The bubble over a customer's head: a mood icon, or the wanted product with the running production's progress.
-/// Timed and looping shows are tween sequences of the popup, ended by <see cref="Hide"/>, a new show, or the popup's end.
+/// Timed and looping shows run in the popup's late update, ended by <see cref="Hide"/> or a new show.
 /// </summary>
 public sealed partial class CustomerPopup : Behaviour
 {
@@ -59,8 +59,6 @@ public sealed partial class CustomerPopup : Behaviour
     public bool IsShown() => _isShown;
 
     protected override void Awake() => HideAllIcons();
-
-    protected override void OnDestroy() => Context.Tweens.Kill(this);
 
     private void PlayShow()
     {

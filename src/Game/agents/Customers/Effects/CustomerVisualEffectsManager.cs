@@ -17,6 +17,7 @@ public sealed class CustomerVisualEffectsManager : Behaviour
     private CustomerVisualEffectsFactory _vfxFactory = null!;
     private IMessageBroker _messages = null!;
     private Camera? _mainCamera;
+    private Action<VfxPoolableObject>? _release;
 
     public void Construct(CustomerVisualEffectsFactory vfxFactory, IMessageBroker messages, Camera mainCamera)
     {
@@ -69,12 +70,12 @@ public sealed class CustomerVisualEffectsManager : Behaviour
         if (template is null || !CameraUtil.IsPointVisible(_mainCamera, point)) return;
         var vfx = _vfxFactory.Create(template, usePool: true);
         vfx.Transform.Position = point;
-        vfx.OnFinish += Release;
+        vfx.OnFinish += _release ??= Release;
     }
 
     private void Release(VfxPoolableObject vfx)
     {
-        vfx.OnFinish -= Release;
+        vfx.OnFinish -= _release;
         _vfxFactory.Dispose(vfx, usePool: true);
     }
 }

@@ -49,15 +49,22 @@ public sealed class CustomerInteractable : Behaviour
 
     protected override void OnDisable() => _service?.Unregister(this);
 
-    public bool HasFreePlace() => _places.Any(IsFree);
+    public bool HasFreePlace()
+    {
+        foreach (var place in _places)
+            if (IsFree(place)) return true;
+        return false;
+    }
 
     /// <summary>The free place nearest to <paramref name="position"/> (the first of equals), or none.</summary>
     public Transform? GetClosestFreePlace(Vector3 position)
     {
         Transform? best = null;
         var bestDistance = float.PositiveInfinity;
-        foreach (var place in FreePlaces())
+        // Walked by hand, as customers look at every visit; a place listed twice is met twice, and the first kept.
+        foreach (var place in _places)
         {
+            if (!IsFree(place)) continue;
             var distance = Vector3.Distance(place.Position, position);
             if (distance >= bestDistance) continue;
             best = place;

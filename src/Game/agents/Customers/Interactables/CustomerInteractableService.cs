@@ -17,6 +17,18 @@ public sealed class CustomerInteractableService
     public void Unregister(CustomerInteractable interactable) => _interactables.Remove(interactable);
 
     /// <summary>The attractions within <paramref name="radius"/> of <paramref name="origin"/> that have a free place, in order.</summary>
-    public List<CustomerInteractable> GetFreeInteractablesInRadius(Vector3 origin, float radius) =>
-        _interactables.Where(i => Vector3.Distance(i.Transform.Position, origin) <= radius && i.HasFreePlace()).ToList();
+    public List<CustomerInteractable> GetFreeInteractablesInRadius(Vector3 origin, float radius)
+    {
+        var found = new List<CustomerInteractable>();
+        FindFreeInteractablesInRadius(origin, radius, found);
+        return found;
+    }
+
+    /// <summary>Fills <paramref name="found"/> (cleared first) with what <see cref="GetFreeInteractablesInRadius"/> returns, in order.</summary>
+    public void FindFreeInteractablesInRadius(Vector3 origin, float radius, List<CustomerInteractable> found)
+    {
+        found.Clear();
+        foreach (var interactable in _interactables)
+            if (Vector3.Distance(interactable.Transform.Position, origin) <= radius && interactable.HasFreePlace()) found.Add(interactable);
+    }
 }

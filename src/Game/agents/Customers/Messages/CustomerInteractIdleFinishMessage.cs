@@ -1,7 +1,8 @@
 namespace Brindlewick.Saltmere.Ai.Customers;
 
 /// <summary>The customer's idle at an attraction has passed; its out animation begins.</summary>
-public sealed class CustomerInteractIdleFinishMessage
+// A struct: customers send these many times a life, and the broker passes them by their own type, unboxed.
+public readonly struct CustomerInteractIdleFinishMessage
 {
     public CustomerInteractIdleFinishMessage(Customer customer, CustomerInteractable interactable)
     {

@@ -1,7 +1,8 @@
 namespace Brindlewick.Saltmere.Ai.Customers;
 
 /// <summary>The customer's in animation at an attraction finished; its idle there begins.</summary>
-public sealed class CustomerInteractIdleStartMessage
+// A struct: customers send these many times a life, and the broker passes them by their own type, unboxed.
+public readonly struct CustomerInteractIdleStartMessage
 {
     public CustomerInteractIdleStartMessage(Customer customer, CustomerInteractable interactable)
     {

@@ -1,7 +1,8 @@
 namespace Brindlewick.Saltmere.Ai.Customers;
 
 /// <summary>The customer's interaction at an attraction starts (its in animation begins).</summary>
-public sealed class CustomerInteractInStartMessage
+// A struct: customers send these many times a life, and the broker passes them by their own type, unboxed.
+public readonly struct CustomerInteractInStartMessage
 {
     public CustomerInteractInStartMessage(Customer customer, CustomerInteractable interactable)
     {

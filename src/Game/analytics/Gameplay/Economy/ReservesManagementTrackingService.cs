@@ -17,6 +17,9 @@ public sealed class ReservesManagementTrackingService : IDisposable
 {
     public static readonly TimeSpan FlushIntervalTimeSpan = TimeSpan.FromMinutes(1);
 
+    private const int BatchPairs = 16;
+    private const int BatchTokens = 256;
+    private const int BatchCharacters = 4096;
     private const string PartyKey = "Party";
     private const string KindKey = "Kind";
 
@@ -29,9 +32,12 @@ public sealed class ReservesManagementTrackingService : IDisposable
     // Placements in order of first use; a dictionary alone does not promise to enumerate in insertion order.
     private readonly List<string> _placements = [];
     // Scratch lists of a flush: each party and kind summed in order of first appearance, then grouped by party.
-    private readonly List<ReserveManagementTrackingUnit> _pairs = [];
-    private readonly List<ReserveManagementTrackingUnit> _sums = [];
-    private readonly JsonObjectBuffer _parameters = new();
+    // Made with room for every party and kind of a placement, so a batch never grows them.
+    private readonly List<ReserveManagementTrackingUnit> _pairs = new(BatchPairs);
+    private readonly List<ReserveManagementTrackingUnit> _sums = new(BatchPairs);
+    // Room from the start for a full town's batch and the base payload written after it (about 80 tokens and 800
+    // characters on the default map with every cell open), so the first minutes' batches do not grow it.
+    private readonly JsonObjectBuffer _parameters = new(BatchTokens, BatchCharacters);
 
     public ReservesManagementTrackingService(IAnalyticsService analyticsService, ReserveKindAnalyticsNamesData reserveKindAnalyticsNamesData,
         string eventKey, EngineContext engine)
@@ -89,7 +95,8 @@ public sealed class ReservesManagementTrackingService : IDisposable
     {
         var parameters = _parameters.Clear();
         var hasEntries = WriteBatch(parameters);
-        foreach (var units in _trackingUnitsByPlacement.Values) units.Clear();
+        // By the placements' list: the dictionary's value collection is an object made at its first use.
+        foreach (var placement in _placements) _trackingUnitsByPlacement[placement].Clear();
         if (hasEntries) _analyticsService.ReportEvent(_eventKey, parameters);
     }
 

@@ -146,25 +146,31 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
         return _models ?? (IReadOnlyList<CompoundModel>)Array.Empty<CompoundModel>();
     }
 
-    /// <summary>The first record whose first <typeparamref name="TKeyModel"/> matches; none when no record does.</summary>
-    protected CompoundModel? FindFirst<TKeyModel>(Func<TKeyModel, bool> matches) where TKeyModel : ModelBase
+    /// <summary>
+    /// The first record whose first <typeparamref name="TKeyModel"/> matches <paramref name="key"/>; none when no
+    /// record does. The key is handed to <paramref name="matches"/>, so a static predicate makes a lookup allocate nothing.
+    /// </summary>
+    protected CompoundModel? FindFirst<TKeyModel, TKey>(TKey key, Func<TKeyModel, TKey, bool> matches) where TKeyModel : ModelBase
     {
-        foreach (var model in GetAll())
+        // By index: a foreach over the read-only list would box its enumerator at every lookup.
+        var models = GetAll();
+        for (var i = 0; i < models.Count; i++)
         {
-            if (model.Any(matches)) return model;
+            if (models[i].FirstOrDefault<TKeyModel>() is { } component && matches(component, key)) return models[i];
         }
         return null;
     }
 
     /// <summary>The first matching record, else a new one holding only a key component set by <paramref name="setKey"/>.</summary>
-    protected CompoundModel FindOrAdd<TKeyModel>(Func<TKeyModel, bool> matches, Action<TKeyModel> setKey, out bool isCreated)
+    protected CompoundModel FindOrAdd<TKeyModel, TKey>(TKey key, Func<TKeyModel, TKey, bool> matches, Action<TKeyModel, TKey> setKey,
+        out bool isCreated)
         where TKeyModel : ModelBase, new()
     {
-        var found = FindFirst(matches);
+        var found = FindFirst(key, matches);
         isCreated = found is null;
         if (found is not null) return found;
         var model = new CompoundModel();
-        setKey(model.Add<TKeyModel>());
+        setKey(model.Add<TKeyModel>(), key);
         Add(model);
         return model;
     }

@@ -17,12 +17,12 @@ public abstract class KeyLookupCompoundModelStorageService<TKeyModel, TKey> : Co
 
     public bool TryGet(TKey key, [NotNullWhen(true)] out CompoundModel? model)
     {
-        model = FindFirst<TKeyModel>(component => Matches(component, key));
+        model = FindFirst<TKeyModel, TKey>(key, Matches);
         return model is not null;
     }
 
     public CompoundModel GetOrAdd(TKey key) =>
-        FindOrAdd<TKeyModel>(component => Matches(component, key), component => component.Key = key, out _);
+        FindOrAdd<TKeyModel, TKey>(key, Matches, static (component, key) => component.Key = key, out _);
 
     private static bool Matches(TKeyModel component, TKey key) =>
         component.Key is { } stored && EqualityComparer<TKey>.Default.Equals(stored, key);

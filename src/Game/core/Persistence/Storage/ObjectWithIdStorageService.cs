@@ -12,5 +12,5 @@ public abstract class ObjectWithIdStorageService : CompoundModelStorageService
 
     /// <summary>The record whose <see cref="IdModel.Id"/> equals <paramref name="id"/>'s, adding one when none does.</summary>
     public CompoundModel GetOrCreate(IdModel id) =>
-        FindOrAdd<IdModel>(model => model.Id is not null && model.Id == id.Id, model => model.Id = id.Id, out _);
+        FindOrAdd<IdModel, string?>(id.Id, static (model, id) => model.Id is not null && model.Id == id, static (model, id) => model.Id = id, out _);
 }

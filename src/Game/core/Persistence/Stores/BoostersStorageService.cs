@@ -12,5 +12,5 @@ public sealed class BoostersStorageService : CompoundModelStorageService
     }
 
     public CompoundModel GetOrCreate(int boosterType) =>
-        FindOrAdd<BoosterTypeModel>(model => model.BoosterType == boosterType, model => model.BoosterType = boosterType, out _);
+        FindOrAdd<BoosterTypeModel, int>(boosterType, static (model, type) => model.BoosterType == type, static (model, type) => model.BoosterType = type, out _);
 }

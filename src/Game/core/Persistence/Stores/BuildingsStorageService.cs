@@ -14,11 +14,11 @@ public sealed class BuildingsStorageService : CompoundModelStorageService
 
     /// <summary>The building's record; <paramref name="isCreated"/> tells whether it was created by this call.</summary>
     public CompoundModel GetOrCreate(string tileId, out bool isCreated) =>
-        FindOrAdd<TileIdModel>(model => Matches(model, tileId), model => model.TileId = tileId, out isCreated);
+        FindOrAdd<TileIdModel, string>(tileId, Matches, static (model, tileId) => model.TileId = tileId, out isCreated);
 
     public bool TryGet(string tileId, [NotNullWhen(true)] out CompoundModel? model)
     {
-        model = FindFirst<TileIdModel>(candidate => Matches(candidate, tileId));
+        model = FindFirst<TileIdModel, string>(tileId, Matches);
         return model is not null;
     }
 

@@ -12,8 +12,9 @@ public sealed class QuestsStorageService : CompoundModelStorageService
     }
 
     public CompoundModel GetOrCreate(QuestSourceIdModel sourceId) =>
-        FindOrAdd<QuestSourceIdModel>(
-            model => model.SourceId is not null && model.SourceId == sourceId.SourceId,
-            model => model.SourceId = sourceId.SourceId,
+        FindOrAdd<QuestSourceIdModel, string?>(
+            sourceId.SourceId,
+            static (model, id) => model.SourceId is not null && model.SourceId == id,
+            static (model, id) => model.SourceId = id,
             out _);
 }

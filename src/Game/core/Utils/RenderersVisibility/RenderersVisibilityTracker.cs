@@ -44,6 +44,9 @@ public sealed class RenderersVisibilityTracker : Behaviour
     private void Refresh()
     {
         if (_visible.Count == 0) return;
-        _isAnyRendererVisibleProp.Value = _visible.Values.Any(visible => visible);
+        // A walk of the dictionary itself: Any over its values boxed an enumerator at every change of view.
+        var any = false;
+        foreach (var (_, visible) in _visible) any |= visible;
+        _isAnyRendererVisibleProp.Value = any;
     }
 }
