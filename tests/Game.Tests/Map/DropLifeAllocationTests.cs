@@ -7,14 +7,14 @@ namespace Brindlewick.Saltmere.Tests.Map;
 public sealed class DropLifeAllocationTests
 {
     [Fact]
-    public void A_drop_s_pop_into_the_kept_copies_allocates_nothing_even_at_a_new_copy_s_first_pop()
+    public void A_drop_s_pop_into_the_kept_copies_allocates_nothing_from_the_first_drop_of_its_kind()
     {
         using var run = RestingGameplay.Start();
         // The group drops once a tile has been bought.
         run.UnlockByFlag(GameRun.SpawnerTiles[0]);
         run.StepSeconds(12f);
 
-        // The drops the spawner near the player makes, a new copy first.
+        // The drops the spawner near the player makes, the first of its group first.
         for (var drop = 0; drop < 2; drop++)
         {
             Droppable? droppable = null;

@@ -118,6 +118,7 @@ public sealed class DroppablesManager : Behaviour
                 var droppable = copy.GetComponent<Droppable>()!;
                 droppable.KeepIn(kept);
                 kept.Push(droppable);
+                _copiesMade[templateName] = 1;
             }
         }
     }
