@@ -23,6 +23,8 @@ public sealed partial class ReservesServiceImpl : IReservesService, IInitializab
     private readonly IPublisher _messages;
     private readonly Dictionary<ReserveKind, ReserveKindStorage> _storagesByKind = new(KindComparer);
     private readonly CompositeDisposable _disposable = new();
+    // Every addition reports a collect target of its kind: one made per kind and kept.
+    private readonly Dictionary<ReserveKind, CollectReservesQuestTargetData> _collectTargetsByKind = new(KindComparer);
     private readonly Subject<ReserveAmountChangeUnit<ReserveAddPlacement>> _additionUnitsSubject = new();
     private readonly Subject<ReserveAmountChangeUnit<ReserveConsumePlacement>> _consumptionUnitsSubject = new();
 
@@ -94,8 +96,15 @@ public sealed partial class ReservesServiceImpl : IReservesService, IInitializab
     {
         var sourceAmount = storage.GetAmountProp().CurrentValue;
         var added = storage.AddStoredAmount(amount);
-        _messages.Publish(new QuestTargetCompleted(CollectReservesQuestTargetData.Create(reserveKind), added));
+        _messages.Publish(new QuestTargetCompleted(CollectTarget(reserveKind), added));
         _additionUnitsSubject.OnNext(new ReserveAmountChangeUnit<ReserveAddPlacement>(reserveKind, added, sourceAmount, placement, extra));
+    }
+
+    private CollectReservesQuestTargetData CollectTarget(ReserveKind reserveKind)
+    {
+        if (!_collectTargetsByKind.TryGetValue(reserveKind, out var target))
+            _collectTargetsByKind[reserveKind] = target = CollectReservesQuestTargetData.Create(reserveKind);
+        return target;
     }
 
     private void Consume(ReserveKind reserveKind, ReserveKindStorage storage, int amount, ReserveConsumePlacement placement)
