@@ -10,6 +10,8 @@ public sealed class CameraTarget : Behaviour
 {
     private CameraTargetingService? _targetingService;
     private ICameraTargetingHandle? _targetingHandle;
+    // Made once: a target asks again and again (an order board at every opening).
+    private Action<ICameraTargetingHandle>? _onHandleFocused;
 
     public event Action? Focused;
 
@@ -25,13 +27,13 @@ public sealed class CameraTarget : Behaviour
         var handle = _targetingService!.EnqueueTarget(Transform);
         _targetingHandle = handle;
         if (handle.IsFocused) OnHandleFocused(handle);
-        else handle.Focused += OnHandleFocused;
+        else handle.Focused += _onHandleFocused ??= OnHandleFocused;
     }
 
     public void FinishCameraFocus()
     {
         if (_targetingHandle is not { } handle) throw new InvalidOperationException("No camera focus request is held.");
-        handle.Focused -= OnHandleFocused;
+        handle.Focused -= _onHandleFocused;
         handle.SetFinished();
         _targetingHandle = null;
         Finished?.Invoke();
@@ -40,7 +42,7 @@ public sealed class CameraTarget : Behaviour
     protected override void OnDestroy()
     {
         if (_targetingHandle is null) return;
-        _targetingHandle.Focused -= OnHandleFocused;
+        _targetingHandle.Focused -= _onHandleFocused;
         if (_targetingHandle is CameraTargetingHandle { IsFinished: true }) return;
         _targetingHandle.SetFinished();
         _targetingHandle = null;
@@ -48,7 +50,7 @@ public sealed class CameraTarget : Behaviour
 
     private void OnHandleFocused(ICameraTargetingHandle handle)
     {
-        handle.Focused -= OnHandleFocused;
+        handle.Focused -= _onHandleFocused;
         Focused?.Invoke();
     }
 }

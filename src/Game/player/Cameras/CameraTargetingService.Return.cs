@@ -9,7 +9,7 @@ public sealed partial class CameraTargetingService
 {
     private void OnActiveHandleFinished(CameraTargetingHandle handle)
     {
-        handle.Finished -= OnActiveHandleFinished;
+        handle.Finished -= _onActiveHandleFinished;
         _activeHandle = null;
         if (_currentTargetCamera is not null) _currentTargetCamera.Enabled = false;
         if (_camera is not null) _camera.Enabled = true;

@@ -31,6 +31,7 @@ public sealed partial class CameraTargetingService : Behaviour
     private IDisposable? _motionInputBlock;
     private IDisposable? _uiInputBlock;
     private Tween? _moveToDefaultTargetSequence;
+    private Action<CameraTargetingHandle>? _onActiveHandleFinished;
 
     public void Construct(CameraBrain brain, IMotionInputBlockService motionInputBlockService, IUiInputBlockService uiInputBlockService)
     {
@@ -100,7 +101,7 @@ public sealed partial class CameraTargetingService : Behaviour
         _moveToDefaultTargetSequence?.Kill();
         _moveToDefaultTargetSequence = null;
         DisposeBlocks();
-        next.Finished += OnActiveHandleFinished;
+        next.Finished += _onActiveHandleFinished ??= OnActiveHandleFinished;
         if (_camera is not null) _camera.Enabled = false;
         _motionInputBlock = _motionInputBlockService?.CreateBlock();
         _uiInputBlock = _uiInputBlockService?.CreateBlock();

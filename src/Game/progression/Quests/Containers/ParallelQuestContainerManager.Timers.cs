@@ -1,4 +1,3 @@
-using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Objects;
 
 namespace Brindlewick.Saltmere.Quests;
@@ -8,9 +7,21 @@ public sealed partial class ParallelQuestContainerManager
 {
     private const float CameraFocusSeconds = 1.25f;
 
+    // When the camera's focus on the board is released, in scaled game time; none while no focus waits. A deadline
+    // looked at in the update, instead of a flow that waits, since a board opens again and again.
+    private double? _cameraReleaseTime;
+    // The failed board's quests, copied out since failing one changes the board's list.
+    private readonly List<IQuest> _failingQuests = [];
+    private Action? _onCameraFocused;
+
     protected override void Update()
     {
         var deltaTime = Context.Time.DeltaTime;
+        if (_cameraReleaseTime is { } releaseTime && Context.Time.TimeAsDouble >= releaseTime)
+        {
+            _cameraReleaseTime = null;
+            if (_cameraTarget.IsAlive() && _cameraTarget.HasRequest) _cameraTarget.FinishCameraFocus();
+        }
         if (CooldownTimer > 0f)
         {
             CooldownTimer -= deltaTime;
@@ -23,7 +34,9 @@ public sealed partial class ParallelQuestContainerManager
             if (DurationTimer <= 0f)
             {
                 DurationTimer = 0f;
-                foreach (var quest in GetAllQuests().ToArray()) quest.TrySetState(QuestState.Failed, false);
+                _failingQuests.AddRange(GetAllQuests());
+                foreach (var quest in _failingQuests) quest.TrySetState(QuestState.Failed, false);
+                _failingQuests.Clear();
             }
         }
     }
@@ -35,7 +48,7 @@ public sealed partial class ParallelQuestContainerManager
         // request, once shown, is released as usual.
         if (_cameraTarget is { HasRequest: false } target)
         {
-            target.Focused += OnCameraFocused;
+            target.Focused += _onCameraFocused ??= OnCameraFocused;
             target.RequestCamera();
         }
         DurationTimer = _duration;
@@ -44,13 +57,7 @@ public sealed partial class ParallelQuestContainerManager
 
     private void OnCameraFocused()
     {
-        _cameraTarget!.Focused -= OnCameraFocused;
-        ReleaseCameraAsync().Forget();
-    }
-
-    private async Task ReleaseCameraAsync()
-    {
-        await GameDelay.Seconds(Frames, CameraFocusSeconds, TimeKind.Scaled, DestroyCancellationToken);
-        if (_cameraTarget.IsAlive() && _cameraTarget.HasRequest) _cameraTarget.FinishCameraFocus();
+        _cameraTarget!.Focused -= _onCameraFocused;
+        _cameraReleaseTime = Context.Time.TimeAsDouble + CameraFocusSeconds;
     }
 }
