@@ -1,6 +1,7 @@
 using Brindlewick.Saltmere.Buildings.Barns;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Tests.App;
 
@@ -55,6 +56,41 @@ public sealed class EarnFlightAllocationTests
         for (var warm = 0; warm < 8; warm++) Fly();
         run.StepSeconds(61f);
         Assert.Equal(0L, Fly());
+    }
+
+    // The handle of a pending addition and its saved unit are made at every earning (the handle is disposed once,
+    // by whoever holds it, so it is never reused); all else the player's collection at the barn does is kept.
+    [Fact]
+    public void A_warm_collection_at_the_barn_makes_no_more_than_its_pending_addition()
+    {
+        using var run = RestingGameplay.Start();
+        var scope = run.Launch!.GameplayScope!;
+        var wheat = run.Content.Ids.Named<ReserveKind>("Wheat");
+        var reserves = scope.Resolve<IReservesService>();
+        var barn = run.Context.Scenes.FindObjectsOfType<BuildingBarnState>().Single();
+        var adder = barn.GetComponentInChildren<BarnReserveAdder>(includeInactive: true)!;
+
+        (long Addition, long Collection) Collect()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var alone = reserves.AddReserveAmountDelayed(wheat, 4, ReserveAddPlacement.BarnEarn);
+            var addition = GC.GetAllocatedBytesForCurrentThread() - before;
+            alone.Dispose();
+            barn.BarnReservesModel.SetAmount(wheat, 4);
+            var held = reserves.GetReserveAmountProp(wheat).CurrentValue;
+            before = GC.GetAllocatedBytesForCurrentThread();
+            adder.AddReserves();
+            var collection = GC.GetAllocatedBytesForCurrentThread() - before;
+            run.StepSeconds(0.1f);
+            var inTheAir = reserves.GetReserveAmountProp(wheat).CurrentValue;
+            run.StepSeconds(FlightSeconds);
+            Assert.Equal((held, held + 4, 0), (inTheAir, reserves.GetReserveAmountProp(wheat).CurrentValue, barn.BarnReservesModel.GetAmount(wheat)));
+            return (addition, collection);
+        }
+
+        for (var warm = 0; warm < 8; warm++) Collect();
+        var (addition, collection) = Collect();
+        Assert.Equal(addition, collection);
     }
 
     private sealed class CountedAddition : IDisposable

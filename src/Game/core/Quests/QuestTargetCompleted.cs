@@ -2,9 +2,10 @@ namespace Brindlewick.Saltmere.Quests;
 
 /// <summary>
 /// The one input of the quest system: a target achieved now by <see cref="Amount"/>. Published on the message
-/// broker; every live quest whose target matches counts the amount.
+/// broker; every live quest whose target matches counts the amount. A value: harvests, deliveries and earnings
+/// publish one each.
 /// </summary>
-public sealed class QuestTargetCompleted
+public readonly struct QuestTargetCompleted
 {
     public QuestTargetCompleted(QuestTargetData target, int amount)
     {
