@@ -3,7 +3,6 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Buildings.Barns;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
-using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Tests.Agents.Drones;
 using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Tests.Buildings.Shops;
@@ -67,15 +66,8 @@ public sealed class DroneUnloadAllocationTests
         // good; the measured one comes in the next minute, once the minute's analytics batch has gone out and left its
         // lists sized.
         for (var warm = 0; warm < 8; warm++) Unload();
-        // An unload changes stores the auto-save then writes; rounds that write every store at once size the file
-        // writer's buffers and waiting lists for all of them, however far the disk lags (the auto-save's own warm-up).
-        var stores = scope.Resolve<ICompoundModelStorageService[]>();
-        for (var round = 0; round < 3; round++)
-        {
-            foreach (var store in stores) store.ForgetSavedText();
-            run.StepSeconds(GameplayStorageServicesAutoLoadSave.SaveIntervalSeconds);
-        }
-        run.StepSeconds(61f);
+        // An unload changes stores the auto-save then writes.
+        AutoSaveWarmUp.Run(run);
         Assert.Equal(0L, Unload());
         // What landed: the productions counted, or the barn's stock.
         Assert.Equal(landed, home == Home.Barn ? barn.BarnReservesModel.GetAmount(wheat) : bakery.GetComponent<ShopProductionsCountView>()!.ProductionsCount);

@@ -30,6 +30,8 @@ public sealed class ShopProductionsCountView : Component
     private int _productionsCount;
     private readonly Dictionary<int, string> _countTexts = new();
     private Vector3? _restScale;
+    // A production taken punches the label at every run: one kept punch replays instead of a new tween and path each time.
+    private ScalePunch? _negativeChangePunch;
 
     public int ProductionsCount => _productionsCount;
 
@@ -69,6 +71,11 @@ public sealed class ShopProductionsCountView : Component
         var tweens = Context.Tweens;
         tweens.Kill(root);
         root.LocalScale = rest;
-        tweens.PunchScale(root, NegativeChangePunch * rest, NegativeChangePunchDuration, vibrato: 1, elasticity: 1f).SetLink(root.GameObject);
+        if (_negativeChangePunch is null)
+        {
+            _negativeChangePunch = new ScalePunch(tweens, root, NegativeChangePunch * rest, NegativeChangePunchDuration, vibrato: 1, elasticity: 1f);
+            _negativeChangePunch.Tween.SetLink(root.GameObject);
+        }
+        _negativeChangePunch.Play();
     }
 }

@@ -45,6 +45,8 @@ public class ShopReservesProducer : Behaviour
     private Delegate? _produced;
     private object? _producedState;
     private Action<Delegate, object?>? _invokeProduced;
+    // The quest target of every production of the shop's product, made once: one goes out at every run.
+    private ShopProduceQuestTargetData? _produceTarget;
 
     public int SourceReserveAmountPerProduction => _sourceReserveAmountPerProduction;
     public int ProducedReserveAmountPerProduction => _producedReserveAmountPerProduction;
@@ -161,7 +163,9 @@ public class ShopReservesProducer : Behaviour
         _sourceReservesModel.ChangeAmountByValue(-Math.Clamp(_sourceReservesModel.Amount, 0, _sourceReserveAmountPerProduction));
         _producedReservesModel.ChangeAmountByValue(_producedReserveAmountPerProduction);
         _happinessProvider.GiveCustomerConsumeHappiness();
-        _messages.Publish(new QuestTargetCompleted(ShopProduceQuestTargetData.Create(_productIdProvider!.ProductId), _producedReserveAmountPerProduction));
+        var productId = _productIdProvider!.ProductId;
+        if (_produceTarget?.ProductId != productId) _produceTarget = ShopProduceQuestTargetData.Create(productId);
+        _messages.Publish(new QuestTargetCompleted(_produceTarget, _producedReserveAmountPerProduction));
         return true;
     }
 

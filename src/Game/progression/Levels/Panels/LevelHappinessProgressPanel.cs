@@ -5,6 +5,7 @@ using Brindlewick.Engine.Mathematics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Engine.Ui;
+using Brindlewick.Saltmere.Levels.Data;
 using Brindlewick.Saltmere.Utils;
 using R3;
 
@@ -34,6 +35,8 @@ public sealed class LevelHappinessProgressPanel : Behaviour
     private IMessageBroker _messages = null!;
     private ILevelHappinessUiInteractionTrackingService _interactionTrackingService = null!;
     private GameplayMessagePanel? _hintPanel;
+    // The stage last shown: progress changes at every happiness earned, the stage's icon and bonus only with the stage.
+    private LevelHappinessStageData? _shownStage;
     private readonly CompositeDisposable _disposable = new();
 
     public Animator? Animator { get => _animator; set => _animator = value; }
@@ -107,6 +110,8 @@ public sealed class LevelHappinessProgressPanel : Behaviour
     private void UpdateStage()
     {
         var stage = _provider.GetCurrentHappinessData();
+        if (ReferenceEquals(stage, _shownStage)) return;
+        _shownStage = stage;
         if (_stageIcon is not null) _stageIcon.Sprite = IconSprites?.Invoke(stage.Icon);
         var (text, sign) = FormatBonus(stage.Multiplier);
         if (_bonusAmountLabel is null) return;

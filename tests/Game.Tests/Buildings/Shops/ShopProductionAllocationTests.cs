@@ -1,0 +1,49 @@
+using Brindlewick.Saltmere.Buildings.Shops;
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Tests.App;
+
+namespace Brindlewick.Saltmere.Tests.Buildings.Shops;
+
+/// <summary>
+/// A shop's production run in the resting gameplay scene, from its start to its end and the stock, happiness, quest
+/// and view changes that follow: once a few runs have warmed them, a later one allocates nothing.
+/// </summary>
+public sealed class ShopProductionAllocationTests
+{
+    private static int _produced;
+    private static readonly Action<BuildingShopState> Produced = static _ => _produced++;
+
+    [Fact]
+    public void A_warm_production_run_allocates_nothing()
+    {
+        using var run = RestingGameplay.Start();
+        var scope = run.Launch!.GameplayScope!;
+        var bakery = scope.Resolve<BuildingShopService>().Buildings[0];
+        var producer = bakery.ShopReservesProducer;
+        var count = bakery.GetComponent<ShopProductionsCountView>()!;
+        var happiness = scope.Resolve<IReservesService>().GetReserveAmountProp(run.Content.Ids.Named<ReserveKind>("Happiness"));
+
+        long Produce()
+        {
+            ShopRun.SetSource(bakery, producer.SourceReserveAmountPerProduction);
+            count.SetProductionsCount(1);
+            var before = _produced;
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(producer.TryRunProduction(bakery, Produced));
+            for (var frame = 0; frame < run.Host.FramesFor(30f) && _produced == before; frame++) run.StepFrames(1);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            Assert.Equal(before + 1, _produced);
+            return allocated;
+        }
+
+        // Runs warm the count's punch, the reserves' quest targets and the happiness panel's stage; the measured one
+        // comes in a later minute, once the auto-save's rounds and the minute's analytics batch have sized their buffers.
+        for (var warm = 0; warm < 8; warm++) Produce();
+        AutoSaveWarmUp.Run(run);
+        var happinessBefore = happiness.CurrentValue;
+        Assert.Equal(0L, Produce());
+        // The run earned happiness, so the panel's progress moved in the measured frames.
+        Assert.True(happiness.CurrentValue > happinessBefore);
+    }
+}
