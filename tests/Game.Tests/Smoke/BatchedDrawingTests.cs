@@ -58,7 +58,8 @@ public sealed class BatchedDrawingTests : IDisposable
 
     /// <summary>
     /// A static ground and props in two materials, a see-through static pane, and repeated moving-kind spheres and
-    /// unlit boxes in several colours (each mesh's copies one instanced group whatever their colours).
+    /// unlit boxes in several colours (each mesh's copies one group whatever their colours), a pair, a three and a
+    /// single moving copy.
     /// </summary>
     private static void Build(Scene scene)
     {
@@ -77,6 +78,15 @@ public sealed class BatchedDrawingTests : IDisposable
         var crate = MeshFactory.Box(0.5f);
         var labels = new[] { Material.Unlit(new Color(0.9f, 0.5f, 0.1f)), Material.Unlit(new Color(0.5f, 0.2f, 0.7f)) };
         for (var i = 0; i < 4; i++) SmokeScene.AddRenderer(scene, crate, labels[i % 2], new Vector3(i * 1.5f - 2.25f, 1.8f, 3f), isStatic: false);
+        // Groups of a few copies (a pair turned apart, three in three colours) and a copy alone, the sizes of the
+        // small moving groups a map draws most of.
+        var peg = MeshFactory.Cylinder(0.25f, 0.9f);
+        for (var i = 0; i < 3; i++) SmokeScene.AddRenderer(scene, peg, paints[i], new Vector3(i * 0.9f + 2.2f, 0.45f, -1.2f), isStatic: false);
+        var tile = MeshFactory.Box(new Vector3(0.8f, 0.3f, 0.5f));
+        for (var i = 0; i < 2; i++)
+            SmokeScene.AddRenderer(scene, tile, paints[i + 1], new Vector3(-2.2f - i * 1.1f, 0.3f, -1.2f), isStatic: false)
+                .Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.6f * (i + 1), 0f, 0.3f * i);
+        SmokeScene.AddRenderer(scene, MeshFactory.Sphere(0.3f), labels[0], new Vector3(0f, 0.3f, -1.8f), isStatic: false);
 
         SmokeScene.AddCameraAndSun(scene);
     }

@@ -1,5 +1,6 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
+using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Interactables.Triggers;
@@ -18,6 +19,8 @@ public sealed class BarnReserveAdder : Behaviour
     [SerializeField] private Transform? _earnParticlesSourceAnchor;
 
     private readonly List<BarnReservesModel.Item> _itemsBuffer = new();
+    // The player collects at every pass by the barn: one quest target a kind is made and kept.
+    private readonly Dictionary<ReserveKind, BarnCollectQuestTargetData> _collectTargets = new();
 
     private IReservesService _reservesService = null!;
     private IPublisher _messagePublisher = null!;
@@ -43,9 +46,15 @@ public sealed class BarnReserveAdder : Behaviour
             if (item.Amount < 1) continue;
             var handle = _reservesService.AddReserveAmountDelayed(item.ReserveKind, item.Amount, ReserveAddPlacement.BarnEarn);
             barn.SetAmount(item.ReserveKind, 0);
-            _messagePublisher.Publish(new QuestTargetCompleted(BarnCollectQuestTargetData.Create(item.ReserveKind), item.Amount));
+            _messagePublisher.Publish(new QuestTargetCompleted(CollectTarget(item.ReserveKind), item.Amount));
             _earnPsService.Emit(item.ReserveKind, item.Amount, (_earnParticlesSourceAnchor ?? Transform).Position, handle);
         }
+    }
+
+    private BarnCollectQuestTargetData CollectTarget(ReserveKind kind)
+    {
+        if (!_collectTargets.TryGetValue(kind, out var target)) _collectTargets.Add(kind, target = BarnCollectQuestTargetData.Create(kind));
+        return target;
     }
 
     protected override void OnEnable()

@@ -52,7 +52,7 @@ public sealed class BuildingShopState : Behaviour
     public void ConvertProductionsIntoEarnedReservesIfPossible(Transform earnedReservesPsSource)
     {
         if (!_earnReserveAdder!.TryConvertProductionsIntoEarnedReserves(out var result)) return;
-        _earnReserveAddedFeedback!.PlayAsync(result!.ReserveKind, result.ReserveAmount, earnedReservesPsSource, result.DelayedReserveAddition);
+        _earnReserveAddedFeedback!.PlayAsync(result.ReserveKind, result.ReserveAmount, earnedReservesPsSource, result.DelayedReserveAddition);
     }
 
     protected override void OnEnable() => _buildingShopService.Register(this);

@@ -1,4 +1,3 @@
-using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
@@ -11,7 +10,7 @@ namespace Brindlewick.Saltmere.Buildings.Shops;
 /// committed when the last coin lands. A flight cut short leaves the earning pending; the reserves service
 /// applies it at the next start.
 /// </summary>
-public sealed class ShopEarnReserveAddedFeedback : Component
+public sealed class ShopEarnReserveAddedFeedback : Component, IAttractedBurstLandingListener<ReserveKind>
 {
     /// <summary>Where the earned coins fly to.</summary>
     [SerializeField] private Transform? _earnPsTarget;
@@ -41,15 +40,17 @@ public sealed class ShopEarnReserveAddedFeedback : Component
         _reserveAmountChangeToastService = reserveAmountChangeToastService;
     }
 
-    public void PlayAsync(ReserveKind reserveKind, int amount, Transform particlesSource, IDisposable delayedReserveAddition) =>
-        PlayFlowAsync(reserveKind, amount, particlesSource, delayedReserveAddition).Forget();
+    public void PlayAsync(ReserveKind reserveKind, int amount, Transform particlesSource, IDisposable delayedReserveAddition)
+    {
+        var parameters = new AttractedParticleSystemParameters<ReserveKind>(reserveKind, particlesSource, _earnPsAttractionTargetProvider!, amount);
+        _attractedPsService.EmitLanding(parameters, this, amount, delayedReserveAddition, DestroyCancellationToken);
+    }
 
     protected override void Awake() => _earnPsAttractionTargetProvider = new TransformAttractionTargetProvider(_earnPsTarget ?? Transform);
 
-    private async Task PlayFlowAsync(ReserveKind reserveKind, int amount, Transform particlesSource, IDisposable delayedReserveAddition)
+    // The last coin has landed: the burst service's update calls back here.
+    void IAttractedBurstLandingListener<ReserveKind>.OnBurstLanded(ReserveKind reserveKind, int amount, IDisposable delayedReserveAddition)
     {
-        var parameters = new AttractedParticleSystemParameters<ReserveKind>(reserveKind, particlesSource, _earnPsAttractionTargetProvider!, amount);
-        await _attractedPsService.EmitAsync(parameters, DestroyCancellationToken);
         _bounceView?.PlayIfPossible();
         _sound?.Play();
         _reserveAmountChangeToastService.Emit(new ReserveAmountChangeToastParameters(reserveKind, (_amountChangeToastAnchor ?? Transform).Position, amount));

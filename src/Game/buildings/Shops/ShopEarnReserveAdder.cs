@@ -61,10 +61,10 @@ public sealed class ShopEarnReserveAdder : Component
     public static int CalculateEarnAmount(int producedAmount, int earnValue, float happinessMultiplier) =>
         (int)MathF.Round(happinessMultiplier * (float)(producedAmount * earnValue), MidpointRounding.ToEven);
 
-    public bool TryConvertProductionsIntoEarnedReserves(out ShopEarnReserveAdditionSuccessResult? result)
+    public bool TryConvertProductionsIntoEarnedReserves(out ShopEarnReserveAdditionSuccessResult result)
     {
         var produced = ProducedReservesModel;
-        result = null;
+        result = default;
         if (produced.Amount <= 0) return false;
         var value = CalculateEarnValue(_productsLevelingService.GetLevel(_productIdProvider!.ProductId));
         var amount = CalculateEarnAmount(produced.Amount, value, _happinessProvider.GetCurrentHappinessData().Multiplier);

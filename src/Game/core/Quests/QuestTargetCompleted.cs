@@ -2,8 +2,8 @@ namespace Brindlewick.Saltmere.Quests;
 
 /// <summary>
 /// The one input of the quest system: a target achieved now by <see cref="Amount"/>. Published on the message
-/// broker; every live quest whose target matches counts the amount. A struct, since one goes out at every
-/// production, payment and harvest.
+/// broker; every live quest whose target matches counts the amount. A value: harvests, deliveries and earnings
+/// publish one each.
 /// </summary>
 public readonly struct QuestTargetCompleted
 {

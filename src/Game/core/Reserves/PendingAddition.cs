@@ -1,14 +1,21 @@
+using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Persistence.Model;
+
 namespace Brindlewick.Saltmere.Gameplay.Reserves;
 
-/// <summary>The handle of a pending addition: its first disposal commits the addition, later ones do nothing.</summary>
-internal sealed class PendingAddition(Action commit) : IDisposable
+/// <summary>
+/// The handle of a pending addition: its first disposal commits the addition, later ones do nothing. It holds what
+/// the commit needs rather than a closure over it: every earning makes one.
+/// </summary>
+internal sealed class PendingAddition(ReservesServiceImpl service, ReserveKind kind, ReserveKindStorage storage,
+    DelayedReserveAmountAdditionUnit unit, int amount, ReserveAddPlacement placement, string? extra) : IDisposable
 {
-    private Action? _commit = commit;
+    private ReservesServiceImpl? _service = service;
 
     public void Dispose()
     {
-        var commit = _commit;
-        _commit = null;
-        commit?.Invoke();
+        var service = _service;
+        _service = null;
+        service?.CommitPending(kind, storage, unit, amount, placement, extra);
     }
 }

@@ -23,8 +23,8 @@ public sealed partial class ReservesServiceImpl : IReservesService, IInitializab
     private readonly IPublisher _messages;
     private readonly Dictionary<ReserveKind, ReserveKindStorage> _storagesByKind = new(KindComparer);
     private readonly CompositeDisposable _disposable = new();
-    // Every addition reports a collect target of its kind: one made per kind and kept.
-    private readonly Dictionary<ReserveKind, CollectReservesQuestTargetData> _collectTargetsByKind = new(KindComparer);
+    // Every commit tells the quests of the kind collected: one target a kind is made and kept.
+    private readonly Dictionary<ReserveKind, CollectReservesQuestTargetData> _collectTargets = new(KindComparer);
     private readonly Subject<ReserveAmountChangeUnit<ReserveAddPlacement>> _additionUnitsSubject = new();
     private readonly Subject<ReserveAmountChangeUnit<ReserveConsumePlacement>> _consumptionUnitsSubject = new();
 
@@ -67,11 +67,14 @@ public sealed partial class ReservesServiceImpl : IReservesService, IInitializab
         if (!CheckAmount(reserveKind, amount)) return Disposable.Empty;
         var storage = GetOrCreateKindStorage(reserveKind);
         var unit = storage.AddDelayedReserveAmountAdditionUnit(amount, addPlacement);
-        return new PendingAddition(() =>
-        {
-            storage.RemoveDelayedReserveAmountAdditionUnit(unit);
-            Commit(reserveKind, storage, amount, addPlacement, placementExtra);
-        });
+        return new PendingAddition(this, reserveKind, storage, unit, amount, addPlacement, placementExtra);
+    }
+
+    internal void CommitPending(ReserveKind reserveKind, ReserveKindStorage storage, DelayedReserveAmountAdditionUnit unit,
+        int amount, ReserveAddPlacement placement, string? extra)
+    {
+        storage.RemoveDelayedReserveAmountAdditionUnit(unit);
+        Commit(reserveKind, storage, amount, placement, extra);
     }
 
     public void ConsumeReserveAmount(ReserveKind reserveKind, int amount, ReserveConsumePlacement consumePlacement)
@@ -102,8 +105,8 @@ public sealed partial class ReservesServiceImpl : IReservesService, IInitializab
 
     private CollectReservesQuestTargetData CollectTarget(ReserveKind reserveKind)
     {
-        if (!_collectTargetsByKind.TryGetValue(reserveKind, out var target))
-            _collectTargetsByKind[reserveKind] = target = CollectReservesQuestTargetData.Create(reserveKind);
+        if (!_collectTargets.TryGetValue(reserveKind, out var target))
+            _collectTargets.Add(reserveKind, target = CollectReservesQuestTargetData.Create(reserveKind));
         return target;
     }
 

@@ -1,6 +1,5 @@
 using Brindlewick.Engine.Animation;
 using Brindlewick.Engine.Objects;
-using R3;
 
 namespace Brindlewick.Saltmere.Ai.Customers;
 
@@ -24,7 +23,8 @@ public sealed class CustomerInteractableAnimations : Behaviour
     [SerializeField] private string _animationPrefix = "CustomerInteractable";
 
     private int? _state;
-    private IDisposable? _workDisposable;
+    // When the pending work starts, on the scaled clock; looked at in Update instead of a timer made at every visit.
+    private double _workDue = double.PositiveInfinity;
 
     public void Configure(Animator animator, AnimationClip? idle, AnimationClip? work, float workDelay)
     {
@@ -49,8 +49,6 @@ public sealed class CustomerInteractableAnimations : Behaviour
         SetIdle();
     }
 
-    protected override void OnDestroy() => _workDisposable?.Dispose();
-
     public void SetIdle()
     {
         if (_state == IdleTrigger) return;
@@ -62,12 +60,14 @@ public sealed class CustomerInteractableAnimations : Behaviour
     public void SetInteract()
     {
         if (_state == WorkTrigger) return;
-        _workDisposable?.Dispose();
-        _workDisposable = Observable.Timer(TimeSpan.FromSeconds(_workDelay), Context.Clock.Scaled).Subscribe(_ =>
-        {
-            _animator?.SetTrigger(WorkTrigger);
-            _state = WorkTrigger;
-            _workDisposable = null;
-        });
+        _workDue = Context.Time.TimeAsDouble + TimeSpan.FromSeconds(_workDelay).TotalSeconds;
+    }
+
+    protected override void Update()
+    {
+        if (Context.Time.TimeAsDouble < _workDue) return;
+        _workDue = double.PositiveInfinity;
+        _animator?.SetTrigger(WorkTrigger);
+        _state = WorkTrigger;
     }
 }

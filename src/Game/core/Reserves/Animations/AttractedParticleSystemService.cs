@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindlewick.Engine.Async;
+using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Particles;
 using Brindlewick.Saltmere.Utils;
@@ -39,6 +40,10 @@ public abstract class AttractedParticleSystemService<TKey, TPool> : Component
     // list walked every frame rather than a flow per burst, since drones and the player emit several a second.
     private readonly List<(TKey Key, GameObject Instance, ParticleSystem Particles)> _unawaited = new();
 
+    // Bursts whose landing someone is told of, in launch order: landings of one frame are told in that order, as
+    // the flows they replace resumed, so the earnings they commit are booked in it.
+    private readonly List<LandingBurst> _landing = new();
+
     /// <summary>Fire and forget; a burst still flying when this service's object is destroyed goes with its scene.</summary>
     public void Emit(AttractedParticleSystemParameters<TKey> parameters)
     {
@@ -62,6 +67,24 @@ public abstract class AttractedParticleSystemService<TKey, TPool> : Component
         if (_templatePoolBehaviour is { } pool) ReturnWhenDied(pool, burst.Key, burst.Instance, burst.Particles);
     }
 
+    /// <summary>
+    /// A burst that tells <paramref name="listener"/> when it has landed, in the first update that finds its particles
+    /// dead (at once when it shows none), without a flow of its own: many fly at once on a busy map. Once
+    /// <paramref name="ct"/> is cancelled it is never told, and its object stays out of its pool: it goes with its scene.
+    /// </summary>
+    public void EmitLanding(AttractedParticleSystemParameters<TKey> parameters, IAttractedBurstLandingListener<TKey> listener,
+        int amount, IDisposable addition, CancellationToken ct)
+    {
+        var (pool, instance, ps) = Launch(parameters);
+        if (ps.ParticleCount > 0)
+        {
+            _landing.Add(new LandingBurst(parameters.Key, instance, ps, listener, amount, addition, ct));
+            return;
+        }
+        pool.Push(parameters.Key, instance);
+        listener.OnBurstLanded(parameters.Key, amount, addition);
+    }
+
     private void ReturnWhenDied(TPool pool, TKey key, GameObject instance, ParticleSystem ps)
     {
         if (ps.ParticleCount == 0) pool.Push(key, instance);
@@ -70,7 +93,9 @@ public abstract class AttractedParticleSystemService<TKey, TPool> : Component
 
     protected override void Update()
     {
-        if (_unawaited.Count == 0 || _templatePoolBehaviour is not { } pool) return;
+        if (_templatePoolBehaviour is not { } pool) return;
+        if (_landing.Count > 0) Land(pool);
+        if (_unawaited.Count == 0) return;
         for (var i = _unawaited.Count - 1; i >= 0; i--)
         {
             var (key, instance, ps) = _unawaited[i];
@@ -80,6 +105,39 @@ public abstract class AttractedParticleSystemService<TKey, TPool> : Component
             pool.Push(key, instance);
         }
     }
+
+    // Keeps the order of the bursts still flying; a landing that launches another burst adds it past the ones walked.
+    private void Land(TPool pool)
+    {
+        var walked = _landing.Count;
+        var kept = 0;
+        for (var i = 0; i < walked; i++)
+        {
+            var burst = _landing[i];
+            if (burst.Cancellation.IsCancellationRequested) continue;
+            if (burst.Particles.ParticleCount > 0)
+            {
+                _landing[kept++] = burst;
+                continue;
+            }
+            pool.Push(burst.Key, burst.Instance);
+            try
+            {
+                burst.Listener.OnBurstLanded(burst.Key, burst.Amount, burst.Addition);
+            }
+            catch (Exception e)
+            {
+                // One listener's fault must not leave the others' bursts in the air.
+                Log.Exception(e);
+            }
+        }
+        var added = _landing.Count - walked;
+        for (var i = 0; i < added; i++) _landing[kept + i] = _landing[walked + i];
+        _landing.RemoveRange(kept + added, _landing.Count - kept - added);
+    }
+
+    private readonly record struct LandingBurst(TKey Key, GameObject Instance, ParticleSystem Particles,
+        IAttractedBurstLandingListener<TKey> Listener, int Amount, IDisposable Addition, CancellationToken Cancellation);
 
     /// <summary>
     /// Completes when the last particle has died, with the target's position then; with a lifetime advance, that

@@ -16,6 +16,9 @@ public sealed class ReserveAmountChangeToast : Behaviour
     [SerializeField] private Animator? _animator;
 
     private readonly ReactiveProperty<bool> _isPlayingProp = new(false);
+    // A pooled label shows the same payment or harvest again and again: the text of its last amount is kept.
+    private int _shownDelta;
+    private string? _shownText;
 
     public Label? AmountLabel { get => _amountLabel; set => _amountLabel = value; }
     public Animator? Animator { get => _animator; set => _animator = value; }
@@ -24,7 +27,12 @@ public sealed class ReserveAmountChangeToast : Behaviour
 
     public void Play(int amountDelta)
     {
-        if (_amountLabel is not null) _amountLabel.Text = AcronymedNumberDeltaFormatter.ValueDeltaToString(amountDelta);
+        if (_shownText is null || _shownDelta != amountDelta)
+        {
+            _shownDelta = amountDelta;
+            _shownText = AcronymedNumberDeltaFormatter.ValueDeltaToString(amountDelta);
+        }
+        if (_amountLabel is not null) _amountLabel.Text = _shownText;
         _isPlayingProp.Value = true;
         _animator?.SetTrigger(PlayTrigger);
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindlewick.Engine.Async;
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Rendering;
@@ -13,7 +12,7 @@ namespace Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 /// The earn flight: particles of the earned reserve fly from where it was earned to its HUD counter, the earn
 /// sound plays as they land, and only then is the pending addition committed. An earning off screen commits at once.
 /// </summary>
-public sealed class ReserveEarnParticleSystemService : Component
+public sealed class ReserveEarnParticleSystemService : Component, IAttractedBurstLandingListener<ReserveKind>
 {
     /// <summary>The pooled bursts the flight flies with.</summary>
     [SerializeField] private ReserveAttractedParticleSystemService? _attractedParticleSystemService;
@@ -42,33 +41,32 @@ public sealed class ReserveEarnParticleSystemService : Component
             delayedReserveAddition.Dispose();
             return;
         }
-        FlyAsync(reserveKind, reserveAmount, position, delayedReserveAddition, DestroyCancellationToken).Forget();
+        Fly(reserveKind, reserveAmount, position, delayedReserveAddition);
     }
 
-    private async Task FlyAsync(ReserveKind kind, int amount, Vector3 position, IDisposable addition, CancellationToken ct)
+    // The particles land in the burst service's update, which calls back here; a scene that goes away mid-flight
+    // leaves the addition pending, applied at the next start.
+    void IAttractedBurstLandingListener<ReserveKind>.OnBurstLanded(ReserveKind key, int amount, IDisposable addition)
+    {
+        PlayEarnSound();
+        addition.Dispose();
+    }
+
+    private void Fly(ReserveKind kind, int amount, Vector3 position, IDisposable addition)
     {
         try
         {
             var service = _attractedParticleSystemService ?? throw new InvalidOperationException("The earn flight has no particle service");
             var target = _attractionTargetsStorage!.GetAttractionTargetProvider(kind);
             var parameters = new AttractedParticleSystemParameters<ReserveKind>(kind, Transform, position, target, Math.Min(amount, ReserveAttractedParticleSystemService.MaxParticlesPerEmit));
-            await service.EmitAsync(parameters, ct);
-        }
-        catch (OperationCanceledException)
-        {
-            // The scene went away mid-flight: the addition stays pending and is applied at the next start.
-            throw;
+            service.EmitLanding(parameters, this, amount, addition, DestroyCancellationToken);
         }
         catch (Exception e)
         {
             // A flight that cannot fly must not hold the earning back for the rest of the run.
             Log.Error($"Earn flight of {amount} {kind.Name} failed, committed at once: {e.Message}");
             addition.Dispose();
-            return;
         }
-
-        PlayEarnSound();
-        addition.Dispose();
     }
 
     // A sound that cannot play never keeps the earning from being committed.
