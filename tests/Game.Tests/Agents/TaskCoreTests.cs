@@ -88,6 +88,31 @@ public sealed class TaskCoreTests
         Assert.Equal(BehaviourStatus.Failure, tree.Status);
     }
 
+    [Fact]
+    public void A_warm_chance_sequence_draws_its_order_again_without_allocating()
+    {
+        // Five runs a start, so a tick shuffles five times; children that succeed at once journal nothing.
+        var tree = _trees.Tree("""
+            { "root": { "task": "Repeater", "parameters": { "Count": 5 }, "children": [
+                { "task": "ChanceRandomSequence", "parameters": { "_chances": [30, 30, 40] }, "children": [
+                    { "task": "CompareSharedBool" }, { "task": "CompareSharedBool" }, { "task": "CompareSharedBool" } ] } ] } }
+            """);
+        _trees.Scene.AddRootObject(tree.GameObject);
+        _trees.Host.Step();
+        const int WarmStarts = 1;
+        for (var start = 0; start < WarmStarts + 3; start++)
+        {
+            // Switched off and on, the tree starts again at its next tick.
+            tree.Enabled = false;
+            tree.Enabled = true;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            _trees.Host.Step();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(BehaviourStatus.Success, tree.Status);
+            if (start >= WarmStarts) Assert.Equal(0, allocated);
+        }
+    }
+
     [Theory]
     [InlineData("Bread", "Bread", BehaviourStatus.Success)]
     [InlineData("Bread", "Jam", BehaviourStatus.Failure)]

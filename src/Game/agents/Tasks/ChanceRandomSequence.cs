@@ -16,6 +16,9 @@ public sealed class ChanceRandomSequence : CompositeTask
 
     private readonly List<int> _childIndexList = [];
     private readonly Queue<int> _childrenExecutionQueue = new();
+    // The draw's working lists, refilled at every shuffle instead of made anew.
+    private readonly List<int> _weights = [];
+    private readonly List<int> _indices = [];
     private BehaviourStatus _executionStatus = BehaviourStatus.Inactive;
 
     /// <summary>Draws r in [0, 1], both ends included; a test may script the draws, else the game's random numbers give them.</summary>
@@ -59,8 +62,12 @@ public sealed class ChanceRandomSequence : CompositeTask
     {
         if (_chances.Count != Children.Count) throw new InvalidOperationException("Chances count not " + Children.Count);
         if (_chances.Sum() != ChancesTotal) throw new InvalidOperationException("Chances sum not " + ChancesTotal);
-        var weights = new List<int>(_chances);
-        var indices = new List<int>(_childIndexList);
+        var weights = _weights;
+        var indices = _indices;
+        weights.Clear();
+        weights.AddRange(_chances);
+        indices.Clear();
+        indices.AddRange(_childIndexList);
         while (weights.Count > 0)
         {
             var threshold = (int)((Draw?.Invoke() ?? GameRandom.Of(Tree.Context).Next(0, 1_000_001) / 1_000_000.0) * ChancesTotal);
