@@ -1,6 +1,6 @@
 using Brindlewick.Engine.Composition;
-using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Loop;
+using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Utils.Pool;
 
 namespace Brindlewick.Saltmere.Interactables.Plants;
