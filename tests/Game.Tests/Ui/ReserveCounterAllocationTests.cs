@@ -8,7 +8,8 @@ namespace Brindlewick.Saltmere.Tests.Ui;
 
 /// <summary>
 /// The HUD's coin counter and its "+N" toast in the resting gameplay scene: committing a shop's earning shows the
-/// new amount in short form, also where the form changes ("999" to "1k" to "1.05k"), without a new text.
+/// new amount in short form, also where the form changes ("999" to "1k" to "1.05k"), without a new text, and the
+/// toast's showing, from the first earning to its animation's hidden event, allocates nothing either.
 /// </summary>
 public sealed class ReserveCounterAllocationTests
 {
@@ -26,13 +27,13 @@ public sealed class ReserveCounterAllocationTests
         var start = reserves.GetReserveAmountProp(coins).CurrentValue;
         Assert.True(start < Totals[0], $"{start} coins at rest");
         AutoSaveWarmUp.Run(run);
+        Func<bool> isHidden = () => !toast.IsShowingProp.CurrentValue;
 
         (long[] Allocated, string[] Shown, string Toast) Round()
         {
             reserves.ConsumeReserveAmount(coins, reserves.GetReserveAmountProp(coins).CurrentValue - start, ReserveConsumePlacement.TileUnlock);
-            // Past the toast's showing, so the round's first earning shows it again.
-            run.StepSeconds(5f);
-            var allocated = new long[Totals.Length];
+            run.StepFrames(1);
+            var allocated = new long[Totals.Length + 1];
             var shown = new string[Totals.Length];
             for (var i = 0; i < Totals.Length; i++)
             {
@@ -44,6 +45,10 @@ public sealed class ReserveCounterAllocationTests
                 allocated[i] = GC.GetAllocatedBytesForCurrentThread() - before;
                 shown[i] = counter.AmountLabel!.Text;
             }
+            // The toast's animation plays on and hides it with its event: the round's first earning shows it again.
+            var hiding = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(run.Host.StepUntil(isHidden, run.Host.FramesFor(5f)));
+            allocated[^1] = GC.GetAllocatedBytesForCurrentThread() - hiding;
             return (allocated, shown, toast.AmountDeltaLabel!.Text);
         }
 
@@ -53,6 +58,6 @@ public sealed class ReserveCounterAllocationTests
 
         Assert.Equal(["999", "1k", "1.05k", "12.3k"], shown);
         Assert.Equal("+" + AcronymedPrint.ToString(Totals[^1] - start), toastText);
-        Assert.Equal(new long[Totals.Length], allocated);
+        Assert.Equal(new long[Totals.Length + 1], allocated);
     }
 }
