@@ -69,6 +69,8 @@ public sealed partial class GameplaySceneBuilder
     {
         var holder = roots.WorldCamera.GameObject.Scene!.CreateGameObject("ReserveAmountChangeToasts");
         var pool = holder.AddComponent<ReserveKindTemplatePool>();
+        // The full map has had two of one kind up at once.
+        pool.CopiesMadeAhead = 3;
         pool.Bindings = new[] { data.SoftCurrency! }.Concat(data.ReserveCounters)
             .Select(kind => new ReserveKindTemplatePool.TemplateBinding(kind, ReserveAmountChangeToastTemplate.Build(kind, ReserveColour(kind))))
             .ToArray();
