@@ -94,6 +94,27 @@ public sealed class ReserveFlowBatchTests : IDisposable
 
     public void Dispose() => _host.Shutdown();
 
+    [Fact]
+    public void A_minute_of_many_more_movements_than_any_before_allocates_nothing_while_it_collects()
+    {
+        // A first minute and its batch make the placements' sums; the busy minute after it moves a hundred times as often.
+        Track("Resources", ReservesManagementParty.Player, Wood, 1);
+        Track("Resources", ReservesManagementParty.Drone, Wheat, 1);
+        _host.StepSeconds(60.1f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            Track("Resources", ReservesManagementParty.Player, Wood, 1);
+            Track("Resources", ReservesManagementParty.Drone, Wheat, 2);
+            _host.Step(1);
+        }
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        _host.StepSeconds(60f);
+        Assert.Equal("Resources: Player wood 200, Drone wheat 400", Assert.Single(Entries(_analytics.Reported[^1].Message!)));
+    }
+
     private void Track(string placement, ReservesManagementParty party, ReserveKind kind, int amount) =>
         _batcher.Track(new ReserveManagementTrackingUnit(placement, party, kind, amount));
 

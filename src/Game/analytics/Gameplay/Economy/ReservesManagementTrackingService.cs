@@ -28,13 +28,14 @@ public sealed class ReservesManagementTrackingService : IDisposable
     private readonly string _eventKey;
     private readonly Frames _frames;
     private readonly CancellationTokenSource _flushCts = new();
-    private readonly Dictionary<string, List<ReserveManagementTrackingUnit>> _trackingUnitsByPlacement = new();
+    // Each placement's movements summed as they come, one sum per party and kind in order of first appearance: a
+    // list of every movement of the minute grew with a busy town's harvests in a frame of play. Made with room for
+    // every party and kind of a placement.
+    private readonly Dictionary<string, List<PartyKindSum>> _sumsByPlacement = new();
     // Placements in order of first use; a dictionary alone does not promise to enumerate in insertion order.
     private readonly List<string> _placements = [];
-    // Scratch lists of a flush: each party and kind summed in order of first appearance, then grouped by party.
-    // Made with room for every party and kind of a placement, so a batch never grows them.
-    private readonly List<ReserveManagementTrackingUnit> _pairs = new(BatchPairs);
-    private readonly List<ReserveManagementTrackingUnit> _sums = new(BatchPairs);
+    // Scratch list of a flush: a placement's sums grouped by party.
+    private readonly List<PartyKindSum> _sums = new(BatchPairs);
     // Room from the start for a full town's batch and the base payload written after it (about 80 tokens and 800
     // characters on the default map with every cell open), so the first minutes' batches do not grow it.
     private readonly JsonObjectBuffer _parameters = new(BatchTokens, BatchCharacters);
@@ -46,6 +47,8 @@ public sealed class ReservesManagementTrackingService : IDisposable
         _reserveKindAnalyticsNamesData = reserveKindAnalyticsNamesData;
         _eventKey = eventKey;
         _frames = engine.Frames;
+        // The parties' texts (and their cache, made at its first use) are made with the scene, not by the first batch.
+        foreach (var party in Enum.GetValues<ReservesManagementParty>()) SaltmereAnalyticsValues.EnumName(party);
     }
 
     /// <summary>Starts the flush loop: the first batch leaves one minute of game time from now.</summary>
@@ -53,13 +56,15 @@ public sealed class ReservesManagementTrackingService : IDisposable
 
     public void Track(ReserveManagementTrackingUnit unit)
     {
-        if (!_trackingUnitsByPlacement.TryGetValue(unit.Placement, out var units))
+        if (!_sumsByPlacement.TryGetValue(unit.Placement, out var sums))
         {
-            units = [];
-            _trackingUnitsByPlacement.Add(unit.Placement, units);
+            sums = new List<PartyKindSum>(BatchPairs);
+            _sumsByPlacement.Add(unit.Placement, sums);
             _placements.Add(unit.Placement);
         }
-        units.Add(unit);
+        var index = IndexOf(sums, sums.Count, unit.Party, unit.ReserveKind, sameKind: true);
+        if (index < 0) sums.Add(new PartyKindSum(unit.Party, unit.ReserveKind, unit.ReserveAmount));
+        else sums[index] = sums[index] with { Amount = sums[index].Amount + unit.ReserveAmount };
     }
 
     public void Dispose()
@@ -96,7 +101,7 @@ public sealed class ReservesManagementTrackingService : IDisposable
         var parameters = _parameters.Clear();
         var hasEntries = WriteBatch(parameters);
         // By the placements' list: the dictionary's value collection is an object made at its first use.
-        foreach (var placement in _placements) _trackingUnitsByPlacement[placement].Clear();
+        foreach (var placement in _placements) _sumsByPlacement[placement].Clear();
         if (hasEntries) _analyticsService.ReportEvent(_eventKey, parameters);
     }
 
@@ -106,17 +111,19 @@ public sealed class ReservesManagementTrackingService : IDisposable
         var hasEntries = false;
         foreach (var placement in _placements)
         {
-            Sum(_trackingUnitsByPlacement[placement]);
+            GroupByParty(_sumsByPlacement[placement]);
             var isOpen = false;
-            foreach (var unit in _sums)
+            foreach (var sum in _sums)
             {
-                if (unit.ReserveAmount <= 0) continue;
+                // Summed wide, and sent as the whole number it always was: a sum past it fails the batch.
+                var amount = checked((int)sum.Amount);
+                if (amount <= 0) continue;
                 if (!isOpen) parameters.BeginArray(placement);
                 isOpen = true;
                 parameters.BeginObject()
-                    .Add(PartyKey, SaltmereAnalyticsValues.EnumName(unit.Party))
-                    .Add(KindKey, _reserveKindAnalyticsNamesData.GetName(unit.ReserveKind))
-                    .Add(SaltmereAnalytics.Parameters.Amount, unit.ReserveAmount)
+                    .Add(PartyKey, SaltmereAnalyticsValues.EnumName(sum.Party))
+                    .Add(KindKey, _reserveKindAnalyticsNamesData.GetName(sum.ReserveKind))
+                    .Add(SaltmereAnalytics.Parameters.Amount, amount)
                     .EndObject();
             }
             if (isOpen) parameters.EndArray();
@@ -125,37 +132,32 @@ public sealed class ReservesManagementTrackingService : IDisposable
         return hasEntries;
     }
 
-    // One unit per party and kind into _sums, grouped by party: parties in order of first appearance, and each
-    // party's kinds in order of first appearance. Summed in a kept list rather than by grouping queries, which would
-    // make their lookups and groups at every flush.
-    private void Sum(List<ReserveManagementTrackingUnit> units)
+    // The placement's sums into _sums grouped by party: parties in order of first appearance, and each party's kinds
+    // in order of first appearance. Grouped in a kept list rather than by grouping queries, which would make their
+    // lookups and groups at every flush.
+    private void GroupByParty(List<PartyKindSum> pairs)
     {
-        _pairs.Clear();
-        foreach (var unit in units)
-        {
-            var index = IndexOf(_pairs, _pairs.Count, unit, sameKind: true);
-            if (index < 0) _pairs.Add(unit);
-            else _pairs[index] = _pairs[index].WithReserveAmount(checked(_pairs[index].ReserveAmount + unit.ReserveAmount));
-        }
         _sums.Clear();
-        for (var i = 0; i < _pairs.Count; i++)
+        for (var i = 0; i < pairs.Count; i++)
         {
-            if (IndexOf(_pairs, i, _pairs[i], sameKind: false) >= 0) continue;
-            for (var j = i; j < _pairs.Count; j++)
+            if (IndexOf(pairs, i, pairs[i].Party, pairs[i].ReserveKind, sameKind: false) >= 0) continue;
+            for (var j = i; j < pairs.Count; j++)
             {
-                if (_pairs[j].Party == _pairs[i].Party) _sums.Add(_pairs[j]);
+                if (pairs[j].Party == pairs[i].Party) _sums.Add(pairs[j]);
             }
         }
     }
 
-    // The first of the first <paramref name="count"/> units of the unit's party (and kind, if asked), or -1.
-    private static int IndexOf(List<ReserveManagementTrackingUnit> units, int count, ReserveManagementTrackingUnit unit, bool sameKind)
+    // The first of the first <paramref name="count"/> sums of the party (and kind, if asked), or -1.
+    private static int IndexOf(List<PartyKindSum> sums, int count, ReservesManagementParty party, ReserveKind kind, bool sameKind)
     {
         for (var i = 0; i < count; i++)
         {
-            if (units[i].Party == unit.Party && (!sameKind || EqualityComparer<ReserveKind>.Default.Equals(units[i].ReserveKind, unit.ReserveKind)))
+            if (sums[i].Party == party && (!sameKind || EqualityComparer<ReserveKind>.Default.Equals(sums[i].ReserveKind, kind)))
                 return i;
         }
         return -1;
     }
+
+    private readonly record struct PartyKindSum(ReservesManagementParty Party, ReserveKind ReserveKind, long Amount);
 }
