@@ -56,11 +56,20 @@ public sealed class LocalGameAnalyticsSdk : IGameAnalyticsSdk
     // The unit id the callback brings is left out on purpose: unit ids never reach a file.
     private void OnRevenuePaid(string adUnitId, AdInfo info) =>
         _file.Append("ad_revenue", _parameters.Clear()
-            .Add("ad_format", info.Format.ToString())
+            .Add("ad_format", FormatName(info.Format))
             .Add("network_name", info.NetworkName)
             .Add("placement", info.Placement)
             .Add("revenue", info.Revenue)
             .Add("currency", "USD"));
+
+    // The member's name, as its text would be, without the enumeration's name table made at the first paid ad.
+    private static string FormatName(AdFormat format) => format switch
+    {
+        AdFormat.Interstitial => nameof(AdFormat.Interstitial),
+        AdFormat.Rewarded => nameof(AdFormat.Rewarded),
+        AdFormat.Banner => nameof(AdFormat.Banner),
+        _ => format.ToString(),
+    };
 
     private bool RequireInitialized(string call)
     {

@@ -13,6 +13,7 @@ namespace Brindlewick.Saltmere.Ads.AppLovinMax;
 public sealed class AppLovinMaxBannerService : IBannerService, IDisposable
 {
     private const string OnInitializedName = "OnInitialized";
+    private const string ShowFrom = "Show from ";
 
     private readonly CompositeDisposable _disposable = new();
     private readonly string _adUnitId;
@@ -38,7 +39,7 @@ public sealed class AppLovinMaxBannerService : IBannerService, IDisposable
             Log.Info(OnInitializedName);
             _banner.Create(_adUnitId, BannerPosition.BottomCenter);
             _banner.SetBackgroundColor(_adUnitId, Color.Clear);
-            if (_shouldShowBanner) ShowNow(OnInitializedName);
+            if (_shouldShowBanner) ShowNow(ShowFrom + OnInitializedName);
         }).AddTo(_disposable);
         _banner.OnClicked().Subscribe(info =>
         {
@@ -52,7 +53,7 @@ public sealed class AppLovinMaxBannerService : IBannerService, IDisposable
         Log.Info(nameof(ShowBanner));
         _shouldShowBanner = true;
         if (IsNotInitialized(nameof(ShowBanner))) return;
-        ShowNow(nameof(ShowBanner));
+        ShowNow(ShowFrom + nameof(ShowBanner));
     }
 
     public void HideBanner()
@@ -73,9 +74,10 @@ public sealed class AppLovinMaxBannerService : IBannerService, IDisposable
         return true;
     }
 
-    private void ShowNow(string caller)
+    // The line names the caller in a text made with the program: the first show comes in a frame of play.
+    private void ShowNow(string logLine)
     {
-        Log.Info("Show from " + caller);
+        Log.Info(logLine);
         _banner.Show(_adUnitId);
     }
 }

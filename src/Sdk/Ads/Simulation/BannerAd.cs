@@ -30,6 +30,9 @@ public sealed class BannerAd
 
     internal bool IsImpressionCounted { get; set; }
 
+    // The ad whose impression is posted to pay its revenue, as it was when posted.
+    internal AdInfo? PaidInfo { get; set; }
+
     /// <summary>The player tapped the banner; the clicked callback follows on a later frame.</summary>
     public void Click()
     {

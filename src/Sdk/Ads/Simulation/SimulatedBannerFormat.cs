@@ -17,12 +17,14 @@ internal sealed class SimulatedBannerFormat : IBannerAdFormat
     // allocates nothing.
     private readonly Action<object> _answerAutomaticLoad;
     private readonly Action<object> _retryLoad;
+    private readonly Action<object> _payRevenue;
 
     public SimulatedBannerFormat(SimulatedAdMediation mediation)
     {
         _mediation = mediation;
         _answerAutomaticLoad = AnswerAutomaticLoad;
         _retryLoad = banner => StartLoad((BannerAd)banner);
+        _payRevenue = PayRevenue;
     }
 
     public event Action<string, AdInfo>? Loaded;
@@ -112,11 +114,25 @@ internal sealed class SimulatedBannerFormat : IBannerAdFormat
     {
         if (!banner.IsVisible || banner.IsImpressionCounted) return;
         banner.IsImpressionCounted = true;
-        var info = banner.AdInfo!;
-        _mediation.Dispatcher.Post(() => RevenuePaid?.Invoke(banner.AdUnitId, info));
+        banner.PaidInfo = banner.AdInfo!;
+        _mediation.Dispatcher.PostAfter(TimeSpan.Zero, _payRevenue, banner);
     }
 
-    private BannerAd? Find(string adUnitId) => _banners.FirstOrDefault(banner => banner.AdUnitId == adUnitId);
+    private void PayRevenue(object state)
+    {
+        var banner = (BannerAd)state;
+        RevenuePaid?.Invoke(banner.AdUnitId, banner.PaidInfo!);
+    }
+
+    // A plain walk: a lookup by a capturing predicate made a closure at every show and hide.
+    private BannerAd? Find(string adUnitId)
+    {
+        foreach (var banner in _banners)
+        {
+            if (banner.AdUnitId == adUnitId) return banner;
+        }
+        return null;
+    }
 
     private BannerAd? Created(string adUnitId, string call)
     {
