@@ -95,6 +95,9 @@ public sealed class OrderBoardOpeningAllocationTests
             Assert.True(run.Host.StepUntil(() => board.DurationTimer is > 0f and < 0.25f, roundFrames));
             var (endedBefore, openedBefore) = (ended, opened);
             MeasureUntil($"end {round}", () => ended > endedBefore);
+            // The frames after it, where the next board's first steps run.
+            var endFrame = run.Context.Time.FrameCount;
+            MeasureUntil($"after end {round}", () => run.Context.Time.FrameCount >= endFrame + 60);
             Assert.True(run.Host.StepUntil(() => board.CooldownTimer is > 0f and < 0.25f, roundFrames));
             MeasureUntil($"opening {round}", () => opened > openedBefore && targeting.IsInIdle);
 

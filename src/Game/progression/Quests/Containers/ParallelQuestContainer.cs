@@ -29,7 +29,8 @@ public sealed class ParallelQuestContainer : QuestContainer
         _questsStateModel = _questModelProvider.Model.GetOrAdd<QuestsStateModel>();
         Messages.Receive<QuestTargetCounted>().Where(m => IsOfSource(m.Quest)).Subscribe(OnCounted).AddTo(this);
         Messages.Receive<QuestStateChanged>().Where(m => IsOfSource(m.Quest)).Subscribe(OnStateChanged).AddTo(this);
-        ApplyRecord();
+        // A container made to wait closed leaves the record alone until its turn.
+        if (GetComponentInParent<ParallelQuestContainerManager>(includeInactive: true) is not { IsMakingClosedContainer: true }) ApplyRecord();
     }
 
     /// <summary>Opens the kept container again as a new copy of its template would open, at <paramref name="containerIndex"/>.</summary>
