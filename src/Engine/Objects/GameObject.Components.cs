@@ -62,6 +62,16 @@ public sealed partial class GameObject
         return FindInChildren<T>(this, includeInactive);
     }
 
+    /// <summary>
+    /// The first component that <paramref name="match"/> accepts, in the order <see cref="GetComponentsInChildren{T}"/>
+    /// lists them; the state travels beside a static predicate, so a search allocates nothing.
+    /// </summary>
+    public T? GetComponentInChildren<T, TState>(Func<T, TState, bool> match, TState state, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !IsActiveInTree) return null;
+        return FindInChildren(this, includeInactive, match, state);
+    }
+
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var results = new List<T>();
@@ -109,6 +119,21 @@ public sealed partial class GameObject
             var child = children[i].GameObject;
             if (!includeInactive && !child.ActiveSelfFlag) continue;
             if (FindInChildren<T>(child, includeInactive) is { } found) return found;
+        }
+        return null;
+    }
+
+    private static T? FindInChildren<T, TState>(GameObject go, bool includeInactive, Func<T, TState, bool> match, TState state) where T : class
+    {
+        var list = go.ComponentList;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is T candidate && !list[i].IsDestroyed && match(candidate, state)) return candidate;
+        var children = go.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (!includeInactive && !child.ActiveSelfFlag) continue;
+            if (FindInChildren(child, includeInactive, match, state) is { } found) return found;
         }
         return null;
     }

@@ -119,6 +119,21 @@ public sealed class SceneManager : IFrameSystem
         return null;
     }
 
+    /// <summary>
+    /// The first live component of type <typeparamref name="T"/> that <paramref name="match"/> accepts, in the order
+    /// <see cref="FindObjectsOfType{T}"/> lists them, or null; allocates nothing.
+    /// </summary>
+    public T? FindObjectOfType<T, TState>(Func<T, TState, bool> match, TState state, bool includeInactive = false) where T : class
+    {
+        for (var s = 0; s < _loaded.Count; s++)
+        {
+            var roots = _loaded[s].RootObjects;
+            for (var r = 0; r < roots.Count; r++)
+                if (roots[r].GetComponentInChildren(match, state, includeInactive) is { } found) return found;
+        }
+        return null;
+    }
+
     /// <summary>Every live component of type <typeparamref name="T"/> in the loaded scenes.</summary>
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {

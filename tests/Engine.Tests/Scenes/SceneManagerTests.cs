@@ -152,6 +152,33 @@ public sealed class SceneManagerTests
         Assert.Equal([hidden], _world.Context.Scenes.FindObjectsOfType<Probe>(includeInactive: true));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_matching_find_takes_the_first_match_in_the_listing_s_order_and_allocates_nothing(bool includeInactive)
+    {
+        // Two on one object, a child after its parent's own, an inactive branch before an active one, another scene.
+        var first = _world.Spawn<Probe>("First");
+        first.GameObject.AddComponent<Probe>();
+        var hiddenBranch = _world.Spawn<Probe>("HiddenBranch");
+        hiddenBranch.GameObject.SetActive(false);
+        var hiddenChild = new GameObject("HiddenChild").AddComponent<Probe>();
+        hiddenChild.Transform.SetParent(hiddenBranch.Transform);
+        var child = new GameObject("Child").AddComponent<Probe>();
+        child.Transform.SetParent(first.Transform);
+        _world.Context.Scenes.CreateScene("Other").CreateGameObject("Last").AddComponent<Probe>();
+        var listed = _world.Context.Scenes.FindObjectsOfType<Probe>(includeInactive);
+        Func<Probe, Probe, bool> skipping = static (probe, skipped) => probe != skipped && probe.GameObject.Name != "First";
+
+        for (var skip = 0; skip < listed.Count; skip++)
+            Assert.Same(listed.Where(p => p != listed[skip] && p.GameObject.Name != "First").FirstOrDefault(),
+                _world.Context.Scenes.FindObjectOfType(skipping, listed[skip], includeInactive));
+        Assert.Null(_world.Context.Scenes.FindObjectOfType(static (Probe _, int _) => false, 0, includeInactive));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _world.Context.Scenes.FindObjectOfType(skipping, listed[^1], includeInactive);
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void A_root_that_leaves_the_scene_while_it_wakes_does_not_keep_the_next_root_asleep()
     {

@@ -1,4 +1,6 @@
+using Brindlewick.Engine.Input;
 using Brindlewick.Saltmere.Ai.Customers;
+using Brindlewick.Saltmere.Quests;
 
 namespace Brindlewick.Saltmere.Tests.App;
 
@@ -8,9 +10,12 @@ namespace Brindlewick.Saltmere.Tests.App;
 /// </summary>
 internal static class RestingGameplay
 {
-    public static GameRun Start()
+    /// <param name="isDebugBuild">False for a release run, which writes no readable line per analytics event to the log.</param>
+    public static GameRun Start(bool isDebugBuild = true)
     {
-        var run = new GameRun().Started();
+        var run = new GameRun();
+        run.Context.Application.IsDebugBuild = isDebugBuild;
+        run.Started();
         Assert.True(run.StepUntilGameplay());
         // Past the scene's first starts and first layout.
         run.Launch!.GameplayScope!.Resolve<ICustomerGeneratorService>().SetActive(false);
@@ -20,5 +25,16 @@ internal static class RestingGameplay
             run.Host.FramesFor(60f)));
         run.StepSeconds(1f);
         return run;
+    }
+
+    /// <summary>
+    /// Also quiet over minutes: the order boards, which open every few minutes (their opening is measured on its own),
+    /// are switched off, and a key nothing reads keeps the player active (past four minutes an idle player's
+    /// interstitial would stop game time).
+    /// </summary>
+    public static void Quieten(GameRun run)
+    {
+        foreach (var board in run.Context.Scenes.FindObjectsOfType<ParallelQuestContainerManager>()) board.GameObject.SetActive(false);
+        ((ScriptedInputSource)run.Context.Input.Source).HoldKey(Key.LeftShift);
     }
 }

@@ -36,6 +36,12 @@ public sealed class KeyedTemplatePool<T> where T : notnull
         return _diContainer.InstantiateTemplate(_templateFunc(key), _instancesParent);
     }
 
+    /// <summary>Makes <paramref name="count"/> new copies of the key's template and keeps them, as if each had been popped and pushed.</summary>
+    public void MakeAhead(T key, int count)
+    {
+        for (var i = 0; i < count; i++) Push(key, _diContainer.InstantiateTemplate(_templateFunc(key), _instancesParent));
+    }
+
     /// <summary>Deactivates the object and keeps it under the pool's parent, where it stands in the world.</summary>
     public void Push(T key, GameObject instance)
     {

@@ -11,6 +11,11 @@ public abstract class KeyedTemplatePoolBehaviour<T> : Component where T : notnul
 {
     /// <summary>The template of each key; the first binding of a key wins.</summary>
     [SerializeField] private TemplateBinding[] _bindings = [];
+    /// <summary>
+    /// Copies of each key's template made and kept when the pool starts, as many as a busy map has out at once: a
+    /// copy made in play is a whole object made in a steady frame.
+    /// </summary>
+    [SerializeField] private int _copiesMadeAhead;
 
     private Scope? _diContainer;
     private KeyedTemplatePool<T>? _keyedTemplatePool;
@@ -21,7 +26,22 @@ public abstract class KeyedTemplatePoolBehaviour<T> : Component where T : notnul
         set => _bindings = value.ToArray();
     }
 
+    public int CopiesMadeAhead
+    {
+        get => _copiesMadeAhead;
+        set => _copiesMadeAhead = value;
+    }
+
     public void Construct(Scope diContainer) => _diContainer = diContainer;
+
+    // At the start rather than on waking: the bindings of some pools are given once the scene around them is built.
+    protected override void Start()
+    {
+        if (_copiesMadeAhead <= 0) return;
+        var made = new HashSet<T>();
+        foreach (var binding in _bindings)
+            if (binding.Key is { } key && made.Add(key)) Pool.MakeAhead(key, _copiesMadeAhead);
+    }
 
     public GameObject Pop(T key) => Pool.Pop(key);
 

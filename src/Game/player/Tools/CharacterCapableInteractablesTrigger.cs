@@ -17,11 +17,14 @@ public abstract class CharacterCapableInteractablesTrigger<T> : Behaviour where 
     // runs (tests) each have their own, so the list is one per thread.
     [ThreadStatic] private static List<T>? _interactablesBuffer;
 
-    private readonly ReactiveDictionary<T, int> _interactableTriggerCounters = new();
+    private readonly Dictionary<T, int> _interactableTriggerCounters = new();
     private readonly ReactiveCollection<T> _capableInteractables = new();
     // Colliders of objects dropped because they were disabled, whose exits the physics step still owes us: the
     // exit of a deactivated collider may come after its object's components were told of the disabling.
     private readonly Dictionary<T, int> _owedExits = new();
+    // One watch of each object ever inside, kept subscribed to its capability and its disabling: the character walks
+    // past the same plants again and again, and subscribing anew at every enter made its streams each time.
+    private readonly Dictionary<T, Watch> _watches = new();
 
     /// <summary>The objects inside that can be worked on now; those that stay keep their place, new ones go last.</summary>
     public ReactiveCollection<T> CapableInteractables => _capableInteractables;
@@ -31,27 +34,18 @@ public abstract class CharacterCapableInteractablesTrigger<T> : Behaviour where 
 
     protected abstract ReadOnlyReactiveProperty<bool> GetInteractionCapableProp(T interactable);
 
-    // Made at creation rather than at the first frame: the physics step can report an enter before Start.
-    protected override void Awake()
-    {
-        _interactableTriggerCounters.ObserveAdd()
-            .Subscribe(added => added.Key.ObserveDisabled()
-                .TakeUntil(_interactableTriggerCounters.ObserveRemove().Where(removed => ReferenceEquals(removed.Key, added.Key)))
-                .Subscribe(RemoveDisabled))
-            .AddTo(this);
-        _interactableTriggerCounters.ObserveCountChanged(notifyCurrentCount: true)
-            .Select(_ => ObserveCapableList())
-            .Switch()
-            .Subscribe(ApplyCapableList)
-            .AddTo(this);
-    }
-
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.TryGetComponent<T>(out var interactable)) return;
         _owedExits.Remove(interactable);
-        if (_interactableTriggerCounters.TryGetValue(interactable, out var count)) _interactableTriggerCounters[interactable] = count + 1;
-        else _interactableTriggerCounters.Add(interactable, 1);
+        if (_interactableTriggerCounters.TryGetValue(interactable, out var count))
+        {
+            _interactableTriggerCounters[interactable] = count + 1;
+            return;
+        }
+        _interactableTriggerCounters.Add(interactable, 1);
+        if (!_watches.ContainsKey(interactable)) _watches.Add(interactable, new Watch(this, interactable));
+        ApplyCapableList();
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -63,7 +57,7 @@ public abstract class CharacterCapableInteractablesTrigger<T> : Behaviour where 
             throw new InvalidOperationException("A trigger exit without a preceding trigger enter is not meant to happen.");
         }
 
-        if (count == 1) _interactableTriggerCounters.Remove(interactable);
+        if (count == 1) Remove(interactable);
         else _interactableTriggerCounters[interactable] = count - 1;
     }
 
@@ -71,20 +65,33 @@ public abstract class CharacterCapableInteractablesTrigger<T> : Behaviour where 
     protected override void OnDisable()
     {
         _owedExits.Clear();
-        foreach (var interactable in _interactableTriggerCounters.Keys.ToArray()) _interactableTriggerCounters.Remove(interactable);
+        foreach (var interactable in _interactableTriggerCounters.Keys.ToArray()) Remove(interactable);
     }
 
     protected override void OnDestroy()
     {
-        _interactableTriggerCounters.Dispose();
+        foreach (var watch in _watches.Values) watch.Dispose();
+        _watches.Clear();
+        _interactableTriggerCounters.Clear();
         _capableInteractables.Dispose();
+    }
+
+    private void Remove(T interactable)
+    {
+        _interactableTriggerCounters.Remove(interactable);
+        ApplyCapableList();
     }
 
     private void RemoveDisabled(T interactable)
     {
         if (!_interactableTriggerCounters.TryGetValue(interactable, out var count)) return;
         _owedExits[interactable] = count;
-        _interactableTriggerCounters.Remove(interactable);
+        Remove(interactable);
+    }
+
+    private void OnCapabilityChanged(T interactable)
+    {
+        if (_interactableTriggerCounters.ContainsKey(interactable)) ApplyCapableList();
     }
 
     private bool TryPayOwedExit(T interactable)
@@ -95,20 +102,14 @@ public abstract class CharacterCapableInteractablesTrigger<T> : Behaviour where 
         return true;
     }
 
-    private Observable<T[]> ObserveCapableList()
-    {
-        if (_interactableTriggerCounters.Count == 0) return Observable.Return(Array.Empty<T>());
-        var entries = _interactableTriggerCounters.Keys.ToArray();
-        return Observable.CombineLatest(entries.Select(e => GetInteractionCapableProp(e).AsObservable()))
-            .Select(flags => entries.Where((_, i) => flags[i]).ToArray());
-    }
-
-    // Mutates the collection in place, so an unchanged list raises no add or remove.
-    private void ApplyCapableList(T[] capable)
+    // The objects inside whose capability holds, in the counters' order; the collection is changed in place, so an
+    // unchanged list raises no add or remove.
+    private void ApplyCapableList()
     {
         var buffer = _interactablesBuffer ??= [];
         buffer.Clear();
-        buffer.AddRange(capable);
+        foreach (var (interactable, _) in _interactableTriggerCounters)
+            if (GetInteractionCapableProp(interactable).CurrentValue) buffer.Add(interactable);
         foreach (var interactable in buffer)
         {
             if (!_capableInteractables.Contains(interactable)) _capableInteractables.Add(interactable);
@@ -117,6 +118,27 @@ public abstract class CharacterCapableInteractablesTrigger<T> : Behaviour where 
         for (var i = _capableInteractables.Count - 1; i >= 0; i--)
         {
             if (!buffer.Contains(_capableInteractables[i])) _capableInteractables.RemoveAt(i);
+        }
+    }
+
+    /// <summary>An object's capability and disabling, told to the trigger, which acts only while the object is inside.</summary>
+    private sealed class Watch : IDisposable
+    {
+        private readonly IDisposable _capability;
+        private readonly IDisposable _disabled;
+
+        public Watch(CharacterCapableInteractablesTrigger<T> trigger, T interactable)
+        {
+            // A property tells its current value at once: the object was just counted and the list already applied.
+            _capability = trigger.GetInteractionCapableProp(interactable).Skip(1).Subscribe((trigger, interactable),
+                static (_, state) => state.trigger.OnCapabilityChanged(state.interactable));
+            _disabled = interactable.ObserveDisabled().Subscribe(trigger, static (disabled, t) => t.RemoveDisabled(disabled));
+        }
+
+        public void Dispose()
+        {
+            _capability.Dispose();
+            _disabled.Dispose();
         }
     }
 }

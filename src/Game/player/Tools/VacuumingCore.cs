@@ -26,6 +26,10 @@ public sealed class VacuumingCore : IDisposable
     private readonly List<IVacuumable> _updatedVacuumablesBuffer = [];
     private readonly ReactiveProperty<bool> _isVacuumingProp = new(false);
     private readonly ReactiveProperty<Transform?> _vacuumSourceProp = new(null);
+    // The capable objects when the request turns, walked from a copy kept for it.
+    private readonly List<IVacuumable> _requestedBuffer = [];
+    // The linger after the last target has gone, one timer started again at each going rather than a new one.
+    private ITimer? _linger;
 
     public VacuumingCore(CharacterCapableVacuumablesTrigger capableVacuumablesTrigger, float vacuumableHpPerSecond, Sound? sound,
         TimeProvider scaledTime)
@@ -51,12 +55,11 @@ public sealed class VacuumingCore : IDisposable
         var capableExist = capable.ObserveCountChanged(notifyCurrentCount: true).Select(count => count > 0).DistinctUntilChanged()
             .ToReadOnlyReactiveProperty(false).AddTo(_disposable);
 
+        _linger = _scaledTime.CreateTimer(static core => ((VacuumingCore)core!)._isVacuumingProp.Value = false, this,
+            Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        _disposable.Add(_linger);
         _isActiveProp.CombineLatest(capableExist, (active, exist) => (active, exist))
-            .Select(p => !p.active ? Observable.Return(false)
-                : p.exist ? Observable.Return(true)
-                : Observable.Timer(TimeSpan.FromSeconds(LingerSeconds), _scaledTime).Select(_ => false))
-            .Switch()
-            .Subscribe(value => _isVacuumingProp.Value = value)
+            .Subscribe(this, static (p, core) => core.FollowRequest(p.active, p.exist))
             .AddTo(_disposable);
 
         var requested = capableExist.CombineLatest(_isActiveProp, (exist, active) => exist && active).DistinctUntilChanged()
@@ -64,11 +67,14 @@ public sealed class VacuumingCore : IDisposable
 
         requested.Subscribe(isRequested =>
         {
-            foreach (var vacuumable in capable.ToArray())
+            _requestedBuffer.Clear();
+            _requestedBuffer.AddRange(capable);
+            foreach (var vacuumable in _requestedBuffer)
             {
                 if (isRequested) Join(vacuumable);
                 else _vacuumedVacuumables.Remove(vacuumable);
             }
+            _requestedBuffer.Clear();
         }).AddTo(_disposable);
         capable.ObserveAdd().Where(_ => requested.CurrentValue).Subscribe(e => Join(e.Value)).AddTo(_disposable);
         // Whatever the request, an object that is no longer capable is no longer vacuumed: the count may already
@@ -110,6 +116,19 @@ public sealed class VacuumingCore : IDisposable
         }
 
         _disposable.Dispose();
+    }
+
+    // On while active with something in reach; off at once when switched off, and a linger after the last target has
+    // gone, which a new target or a switch cancels.
+    private void FollowRequest(bool active, bool exist)
+    {
+        if (!active || exist)
+        {
+            _linger!.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+            _isVacuumingProp.Value = active;
+            return;
+        }
+        _linger!.Change(TimeSpan.FromSeconds(LingerSeconds), Timeout.InfiniteTimeSpan);
     }
 
     private void Join(IVacuumable vacuumable)

@@ -21,13 +21,18 @@ internal sealed class DroneRun : IDisposable
 
     public DroneRun()
     {
-        Run.Started();
+        Run = new GameRun().Started();
         Assert.True(Run.StepUntilGameplay());
         Run.StepFrames(2);
         foreach (var drone in Run.Context.Scenes.FindObjectsOfType<Drone>()) drone.GameObject.SetActive(false);
     }
 
-    public GameRun Run { get; } = new();
+    private DroneRun(GameRun run) => Run = run;
+
+    /// <summary>The drones of a test in the gameplay scene at rest (<see cref="RestingGameplay"/>).</summary>
+    public static DroneRun Resting() => new(RestingGameplay.Start());
+
+    public GameRun Run { get; }
 
     public Scope Scope => Run.Launch!.GameplayScope!;
 

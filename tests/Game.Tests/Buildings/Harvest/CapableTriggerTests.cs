@@ -130,6 +130,39 @@ public sealed class CapableTriggerTests : IDisposable
     }
 
     /// <summary>A choppable that tells when it is disabled and can be made incapable.</summary>
+    [Fact]
+    public void Passing_again_and_again_over_plants_once_inside_allocates_nothing_and_keeps_the_order()
+    {
+        var plants = new[] { Choppable("A", 5f), Choppable("B", 6f, colliders: 2), Choppable("C", 7f) };
+        plants[1].Capable.Value = false;
+        var reach = _reach.Transform;
+
+        long Pass()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var x = 0f; x <= 10f; x += 0.5f)
+            {
+                reach.Position = new Vector3(x, 0f, 0f);
+                _host.Step(1);
+                // A plant becoming capable while inside joins at the end.
+                if (x == 6f) plants[1].Capable.Value = true;
+            }
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            plants[1].Capable.Value = false;
+            reach.Position = Vector3.Zero;
+            _host.Step(1);
+            return allocated;
+        }
+
+        Pass();
+        Pass();
+        var order = new List<string>(3);
+        _reach.CapableInteractables.ObserveAdd().Subscribe(added => order.Add(((Component)added.Value).GameObject.Name));
+        Assert.Equal(0L, Pass());
+        Assert.Equal(["A", "C", "B"], order);
+        Assert.Empty(_reach.CapableInteractables);
+    }
+
     private sealed class TestChoppable : Behaviour, IChoppable
     {
         private readonly Subject<IChoppable> _disabled = new();

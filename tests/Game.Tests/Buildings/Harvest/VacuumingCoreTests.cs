@@ -75,6 +75,46 @@ public sealed class VacuumingCoreTests : IDisposable
     }
 
     [Fact]
+    public void Targets_coming_and_going_around_the_linger_and_a_switch_allocate_nothing_once_warm()
+    {
+        var fish = new FakeVacuumable();
+        fish.Drains.Capacity = 1000;
+        var flags = new List<bool>(16);
+        using var _ = R3.ObservableSubscribeExtensions.Subscribe(_core.IsVacuumingProp, flags.Add);
+
+        long Visits()
+        {
+            flags.Clear();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            _reach.CapableInteractables.Add(fish);
+            StepSeconds(0.1f);
+            _reach.CapableInteractables.Remove(fish);
+            StepSeconds(0.3f);
+            // Back within the linger, then gone past it.
+            _reach.CapableInteractables.Add(fish);
+            StepSeconds(0.1f);
+            _reach.CapableInteractables.Remove(fish);
+            StepSeconds(1f);
+            // Switched off and on with the target in reach.
+            _reach.CapableInteractables.Add(fish);
+            _core.SetActive(false);
+            StepSeconds(0.1f);
+            _core.SetActive(true);
+            StepSeconds(0.1f);
+            _reach.CapableInteractables.Remove(fish);
+            StepSeconds(1f);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Visits();
+        fish.Drains.Clear();
+        Assert.Equal(0L, Visits());
+        Assert.Equal([true, false, true, false, true, false], flags);
+        Assert.Equal(15, fish.Drains.Count);
+        Assert.False(fish.IsViewPlaying);
+    }
+
+    [Fact]
     public void Switching_the_vacuum_off_stops_draining_and_the_views_at_once()
     {
         var plant = new FakeVacuumable();

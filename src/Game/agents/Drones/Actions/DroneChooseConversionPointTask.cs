@@ -17,10 +17,9 @@ public sealed class DroneChooseConversionPointTask : DroneTaskBase
     public override BehaviourStatus OnUpdate()
     {
         if (!Converts) return BehaviourStatus.Success;
-        var data = Drone.Data!;
-        ConversionPoint.Value = Tree.Context.Scenes.FindObjectsOfType<ConversionPoint>()
-            .FirstOrDefault(point => IdMatch.ById(point.SourceReserveKind, data.ReserveKindToHarvest)
-                && IdMatch.ById(point.DestinationReserveKind, data.ReserveKindToConvert));
+        ConversionPoint.Value = Tree.Context.Scenes.FindObjectOfType<ConversionPoint, DroneData>(
+            static (point, data) => IdMatch.ById(point.SourceReserveKind, data.ReserveKindToHarvest)
+                && IdMatch.ById(point.DestinationReserveKind, data.ReserveKindToConvert), Drone.Data!);
         return ConversionPoint.Value is null ? BehaviourStatus.Running : BehaviourStatus.Success;
     }
 }

@@ -16,6 +16,11 @@ public sealed record ReservesParticlesObjects(
     ReserveAttractedParticleSystemService ReserveAttractedParticleSystemService,
     ProductAttractedParticleSystemService ProductAttractedParticleSystemService)
 {
+    // Copies kept ahead per kind or product: the full map with every shop and drone at work has had up to six bursts
+    // of a kind and four of a product in the air at once.
+    private const int BurstsMadeAhead = 8;
+    private const int ProductBurstsMadeAhead = 6;
+
     /// <summary>Builds them under one root of the scene, from the designer look of every reserve kind.</summary>
     public static ReservesParticlesObjects Build(Scene scene, ReservesParticlesData data)
     {
@@ -29,12 +34,14 @@ public sealed record ReservesParticlesObjects(
 
         var bursts = Pool<ReserveKindTemplatePool>(root, "ReserveBursts");
         bursts.Bindings = Bindings(data, ReserveParticleTemplates.Burst);
+        bursts.CopiesMadeAhead = BurstsMadeAhead;
         var reserveBursts = bursts.GameObject.AddComponent<ReserveAttractedParticleSystemService>();
         reserveBursts.TemplatePool = bursts;
         reserveBursts.AttractorParameters = data.BurstAttractor;
 
         // No product flies yet; its pool has no binding until the buildings that emit products bring their looks.
         var productPool = Pool<ProductIdTemplatePool>(root, "ProductBursts");
+        productPool.CopiesMadeAhead = ProductBurstsMadeAhead;
         var productBursts = productPool.GameObject.AddComponent<ProductAttractedParticleSystemService>();
         productBursts.TemplatePool = productPool;
         productBursts.AttractorParameters = data.BurstAttractor;
