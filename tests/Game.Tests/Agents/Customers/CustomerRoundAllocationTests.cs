@@ -5,6 +5,7 @@ using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Ai.Customers.Actions;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
+using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Tests.Buildings.Shops;
 using R3;
@@ -67,6 +68,43 @@ public sealed class CustomerRoundAllocationTests
             if (ride < WarmRides) continue;
             Assert.True(allocated == 0, $"{allocated} B: {string.Join(", ", frameBytes)}");
         }
+    }
+
+    [Fact]
+    public void A_warm_generation_interval_with_its_deal_and_every_vehicle_s_ride_allocates_nothing()
+    {
+        using var run = new GameRun().Started();
+        Assert.True(run.StepUntilGameplay());
+        var scope = run.Launch!.GameplayScope!;
+        run.OpenSpawnerTiles();
+        run.ActiveScene!.RootObjects.First(o => o.Name == "Drones").SetActive(false);
+        // The player stands off the map, where no droppable comes near it: a pre-made droppable's first drop wakes it.
+        run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single().Transform.Position = new Vector3(-200f, 0f, -200f);
+        var generation = scope.Resolve<ICustomerGeneratorService>();
+        Assert.Equal(2, generation.GetSpawnerCount());
+        // Each customer a vehicle drops goes back to the pool at once: the customers' own lives are measured apart.
+        var dropped = 0;
+        using var drops = scope.Resolve<IMessageBroker>().Receive<CustomerSpawnMessage>().Subscribe(m =>
+        {
+            dropped++;
+            m.Customer.Despawn();
+        });
+        // Intervals with their deals and rides, then the auto-save's rounds and the minute's analytics batch.
+        run.StepSeconds(3 * 30f);
+        AutoSaveWarmUp.Run(run);
+        var droppedBefore = dropped;
+        var frameBytes = new List<(int Frame, long Bytes)>();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < run.Host.FramesFor(30f); frame++)
+        {
+            var frameStart = GC.GetAllocatedBytesForCurrentThread();
+            run.StepFrames(1);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - frameStart;
+            if (bytes > 0) frameBytes.Add((frame, bytes));
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(dropped > droppedBefore);
+        Assert.True(allocated == 0, $"{allocated} B: {string.Join(", ", frameBytes)}");
     }
 
     private static readonly Action<BuildingShopState> Pay = static shop => shop.ConvertProductionsIntoEarnedReservesIfPossible(shop.Transform);
