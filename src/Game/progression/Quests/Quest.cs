@@ -80,6 +80,13 @@ public sealed class Quest : QuestBase
         _countsFromPublish = _messages.PublishCount + 1;
     }
 
+    /// <summary>Makes now what its state changes would make at their first turn, for a quest of a kept order board.</summary>
+    public void PrepareStates()
+    {
+        _stateChanged ??= new QuestStateChanged(this);
+        for (var state = QuestState.Running; state <= QuestState.Failed; state++) _stateNames[(int)state] ??= $"{_initialName}_{state}";
+    }
+
     /// <summary>Stops counting while its kept order board is closed.</summary>
     public void Close() => StopCounting();
 

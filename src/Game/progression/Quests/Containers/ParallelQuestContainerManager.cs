@@ -93,6 +93,7 @@ public sealed partial class ParallelQuestContainerManager : Behaviour
     // template during play (a single template's second container among them).
     private void MakeClosedContainers()
     {
+        var mostQuests = 0;
         IsMakingClosedContainer = true;
         try
         {
@@ -101,12 +102,16 @@ public sealed partial class ParallelQuestContainerManager : Behaviour
                 var container = Create(_data.GetQuestContainerTemplate(templateIndex)!, templateIndex);
                 container.Close();
                 _closedContainers[templateIndex].Add(container);
+                mostQuests = Math.Max(mostQuests, container.Quests.Count);
             }
         }
         finally
         {
             IsMakingClosedContainer = false;
         }
+        // The record's entries and the failing list are sized for the largest board, so no turn grows them.
+        _questsStateModel.ReserveEntries(mostQuests);
+        _failingQuests.Capacity = Math.Max(_failingQuests.Capacity, mostQuests);
     }
 
     // Past the last template the record starts afresh at template 0; the board keeps the index it was asked for.
