@@ -98,6 +98,9 @@ internal static class SyntheticMapBuilder
             system.StartLifetime = 1f;
             system.StartSpeed = 3f;
             system.StartSize = 0.2f;
+            // About a hundred live at a time; a long frame lets a few more through at once, and growing past the
+            // room the first second made would allocate in a timed frame.
+            system.MaxParticles = 128;
             system.RenderMode = i % 2 == 0 ? ParticleRenderMode.Cube : ParticleRenderMode.Billboard;
         }
     }

@@ -2,43 +2,60 @@ using Brindlewick.Engine.Diagnostics;
 
 namespace Brindlewick.Engine.Async;
 
-/// <summary>Fire-and-forget for flows nobody awaits: a failure is logged, a cancellation is not.</summary>
+/// <summary>
+/// Fire-and-forget for flows nobody awaits: a failure is logged, a cancellation is not. A flow that has ended is
+/// looked at at once; a pending one is watched by a reused watcher, so forgetting a flow allocates nothing.
+/// </summary>
 public static class TaskExtensions
 {
     public static void Forget(this Task task)
     {
-        if (task.IsCompleted)
-        {
-            Observe(task);
-            return;
-        }
-        task.ContinueWith(static t => Observe(t), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        if (task.IsCompleted) Observe(task);
+        else TaskWatcher.Watch(task);
     }
 
     public static void Forget(this ValueTask task)
     {
-        if (task.IsCompletedSuccessfully)
+        if (!task.IsCompleted)
         {
-            task.GetAwaiter().GetResult();
+            ValueTaskWatcher.Watch(task);
             return;
         }
-        task.AsTask().Forget();
+        try
+        {
+            task.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            Report(e);
+        }
     }
 
     public static void Forget<T>(this ValueTask<T> task)
     {
-        if (task.IsCompletedSuccessfully)
+        if (!task.IsCompleted)
         {
-            task.GetAwaiter().GetResult();
+            ValueTaskWatcher<T>.Watch(task);
             return;
         }
-        task.AsTask().Forget();
+        try
+        {
+            task.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            Report(e);
+        }
     }
 
-    private static void Observe(Task task)
+    internal static void Observe(Task task)
     {
         if (!task.IsFaulted) return;
-        foreach (var error in task.Exception!.InnerExceptions)
-            if (error is not OperationCanceledException) Log.Exception(error);
+        foreach (var error in task.Exception!.InnerExceptions) Report(error);
+    }
+
+    internal static void Report(Exception error)
+    {
+        if (error is not OperationCanceledException) Log.Exception(error);
     }
 }

@@ -3,6 +3,8 @@ namespace Brindlewick.Engine.Composition;
 // Which binding answers a lookup: this scope's first, then the parent's; arrays collect from every scope.
 public sealed partial class Scope
 {
+    private readonly Dictionary<BuiltKey, object> _built = [];
+
     private bool TryResolveFor(Type contract, Type? consumer, out object? value)
     {
         if (contract == typeof(Scope))
@@ -88,11 +90,29 @@ public sealed partial class Scope
 
     private object ResolveBinding(Binding binding, Type contract, int decoratorDepth)
     {
-        if (decoratorDepth > 0)
+        if (decoratorDepth == 0 && binding.HasInstance)
         {
-            return ResolveRegistration(new DecoratedKey(binding, contract, decoratorDepth));
+            return binding.Instance!;
         }
 
-        return binding.HasInstance ? binding.Instance! : ResolveRegistration(binding.RegistrationKey);
+        // An object the container keeps (single, cached) is taken from it once and then handed out from this
+        // scope's own table: the container's lookup allocates on every call, also for an object it already built.
+        var shared = binding.Lifetime != BindingLifetime.Transient;
+        var key = decoratorDepth > 0 ? new BuiltKey(binding, contract, decoratorDepth) : new BuiltKey(binding.RegistrationKey, null, 0);
+        if (shared && _built.TryGetValue(key, out var built))
+        {
+            return built;
+        }
+
+        var value = ResolveRegistration(decoratorDepth > 0 ? new DecoratedKey(binding, contract, decoratorDepth) : binding.RegistrationKey);
+        if (shared)
+        {
+            _built[key] = value;
+        }
+
+        return value;
     }
+
+    /// <summary>A registration of this scope, and for a decorated one the contract and depth it is wrapped to.</summary>
+    private readonly record struct BuiltKey(object Registration, Type? Contract, int Depth);
 }

@@ -130,6 +130,8 @@ public sealed partial class Scope
         }
 
         _lifetime.Dispose();
+        // What the scope kept is not handed out after its end: a lookup reaches the ended container, which refuses it.
+        _built.Clear();
         Parent?._children.Remove(this);
     }
 }

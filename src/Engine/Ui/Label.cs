@@ -13,7 +13,13 @@ namespace Brindlewick.Engine.Ui;
 public sealed class Label : Graphic
 {
     private readonly RichTextDocument _document = new(32f);
-    private string? _documentText;
+    // The text is a string, or characters copied into the kept buffer by SetText (then the string is made only
+    // when Text is read). Both are the text's designer values, so a clone shows what its original shows.
+    [SerializeField] private string? _text = string.Empty;
+    [SerializeField] private char[]? _chars;
+    [SerializeField] private int _charsLength;
+    private int _textVersion;
+    private int _documentVersion = -1;
     private float _documentSize;
     private bool _documentRich;
     private readonly TextLayoutCache _measured = new();
@@ -21,7 +27,33 @@ public sealed class Label : Graphic
 
     public Label() => RaycastTarget = false;
 
-    [field: SerializeField] public string Text { get; set; } = string.Empty;
+    public string Text
+    {
+        get => _text ??= new string(_chars!, 0, _charsLength);
+        set
+        {
+            value ??= string.Empty;
+            if (!value.AsSpan().SequenceEqual(TextSpan)) _textVersion++;
+            _text = value;
+        }
+    }
+
+    /// <summary>The text's characters, without making a string of a text given by <see cref="SetText"/>.</summary>
+    public ReadOnlySpan<char> TextSpan => _text is not null ? _text.AsSpan() : _chars.AsSpan(0, _charsLength);
+
+    /// <summary>
+    /// Shows <paramref name="text"/> by copying it into a buffer the label keeps, so a text made in a span (a
+    /// counter's number) changes without a string; an equal text changes nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(TextSpan)) return;
+        if (_chars is null || _chars.Length < text.Length) _chars = new char[Math.Max(text.Length, 16)];
+        text.CopyTo(_chars);
+        _charsLength = text.Length;
+        _text = null;
+        _textVersion++;
+    }
 
     [field: SerializeField] public float FontSize { get; set; } = 32f;
 
@@ -35,7 +67,7 @@ public sealed class Label : Graphic
     /// <summary>Line height as a multiple of each line's largest font size.</summary>
     [field: SerializeField] public float LineSpacing { get; set; } = 1.15f;
 
-    public override bool IsInvisible => base.IsInvisible || Text.Length == 0;
+    public override bool IsInvisible => base.IsInvisible || TextSpan.Length == 0;
 
     /// <summary>The size the text takes on one line per line break, in canvas units.</summary>
     public Vector2 PreferredSize(ITextMeasurer measurer) => _measured.Update(Document, 1f, LineSpacing, measurer).Size;
@@ -55,10 +87,11 @@ public sealed class Label : Graphic
     {
         get
         {
-            if (_documentText is null || _documentText != Text || _documentSize != FontSize || _documentRich != RichTextEnabled)
+            if (_documentVersion != _textVersion || _documentSize != FontSize || _documentRich != RichTextEnabled)
             {
-                RichText.ParseInto(_document, Text, FontSize, RichTextEnabled);
-                _documentText = Text;
+                var source = _text is not null ? _text.AsMemory() : _chars.AsMemory(0, _charsLength);
+                RichText.ParseInto(_document, source, FontSize, RichTextEnabled);
+                _documentVersion = _textVersion;
                 _documentSize = FontSize;
                 _documentRich = RichTextEnabled;
             }

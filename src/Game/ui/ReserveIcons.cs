@@ -41,13 +41,16 @@ public static class ReserveIcons
     public static Color ColourOf(string iconName) =>
         Looks.TryGetValue(iconName, out var look) && Color.TryParseHex(look.Hex, out var colour) ? colour : Color.White;
 
+    // The factories take the shape as an argument: a lambda closing over it would be made at every call, drawn or not.
     /// <summary>The kind's shape, white to be tinted by an image's colour, or none for a name the table does not have.</summary>
     public static Sprite? SpriteOf(string iconName) =>
-        Looks.TryGetValue(iconName, out var look) ? Made.GetOrAdd(iconName, name => Draw(name, look.Shape)) : null;
+        Looks.TryGetValue(iconName, out var look) ? Made.GetOrAdd(iconName, static (name, shape) => Draw(name, shape), look.Shape) : null;
 
     /// <summary>The kind's shape in its colour, for images that show a sprite untinted; none for another name.</summary>
     public static Sprite? ColouredSpriteOf(string iconName) =>
-        Looks.TryGetValue(iconName, out var look) ? MadeColoured.GetOrAdd(iconName, name => Draw(name + "#coloured", look.Shape, ColourOf(name))) : null;
+        Looks.TryGetValue(iconName, out var look)
+            ? MadeColoured.GetOrAdd(iconName, static (name, shape) => Draw(name + "#coloured", shape, ColourOf(name)), look.Shape)
+            : null;
 
     /// <summary>Shows a reserve icon on an image: its shape and colour; false (the image unchanged) for another name.</summary>
     public static bool Apply(Image image, string iconName)

@@ -11,7 +11,17 @@ public static class AcronymedPrint
 {
     private static readonly string[] Suffixes = ["", "k", "m"];
 
+    /// <summary>The most characters a text takes ("-2.14E+03m").</summary>
+    public const int MaxLength = 16;
+
     public static string ToString(int n)
+    {
+        Span<char> text = stackalloc char[MaxLength];
+        return new string(text[..Format(n, text)]);
+    }
+
+    /// <summary>Writes the text of <paramref name="n"/> into <paramref name="destination"/> (at least <see cref="MaxLength"/> long) and returns its length.</summary>
+    public static int Format(int n, Span<char> destination)
     {
         var section = Math.Min((IntMath.GetDigitsCount(n) - 1) / 3, Suffixes.Length - 1);
         var d = n / Pow10(3 * section);
@@ -22,7 +32,11 @@ public static class AcronymedPrint
 
         // "G3" keeps the historical look of the largest values: past 999 of the top suffix it switches to
         // exponent form (one billion reads 1E+03m), and negatives print whole in the same form.
-        return d.ToString("G3", CultureInfo.InvariantCulture) + Suffixes[section];
+        if (!d.TryFormat(destination, out var written, "G3", CultureInfo.InvariantCulture))
+            throw new ArgumentException($"Room for {MaxLength} characters is needed", nameof(destination));
+        var suffix = Suffixes[section];
+        suffix.CopyTo(destination[written..]);
+        return written + suffix.Length;
     }
 
     private static decimal Pow10(int exponent)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Engine.Ui.Text;
 
@@ -104,6 +105,66 @@ public sealed class TextLayoutTests
             var fresh = RichText.Parse(text, 10f);
             Assert.Equal(fresh.Lines.Select(line => line.Runs.ToArray()), label.Document.Lines.Select(line => line.Runs.ToArray()));
             Assert.Equal(TextLayout.Layout(fresh, 1.5f, label.LineSpacing, Measurer, 45f).Select(Summary), laid.Lines.Select(Summary));
+        }
+    }
+
+    // A counter writes its number into a span it reuses and hands the label the characters: the label keeps a copy,
+    // so it reads, lays out and clones as the same text given as a string, and a later number changes it in place.
+    [Fact]
+    public void A_label_given_characters_reads_lays_out_and_clones_as_the_same_string_does()
+    {
+        string[] texts = ["15", "1.05k", "<b>12.3k</b> / 20", "a\nb", "", "999 coins, more to come", "7"];
+        var ui = new UiScene();
+        var label = ui.Element("Counter", size: new Vector2(200f, 40f)).GameObject.AddComponent<Label>();
+        label.FontSize = 10f;
+        label.WordWrap = true;
+        var buffer = new char[32];
+        foreach (var text in texts.Concat(texts.Reverse()))
+        {
+            text.CopyTo(buffer);
+            label.SetText(buffer.AsSpan(0, text.Length));
+            Array.Fill(buffer, '#');
+            var laid = label.LayoutAt(1.5f, 45f, Measurer);
+
+            var fresh = RichText.Parse(text, 10f);
+            Assert.Equal(fresh.Lines.Select(line => line.Runs.ToArray()), label.Document.Lines.Select(line => line.Runs.ToArray()));
+            Assert.Equal(TextLayout.Layout(fresh, 1.5f, label.LineSpacing, Measurer, 45f).Select(Summary), laid.Lines.Select(Summary));
+            Assert.Equal(text.Length == 0, label.IsInvisible);
+        }
+
+        label.SetText("4.2k");
+        var clone = GameObject.Instantiate(label.GameObject, ui.World.Scene).GetComponent<Label>()!;
+        label.SetText("5");
+        Assert.Equal(("5", "4.2k"), (label.Text, clone.Text));
+        Assert.Equal("4.2k", clone.Document.PlainText);
+        label.Text = "by string";
+        label.SetText("by characters");
+        Assert.Equal("by characters", label.Document.PlainText);
+    }
+
+    [Fact]
+    public void Numbers_given_as_characters_change_a_label_without_allocating()
+    {
+        var ui = new UiScene();
+        var label = ui.Element("Counter", size: new Vector2(200f, 40f)).GameObject.AddComponent<Label>();
+        Count(label, 0);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Count(label, 950);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("999", label.Document.PlainText);
+    }
+
+    private static void Count(Label label, int from)
+    {
+        Span<char> text = stackalloc char[16];
+        for (var n = from; n < from + 50; n++)
+        {
+            n.TryFormat(text, out var written);
+            label.SetText(text[..written]);
+            label.LayoutAt(1f, float.PositiveInfinity, Measurer);
         }
     }
 

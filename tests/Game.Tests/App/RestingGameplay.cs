@@ -10,9 +10,12 @@ namespace Brindlewick.Saltmere.Tests.App;
 /// </summary>
 internal static class RestingGameplay
 {
-    public static GameRun Start()
+    /// <param name="isDebugBuild">False for a release run, which writes no readable line per analytics event to the log.</param>
+    public static GameRun Start(bool isDebugBuild = true)
     {
-        var run = new GameRun().Started();
+        var run = new GameRun();
+        run.Context.Application.IsDebugBuild = isDebugBuild;
+        run.Started();
         Assert.True(run.StepUntilGameplay());
         // Past the scene's first starts and first layout.
         run.Launch!.GameplayScope!.Resolve<ICustomerGeneratorService>().SetActive(false);

@@ -8,8 +8,9 @@ using Brindlewick.Saltmere.Tests.App;
 namespace Brindlewick.Saltmere.Tests.Buildings;
 
 /// <summary>
-/// Earn flights in the resting gameplay scene, the barn's to the HUD and a shop's payment to its counter: each
-/// holds its pending addition until its coins land, and once one has warmed them, a later one allocates nothing.
+/// Earn flights in the resting gameplay scene, the barn's to the HUD, a shop's payment to its counter and experience
+/// to the level bar (one particle a part): each holds its pending additions until its particles land, and once one
+/// has warmed them, a later one allocates nothing.
 /// </summary>
 public sealed class EarnFlightAllocationTests
 {
@@ -19,11 +20,13 @@ public sealed class EarnFlightAllocationTests
     {
         BarnEarn,
         ShopPayment,
+        Experience,
     }
 
     [Theory]
     [InlineData(Flight.BarnEarn)]
     [InlineData(Flight.ShopPayment)]
+    [InlineData(Flight.Experience)]
     public void A_warm_earn_flight_commits_when_it_lands_and_allocates_nothing(Flight flight)
     {
         using var run = RestingGameplay.Start();
@@ -33,21 +36,31 @@ public sealed class EarnFlightAllocationTests
         var barn = run.Context.Scenes.FindObjectsOfType<BuildingBarnState>().Single();
         var earn = scope.Resolve<ReserveEarnParticleSystemService>();
         var payment = bakery.GetComponent<ShopEarnReserveAddedFeedback>()!;
+        var experience = run.Context.Scenes.FindObjectsOfType<XpEarnParticleSystemService>().Single();
         // One kept handle for every flight: what is measured is the flight, not the reserves' booking.
         var addition = new CountedAddition();
+        IDisposable[] parts = [addition, addition, addition];
+        var landings = flight == Flight.Experience ? parts.Length : 1;
 
+        // Each flight earns another amount, as payments do, so its toast shows a new text.
+        var flights = 0;
         long Fly()
         {
+            var amount = 4 + ++flights;
             var landed = addition.Disposals;
             var before = GC.GetAllocatedBytesForCurrentThread();
-            if (flight == Flight.BarnEarn) earn.Emit(coins, 4, barn.Transform.Position, addition);
-            else payment.PlayAsync(coins, 10, bakery.Transform, addition);
+            switch (flight)
+            {
+                case Flight.BarnEarn: earn.Emit(coins, amount, barn.Transform.Position, addition); break;
+                case Flight.ShopPayment: payment.PlayAsync(coins, amount, bakery.Transform, addition); break;
+                default: experience.Emit(barn.Transform.Position, parts); break;
+            }
             run.StepSeconds(0.1f);
             // In the air first: the earning counts only when the coins land (asserted outside the measured frames).
             var inTheAir = addition.Disposals;
             run.StepSeconds(FlightSeconds);
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            Assert.Equal((landed, landed + 1), (inTheAir, addition.Disposals));
+            Assert.Equal((landed, landed + landings), (inTheAir, addition.Disposals));
             return allocated;
         }
 

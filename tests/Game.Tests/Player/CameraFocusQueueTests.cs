@@ -94,6 +94,34 @@ public sealed class CameraFocusQueueTests : IDisposable
     }
 
     [Fact]
+    public void A_camera_target_asking_again_while_its_finished_request_still_waits_is_shown_in_its_new_turn_once()
+    {
+        var shown = new List<string>();
+        var blocker = Queue.EnqueueTarget(Point("Blocker", 40f));
+        Assert.True(_game.Run.Host.StepUntil(() => blocker.IsFocused, 600));
+        var target = Point("Requester", 10f).GameObject.AddComponent<CameraTarget>();
+        _game.Run.Launch!.GameplayScope!.InjectGameObject(target.GameObject);
+        target.Focused += () => shown.Add("Requester");
+
+        // Its first request, finished unreached, still sits in the queue ahead of the other's.
+        target.RequestCamera();
+        target.FinishCameraFocus();
+        var other = Queue.EnqueueTarget(Point("Other", 25f));
+        other.Focused += _ => shown.Add("Other");
+        target.RequestCamera();
+        blocker.SetFinished();
+
+        Assert.True(_game.Run.Host.StepUntil(() => other.IsFocused, 600));
+        other.SetFinished();
+        Assert.True(_game.Run.Host.StepUntil(() => shown.Count == 2, 600));
+        target.FinishCameraFocus();
+        Assert.True(_game.Run.Host.StepUntil(() => Queue.IsInIdle, 600));
+        _game.Run.StepFrames(30);
+        Assert.Equal(["Other", "Requester"], shown);
+        Assert.Equal(0, UiBlocks.BlockCount);
+    }
+
+    [Fact]
     public void A_shown_request_whose_target_is_destroyed_ends_and_gives_the_input_back()
     {
         var point = Point("Vanishing", 40f);

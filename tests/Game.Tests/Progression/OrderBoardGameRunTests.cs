@@ -5,6 +5,7 @@ using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Interactables.Triggers;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Quests.Orders;
+using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Tests.Map;
 
 namespace Brindlewick.Saltmere.Tests.Progression;
@@ -31,7 +32,7 @@ public sealed class OrderBoardGameRunTests
         Assert.Contains(tooltip.GetComponentsInChildren<Brindlewick.Engine.Ui.Label>(), l => l.Text == "Order");
 
         map.Reserves.AddReserveAmount(wheat, 3, ReserveAddPlacement.None);
-        WalkTo(map, board.GetComponentInChildren<OrderReserveReceiver>()!.Transform.Position);
+        WalkTo(map.Run, board.GetComponentInChildren<OrderReserveReceiver>()!.Transform.Position);
         map.Run.StepFrames(2);
         Assert.Equal((3, QuestState.Running, 0), (quest.Amount, quest.State, map.Reserves.GetReserveAmountProp(wheat).CurrentValue));
         Assert.StartsWith("3 ", tooltip.Items[0].Label.Text);
@@ -82,19 +83,20 @@ public sealed class OrderBoardGameRunTests
         Assert.All(QuestSourceRig.Current(board).Quests, q => Assert.Equal(QuestState.Running, q.State));
     }
 
-    private static void WalkTo(MapGameRun map, Vector3 target)
+    /// <summary>Walks the player to <paramref name="target"/> with the keys, along Z and then along X.</summary>
+    internal static void WalkTo(GameRun run, Vector3 target)
     {
-        var player = map.Run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single().Transform;
-        var input = (ScriptedInputSource)map.Run.Context.Input.Source;
-        Walk(map, input, () => target.Z - player.Position.Z, Key.W, Key.S);
-        Walk(map, input, () => target.X - player.Position.X, Key.D, Key.A);
+        var player = run.Context.Scenes.FindObjectsOfType<PlayerCharacterMarker>().Single().Transform;
+        var input = (ScriptedInputSource)run.Context.Input.Source;
+        Walk(run, input, () => target.Z - player.Position.Z, Key.W, Key.S);
+        Walk(run, input, () => target.X - player.Position.X, Key.D, Key.A);
     }
 
-    private static void Walk(MapGameRun map, ScriptedInputSource input, Func<float> distance, Key forward, Key back)
+    private static void Walk(GameRun run, ScriptedInputSource input, Func<float> distance, Key forward, Key back)
     {
         var key = distance() > 0f ? forward : back;
         input.HoldKey(key);
-        Assert.True(map.Run.Host.StepUntil(() => MathF.Abs(distance()) < 0.4f, map.Run.Host.FramesFor(5f)));
+        Assert.True(run.Host.StepUntil(() => MathF.Abs(distance()) < 0.4f, run.Host.FramesFor(5f)));
         input.ReleaseKey(key);
     }
 }

@@ -18,7 +18,7 @@ public static partial class RichText
         private bool _isContiguous;
         private RichTextDocument? _document;
         private RichTextLine? _line;
-        private string _source = string.Empty;
+        private ReadOnlyMemory<char> _source;
         private float _baseSize;
         private int _bold;
         private float _alpha = 1f;
@@ -29,7 +29,7 @@ public static partial class RichText
         private float Size => _sizes.Count > 0 ? _sizes.Peek() : _baseSize;
         private float Offset => _offsets.Count > 0 ? _offsets.Peek() : 0f;
 
-        public void Begin(RichTextDocument document, string source, float baseFontSize)
+        public void Begin(RichTextDocument document, ReadOnlyMemory<char> source, float baseFontSize)
         {
             _sizes.Clear();
             _offsets.Clear();
@@ -54,7 +54,7 @@ public static partial class RichText
             }
             else if (index != _start + _length) _isContiguous = false;
             if (_length == _text.Length) Array.Resize(ref _text, _length * 2);
-            _text[_length++] = _source[index];
+            _text[_length++] = _source.Span[index];
         }
 
         public void EndLine()
@@ -69,7 +69,7 @@ public static partial class RichText
             _document!.End();
             _document = null;
             _line = null;
-            _source = string.Empty;
+            _source = default;
         }
 
         public bool TryApplyTag(ReadOnlySpan<char> tag)

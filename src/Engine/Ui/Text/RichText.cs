@@ -20,11 +20,18 @@ public static partial class RichText
     }
 
     /// <summary>Parses <paramref name="text"/> into <paramref name="document"/>, reusing its lines; runs are stretches of <paramref name="text"/>.</summary>
-    public static void ParseInto(RichTextDocument document, string? text, float baseFontSize, bool richText = true)
+    public static void ParseInto(RichTextDocument document, string? text, float baseFontSize, bool richText = true) =>
+        ParseInto(document, (text ?? string.Empty).AsMemory(), baseFontSize, richText);
+
+    /// <summary>
+    /// Parses characters that are not a string of their own (a label's kept text buffer); runs are stretches of
+    /// <paramref name="source"/>, so they read as parsed only until its owner writes into it again.
+    /// </summary>
+    public static void ParseInto(RichTextDocument document, ReadOnlyMemory<char> source, float baseFontSize, bool richText = true)
     {
         var state = _state ??= new ParseState();
-        text ??= string.Empty;
-        state.Begin(document, text, baseFontSize);
+        var text = source.Span;
+        state.Begin(document, source, baseFontSize);
         for (var i = 0; i < text.Length; i++)
         {
             var c = text[i];
@@ -36,8 +43,9 @@ public static partial class RichText
             }
             if (richText && c == '<')
             {
-                var close = text.IndexOf('>', i + 1);
-                if (close > i && state.TryApplyTag(text.AsSpan(i + 1, close - i - 1)))
+                var after = text[(i + 1)..].IndexOf('>');
+                var close = after < 0 ? -1 : i + 1 + after;
+                if (close > i && state.TryApplyTag(text.Slice(i + 1, close - i - 1)))
                 {
                     i = close;
                     continue;

@@ -2,7 +2,7 @@ namespace Brindlewick.Engine.Ui.Text;
 
 /// <summary>
 /// A text split into lines of styled runs, ready to measure and draw. A label parses each new text of its own into
-/// the same document (<see cref="RichText.ParseInto"/>), keeping its lines, so a text that changes often allocates
+/// the same document (<see cref="RichText.ParseInto(RichTextDocument, ReadOnlyMemory{char}, float, bool)"/>), keeping its lines, so a text that changes often allocates
 /// nothing once its lines and runs have been made; <see cref="Version"/> tells a layout that it changed.
 /// </summary>
 public sealed class RichTextDocument

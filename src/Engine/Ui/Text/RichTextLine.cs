@@ -30,11 +30,11 @@ public sealed class RichTextLine
     /// when the run's characters stand there side by side (-1 when they do not: a lone carriage return dropped
     /// between them), else the text the run at this place had in the last text when it reads the same, else a copy.
     /// </summary>
-    internal void Add(ReadOnlySpan<char> text, string source, int start, RichTextStyle style)
+    internal void Add(ReadOnlySpan<char> text, ReadOnlyMemory<char> source, int start, RichTextStyle style)
     {
         var index = _runs.Count;
         ReadOnlyMemory<char> value;
-        if (start >= 0) value = source.AsMemory(start, text.Length);
+        if (start >= 0) value = source.Slice(start, text.Length);
         else if (index < _previous.Count && text.SequenceEqual(_previous[index].Span)) value = _previous[index];
         else value = text.ToString().AsMemory();
         _runs.Add(new RichTextRun(value, style));

@@ -27,8 +27,11 @@ public sealed class ShopProductionsCountView : Component
     /// <summary>What the drop punch scales.</summary>
     [SerializeField] private Transform? _negativeChangeScaleRoot;
 
+    // Longer than any count's text in the format: a count is written into the label's own buffer.
+    private const int MaxCountTextLength = 64;
+
     private int _productionsCount;
-    private readonly Dictionary<int, string> _countTexts = new();
+    private const string CountArgument = "{0}";
     private Vector3? _restScale;
     // A production taken punches the label at every run: one kept punch replays instead of a new tween and path each time.
     private ScalePunch? _negativeChangePunch;
@@ -39,7 +42,6 @@ public sealed class ShopProductionsCountView : Component
     {
         _productionsCountLabel = label;
         _productionsCountLabelFormat = format;
-        _countTexts.Clear();
         _productionsAvailableRoot = availableRoot;
         _productionsNotAvailableRoot = notAvailableRoot;
         _negativeChangeScaleRoot = scaleRoot;
@@ -48,19 +50,31 @@ public sealed class ShopProductionsCountView : Component
     public void SetProductionsCount(int productionsCount)
     {
         _productionsCount = productionsCount;
-        if (_productionsCountLabel is not null)
-            _productionsCountLabel.Text = CountText(productionsCount);
+        if (_productionsCountLabel is not null) ShowCount(_productionsCountLabel, productionsCount);
         _productionsAvailableRoot?.SetActive(productionsCount > 0);
         _productionsNotAvailableRoot?.SetActive(productionsCount <= 0);
     }
 
-    // The count moves by one at every delivery and production, over a few values: each text is made once and kept.
-    private string CountText(int productionsCount)
+    // The count moves at every delivery and production, and a drone's unloading skips values that a production
+    // later reaches: the number is written in place between the format's text around it rather than kept as a text
+    // made at its first showing. A format with more than the one plain argument is formatted as a string.
+    private void ShowCount(Label label, int productionsCount)
     {
-        if (!_countTexts.TryGetValue(productionsCount, out var text))
-            _countTexts[productionsCount] = text = string.Format(CultureInfo.InvariantCulture, _productionsCountLabelFormat, productionsCount);
-        return text;
+        var format = _productionsCountLabelFormat;
+        var at = format.IndexOf(CountArgument, StringComparison.Ordinal);
+        Span<char> text = stackalloc char[MaxCountTextLength];
+        if (at >= 0 && IsPlain(format.AsSpan(0, at)) && IsPlain(format.AsSpan(at + CountArgument.Length)) && format.Length < MaxCountTextLength - 12)
+        {
+            format.AsSpan(0, at).CopyTo(text);
+            productionsCount.TryFormat(text[at..], out var digits, default, CultureInfo.InvariantCulture);
+            var suffix = format.AsSpan(at + CountArgument.Length);
+            suffix.CopyTo(text[(at + digits)..]);
+            label.SetText(text[..(at + digits + suffix.Length)]);
+        }
+        else label.Text = string.Format(CultureInfo.InvariantCulture, format, productionsCount);
     }
+
+    private static bool IsPlain(ReadOnlySpan<char> text) => text.IndexOfAny('{', '}') < 0;
 
     public void ChangeProductionsCountBy(int delta)
     {

@@ -5,4 +5,10 @@ public interface IUiInputBlockService
 {
     /// <summary>Adds a block; the first disposal of the handle removes it again.</summary>
     IDisposable CreateBlock();
+
+    /// <summary>A block without a handle, for a holder that blocks again and again; <see cref="RemoveBlock"/> removes it.</summary>
+    void AddBlock();
+
+    /// <summary>Removes one block of <see cref="AddBlock"/>.</summary>
+    void RemoveBlock();
 }

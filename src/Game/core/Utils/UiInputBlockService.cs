@@ -23,12 +23,17 @@ public sealed class UiInputBlockService : IUiInputBlockService
 
     public IDisposable CreateBlock()
     {
-        _blocks++;
-        _blocker.GameObject.SetActive(true);
-        return Disposable.Create(Release);
+        AddBlock();
+        return Disposable.Create(RemoveBlock);
     }
 
-    private void Release()
+    public void AddBlock()
+    {
+        _blocks++;
+        _blocker.GameObject.SetActive(true);
+    }
+
+    public void RemoveBlock()
     {
         if (--_blocks == 0) _blocker.GameObject.SetActive(false);
     }

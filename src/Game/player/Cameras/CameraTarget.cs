@@ -10,6 +10,8 @@ public sealed class CameraTarget : Behaviour
 {
     private CameraTargetingService? _targetingService;
     private ICameraTargetingHandle? _targetingHandle;
+    // The last request's handle, renewed for the next request once the queue has let it go.
+    private CameraTargetingHandle? _lastHandle;
     // Made once: a target asks again and again (an order board at every opening).
     private Action<ICameraTargetingHandle>? _onHandleFocused;
 
@@ -24,7 +26,8 @@ public sealed class CameraTarget : Behaviour
     public void RequestCamera()
     {
         if (_targetingHandle is not null) throw new InvalidOperationException();
-        var handle = _targetingService!.EnqueueTarget(Transform);
+        var handle = _targetingService!.EnqueueTarget(Transform, _lastHandle);
+        _lastHandle = handle;
         _targetingHandle = handle;
         if (handle.IsFocused) OnHandleFocused(handle);
         else handle.Focused += _onHandleFocused ??= OnHandleFocused;

@@ -18,6 +18,18 @@ public sealed class CameraTargetingHandle : ICameraTargetingHandle
 
     public bool IsFocused { get; private set; }
 
+    /// <summary>In the queue's waiting line; a finished handle still there cannot be renewed yet.</summary>
+    internal bool IsQueued { get; set; }
+
+    /// <summary>The finished handle as a new request for the same target, for a requester that asks again and again.</summary>
+    internal CameraTargetingHandle Renewed()
+    {
+        if (!IsFinished || IsQueued) throw new InvalidOperationException("Only a finished handle out of the queue is renewed.");
+        IsFinished = false;
+        IsFocused = false;
+        return this;
+    }
+
     /// <summary>Called by the queue once the camera has arrived.</summary>
     public void SetFocused()
     {

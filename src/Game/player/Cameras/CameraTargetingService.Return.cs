@@ -16,15 +16,22 @@ public sealed partial class CameraTargetingService
         var duration = _brain is null || _currentTargetCamera is null || _camera is null
             ? 0f
             : _brain.GetBlend(_currentTargetCamera.Name, _camera.Name).Time;
-        _moveToDefaultTargetSequence = Context.Tweens.Sequence()
-            .AppendInterval(duration)
-            .SetUpdate(TweenUpdate.Late)
-            .SetLink(GameObject)
-            .OnComplete(() =>
-            {
-                _moveToDefaultTargetSequence = null;
-                DisposeBlocks();
-            });
+        _moveToDefaultTarget ??= MakeMoveToDefaultTarget();
+        _isMovingToDefaultTarget = true;
+        _moveToDefaultTarget.Play(duration);
+    }
+
+    private KeptDelayedCall MakeMoveToDefaultTarget()
+    {
+        var delay = new KeptDelayedCall(Context.Tweens, OnMovedToDefaultTarget);
+        delay.Tween.SetUpdate(TweenUpdate.Late).SetLink(GameObject);
+        return delay;
+    }
+
+    private void OnMovedToDefaultTarget()
+    {
+        _isMovingToDefaultTarget = false;
+        DisposeBlocks();
     }
 
     // A request whose target went away can never be shown; finishing it gives the camera and the input back

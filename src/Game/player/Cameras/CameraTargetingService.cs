@@ -28,9 +28,12 @@ public sealed partial class CameraTargetingService : Behaviour
     private Subject<bool>? _idleStatusUpdatesSubject;
     private CameraTargetingHandle? _activeHandle;
     private VirtualCamera? _currentTargetCamera;
-    private IDisposable? _motionInputBlock;
-    private IDisposable? _uiInputBlock;
-    private Tween? _moveToDefaultTargetSequence;
+    // Held as counts of the services rather than handles, and the way back kept as one tween, since focus requests
+    // come again and again (an order board at every opening).
+    private bool _holdsMotionInputBlock;
+    private bool _holdsUiInputBlock;
+    private KeptDelayedCall? _moveToDefaultTarget;
+    private bool _isMovingToDefaultTarget;
     private Action<CameraTargetingHandle>? _onActiveHandleFinished;
 
     public void Construct(CameraBrain brain, IMotionInputBlockService motionInputBlockService, IUiInputBlockService uiInputBlockService)
@@ -52,14 +55,24 @@ public sealed partial class CameraTargetingService : Behaviour
     public Transform? ShownTarget => _activeHandle?.TargetTransform;
 
     /// <summary>True when nothing is shown, nothing waits and the camera is not on its way back.</summary>
-    public bool IsInIdle => _activeHandle is null && _pendingHandles.Count == 0 && _moveToDefaultTargetSequence is null;
+    public bool IsInIdle => _activeHandle is null && _pendingHandles.Count == 0 && !_isMovingToDefaultTarget;
 
     /// <summary>One idle value per late step, equal values repeated.</summary>
     public Observable<bool> IdleStatusUpdatesObservable => _idleStatusUpdatesSubject ??= new Subject<bool>();
 
-    public ICameraTargetingHandle EnqueueTarget(Transform target)
+    public ICameraTargetingHandle EnqueueTarget(Transform target) => EnqueueTarget(target, null);
+
+    /// <summary>
+    /// Queues a request for <paramref name="target"/> through <paramref name="reusable"/>, a handle of an earlier
+    /// request to the same target, when it is finished and the queue holds it no more; otherwise through a new one.
+    /// </summary>
+    public CameraTargetingHandle EnqueueTarget(Transform target, CameraTargetingHandle? reusable)
     {
-        var handle = new CameraTargetingHandle(target);
+        var handle = reusable is { IsFinished: true, IsQueued: false } && ReferenceEquals(reusable.TargetTransform, target)
+            && !ReferenceEquals(reusable, _activeHandle)
+            ? reusable.Renewed()
+            : new CameraTargetingHandle(target);
+        handle.IsQueued = true;
         _pendingHandles.Enqueue(handle);
         return handle;
     }
@@ -70,7 +83,7 @@ public sealed partial class CameraTargetingService : Behaviour
         {
             if (!Activate())
             {
-                _idleStatusUpdatesSubject?.OnNext(_moveToDefaultTargetSequence is null);
+                _idleStatusUpdatesSubject?.OnNext(!_isMovingToDefaultTarget);
                 return;
             }
         }
@@ -91,6 +104,7 @@ public sealed partial class CameraTargetingService : Behaviour
         CameraTargetingHandle? next = null;
         while (_pendingHandles.TryDequeue(out var handle))
         {
+            handle.IsQueued = false;
             if (handle.IsFinished) continue;
             next = handle;
             break;
@@ -98,13 +112,15 @@ public sealed partial class CameraTargetingService : Behaviour
 
         if (next is null) return false;
         _activeHandle = next;
-        _moveToDefaultTargetSequence?.Kill();
-        _moveToDefaultTargetSequence = null;
+        _moveToDefaultTarget?.Tween.Kill();
+        _isMovingToDefaultTarget = false;
         DisposeBlocks();
         next.Finished += _onActiveHandleFinished ??= OnActiveHandleFinished;
         if (_camera is not null) _camera.Enabled = false;
-        _motionInputBlock = _motionInputBlockService?.CreateBlock();
-        _uiInputBlock = _uiInputBlockService?.CreateBlock();
+        _motionInputBlockService?.AddBlock();
+        _holdsMotionInputBlock = _motionInputBlockService is not null;
+        _uiInputBlockService?.AddBlock();
+        _holdsUiInputBlock = _uiInputBlockService is not null;
         _currentTargetCamera = ReferenceEquals(_currentTargetCamera, _targetCamera) ? _nextTargetCamera : _targetCamera;
         if (_currentTargetCamera is not null)
         {
@@ -125,9 +141,9 @@ public sealed partial class CameraTargetingService : Behaviour
 
     private void DisposeBlocks()
     {
-        _motionInputBlock?.Dispose();
-        _motionInputBlock = null;
-        _uiInputBlock?.Dispose();
-        _uiInputBlock = null;
+        if (_holdsMotionInputBlock) _motionInputBlockService!.RemoveBlock();
+        _holdsMotionInputBlock = false;
+        if (_holdsUiInputBlock) _uiInputBlockService!.RemoveBlock();
+        _holdsUiInputBlock = false;
     }
 }

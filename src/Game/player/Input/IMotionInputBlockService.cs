@@ -5,4 +5,10 @@ public interface IMotionInputBlockService
 {
     /// <summary>A block; its first disposal releases it, later ones do nothing.</summary>
     IDisposable CreateBlock();
+
+    /// <summary>A block without a handle, for a holder that blocks again and again; <see cref="RemoveBlock"/> releases it.</summary>
+    void AddBlock();
+
+    /// <summary>Releases one block of <see cref="AddBlock"/>.</summary>
+    void RemoveBlock();
 }

@@ -29,7 +29,11 @@ public sealed class MotionInputRegistry : IMotionInputBlockService
 
     public IDisposable CreateBlock()
     {
-        _blocksCount++;
-        return Disposable.Create(() => _blocksCount--);
+        AddBlock();
+        return Disposable.Create(RemoveBlock);
     }
+
+    public void AddBlock() => _blocksCount++;
+
+    public void RemoveBlock() => _blocksCount--;
 }

@@ -19,12 +19,19 @@ public sealed class Quest : QuestBase
 
     private int _amount;
     private QuestState _state = QuestState.None;
-    private IPublisher _messages = null!;
+    private IMessageBroker _messages = null!;
     private Scope _container = null!;
     private Transform _rewardPositionAnchor = null!;
     private IDisposable? _disposable;
+    private bool _isCounting;
+    // A reopened quest counts only reports published from its reopening on, as a new copy subscribing then would:
+    // a board rewarded by a report reopens its next one while that report still goes round.
+    private long _countsFromPublish;
     private QuestSourceId _sourceId = null!;
     private string _initialName = "";
+    // Made once each: a kept order board walks its quests through the same states at every opening.
+    private readonly string?[] _stateNames = new string?[(int)QuestState.Failed + 1];
+    private QuestStateChanged? _stateChanged;
 
     public override QuestData Data => _data;
 
@@ -57,7 +64,24 @@ public sealed class Quest : QuestBase
         _initialName = GameObject.Name;
         _disposable?.Dispose();
         _disposable = messages.Receive<QuestTargetCompleted>().Subscribe(OnQuestTargetCompleted);
+        _isCounting = true;
     }
+
+    /// <summary>
+    /// Makes the quest as a new copy of its template would be, for its kept order board's next opening: no state,
+    /// nothing counted, its first name, counting again. The board then applies its record's entry.
+    /// </summary>
+    public void Reopen()
+    {
+        _state = QuestState.None;
+        _amount = 0;
+        GameObject.Name = _initialName;
+        _isCounting = _disposable is not null;
+        _countsFromPublish = _messages.PublishCount + 1;
+    }
+
+    /// <summary>Stops counting while its kept order board is closed.</summary>
+    public void Close() => StopCounting();
 
     public override bool TrySetState(QuestState state, bool force)
     {
@@ -70,8 +94,8 @@ public sealed class Quest : QuestBase
         }
 
         _state = state;
-        _messages.Publish(new QuestStateChanged(this));
-        GameObject.Name = $"{_initialName}_{state}";
+        _messages.Publish(_stateChanged ??= new QuestStateChanged(this));
+        GameObject.Name = _stateNames[(int)state] ??= $"{_initialName}_{state}";
         return true;
     }
 
@@ -88,12 +112,17 @@ public sealed class Quest : QuestBase
         if (TrySetState(QuestState.Completed, true) && _isRewardedAutomatically) TrySetState(QuestState.Rewarded, false);
     }
 
-    protected override void OnDestroy() => StopCounting();
+    protected override void OnDestroy()
+    {
+        StopCounting();
+        _disposable?.Dispose();
+        _disposable = null;
+    }
 
     private void OnQuestTargetCompleted(QuestTargetCompleted message)
     {
         // The quest's own target is the left operand: only its own missing key widens the match.
-        if (!_data.Target.Equals(message.Target)) return;
+        if (!_isCounting || _messages.DeliveringPublish < _countsFromPublish || !_data.Target.Equals(message.Target)) return;
 
         _amount += message.Amount;
         _messages.Publish(new QuestTargetCounted(this, message.Amount));
@@ -101,9 +130,6 @@ public sealed class Quest : QuestBase
         if (_isRewardedAutomatically) TrySetState(QuestState.Rewarded, false);
     }
 
-    private void StopCounting()
-    {
-        _disposable?.Dispose();
-        _disposable = null;
-    }
+    // The subscription itself stays until the quest is destroyed, so a reopened quest counts again without a new one.
+    private void StopCounting() => _isCounting = false;
 }

@@ -50,7 +50,9 @@ public abstract class IntPropertyChangesToastBase : Behaviour
             _animator?.SetTrigger(ShowTrigger);
         }
         _sum += change;
-        if (_amountDeltaLabel is not null) _amountDeltaLabel.Text = AcronymedNumberDeltaFormatter.ValueDeltaToString(_sum);
+        if (_amountDeltaLabel is null) return;
+        Span<char> text = stackalloc char[AcronymedNumberDeltaFormatter.MaxLength];
+        _amountDeltaLabel.SetText(text[..AcronymedNumberDeltaFormatter.Format(_sum, text)]);
     }
 
     private void SetShowing(bool showing)

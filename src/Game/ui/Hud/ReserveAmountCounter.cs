@@ -48,6 +48,9 @@ public sealed class ReserveAmountCounter : Behaviour
             _root?.SetActive(visible);
         }
         _isVisibleProp.Value = visible;
-        if (_amountLabel is not null) _amountLabel.Text = AcronymedPrint.ToString(amount);
+        if (_amountLabel is null) return;
+        // Written into the label's own buffer: the coins' counter changes at every earning and every purchase.
+        Span<char> text = stackalloc char[AcronymedPrint.MaxLength];
+        _amountLabel.SetText(text[..AcronymedPrint.Format(amount, text)]);
     }
 }

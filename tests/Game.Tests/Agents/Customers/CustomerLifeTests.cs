@@ -59,6 +59,32 @@ public sealed class CustomerLifeTests
     }
 
     [Fact]
+    public void Two_games_of_one_seed_send_a_wandering_customer_along_the_same_legs()
+    {
+        static List<System.Numerics.Vector3> Legs()
+        {
+            var (run, scope, data) = StartWithoutOtherCustomers();
+            using var _ = run;
+            var customer = scope.Resolve<CustomerFactory>().Create(new CustomerParams { Data = data, Position = new Vector3(24f, 0f, 24f) });
+            var wanders = customer.GetComponent<BehaviourTree>()!.Tasks.OfType<Brindlewick.Saltmere.Ai.Customers.Actions.CustomerWanderTask>().ToList();
+            var legs = new List<System.Numerics.Vector3>();
+            for (var frame = 0; frame < run.Host.FramesFor(11f); frame++)
+            {
+                run.StepFrames(1);
+                foreach (var wander in wanders)
+                {
+                    if (wander.IsRunning && (legs.Count == 0 || legs[^1] != wander.Destination)) legs.Add(wander.Destination);
+                }
+            }
+            return legs;
+        }
+
+        var first = Legs();
+        Assert.True(first.Count >= 3, $"{first.Count} legs");
+        Assert.Equal(first, Legs());
+    }
+
+    [Fact]
     public void A_queue_place_held_by_a_customer_that_went_back_to_the_pool_is_free_also_once_the_customer_comes_again()
     {
         var (run, scope, data) = StartWithoutOtherCustomers();

@@ -1,3 +1,4 @@
+using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
@@ -24,10 +25,10 @@ public sealed class ShopProductionAllocationTests
         var count = bakery.GetComponent<ShopProductionsCountView>()!;
         var happiness = scope.Resolve<IReservesService>().GetReserveAmountProp(run.Content.Ids.Named<ReserveKind>("Happiness"));
 
-        long Produce()
+        long Produce(int shownCount = 1)
         {
             ShopRun.SetSource(bakery, producer.SourceReserveAmountPerProduction);
-            count.SetProductionsCount(1);
+            count.SetProductionsCount(shownCount);
             var before = _produced;
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             Assert.True(producer.TryRunProduction(bakery, Produced));
@@ -45,5 +46,11 @@ public sealed class ShopProductionAllocationTests
         Assert.Equal(0L, Produce());
         // The run earned happiness, so the panel's progress moved in the measured frames.
         Assert.True(happiness.CurrentValue > happinessBefore);
+
+        // A drone's unloading raises the count by several at once, so a production takes it to a count the label
+        // has never shown: its text is written without a new string.
+        var label = bakery.GetComponentsInChildren<Label>(includeInactive: true).Single(l => l.GameObject.Name == "Count");
+        Assert.Equal(0L, Produce(shownCount: 1234));
+        Assert.Equal("1233", label.TextSpan.ToString());
     }
 }

@@ -11,7 +11,6 @@ namespace Brindlewick.Saltmere.Ai.Customers.Actions;
 /// </summary>
 public class CustomerWanderTask : CustomerTimeTask
 {
-    private static readonly Random Random = new();
     private static readonly Vector3[] Directions = [Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitX];
 
     /// <summary>No leg leads further north than this.</summary>
@@ -29,8 +28,8 @@ public class CustomerWanderTask : CustomerTimeTask
     /// <summary>Where the current leg was aimed.</summary>
     public Vector3 Destination => _destination;
 
-    /// <summary>Draws the direction of each leg; a test may script it.</summary>
-    public Func<int> DrawDirection { get; set; } = static () => Random.Next(Directions.Length);
+    /// <summary>Draws the direction of each leg; a test may script it. Without one, the game's random numbers draw it, so a seeded run repeats its legs.</summary>
+    public Func<int>? DrawDirection { get; set; }
 
     protected override void OnAfterStart()
     {
@@ -72,7 +71,7 @@ public class CustomerWanderTask : CustomerTimeTask
     private void StartLeg()
     {
         _agent.IsStopped = false;
-        var direction = Directions[DrawDirection()];
+        var direction = Directions[DrawDirection?.Invoke() ?? CustomerRandom.Index(Tree.Context, Directions.Length)];
         var from = Transform.Position;
         _destination = new Vector3(from.X + direction.X * _maxStraightDistance, from.Y,
             MathF.Min(_maxZ, from.Z + direction.Z * _maxStraightDistance));

@@ -1,7 +1,8 @@
 namespace Brindlewick.Saltmere.Ai.Customers;
 
 /// <summary>A customer vehicle reached the end of its path.</summary>
-public sealed class CustomerTransportDespawnMessage
+// A struct: a vehicle sends one at every ride, and the broker passes it by its own type, unboxed.
+public readonly struct CustomerTransportDespawnMessage
 {
     public CustomerTransportDespawnMessage(CustomerGeneratorTransport transport) => Transport = transport;
 

@@ -1,7 +1,8 @@
 namespace Brindlewick.Saltmere.Ai.Customers;
 
 /// <summary>A customer vehicle was started on its path.</summary>
-public sealed class CustomerTransportSpawnMessage
+// A struct: a vehicle sends one at every ride, and the broker passes it by its own type, unboxed.
+public readonly struct CustomerTransportSpawnMessage
 {
     public CustomerTransportSpawnMessage(CustomerGeneratorTransport transport) => Transport = transport;
 

@@ -27,6 +27,9 @@ public sealed partial class CustomerGeneratorTransport : Behaviour
     private float _customersDelay;
     private float _customersInterval;
     private float _timeUntilArrival;
+    // Made once: the vehicle is switched on for every ride and off at its end.
+    private Action<int>? _onControlPointReached;
+    private Action? _onEndReached;
 
     /// <summary>Seconds of riding from the start of the path to the drop point.</summary>
     public float TimeUntilArrival => _timeUntilArrival;
@@ -51,13 +54,14 @@ public sealed partial class CustomerGeneratorTransport : Behaviour
     protected override void Awake()
     {
         if (_controller is not null) _controller.Position = 0f;
+        StartDropClock();
     }
 
     protected override void OnEnable()
     {
         if (_controller is null) return;
-        _controller.ControlPointReached += OnControlPointReached;
-        _controller.EndReached += OnEndReached;
+        _controller.ControlPointReached += _onControlPointReached ??= OnControlPointReached;
+        _controller.EndReached += _onEndReached ??= OnEndReached;
         var path = _controller.Path;
         var distance = path is null ? 0f : Math.Clamp(path.GetPointDistance(_customersSpawnPoint), 0f, path.Length);
         _timeUntilArrival = _controller.Speed > 0f ? distance / _controller.Speed : 0f;
@@ -66,11 +70,11 @@ public sealed partial class CustomerGeneratorTransport : Behaviour
     protected override void OnDisable()
     {
         if (_controller is null) return;
-        _controller.ControlPointReached -= OnControlPointReached;
-        _controller.EndReached -= OnEndReached;
+        _controller.ControlPointReached -= _onControlPointReached;
+        _controller.EndReached -= _onEndReached;
     }
 
-    protected override void OnDestroy() => Context.Tweens.Kill(this);
+    protected override void OnDestroy() => StopDropClock();
 
     /// <summary>Starts the ride with these passengers, the wait before the first drop, the gap between drops and the look for this level.</summary>
     public void Spawn(List<CustomerGeneratorSpawnParameters> customers, float delay, float interval, int level)

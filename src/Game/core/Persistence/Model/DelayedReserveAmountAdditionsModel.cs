@@ -24,10 +24,14 @@ public sealed class DelayedReserveAmountAdditionsModel : ModelBase
     /// <summary>Removes exactly this unit object, not another one with equal values.</summary>
     public void Remove(DelayedReserveAmountAdditionUnit unit)
     {
-        var index = _units.FindIndex(candidate => ReferenceEquals(candidate, unit));
-        if (index < 0) return;
-        _units.RemoveAt(index);
-        MarkChanged();
+        // A loop rather than a predicate over the unit: every committed earning removes one.
+        for (var i = 0; i < _units.Count; i++)
+        {
+            if (!ReferenceEquals(_units[i], unit)) continue;
+            _units.RemoveAt(i);
+            MarkChanged();
+            return;
+        }
     }
 
     public void ClearUnits()

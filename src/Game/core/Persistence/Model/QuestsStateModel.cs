@@ -13,6 +13,9 @@ public sealed class QuestsStateModel : ModelBase
     [JsonProperty("Quests")]
     private List<QuestStateModel> _quests = new();
 
+    // Entries a reset let go of, handed out again as fresh ones: an order board resets its record at every turn.
+    private readonly List<QuestStateModel> _spareEntries = [];
+
     [JsonIgnore]
     public int QuestsContainerIndex { get => _questsContainerIndex; set { _questsContainerIndex = value; MarkChanged(); } }
 
@@ -25,7 +28,7 @@ public sealed class QuestsStateModel : ModelBase
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         while (_quests.Count <= index)
         {
-            var entry = new QuestStateModel();
+            var entry = TakeSpareEntry() ?? new QuestStateModel();
             if (Changes is { } changes) entry.TrackChanges(changes);
             _quests.Add(entry);
             MarkChanged();
@@ -41,8 +44,18 @@ public sealed class QuestsStateModel : ModelBase
     public void Reset()
     {
         _questsContainerIndex = 0;
-        _quests = new();
+        _spareEntries.AddRange(_quests);
+        _quests.Clear();
         MarkChanged();
+    }
+
+    private QuestStateModel? TakeSpareEntry()
+    {
+        if (_spareEntries.Count == 0) return null;
+        var entry = _spareEntries[^1];
+        _spareEntries.RemoveAt(_spareEntries.Count - 1);
+        entry.Reset();
+        return entry;
     }
 
     [OnDeserialized]

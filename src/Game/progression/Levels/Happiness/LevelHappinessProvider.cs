@@ -45,6 +45,9 @@ public sealed partial class LevelHappinessProvider : Behaviour, IProgressProvide
         _wallClock = wallClock;
     }
 
+    /// <summary>Every stage's data, in order.</summary>
+    public IReadOnlyList<LevelHappinessStageData> HappinessStages => _data.HappinessStages;
+
     /// <summary>The data of the current stage: the entry that begins it, or the last entry past the end of the list.</summary>
     public LevelHappinessStageData GetCurrentHappinessData() =>
         _data.HappinessStages[Math.Clamp(_stage - 1, 0, _data.HappinessStages.Count - 1)];

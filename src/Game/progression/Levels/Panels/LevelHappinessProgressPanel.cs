@@ -37,6 +37,9 @@ public sealed class LevelHappinessProgressPanel : Behaviour
     private GameplayMessagePanel? _hintPanel;
     // The stage last shown: progress changes at every happiness earned, the stage's icon and bonus only with the stage.
     private LevelHappinessStageData? _shownStage;
+    // Every stage's icon and bonus text, made when the panel starts: an icon's first look-up draws its sprite
+    // (some 80 KB), which would otherwise fall in the frame a stage is first reached.
+    private readonly Dictionary<LevelHappinessStageData, StageLook> _stageLooks = new();
     private readonly CompositeDisposable _disposable = new();
 
     public Animator? Animator { get => _animator; set => _animator = value; }
@@ -79,6 +82,7 @@ public sealed class LevelHappinessProgressPanel : Behaviour
 
     protected override void Start()
     {
+        foreach (var stage in _provider.HappinessStages) _stageLooks.TryAdd(stage, LookOf(stage));
         _provider.Progress.Subscribe(OnProgress).AddTo(_disposable);
         _messages.Receive<LevelHappinessStageChanged>().Subscribe(_ => UpdateStage()).AddTo(_disposable);
         if (_button is not null) _button.OnClickAsObservable().Subscribe(_ => OnTap()).AddTo(_disposable);
@@ -112,10 +116,18 @@ public sealed class LevelHappinessProgressPanel : Behaviour
         var stage = _provider.GetCurrentHappinessData();
         if (ReferenceEquals(stage, _shownStage)) return;
         _shownStage = stage;
-        if (_stageIcon is not null) _stageIcon.Sprite = IconSprites?.Invoke(stage.Icon);
-        var (text, sign) = FormatBonus(stage.Multiplier);
+        if (!_stageLooks.TryGetValue(stage, out var look)) look = LookOf(stage);
+        if (_stageIcon is not null) _stageIcon.Sprite = look.Icon;
         if (_bonusAmountLabel is null) return;
-        _bonusAmountLabel.Text = text;
-        _bonusAmountLabel.Color = sign > 0 ? _bonusPositiveColor : sign == 0 ? _bonusNeutralColor : _bonusNegativeColor;
+        _bonusAmountLabel.Text = look.BonusText;
+        _bonusAmountLabel.Color = look.BonusColor;
     }
+
+    private StageLook LookOf(LevelHappinessStageData stage)
+    {
+        var (text, sign) = FormatBonus(stage.Multiplier);
+        return new StageLook(IconSprites?.Invoke(stage.Icon), text, sign > 0 ? _bonusPositiveColor : sign == 0 ? _bonusNeutralColor : _bonusNegativeColor);
+    }
+
+    private readonly record struct StageLook(Sprite? Icon, string BonusText, Color BonusColor);
 }

@@ -1,3 +1,4 @@
+using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Reactive;
 using Brindlewick.Saltmere.Persistence;
 using Brindlewick.Saltmere.Persistence.Model;
@@ -8,12 +9,18 @@ namespace Brindlewick.Saltmere.Quests;
 /// <summary>
 /// An order board's container: all its quests run at once. Once every quest is completed the board rewards them
 /// all; once every quest has failed the board has failed. Each quest's state and count live in its entry of the
-/// source's record, at the quest's position.
+/// source's record, at the quest's position. The manager keeps the containers it has made: a closed one waits
+/// inactive and is reopened in place at a later turn of its template.
 /// </summary>
 public sealed class ParallelQuestContainer : QuestContainer
 {
     private QuestModelProvider _questModelProvider = null!;
     private QuestsStateModel _questsStateModel = null!;
+    // Made once each, since the container opens again and again; the reward messages carry the index, made anew
+    // only when it changes.
+    private QuestContainerFailed? _failed;
+    private QuestContainerCompleted? _completed;
+    private QuestContainerRewarded? _rewarded;
 
     protected override void OnCreated()
     {
@@ -22,6 +29,33 @@ public sealed class ParallelQuestContainer : QuestContainer
         _questsStateModel = _questModelProvider.Model.GetOrAdd<QuestsStateModel>();
         Messages.Receive<QuestTargetCounted>().Where(m => IsOfSource(m.Quest)).Subscribe(OnCounted).AddTo(this);
         Messages.Receive<QuestStateChanged>().Where(m => IsOfSource(m.Quest)).Subscribe(OnStateChanged).AddTo(this);
+        // A container made to wait closed leaves the record alone until its turn.
+        if (GetComponentInParent<ParallelQuestContainerManager>(includeInactive: true) is not { IsMakingClosedContainer: true }) ApplyRecord();
+    }
+
+    /// <summary>Opens the kept container again as a new copy of its template would open, at <paramref name="containerIndex"/>.</summary>
+    public void Reopen(int containerIndex)
+    {
+        ContainerIndex = containerIndex;
+        // Last among the manager's children, where a new copy would be.
+        Transform.SetAsLastSibling();
+        GameObject.SetActive(true);
+        foreach (var quest in Quests) AsQuest(quest).Reopen();
+        ApplyRecord();
+    }
+
+    /// <summary>Ends this opening: the quests stop counting and the container waits inactive for its next turn.</summary>
+    public void Close()
+    {
+        foreach (var quest in Quests) AsQuest(quest).Close();
+        GameObject.SetActive(false);
+    }
+
+    private static Quest AsQuest(IQuest quest) =>
+        quest as Quest ?? throw new InvalidOperationException($"An order board reopens only {nameof(Quest)} objects, not {quest.GetType().Name}.");
+
+    private void ApplyRecord()
+    {
         for (var i = 0; i < Quests.Count; i++)
         {
             var entry = _questsStateModel.GetQuestStateModel(i);
@@ -52,7 +86,7 @@ public sealed class ParallelQuestContainer : QuestContainer
                 break;
             case QuestState.Failed:
                 entry.State = (int)QuestState.Failed;
-                if (Quests.All(q => q.State == QuestState.Failed)) Messages.Publish(new QuestContainerFailed(this));
+                if (AllQuestsAre(QuestState.Failed)) Messages.Publish(_failed ??= new QuestContainerFailed(this));
                 break;
         }
     }
@@ -63,9 +97,29 @@ public sealed class ParallelQuestContainer : QuestContainer
         {
             if ((QuestState)_questsStateModel.GetQuestStateModel(i).State is not (QuestState.Completed or QuestState.Rewarded)) return;
         }
-        if (Quests.Any(q => q.State == QuestState.Rewarded)) return;
-        Messages.Publish(new QuestContainerCompleted(this, ContainerIndex));
+        if (AnyQuestIs(QuestState.Rewarded)) return;
+        if (_completed?.ContainerIndex != ContainerIndex) _completed = new QuestContainerCompleted(this, ContainerIndex);
+        Messages.Publish(_completed);
         foreach (var quest in Quests) quest.TrySetState(QuestState.Rewarded, false);
-        Messages.Publish(new QuestContainerRewarded(this, ContainerIndex));
+        if (_rewarded?.ContainerIndex != ContainerIndex) _rewarded = new QuestContainerRewarded(this, ContainerIndex);
+        Messages.Publish(_rewarded);
+    }
+
+    private bool AllQuestsAre(QuestState state)
+    {
+        foreach (var quest in Quests)
+        {
+            if (quest.State != state) return false;
+        }
+        return true;
+    }
+
+    private bool AnyQuestIs(QuestState state)
+    {
+        foreach (var quest in Quests)
+        {
+            if (quest.State == state) return true;
+        }
+        return false;
     }
 }

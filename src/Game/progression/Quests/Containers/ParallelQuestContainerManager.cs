@@ -10,7 +10,9 @@ namespace Brindlewick.Saltmere.Quests;
 /// <summary>
 /// Runs one timed order board: a board is open for a limited time, then a cooldown passes, then the camera shows
 /// the board and the next one opens, wrapping to the first template after the last. Timers are not saved: after a
-/// restart the saved board opens again at once with its full time.
+/// restart the saved board opens again at once with its full time. A closed container of each template is made
+/// with the board and every container is kept: an ended board is closed, and a later turn of its template reopens
+/// it in place.
 /// </summary>
 public sealed partial class ParallelQuestContainerManager : Behaviour
 {
@@ -23,7 +25,12 @@ public sealed partial class ParallelQuestContainerManager : Behaviour
 
     private QuestContainerFactory _factory = null!;
     private IMessageBroker _messages = null!;
-    private QuestContainer? _questContainer;
+    private ParallelQuestContainer? _questContainer;
+    private int _questContainerTemplateIndex;
+    // By template position, the closed containers waiting for their template's next turn, which reopens one of them
+    // (or makes one should none wait). An ended board is closed only once the next is open, so it keeps its final
+    // states meanwhile and a source of a single template takes turns between two containers.
+    private List<ParallelQuestContainer>[] _closedContainers = [];
     private QuestSourceId _sourceId = null!;
     private QuestContainerManagerData _data = null!;
     private QuestModelProvider _questModelProvider = null!;
@@ -64,10 +71,12 @@ public sealed partial class ParallelQuestContainerManager : Behaviour
     {
         _questModelProvider = GetComponent<QuestModelProvider>()!;
         _questsStateModel = _questModelProvider.Model.GetOrAdd<QuestsStateModel>();
+        _closedContainers = [.. Enumerable.Range(0, _data.Count).Select(_ => new List<ParallelQuestContainer>(2))];
     }
 
     protected override void Start()
     {
+        MakeClosedContainers();
         _questContainer = CreateBoard(_questsStateModel.QuestsContainerIndex);
         if (_questContainer is null) return;
         _messages.Publish(new QuestParallelContainerManagerStarted(this));
@@ -77,17 +86,57 @@ public sealed partial class ParallelQuestContainerManager : Behaviour
         Started?.Invoke();
     }
 
-    // Past the last template the record starts afresh at template 0; the board keeps the index it was asked for.
-    private QuestContainer? CreateBoard(int index)
+    /// <summary>True while the manager makes a container that waits closed: it applies no record and starts nothing.</summary>
+    internal bool IsMakingClosedContainer { get; private set; }
+
+    // One closed container of every template, made with the board before its first turn, so no later turn copies a
+    // template during play (a single template's second container among them).
+    private void MakeClosedContainers()
     {
-        var template = _data.GetQuestContainerTemplate(index);
+        IsMakingClosedContainer = true;
+        try
+        {
+            for (var templateIndex = 0; templateIndex < _data.Count; templateIndex++)
+            {
+                var container = Create(_data.GetQuestContainerTemplate(templateIndex)!, templateIndex);
+                container.Close();
+                _closedContainers[templateIndex].Add(container);
+            }
+        }
+        finally
+        {
+            IsMakingClosedContainer = false;
+        }
+    }
+
+    // Past the last template the record starts afresh at template 0; the board keeps the index it was asked for.
+    private ParallelQuestContainer? CreateBoard(int index)
+    {
+        var templateIndex = index;
+        var template = _data.GetQuestContainerTemplate(templateIndex);
         if (template is null)
         {
             _questsStateModel.Reset();
-            template = _data.GetQuestContainerTemplate(0);
+            templateIndex = 0;
+            template = _data.GetQuestContainerTemplate(templateIndex);
         }
-        return template is null ? null : _factory.Create(template, index);
+        if (template is null) return null;
+        _questContainerTemplateIndex = templateIndex;
+        var closed = _closedContainers[templateIndex];
+        while (closed.Count > 0)
+        {
+            var kept = closed[^1];
+            closed.RemoveAt(closed.Count - 1);
+            if (!kept.IsAlive()) continue;
+            kept.Reopen(index);
+            return kept;
+        }
+        return Create(template, index);
     }
+
+    private ParallelQuestContainer Create(GameObject template, int index) =>
+        _factory.Create(template, index) as ParallelQuestContainer
+        ?? throw new InvalidOperationException($"Order board template {template.Name} has no parallel quest container at its root.");
 
     private void EndBoard()
     {
@@ -97,7 +146,10 @@ public sealed partial class ParallelQuestContainerManager : Behaviour
         var index = _questsStateModel.QuestsContainerIndex;
         _questsStateModel.Reset();
         _questsStateModel.QuestsContainerIndex = index + 1;
-        _questContainer?.GameObject.Destroy();
+        var (ended, endedTemplateIndex) = (_questContainer, _questContainerTemplateIndex);
         _questContainer = CreateBoard(index + 1);
+        if (ended is null) return;
+        ended.Close();
+        _closedContainers[endedTemplateIndex].Add(ended);
     }
 }

@@ -19,7 +19,7 @@ public abstract class QuestContainer : Behaviour, IQuestContainer
     public QuestSourceId SourceId => _sourceId;
 
     /// <summary>The position of the container's template in its source's list.</summary>
-    public int ContainerIndex { get; private set; }
+    public int ContainerIndex { get; protected set; }
 
     protected IMessageBroker Messages { get; private set; } = null!;
 

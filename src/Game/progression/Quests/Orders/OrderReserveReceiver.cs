@@ -18,6 +18,9 @@ public sealed class OrderReserveReceiver : Behaviour
 
     private IReservesService _reservesService = null!;
     private IPublisher _messagePublisher = null!;
+    // The open board's quests, copied since a delivery that finishes the board changes its list; kept, as the
+    // player standing on the pad delivers every frame.
+    private readonly List<IQuest> _deliveringQuests = [];
 
     public ParallelQuestContainerManager ParallelQuestContainerManager { get => _parallelQuestContainerManager; set => _parallelQuestContainerManager = value; }
 
@@ -49,7 +52,8 @@ public sealed class OrderReserveReceiver : Behaviour
     private void Deliver()
     {
         if (_parallelQuestContainerManager.CooldownTimer > 0f) return;
-        foreach (var quest in _parallelQuestContainerManager.GetAllQuests().ToArray())
+        _deliveringQuests.AddRange(_parallelQuestContainerManager.GetAllQuests());
+        foreach (var quest in _deliveringQuests)
         {
             if (quest.State != QuestState.Running || quest.Data.Target is not DeliverReservesQuestTargetData { ReserveKind: { } kind }) continue;
             var amount = Math.Min(_reservesService.GetReserveAmountProp(kind).CurrentValue, quest.Data.Amount - quest.Amount);
@@ -57,5 +61,6 @@ public sealed class OrderReserveReceiver : Behaviour
             _reservesService.ConsumeReserveAmount(kind, amount, ReserveConsumePlacement.Order);
             _messagePublisher.Publish(new QuestTargetCompleted(DeliverReservesQuestTargetData.Create(kind), amount));
         }
+        _deliveringQuests.Clear();
     }
 }

@@ -22,6 +22,8 @@ public sealed class OrderTooltipUiItem : Behaviour
 
     private string? _shownSprite;
     private (float Current, float Required)? _shownAmount;
+    // Each amount text made once: the boards come round again with the same goals and the same counts on the way.
+    private readonly Dictionary<(float Current, float Required), string> _amountTexts = [];
 
     public void Setup(Image icon, Label label, RectTransform progressBar, float progressBarSize)
     {
@@ -53,7 +55,12 @@ public sealed class OrderTooltipUiItem : Behaviour
     {
         if ((current, required) == _shownAmount) return;
         _shownAmount = (current, required);
-        _label.Text = string.Format(CultureInfo.InvariantCulture, "{0} <alpha=#CC><voffset=0.1em><size=60%>/ {1}</size></voffset>", current, required);
+        if (!_amountTexts.TryGetValue((current, required), out var text))
+        {
+            text = string.Format(CultureInfo.InvariantCulture, "{0} <alpha=#CC><voffset=0.1em><size=60%>/ {1}</size></voffset>", current, required);
+            _amountTexts.Add((current, required), text);
+        }
+        _label.Text = text;
         _progressBar.SetSize(new Vector2(current / required * _progressBarSize, _progressBar.SizeDelta.Y));
     }
 }
