@@ -83,7 +83,8 @@ public sealed class BackgroundFileWriter : BackgroundFileThread<(string Path, ch
                 }
                 _order.Add(path);
             }
-            if (buffer is null || buffer.Length < length) buffer = new char[Math.Max(256, length + length / 4)];
+            // A builder made with room for the texts its path will grow to sizes the buffer for them from the start.
+            if (buffer is null || buffer.Length < length) buffer = new char[Math.Max(Math.Max(256, length + length / 4), builder?.Capacity ?? 0)];
             if (builder is null) text.CopyTo(buffer);
             else builder.CopyTo(0, buffer, length);
             _pending[path] = (buffer, length);

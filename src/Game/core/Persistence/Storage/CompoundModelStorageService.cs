@@ -22,20 +22,25 @@ public abstract class CompoundModelStorageService : ICompoundModelStorageService
     private bool _isDataPaused;
     private bool _isFileKept;
     private readonly SaveJsonWriter _json = new();
-    private readonly StringBuilder _text = new();
+    private readonly StringBuilder _text;
     // The file's text as this run last read or wrote it, kept in a _text of its own so a save compares and keeps
     // texts without making a string of each; none when the next save must write whatever it holds.
-    private readonly StringBuilder _savedText = new();
+    private readonly StringBuilder _savedText;
     private bool _hasSavedText;
     private BackgroundFileWriter? _lastWriter;
     // Raised by every write to the records since their text last went out; raised at first, so the first save
     // compares the loaded records (mended by their readers) with the file.
     private readonly SaveChangeFlag _changes = new();
 
-    protected CompoundModelStorageService(string filePath, JsonSerializer serializer)
+    // textCapacity: characters the texts have room for from the start. A file whose text grows with play (more
+    // records as the map opens, longer numbers) would otherwise grow both texts in a frame of play each time it
+    // passes their size.
+    protected CompoundModelStorageService(string filePath, JsonSerializer serializer, int textCapacity = 16)
     {
         _filePath = filePath;
         _serializer = serializer;
+        _text = new StringBuilder(textCapacity);
+        _savedText = new StringBuilder(textCapacity);
     }
 
     public void LoadIfNeeded()

@@ -10,8 +10,8 @@ namespace Brindlewick.Saltmere.Persistence;
 public abstract class KeyLookupCompoundModelStorageService<TKeyModel, TKey> : CompoundModelStorageService
     where TKeyModel : ModelBase, IKeyModel<TKey>, new()
 {
-    protected KeyLookupCompoundModelStorageService(string filePath, JsonSerializer serializer)
-        : base(filePath, serializer)
+    protected KeyLookupCompoundModelStorageService(string filePath, JsonSerializer serializer, int textCapacity = 16)
+        : base(filePath, serializer, textCapacity)
     {
     }
 

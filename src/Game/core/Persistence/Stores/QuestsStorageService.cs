@@ -6,8 +6,11 @@ namespace Brindlewick.Saltmere.Persistence;
 /// <summary>The quests file: one record per quest source.</summary>
 public sealed class QuestsStorageService : CompoundModelStorageService
 {
+    // A full map's quests text is about 1,000 characters, and grows with the quest sources met.
+    public const int TextCapacity = 4096;
+
     public QuestsStorageService(IPersistentFilePathsProvider paths, JsonSerializer serializer)
-        : base(paths.QuestsStorageFilePath, serializer)
+        : base(paths.QuestsStorageFilePath, serializer, TextCapacity)
     {
     }
 

@@ -6,8 +6,11 @@ namespace Brindlewick.Saltmere.Persistence;
 /// <summary>The reserves file: one record per reserve kind, keyed by the kind's GUID text.</summary>
 public sealed class ReserveKindsStorageService : KeyLookupCompoundModelStorageService<ReserveKindModel, string>
 {
+    // A full map's reserves text is about 3,300 characters, and its amounts grow longer with play.
+    public const int TextCapacity = 8192;
+
     public ReserveKindsStorageService(IPersistentFilePathsProvider paths, JsonSerializer serializer)
-        : base(paths.ReservesStorageFilePath, serializer)
+        : base(paths.ReservesStorageFilePath, serializer, TextCapacity)
     {
     }
 
