@@ -27,8 +27,18 @@ public sealed class ShopProductionsCountView : Component
     /// <summary>What the drop punch scales.</summary>
     [SerializeField] private Transform? _negativeChangeScaleRoot;
 
+    private const int CountTextLength = 64;
+    private const string CountPlaceholder = "{0}";
+    // The characters of int.MinValue.
+    private const int MaxCountLength = 11;
+
     private int _productionsCount;
-    private readonly Dictionary<int, string> _countTexts = new();
+    // A format that is "{0}" with plain text around it is split once, and the count written between its parts into
+    // the label's own buffer: the stock climbs to numbers the shop never showed (drones deliver more than customers
+    // take), and a string each made one at every delivery. Any other format is written as a string.
+    private bool _isCountFormatRead;
+    private string? _countPrefix;
+    private string? _countSuffix;
     private Vector3? _restScale;
     // A production taken punches the label at every run: one kept punch replays instead of a new tween and path each time.
     private ScalePunch? _negativeChangePunch;
@@ -39,7 +49,7 @@ public sealed class ShopProductionsCountView : Component
     {
         _productionsCountLabel = label;
         _productionsCountLabelFormat = format;
-        _countTexts.Clear();
+        _isCountFormatRead = false;
         _productionsAvailableRoot = availableRoot;
         _productionsNotAvailableRoot = notAvailableRoot;
         _negativeChangeScaleRoot = scaleRoot;
@@ -48,18 +58,35 @@ public sealed class ShopProductionsCountView : Component
     public void SetProductionsCount(int productionsCount)
     {
         _productionsCount = productionsCount;
-        if (_productionsCountLabel is not null)
-            _productionsCountLabel.Text = CountText(productionsCount);
+        if (_productionsCountLabel is not null) WriteCount(_productionsCountLabel, productionsCount);
         _productionsAvailableRoot?.SetActive(productionsCount > 0);
         _productionsNotAvailableRoot?.SetActive(productionsCount <= 0);
     }
 
-    // The count moves by one at every delivery and production, over a few values: each text is made once and kept.
-    private string CountText(int productionsCount)
+    private void WriteCount(Label label, int productionsCount)
     {
-        if (!_countTexts.TryGetValue(productionsCount, out var text))
-            _countTexts[productionsCount] = text = string.Format(CultureInfo.InvariantCulture, _productionsCountLabelFormat, productionsCount);
-        return text;
+        if (!_isCountFormatRead) ReadCountFormat();
+        Span<char> text = stackalloc char[CountTextLength];
+        if (_countPrefix is { } prefix && _countSuffix is { } suffix && prefix.Length + suffix.Length <= CountTextLength - MaxCountLength)
+        {
+            prefix.CopyTo(text);
+            productionsCount.TryFormat(text[prefix.Length..], out var digits, default, CultureInfo.InvariantCulture);
+            var length = prefix.Length + digits;
+            suffix.CopyTo(text[length..]);
+            label.SetText(text[..(length + suffix.Length)]);
+            return;
+        }
+        label.Text = string.Format(CultureInfo.InvariantCulture, _productionsCountLabelFormat, productionsCount);
+    }
+
+    private void ReadCountFormat()
+    {
+        _isCountFormatRead = true;
+        var format = _productionsCountLabelFormat;
+        var at = format.IndexOf(CountPlaceholder, StringComparison.Ordinal);
+        var isPlain = at >= 0 && format.AsSpan(0, at).IndexOfAny('{', '}') < 0 && format.AsSpan(at + CountPlaceholder.Length).IndexOfAny('{', '}') < 0;
+        _countPrefix = isPlain ? format[..at] : null;
+        _countSuffix = isPlain ? format[(at + CountPlaceholder.Length)..] : null;
     }
 
     public void ChangeProductionsCountBy(int delta)
