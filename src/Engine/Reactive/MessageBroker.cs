@@ -14,12 +14,25 @@ public sealed class MessageBroker : IMessageBroker, IDisposable
     private readonly Dictionary<Type, object> _subjects = new();
     private bool _disposed;
 
+    public long PublishCount { get; private set; }
+
+    public long DeliveringPublish { get; private set; }
+
     public MessageBroker() => ReactiveErrorLog.Install();
 
     public void Publish<T>(T message)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        if (_subjects.TryGetValue(typeof(T), out var subject)) ((Subject<T>)subject).OnNext(message);
+        var outer = DeliveringPublish;
+        DeliveringPublish = ++PublishCount;
+        try
+        {
+            if (_subjects.TryGetValue(typeof(T), out var subject)) ((Subject<T>)subject).OnNext(message);
+        }
+        finally
+        {
+            DeliveringPublish = outer;
+        }
     }
 
     public Observable<T> Receive<T>()

@@ -4,16 +4,24 @@ namespace Brindlewick.Engine.Rendering;
 
 /// <summary>
 /// The generated low-poly primitives the art is built from. Every primitive is flat-shaded (one normal per
-/// face) and centred on the origin, except the plane, which lies on y = 0 facing up. Each call builds a new
-/// mesh: share one instance between renderers that look the same, so the backend uploads it once.
+/// face) and centred on the origin, except the plane, which lies on y = 0 facing up. A shape of one size is built
+/// once and handed to every caller that asks for it, so the backend uploads it once and draws the same part of many
+/// copies (a customer's limbs, a bench's legs) in one instanced call. The mesh is shared: never write into its
+/// arrays (build a new one with <see cref="MeshBuilder"/>), and a user that is done with it does not free it.
 /// Drawing costs about as much per triangle as per call, so round shapes default to one ring of 8 sides (a
 /// multiple of four, so they reach their full radius on both ground axes), caps are single flat polygons, and a
 /// shape standing on the ground can leave out the bottom nobody sees.
 /// </summary>
 public static class MeshFactory
 {
+    private static readonly Dictionary<Key, Mesh> Built = new();
+    private static readonly Lock BuiltLock = new();
+
     /// <summary>A box of <paramref name="size"/>; without its bottom (a box standing on the ground) it has five faces.</summary>
-    public static Mesh Box(Vector3 size, bool withBottom = true)
+    public static Mesh Box(Vector3 size, bool withBottom = true) =>
+        Shared(new Key(Shape.Box, size, 0, 0, withBottom), static key => BuildBox(key.Size, key.WithBottom));
+
+    private static Mesh BuildBox(Vector3 size, bool withBottom)
     {
         var h = size * 0.5f;
         var b = new MeshBuilder();
@@ -35,7 +43,10 @@ public static class MeshFactory
     public static Mesh Box(float size = 1f) => Box(new Vector3(size));
 
     /// <summary>A flat rectangle on y = 0 facing +y, split into <paramref name="cells"/> squares a side.</summary>
-    public static Mesh Plane(float width = 1f, float depth = 1f, int cells = 1)
+    public static Mesh Plane(float width = 1f, float depth = 1f, int cells = 1) =>
+        Shared(new Key(Shape.Plane, new Vector3(width, 0f, depth), cells, 0, false), static key => BuildPlane(key.Size.X, key.Size.Z, key.Segments));
+
+    private static Mesh BuildPlane(float width, float depth, int cells)
     {
         var b = new MeshBuilder();
         for (var i = 0; i < cells; i++)
@@ -50,16 +61,21 @@ public static class MeshFactory
 
     /// <summary>A cylinder standing along y; without its bottom cap it suits a trunk or post on the ground.</summary>
     public static Mesh Cylinder(float radius = 0.5f, float height = 1f, int segments = 8, bool withBottom = true) =>
-        Lathe("Cylinder", segments, [new(radius, -height * 0.5f), new(radius, height * 0.5f)], withBottom, true);
+        Shared(new Key(Shape.Cylinder, new Vector3(radius, height, 0f), segments, 0, withBottom), static key =>
+            Lathe("Cylinder", key.Segments, [new(key.Size.X, -key.Size.Y * 0.5f), new(key.Size.X, key.Size.Y * 0.5f)], key.WithBottom, true));
 
     /// <summary>
     /// A cone with its base at −height/2 and its tip at +height/2; without its base it suits a cone on the ground or
     /// on a trunk.
     /// </summary>
     public static Mesh Cone(float radius = 0.5f, float height = 1f, int segments = 8, bool withBottom = true) =>
-        Lathe("Cone", segments, [new(radius, -height * 0.5f), new(0f, height * 0.5f)], withBottom, false);
+        Shared(new Key(Shape.Cone, new Vector3(radius, height, 0f), segments, 0, withBottom), static key =>
+            Lathe("Cone", key.Segments, [new(key.Size.X, -key.Size.Y * 0.5f), new(0f, key.Size.Y * 0.5f)], key.WithBottom, false));
 
-    public static Mesh Sphere(float radius = 0.5f, int segments = 8, int rings = 6)
+    public static Mesh Sphere(float radius = 0.5f, int segments = 8, int rings = 6) =>
+        Shared(new Key(Shape.Sphere, new Vector3(radius, 0f, 0f), segments, rings, false), static key => BuildSphere(key.Size.X, key.Segments, key.Rings));
+
+    private static Mesh BuildSphere(float radius, int segments, int rings)
     {
         var profile = new Vector2[rings + 1];
         for (var r = 0; r <= rings; r++)
@@ -71,7 +87,11 @@ public static class MeshFactory
     }
 
     /// <summary>A capsule standing along y; <paramref name="height"/> includes both rounded ends.</summary>
-    public static Mesh Capsule(float radius = 0.5f, float height = 2f, int segments = 8, int capRings = 2)
+    public static Mesh Capsule(float radius = 0.5f, float height = 2f, int segments = 8, int capRings = 2) =>
+        Shared(new Key(Shape.Capsule, new Vector3(radius, height, 0f), segments, capRings, false), static key =>
+            BuildCapsule(key.Size.X, key.Size.Y, key.Segments, key.Rings));
+
+    private static Mesh BuildCapsule(float radius, float height, int segments, int capRings)
     {
         var half = MathF.Max(height * 0.5f - radius, 0f);
         var profile = new List<Vector2>();
@@ -86,6 +106,17 @@ public static class MeshFactory
             profile.Add(new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius + half));
         }
         return Lathe("Capsule", segments, profile.ToArray(), false, false);
+    }
+
+    // Built under the lock, so a shape asked for at once from two threads (test classes run side by side) is still
+    // one mesh; a shape that cannot be built throws and leaves nothing behind.
+    private static Mesh Shared(Key key, Func<Key, Mesh> build)
+    {
+        lock (BuiltLock)
+        {
+            if (!Built.TryGetValue(key, out var mesh)) Built.Add(key, mesh = build(key));
+            return mesh;
+        }
     }
 
     /// <summary>Spins a profile of (radius, height) points, bottom to top, about the y axis.</summary>
@@ -136,4 +167,17 @@ public static class MeshFactory
     }
 
     private static Vector3 Axis(int index) => index switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };
+
+    private enum Shape
+    {
+        Box,
+        Plane,
+        Cylinder,
+        Cone,
+        Sphere,
+        Capsule,
+    }
+
+    /// <summary>What tells two primitives apart: the shape, its sizes (unused ones 0), its rings or cells, its bottom.</summary>
+    private readonly record struct Key(Shape Shape, Vector3 Size, int Segments, int Rings, bool WithBottom);
 }

@@ -49,6 +49,26 @@ public sealed class MessageBrokerTests
     }
 
     [Fact]
+    public void Each_publish_is_numbered_and_its_handlers_see_its_number_also_around_one_nested_in_them()
+    {
+        using var pings = _broker.Receive<Ping>().Subscribe(p =>
+        {
+            _log.Add($"ping{p.Value}@{_broker.DeliveringPublish}");
+            if (p.Value == 1) _broker.Publish(new Pong(1));
+            _log.Add($"ping{p.Value} again@{_broker.DeliveringPublish}");
+        });
+        using var pongs = _broker.Receive<Pong>().Subscribe(p => _log.Add($"pong{p.Value}@{_broker.DeliveringPublish}"));
+
+        // A publish nobody receives is counted too.
+        _broker.Publish("nobody");
+        _broker.Publish(new Ping(1));
+        _broker.Publish(new Ping(2));
+
+        Assert.Equal(["ping1@2", "pong1@3", "ping1 again@2", "ping2@4", "ping2 again@4"], _log);
+        Assert.Equal((4L, 0L), (_broker.PublishCount, _broker.DeliveringPublish));
+    }
+
+    [Fact]
     public void A_disposed_broker_completes_its_streams_and_refuses_more()
     {
         var completed = false;

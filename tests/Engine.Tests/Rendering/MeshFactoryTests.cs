@@ -66,6 +66,42 @@ public sealed class MeshFactoryTests
         Assert.Equal(triangles, mesh.TriangleCount);
     }
 
+    // Pairs of asks that differ in one argument: a shared shape keyed without it would hand the first ask's mesh
+    // to the second.
+    public static TheoryData<string, Func<Mesh>, Func<Mesh>> DifferentAsks => new()
+    {
+        { "box size", () => MeshFactory.Box(new Vector3(0.14f, 0.45f, 0.14f)), () => MeshFactory.Box(new Vector3(0.14f, 0.45f, 0.15f)) },
+        { "box bottom", () => MeshFactory.Box(Vector3.One), () => MeshFactory.Box(Vector3.One, withBottom: false) },
+        { "plane size", () => MeshFactory.Plane(2f, 3f), () => MeshFactory.Plane(3f, 2f) },
+        { "plane cells", () => MeshFactory.Plane(2f, 2f), () => MeshFactory.Plane(2f, 2f, cells: 2) },
+        { "cylinder radius", () => MeshFactory.Cylinder(0.5f, 1f), () => MeshFactory.Cylinder(0.6f, 1f) },
+        { "cylinder height", () => MeshFactory.Cylinder(0.5f, 1f), () => MeshFactory.Cylinder(0.5f, 1.2f) },
+        { "cylinder sides", () => MeshFactory.Cylinder(segments: 8), () => MeshFactory.Cylinder(segments: 12) },
+        { "cylinder bottom", () => MeshFactory.Cylinder(), () => MeshFactory.Cylinder(withBottom: false) },
+        { "cone radius", () => MeshFactory.Cone(0.5f, 1f), () => MeshFactory.Cone(0.4f, 1f) },
+        { "cone bottom", () => MeshFactory.Cone(), () => MeshFactory.Cone(withBottom: false) },
+        { "cone and cylinder", () => MeshFactory.Cone(0.5f, 1f), () => MeshFactory.Cylinder(0.5f, 1f) },
+        { "sphere radius", () => MeshFactory.Sphere(0.3f), () => MeshFactory.Sphere(0.4f) },
+        { "sphere rings", () => MeshFactory.Sphere(0.3f, rings: 6), () => MeshFactory.Sphere(0.3f, rings: 4) },
+        { "capsule height", () => MeshFactory.Capsule(0.5f, 2f), () => MeshFactory.Capsule(0.5f, 3f) },
+        { "capsule cap rings", () => MeshFactory.Capsule(capRings: 2), () => MeshFactory.Capsule(capRings: 3) },
+        { "capsule and sphere", () => MeshFactory.Capsule(0.5f, 1f), () => MeshFactory.Sphere(0.5f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(DifferentAsks))]
+    public void One_shape_of_one_size_is_one_mesh_and_any_other_ask_is_its_own(string name, Func<Mesh> first, Func<Mesh> second)
+    {
+        var a = first();
+        var b = second();
+
+        Assert.Same(a, first());
+        Assert.Same(b, second());
+        Assert.NotSame(a, b);
+        Assert.False(a.TriangleCount == b.TriangleCount && a.Bounds.Size == b.Bounds.Size && a.Vertices.SequenceEqual(b.Vertices),
+            $"{name}: the two asks built the same geometry");
+    }
+
     [Fact]
     public void Merging_through_a_mirroring_transform_keeps_faces_outwards()
     {

@@ -1,4 +1,6 @@
+using Brindlewick.Engine.Input;
 using Brindlewick.Saltmere.Ai.Customers;
+using Brindlewick.Saltmere.Quests;
 
 namespace Brindlewick.Saltmere.Tests.App;
 
@@ -23,5 +25,16 @@ internal static class RestingGameplay
             run.Host.FramesFor(60f)));
         run.StepSeconds(1f);
         return run;
+    }
+
+    /// <summary>
+    /// Also quiet over minutes: the order boards, which open every few minutes (their opening is measured on its own),
+    /// are switched off, and a key nothing reads keeps the player active (past four minutes an idle player's
+    /// interstitial would stop game time).
+    /// </summary>
+    public static void Quieten(GameRun run)
+    {
+        foreach (var board in run.Context.Scenes.FindObjectsOfType<ParallelQuestContainerManager>()) board.GameObject.SetActive(false);
+        ((ScriptedInputSource)run.Context.Input.Source).HoldKey(Key.LeftShift);
     }
 }

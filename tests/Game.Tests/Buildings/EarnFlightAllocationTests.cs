@@ -42,14 +42,17 @@ public sealed class EarnFlightAllocationTests
         IDisposable[] parts = [addition, addition, addition];
         var landings = flight == Flight.Experience ? parts.Length : 1;
 
+        // Each flight earns another amount, as payments do, so its toast shows a new text.
+        var flights = 0;
         long Fly()
         {
+            var amount = 4 + ++flights;
             var landed = addition.Disposals;
             var before = GC.GetAllocatedBytesForCurrentThread();
             switch (flight)
             {
-                case Flight.BarnEarn: earn.Emit(coins, 4, barn.Transform.Position, addition); break;
-                case Flight.ShopPayment: payment.PlayAsync(coins, 10, bakery.Transform, addition); break;
+                case Flight.BarnEarn: earn.Emit(coins, amount, barn.Transform.Position, addition); break;
+                case Flight.ShopPayment: payment.PlayAsync(coins, amount, bakery.Transform, addition); break;
                 default: experience.Emit(barn.Transform.Position, parts); break;
             }
             run.StepSeconds(0.1f);

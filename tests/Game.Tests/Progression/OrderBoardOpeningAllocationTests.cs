@@ -95,6 +95,9 @@ public sealed class OrderBoardOpeningAllocationTests
             Assert.True(run.Host.StepUntil(() => board.DurationTimer is > 0f and < 0.25f, roundFrames));
             var (endedBefore, openedBefore) = (ended, opened);
             MeasureUntil($"end {round}", () => ended > endedBefore);
+            // The frames after it, where the next board's first steps run.
+            var endFrame = run.Context.Time.FrameCount;
+            MeasureUntil($"after end {round}", () => run.Context.Time.FrameCount >= endFrame + 60);
             Assert.True(run.Host.StepUntil(() => board.CooldownTimer is > 0f and < 0.25f, roundFrames));
             MeasureUntil($"opening {round}", () => opened > openedBefore && targeting.IsInIdle);
 
@@ -107,6 +110,33 @@ public sealed class OrderBoardOpeningAllocationTests
         }
 
         Assert.Equal(3, boards.Distinct().Count());
+        Assert.True(allocatingFrames.Count == 0, string.Join(", ", allocatingFrames));
+    }
+
+    [Fact]
+    public void The_first_end_of_the_first_board_allocates_nothing_as_every_template_waits_made()
+    {
+        using var run = RestingGameplay.Start();
+        ((ScriptedInputSource)run.Context.Input.Source).HoldKey(Key.LeftShift);
+        var board = run.Context.Scenes.FindObjectsOfType<ParallelQuestContainerManager>().First(b => b.DurationTimer > 0f);
+        var ended = 0;
+        board.Completed += () => ended++;
+        AutoSaveWarmUp.Run(run);
+        Assert.True(board.DurationTimer > 1f, "the first board ended during the warm-up");
+        Assert.True(run.Host.StepUntil(() => board.DurationTimer < 0.25f, run.Host.FramesFor(board.Duration)));
+
+        // The end's frame (the minute's analytics batch follows a few frames later, not the board's).
+        var allocatingFrames = new List<(int Frame, long Bytes)>();
+        for (var frame = 0; ended == 0; frame++)
+        {
+            Assert.True(frame < run.Host.FramesFor(2f), "the board did not end");
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            run.StepFrames(1);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (allocated > 0 && ended > 0) allocatingFrames.Add((frame, allocated));
+        }
+
+        Assert.Equal(1, ended);
         Assert.True(allocatingFrames.Count == 0, string.Join(", ", allocatingFrames));
     }
 

@@ -91,6 +91,30 @@ public sealed class OrderBoardSourceTests : IDisposable
         Assert.Equal(0, _rig.BoardRecord.Quests[0].Amount);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_report_that_finishes_a_board_is_not_counted_by_the_next_one_round_after_round(int templates)
+    {
+        var board = Board([.. Enumerable.Range(0, templates).Select(i => Container($"Order{i}", 2))]);
+
+        for (var round = 0; round < 3; round++)
+        {
+            var finished = Current(board);
+            _rig.ReportChops(2);
+            var next = Current(board);
+            Assert.NotSame(finished, next);
+            Assert.Equal(QuestState.Rewarded, finished.Quests[0].State);
+            Assert.Equal((QuestState.Running, 0, 0), (next.Quests[0].State, next.Quests[0].Amount, _rig.BoardRecord.Quests[0].Amount));
+            _rig.ReportChops(1);
+            Assert.Equal((1, 1), (next.Quests[0].Amount, _rig.BoardRecord.Quests[0].Amount));
+            // Opened after its cooldown and finished, so the next round starts on a fresh board.
+            _rig.Rig.Host.StepSeconds(10.05f);
+            _rig.ReportChops(1);
+            Assert.Equal(0, Current(board).Quests[0].Amount);
+        }
+    }
+
     [Fact]
     public void A_paused_game_stops_both_timers()
     {

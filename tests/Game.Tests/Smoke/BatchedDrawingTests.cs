@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindlewick.Engine.Loop;
 using Brindlewick.Engine.Mathematics;
+using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Raylib;
 using Brindlewick.Engine.Rendering;
 using Brindlewick.Engine.Scenes;
@@ -31,29 +32,49 @@ public sealed class BatchedDrawingTests : IDisposable
     {
         DesktopProgram.SkipWithoutDisplay();
 
-        var batched = Shoot(batching: true);
-        var plain = Shoot(batching: false);
+        var batched = Shoot("batched", batching: true, Build);
+        var plain = Shoot("plain", batching: false, Build);
 
-        Assert.True(ScreenshotColours.Distinct(plain) >= 6, "The plain drawing is nearly blank.");
-        var differing = 0;
-        for (var y = 0; y < plain.Height; y++)
-            for (var x = 0; x < plain.Width; x++)
-                if (!Near(plain.Rgb(x, y), batched.Rgb(x, y))) differing++;
-        var share = differing / (double)(plain.Width * plain.Height);
-        Assert.True(share <= MostPixelsThatMayDiffer, $"{differing} pixels ({share:P2}) differ between the batched and the plain drawing.");
+        AssertSamePixels(plain, batched, "the batched and the plain drawing");
     }
 
-    private PngImage Shoot(bool batching)
+    /// <summary>
+    /// Figures whose parts come from the mesh factory, so every figure's limbs are one mesh drawn in one instanced
+    /// call, against the same figures with a copy of each part's mesh of their own, each drawn with its own call.
+    /// </summary>
+    [SkippableFact]
+    public void Parts_sharing_the_factory_mesh_draw_what_parts_with_meshes_of_their_own_drew()
     {
-        var path = Path.Combine(_folder, batching ? "batched.png" : "plain.png");
+        DesktopProgram.SkipWithoutDisplay();
+
+        var shared = Shoot("shared", batching: true, scene => BuildFigures(scene, mesh => mesh));
+        var own = Shoot("own", batching: true, scene => BuildFigures(scene, OwnCopy));
+
+        AssertSamePixels(own, shared, "figures of shared parts and figures of parts of their own");
+    }
+
+    private PngImage Shoot(string name, bool batching, Action<Scene> build)
+    {
+        var path = Path.Combine(_folder, name + ".png");
         var host = new RealtimeHost();
         using (var window = new RaylibHost(host, new WindowOptions { Width = 640, Height = 360, Resizable = false, Batching = batching }))
         {
-            Build(host.Context.Scenes.CreateScene("Batching"));
+            build(host.Context.Scenes.CreateScene("Batching"));
             window.Run(maxFrames: 3, screenshotPath: path);
         }
         host.Shutdown();
         return PngImage.Read(path);
+    }
+
+    private static void AssertSamePixels(PngImage expected, PngImage actual, string what)
+    {
+        Assert.True(ScreenshotColours.Distinct(expected) >= 6, "The expected drawing is nearly blank.");
+        var differing = 0;
+        for (var y = 0; y < expected.Height; y++)
+            for (var x = 0; x < expected.Width; x++)
+                if (!Near(expected.Rgb(x, y), actual.Rgb(x, y))) differing++;
+        var share = differing / (double)(expected.Width * expected.Height);
+        Assert.True(share <= MostPixelsThatMayDiffer, $"{differing} pixels ({share:P2}) differ between {what}.");
     }
 
     /// <summary>
@@ -90,6 +111,45 @@ public sealed class BatchedDrawingTests : IDisposable
 
         SmokeScene.AddCameraAndSun(scene);
     }
+
+    /// <summary>
+    /// Six figures on a ground, each turned its own way and the last one leaning and larger: a body, a head, four
+    /// limbs in the figure's colours (the arms swung), all children of the figure, every mesh passed through
+    /// <paramref name="meshFor"/>.
+    /// </summary>
+    private static void BuildFigures(Scene scene, Func<Mesh, Mesh> meshFor)
+    {
+        SmokeScene.AddRenderer(scene, meshFor(MeshFactory.Plane(20f, 20f)), new Material(new Color(0.35f, 0.65f, 0.3f)), Vector3.Zero, isStatic: true);
+        var skin = new Material(new Color(0.95f, 0.78f, 0.62f));
+        var shirts = new[] { new Material(new Color(0.9f, 0.3f, 0.3f)), new Material(new Color(0.3f, 0.5f, 0.9f)), new Material(new Color(0.95f, 0.8f, 0.3f)) };
+        var trousers = new Material(new Color(0.25f, 0.25f, 0.35f));
+        for (var f = 0; f < 6; f++)
+        {
+            var figure = scene.CreateGameObject("Figure " + f).Transform;
+            figure.Position = new Vector3(f % 3 * 3f - 3f, 0f, f / 3 * 3f - 2f);
+            figure.Rotation = Quaternion.CreateFromYawPitchRoll(0.5f * f, 0f, f == 5 ? 0.3f : 0f);
+            figure.LocalScale = new Vector3(f == 5 ? 2.6f : 2f);
+            Part(figure, MeshFactory.Box(new Vector3(0.46f, 0.52f, 0.28f)), shirts[f % 3], new Vector3(0f, 0.9f, 0f), 0f);
+            Part(figure, MeshFactory.Box(new Vector3(0.32f, 0.3f, 0.3f)), skin, new Vector3(0f, 1.33f, 0f), 0f);
+            for (var side = -1; side <= 1; side += 2)
+            {
+                Part(figure, MeshFactory.Box(new Vector3(0.14f, 0.45f, 0.14f)), shirts[(f + 1) % 3], new Vector3(0.3f * side, 0.9f, 0f), 0.4f * side);
+                Part(figure, MeshFactory.Box(new Vector3(0.14f, 0.45f, 0.14f)), trousers, new Vector3(0.12f * side, 0.3f, 0f), 0f);
+            }
+        }
+        SmokeScene.AddCameraAndSun(scene);
+
+        void Part(Transform figure, Mesh mesh, Material material, Vector3 at, float swing)
+        {
+            var part = SmokeScene.AddRenderer(scene, meshFor(mesh), material, Vector3.Zero, isStatic: false).Transform;
+            part.SetParent(figure, worldPositionStays: false);
+            part.LocalPosition = at;
+            part.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, swing);
+        }
+    }
+
+    private static Mesh OwnCopy(Mesh mesh) =>
+        new(mesh.Name, [.. mesh.Vertices], [.. mesh.Normals], [.. mesh.Indices], mesh.Uvs is { } uvs ? [.. uvs] : null, mesh.Colors is { } colors ? [.. colors] : null);
 
     private static bool Near(int a, int b)
     {

@@ -1,3 +1,4 @@
+using Brindlewick.Saltmere.Ai.Ui;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
 using Brindlewick.Saltmere.Tests.App;
@@ -59,5 +60,36 @@ public sealed class ReserveCounterAllocationTests
         Assert.Equal(["999", "1k", "1.05k", "12.3k"], shown);
         Assert.Equal("+" + AcronymedPrint.ToString(Totals[^1] - start), toastText);
         Assert.Equal(new long[Totals.Length + 1], allocated);
+    }
+
+    // Every view over the coins hears a commit at once: on the full map also the customer spawners' upgrade buttons,
+    // whose cost text reads the same at every change of the stock.
+    [Fact]
+    public void A_commit_on_the_full_map_allocates_nothing_in_the_views_that_hear_it()
+    {
+        using var map = new FullMapRun(isDebugBuild: false);
+        var run = map.Run;
+        var coins = run.Content.Ids.Named<ReserveKind>("Coins");
+        var reserves = run.Launch!.GameplayScope!.Resolve<IReservesService>();
+        Assert.NotEmpty(run.Context.Scenes.FindObjectsOfType<CustomerSpawnerUpgradeButton>());
+
+        long[] Round()
+        {
+            var allocated = new long[3];
+            var amounts = new[] { 3, 40, 1_000 };
+            for (var i = 0; i < amounts.Length; i++)
+            {
+                var pending = reserves.AddReserveAmountDelayed(coins, amounts[i], ReserveAddPlacement.BuildingShopEarn, "Bakery");
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                pending.Dispose();
+                allocated[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            reserves.ConsumeReserveAmount(coins, amounts.Sum(), ReserveConsumePlacement.TileUnlock);
+            return allocated;
+        }
+
+        // Rounds warm the analytics' entry of the placement and the views that the amount's thresholds switch.
+        for (var warm = 0; warm < 3; warm++) Round();
+        Assert.Equal([0L, 0L, 0L], Round());
     }
 }

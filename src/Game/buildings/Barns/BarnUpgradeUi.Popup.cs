@@ -23,14 +23,18 @@ public sealed partial class BarnUpgradeUi
         SetPopupActive(false);
     }
 
+    // The buttons' handlers, made once: the player walks in and out of the barn's reach again and again.
+    private Action? _showClick;
+    private Action? _closeClick;
+
     private void Show()
     {
         SetPopupActive(false);
         _popup?.SetActive(false);
         RemoveClickHandlers();
-        if (_buttonShow is not null) _buttonShow.Clicked += OnButtonShowClick;
-        if (_buttonClose is not null) _buttonClose.Clicked += OnButtonCloseClick;
-        if (_buttonCloseArea is not null) _buttonCloseArea.Clicked += OnButtonCloseClick;
+        if (_buttonShow is not null) _buttonShow.Clicked += _showClick ??= OnButtonShowClick;
+        if (_buttonClose is not null) _buttonClose.Clicked += _closeClick ??= OnButtonCloseClick;
+        if (_buttonCloseArea is not null) _buttonCloseArea.Clicked += _closeClick ??= OnButtonCloseClick;
     }
 
     // Walking away closes everything without a report; the popup's last state stays for the next show.
@@ -43,9 +47,9 @@ public sealed partial class BarnUpgradeUi
 
     private void RemoveClickHandlers()
     {
-        if (_buttonShow is not null) _buttonShow.Clicked -= OnButtonShowClick;
-        if (_buttonClose is not null) _buttonClose.Clicked -= OnButtonCloseClick;
-        if (_buttonCloseArea is not null) _buttonCloseArea.Clicked -= OnButtonCloseClick;
+        if (_buttonShow is not null) _buttonShow.Clicked -= _showClick;
+        if (_buttonClose is not null) _buttonClose.Clicked -= _closeClick;
+        if (_buttonCloseArea is not null) _buttonCloseArea.Clicked -= _closeClick;
     }
 
     private void SetPopupActive(bool active)

@@ -10,9 +10,11 @@ public sealed class BuildingShopService : BuildingService<BuildingShopState>
     /// <summary>The first listed shop selling the product, or none.</summary>
     public BuildingShopState? GetBuildingShopByProduction(ProductId productId)
     {
-        foreach (var shop in Buildings)
+        // By index: a customer looks its shop up at every visit, and the list's enumerator through its interface is boxed.
+        var shops = Buildings;
+        for (var i = 0; i < shops.Count; i++)
         {
-            if (IdMatch.ById(shop.ProductId, productId)) return shop;
+            if (IdMatch.ById(shops[i].ProductId, productId)) return shops[i];
         }
         return null;
     }

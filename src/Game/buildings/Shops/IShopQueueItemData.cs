@@ -4,4 +4,7 @@ namespace Brindlewick.Saltmere.Buildings.Shops;
 public interface IShopQueueItemData
 {
     bool IsEmpty();
+
+    /// <summary>Makes a slot taken again hold what a new one holds.</summary>
+    void Reset();
 }

@@ -31,9 +31,13 @@ public sealed class ProductsLevelingService : IDisposable
         return prop;
     }
 
-    public ReadOnlyReactiveProperty<int> GetGradeProp(ProductId productId)
+    public ReadOnlyReactiveProperty<int> GetGradeProp(ProductId productId) =>
+        _gradeProps.TryGetValue(productId, out var existing) ? existing : AddGradeProp(productId);
+
+    // Apart from the lookup: the closure over the id is made where the method starts, so a lookup that finds the
+    // value (every product shown over a customer) would make it too.
+    private ReadOnlyReactiveProperty<int> AddGradeProp(ProductId productId)
     {
-        if (_gradeProps.TryGetValue(productId, out var existing)) return existing;
         var levelProp = GetLevelProp(productId);
         var prop = levelProp
             .Select(level => _productsData.CalculateGrade(productId, level))

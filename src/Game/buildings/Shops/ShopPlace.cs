@@ -27,4 +27,12 @@ public sealed class ShopPlace : IShopQueueItemData
     public bool IsReached { get; set; }
 
     public bool IsEmpty() => Customer is not { IsDestroyed: false };
+
+    public void Reset()
+    {
+        Customer = null;
+        IsReached = false;
+        Position = default;
+        Direction = default;
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Splines;
+using Brindlewick.Saltmere.Utils;
 
 namespace Brindlewick.Saltmere.Buildings.Shops;
 
@@ -19,12 +20,24 @@ public sealed class ShopPlaceQueue : Behaviour
     [SerializeField] private float _gap = 1f;
 
     private ShopQueue<ShopPlace>? _queue;
+    // Every customer visiting the shop listens from its arrival to its leaving.
+    private readonly ListenerList<ShopPlace> _dequeueListeners = new();
 
     /// <summary>A new place was appended for a customer.</summary>
     public event Action<ShopPlace>? OnEnqueueFreePlace;
 
-    /// <summary>The head left; the place still holds the leaving customer.</summary>
-    public event Action<ShopPlace>? OnDequeuePlace;
+    /// <summary>The head left; the place still holds the leaving customer. Listeners are told in the order they came.</summary>
+    public event Action<ShopPlace>? OnDequeuePlace
+    {
+        add
+        {
+            if (value is not null) _dequeueListeners.Add(value);
+        }
+        remove
+        {
+            if (value is not null) _dequeueListeners.Remove(value);
+        }
+    }
 
     public int Capacity => _capacity;
 
@@ -56,7 +69,7 @@ public sealed class ShopPlaceQueue : Behaviour
         var queue = Queue;
         if (queue.Dequeue() is not { } removed) return null;
         foreach (var item in queue.GetAll()) UpdateShopPlace(item);
-        OnDequeuePlace?.Invoke(removed.Data);
+        _dequeueListeners.Tell(removed.Data);
         return removed.Data;
     }
 

@@ -14,7 +14,7 @@ namespace Brindlewick.Saltmere.Buildings.Shops;
 /// ends one portion of source becomes produced stock, which the customer then pays for. The run advances on
 /// physics steps, so it stands still while game time is paused.
 /// </summary>
-public class ShopReservesProducer : Behaviour
+public partial class ShopReservesProducer : Behaviour
 {
     /// <summary>The shop's product.</summary>
     [SerializeField, RequiredReference] private ShopProductIdProvider? _productIdProvider;
@@ -118,6 +118,7 @@ public class ShopReservesProducer : Behaviour
         _productionProgressProp.AddTo(_disposable);
         _isProductionRunningProp.AddTo(_disposable);
         SubscribeToSales();
+        ForwardToListeners();
     }
 
     private void SubscribeToSales()

@@ -30,7 +30,18 @@ public sealed class ProductsData
 
     public string GetReadableName(ProductId productId, int grade) => Grade(productId, grade).ReadableName;
 
-    internal Binding Row(ProductId productId) => _bindings.Single(b => IdMatch.ById(b.ProductId, productId));
+    // Looked up at every product shown over a customer: a plain walk, as a query over a captured id allocated at each.
+    internal Binding Row(ProductId productId)
+    {
+        Binding? found = null;
+        foreach (var binding in _bindings)
+        {
+            if (!IdMatch.ById(binding.ProductId, productId)) continue;
+            if (found is not null) throw new InvalidOperationException("Sequence contains more than one matching element");
+            found = binding;
+        }
+        return found ?? throw new InvalidOperationException("Sequence contains no matching element");
+    }
 
     // A grade outside the ladder fails like any list index would.
     private GradeDefinition Grade(ProductId productId, int grade)

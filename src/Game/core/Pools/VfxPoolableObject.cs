@@ -18,8 +18,11 @@ public sealed class VfxPoolableObject : PoolableObject
     [SerializeField] private float _duration = 2f;
 
     // The waits of plays not yet finished, and finished ones kept for the next plays: an effect is played again and
-    // again, and an async flow would be a new one each time.
-    private readonly Stack<FinishWait> _spareWaits = new();
+    // again, and an async flow would be a new one each time. The first is made with the copy, with room for a second
+    // (a play that overlaps the last one's end), so even a new copy's first play makes nothing.
+    private readonly Stack<FinishWait> _spareWaits = new(2);
+
+    public VfxPoolableObject() => _spareWaits.Push(new FinishWait(this));
 
     public event Action<VfxPoolableObject>? OnFinish;
 

@@ -19,11 +19,14 @@ public sealed class Quest : QuestBase
 
     private int _amount;
     private QuestState _state = QuestState.None;
-    private IPublisher _messages = null!;
+    private IMessageBroker _messages = null!;
     private Scope _container = null!;
     private Transform _rewardPositionAnchor = null!;
     private IDisposable? _disposable;
     private bool _isCounting;
+    // A reopened quest counts only reports published from its reopening on, as a new copy subscribing then would:
+    // a board rewarded by a report reopens its next one while that report still goes round.
+    private long _countsFromPublish;
     private QuestSourceId _sourceId = null!;
     private string _initialName = "";
     // Made once each: a kept order board walks its quests through the same states at every opening.
@@ -74,6 +77,14 @@ public sealed class Quest : QuestBase
         _amount = 0;
         GameObject.Name = _initialName;
         _isCounting = _disposable is not null;
+        _countsFromPublish = _messages.PublishCount + 1;
+    }
+
+    /// <summary>Makes now what its state changes would make at their first turn, for a quest of a kept order board.</summary>
+    public void PrepareStates()
+    {
+        _stateChanged ??= new QuestStateChanged(this);
+        for (var state = QuestState.Running; state <= QuestState.Failed; state++) _stateNames[(int)state] ??= $"{_initialName}_{state}";
     }
 
     /// <summary>Stops counting while its kept order board is closed.</summary>
@@ -118,7 +129,7 @@ public sealed class Quest : QuestBase
     private void OnQuestTargetCompleted(QuestTargetCompleted message)
     {
         // The quest's own target is the left operand: only its own missing key widens the match.
-        if (!_isCounting || !_data.Target.Equals(message.Target)) return;
+        if (!_isCounting || _messages.DeliveringPublish < _countsFromPublish || !_data.Target.Equals(message.Target)) return;
 
         _amount += message.Amount;
         _messages.Publish(new QuestTargetCounted(this, message.Amount));

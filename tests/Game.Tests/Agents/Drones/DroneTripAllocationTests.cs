@@ -1,10 +1,8 @@
 using System.Numerics;
-using Brindlewick.Engine.Input;
 using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Buildings.ConversionPoints;
 using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Persistence.Model;
-using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Tests.App;
 
 namespace Brindlewick.Saltmere.Tests.Agents.Drones;
@@ -22,7 +20,7 @@ public sealed class DroneTripAllocationTests
     {
         using var run = DroneRun.Resting();
         run.Run.OpenSpawnerTiles();
-        QuietAround(run.Run);
+        RestingGameplay.Quieten(run.Run);
         var sawmill = run.Run.Context.Scenes.FindObjectsOfType<ConversionPoint>().Single();
         run.Plant("Wood", NearHome);
         var drone = run.Drone(run.Data("Wood", capacity: 10, convertTo: "Planks", ratio: 0.5f));
@@ -59,13 +57,5 @@ public sealed class DroneTripAllocationTests
         // A trip's analytics and changed stores are written by the auto-save and sent in the minute's batch.
         AutoSaveWarmUp.Run(run.Run);
         Assert.Equal(0L, Trip());
-    }
-
-    // The order boards open every few minutes (their opening is measured on its own), and a key nothing reads keeps
-    // the player active: past four minutes an idle player's interstitial would stop game time.
-    private static void QuietAround(GameRun run)
-    {
-        foreach (var board in run.Context.Scenes.FindObjectsOfType<ParallelQuestContainerManager>()) board.GameObject.SetActive(false);
-        ((ScriptedInputSource)run.Context.Input.Source).HoldKey(Key.LeftShift);
     }
 }

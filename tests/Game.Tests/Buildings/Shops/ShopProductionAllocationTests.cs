@@ -53,4 +53,33 @@ public sealed class ShopProductionAllocationTests
         Assert.Equal(0L, Produce(shownCount: 1234));
         Assert.Equal("1233", label.TextSpan.ToString());
     }
+
+    [Fact]
+    public void Warm_stock_flights_that_raise_the_count_to_numbers_it_never_showed_allocate_nothing()
+    {
+        using var run = RestingGameplay.Start();
+        var bakery = run.Launch!.GameplayScope!.Resolve<BuildingShopService>().Buildings[0];
+        var presenter = bakery.GetComponent<ShopReserveCommonConsumptionPresenter>()!;
+        var kind = bakery.GetComponent<ShopSourceReserveConsumer>()!.SourceReserveKind;
+        var count = bakery.GetComponent<ShopProductionsCountView>()!;
+        var label = count.GetComponentInChildren<Brindlewick.Engine.Ui.Label>(true)!;
+
+        long Fly()
+        {
+            var before = count.ProductionsCount;
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            presenter.PlayProductConsumptionAsync(kind, 3, bakery.Transform, null);
+            for (var frame = 0; frame < run.Host.FramesFor(10f) && count.ProductionsCount == before; frame++) run.StepFrames(1);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            Assert.Equal(before + 1, count.ProductionsCount);
+            return allocated;
+        }
+
+        for (var warm = 0; warm < 4; warm++) Fly();
+        AutoSaveWarmUp.Run(run);
+        // Each flight shows a count the label never showed before.
+        var measured = Enumerable.Range(0, 4).Select(_ => Fly()).ToList();
+        Assert.Equal(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{count.ProductionsCount}"), label.TextSpan.ToString());
+        Assert.All(measured, bytes => Assert.Equal(0L, bytes));
+    }
 }

@@ -86,6 +86,76 @@ public sealed class ShopUnitsTests
         Assert.Equal(new Vector3(4f, 0f, 0f), far.Position);
     }
 
+    [Fact]
+    public void A_place_that_left_the_head_serves_again_only_once_its_customer_is_gone_and_comes_back_as_new()
+    {
+        var queue = Queue(capacity: 2, gap: 2f);
+        var left = Take(queue);
+        left.IsReached = true;
+        Take(queue);
+        Assert.Same(left, queue.DequeuePlace());
+
+        // Its customer still holds it while it walks away: the queue appends a new place meanwhile.
+        var next = queue.GetOrEnqueueEmptyPlace()!;
+        Assert.NotSame(left, next);
+        next.Customer = NewCustomer();
+        queue.DequeuePlace();
+        Assert.Same(next, queue.GetFirst());
+
+        left.Customer!.GameObject.Destroy();
+        var again = queue.GetOrEnqueueEmptyPlace()!;
+        Assert.Same(left, again);
+        Assert.Null(again.Customer);
+        Assert.False(again.IsReached);
+        Assert.Equal(new Vector3(2f, 0f, 0f), again.Position);
+        Assert.Equal(1, queue.GetAll()[^1].Index);
+    }
+
+    [Fact]
+    public void Dequeue_listeners_are_told_in_the_order_they_came_and_those_present_at_the_departure_all_hear_it()
+    {
+        var queue = Queue(capacity: 2, gap: 2f);
+        var told = new List<string>();
+        Action<ShopPlace>? second = null;
+        void Late(ShopPlace _) => told.Add("late");
+        void First(ShopPlace _)
+        {
+            told.Add("first");
+            // One leaving while the others are told still hears this departure; one coming hears the next.
+            queue.OnDequeuePlace -= second;
+            queue.OnDequeuePlace += Late;
+        }
+        second = _ => told.Add("second");
+        queue.OnDequeuePlace += First;
+        queue.OnDequeuePlace += second;
+        Take(queue);
+        Take(queue);
+
+        queue.DequeuePlace();
+        Assert.Equal(["first", "second"], told);
+        queue.OnDequeuePlace -= First;
+        told.Clear();
+        queue.DequeuePlace();
+        Assert.Equal(["late"], told);
+    }
+
+    [Theory]
+    [InlineData("{0}", 12, "12")]
+    [InlineData("{0}", -3, "-3")]
+    [InlineData("x{0} left", 1234567, "x1234567 left")]
+    [InlineData("{0:N0}", 1234567, "1,234,567")]
+    [InlineData("{{{0}}}", 7, "{7}")]
+    public void The_productions_count_reads_as_its_format_makes_it(string format, int count, string text)
+    {
+        var root = new GameObject("Count");
+        var label = root.AddComponent<Brindlewick.Engine.Ui.Label>();
+        var view = root.AddComponent<ShopProductionsCountView>();
+        view.Configure(label, format, new GameObject("Available"), new GameObject("NotAvailable"), root.Transform);
+        view.SetProductionsCount(count + 1);
+        view.SetProductionsCount(count);
+        Assert.Equal(text, label.Text);
+    }
+
     private static ShopPlaceQueue Queue(int capacity, float gap)
     {
         var root = new GameObject("Queue");

@@ -96,6 +96,39 @@ public sealed class PoolTests : IDisposable
         Assert.False(effect.Particles!.IsEmitting);
     }
 
+    [Fact]
+    public void A_new_copy_s_first_play_allocates_nothing_after_its_start_through_its_finish()
+    {
+        var template = Effect(poolId: 1);
+        // Its particles emit none: a new copy's particle storage grows as they come, which is the particles' own.
+        template.Particles!.RateOverTime = 0f;
+        var finished = 0;
+        Action<VfxPoolableObject> onFinish = effect =>
+        {
+            finished++;
+            effect.GameObject.SetActive(false);
+        };
+        // From the frame after a copy is switched on (and started) through its finish.
+        long Play(VfxPoolableObject effect)
+        {
+            effect.GameObject.SetActive(true);
+            _scene.Host.Step(1);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            _scene.Host.StepSeconds(2.5f);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        // An earlier copy's plays warm the frame waits they share.
+        var warm = _scene.Scope.InstantiateTemplate(template, _scene.Root);
+        warm.OnFinish += onFinish;
+        Play(warm);
+        Play(warm);
+        var copy = _scene.Scope.InstantiateTemplate(template, _scene.Root);
+        copy.OnFinish += onFinish;
+
+        Assert.Equal(0L, Play(copy));
+        Assert.Equal(3, finished);
+    }
+
     private static VfxPoolableObject Effect(int poolId)
     {
         var template = PoolScene.Template("Effect");

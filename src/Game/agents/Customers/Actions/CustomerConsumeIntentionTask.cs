@@ -18,6 +18,8 @@ public sealed partial class CustomerConsumeIntentionTask : CustomerTaskBase
     private BehaviourStatus _status = BehaviourStatus.Inactive;
     private ShopPlace? _targetPlace;
     private ShopPlaceQueue? _subscribedQueue;
+    // Made once: the task listens to a queue again at every shop visit.
+    private Action<ShopPlace>? _onDequeuePlace;
 
     public event Action? OnShopNotFound;
     public event Action? OnQueuePlaceNotFound;
@@ -55,7 +57,7 @@ public sealed partial class CustomerConsumeIntentionTask : CustomerTaskBase
             Shop ??= new SharedShop();
             Shop.Value = shop = found;
             _subscribedQueue = shop.Queue;
-            _subscribedQueue.OnDequeuePlace += OnDequeuePlace;
+            _subscribedQueue.OnDequeuePlace += _onDequeuePlace ??= OnDequeuePlace;
         }
 
         if (_targetPlace is { } place && place.Customer == Customer && place.IsReached)
@@ -91,7 +93,7 @@ public sealed partial class CustomerConsumeIntentionTask : CustomerTaskBase
     protected override void OnBeforeEnd()
     {
         _agent.UpdateRotation = true;
-        if (_subscribedQueue is not null) _subscribedQueue.OnDequeuePlace -= OnDequeuePlace;
+        if (_subscribedQueue is not null) _subscribedQueue.OnDequeuePlace -= _onDequeuePlace;
         _subscribedQueue = null;
     }
 

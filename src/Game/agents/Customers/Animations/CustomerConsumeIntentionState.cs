@@ -1,7 +1,7 @@
 using Brindlewick.Engine.Objects;
 using Brindlewick.Saltmere.Ai.Customers.Actions;
+using Brindlewick.Saltmere.Buildings.Shops;
 using Brindlewick.Saltmere.Data;
-using R3;
 
 namespace Brindlewick.Saltmere.Ai.Customers;
 
@@ -25,8 +25,9 @@ public sealed class CustomerConsumeIntentionState : CustomerStateBase
 
     private CustomerConsumeIntentionTask? _task;
     private ConsumeIntentionState _state;
-    private IDisposable? _onStayInsideQueueDisposable;
-    private IDisposable? _onShowProductProgressDisposable;
+    // The shops whose stashed count and run progress the customer listens to, while it does.
+    private ShopReservesProducer? _stashedCountSource;
+    private ShopReservesProducer? _progressSource;
     private ProductId? _waitedProduct;
     private float _waitedProgress;
     private bool _progressShowPending;
@@ -36,6 +37,8 @@ public sealed class CustomerConsumeIntentionState : CustomerStateBase
     private Action? _onStayInsideQueue;
     private Action? _onWaitForProduction;
     private Action? _onProduced;
+    private Action<int>? _onStashedProductionCount;
+    private Action<float>? _onProductionProgress;
 
     public void Configure(Customer customer, CustomerPopup popup, Transform earnReservesPsSource)
     {
@@ -66,10 +69,20 @@ public sealed class CustomerConsumeIntentionState : CustomerStateBase
             _task.OnProduced -= _onProduced;
         }
         CancelPendingShows();
-        _onStayInsideQueueDisposable?.Dispose();
-        _onStayInsideQueueDisposable = null;
-        _onShowProductProgressDisposable?.Dispose();
-        _onShowProductProgressDisposable = null;
+        StopListeningToStashedCount();
+        StopListeningToProgress();
+    }
+
+    private void StopListeningToStashedCount()
+    {
+        _stashedCountSource?.StopListeningToStashedProductionCount(_onStashedProductionCount!);
+        _stashedCountSource = null;
+    }
+
+    private void StopListeningToProgress()
+    {
+        _progressSource?.StopListeningToProductionProgress(_onProductionProgress!);
+        _progressSource = null;
     }
 
     private bool Enter(ConsumeIntentionState state)
@@ -91,8 +104,9 @@ public sealed class CustomerConsumeIntentionState : CustomerStateBase
     private void OnStayInsideQueue()
     {
         if (!Enter(ConsumeIntentionState.StayInQueue) || _task?.Shop?.Value is not { } shop) return;
-        _onStayInsideQueueDisposable = shop.ShopReservesProducer.StashedProductionCountProp()
-            .Subscribe(this, static (count, state) => state.OnStashedProductionCount(count));
+        StopListeningToStashedCount();
+        _stashedCountSource = shop.ShopReservesProducer;
+        _stashedCountSource.ListenToStashedProductionCount(_onStashedProductionCount ??= OnStashedProductionCount);
     }
 
     private void OnStashedProductionCount(int count)
@@ -111,8 +125,9 @@ public sealed class CustomerConsumeIntentionState : CustomerStateBase
     {
         if (!Enter(ConsumeIntentionState.WaitForProduct) || _task?.Shop?.Value is not { } shop) return;
         _waitedProduct = shop.ProductId ?? _customer?.ConsumeProductId;
-        _onShowProductProgressDisposable = shop.ShopReservesProducer.ProductionProgressProp()
-            .Subscribe(this, static (progress, state) => state.OnProductionProgress(progress));
+        StopListeningToProgress();
+        _progressSource = shop.ShopReservesProducer;
+        _progressSource.ListenToProductionProgress(_onProductionProgress ??= OnProductionProgress);
     }
 
     // The progress changes on every fixed step while the shop works: until the popup shows, one deferred show takes

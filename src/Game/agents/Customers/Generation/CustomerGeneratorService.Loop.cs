@@ -8,6 +8,9 @@ public sealed partial class CustomerGeneratorService
 {
     private bool _distributedThisInterval;
 
+    // The spawners still to leave in the running interval; kept, as an interval comes every half minute.
+    private readonly List<CustomerGeneratorSpawner> _toLeave = new();
+
     private async ValueTask RunGenerationLoopAsync(CancellationToken cancellationToken)
     {
         try
@@ -21,39 +24,39 @@ public sealed partial class CustomerGeneratorService
             {
                 Log.Exception(e);
             }
-            while (!cancellationToken.IsCancellationRequested) await RunIntervalAsync(cancellationToken);
+            // Every interval runs inside this one flow rather than in a flow of its own, which was made at each.
+            while (!cancellationToken.IsCancellationRequested)
+            {
+                _toLeave.Clear();
+                _toLeave.AddRange(_spawners);
+                _distributedThisInterval = false;
+                var elapsed = 0f;
+                var faulted = false;
+                while (true)
+                {
+                    await _context.Frames.Yield(FrameTiming.Update, cancellationToken);
+                    elapsed = MathF.Min(elapsed + _context.Time.DeltaTime, _data.Interval);
+                    _intervalProgressProp.Value = elapsed / _data.Interval;
+                    // A failure in one interval is logged once and its remaining departures are skipped; the next
+                    // interval starts afresh, so a bad table row never ends customer arrivals for the session.
+                    if (!faulted)
+                    {
+                        try
+                        {
+                            StartDueSpawners(_toLeave, elapsed);
+                        }
+                        catch (Exception e)
+                        {
+                            Log.Exception(e);
+                            faulted = true;
+                        }
+                    }
+                    if (elapsed >= _data.Interval) break;
+                }
+            }
         }
         catch (OperationCanceledException) when (cancellationToken.IsCancellationRequested)
         {
-        }
-    }
-
-    private async ValueTask RunIntervalAsync(CancellationToken cancellationToken)
-    {
-        var snapshot = new List<CustomerGeneratorSpawner>(_spawners);
-        _distributedThisInterval = false;
-        var elapsed = 0f;
-        var faulted = false;
-        while (true)
-        {
-            await _context.Frames.Yield(FrameTiming.Update, cancellationToken);
-            elapsed = MathF.Min(elapsed + _context.Time.DeltaTime, _data.Interval);
-            _intervalProgressProp.Value = elapsed / _data.Interval;
-            // A failure in one interval is logged once and its remaining departures are skipped; the next interval
-            // starts afresh, so a bad table row never ends customer arrivals for the session.
-            if (!faulted)
-            {
-                try
-                {
-                    StartDueSpawners(snapshot, elapsed);
-                }
-                catch (Exception e)
-                {
-                    Log.Exception(e);
-                    faulted = true;
-                }
-            }
-            if (elapsed >= _data.Interval) return;
         }
     }
 

@@ -49,6 +49,14 @@ public sealed class QuestsStateModel : ModelBase
         MarkChanged();
     }
 
+    /// <summary>Makes spare entries and room until <paramref name="count"/> entries are had without making any.</summary>
+    public void ReserveEntries(int count)
+    {
+        _quests.Capacity = Math.Max(_quests.Capacity, count);
+        _spareEntries.Capacity = Math.Max(_spareEntries.Capacity, count);
+        while (_quests.Count + _spareEntries.Count < count) _spareEntries.Add(new QuestStateModel());
+    }
+
     private QuestStateModel? TakeSpareEntry()
     {
         if (_spareEntries.Count == 0) return null;

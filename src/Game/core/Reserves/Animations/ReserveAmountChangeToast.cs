@@ -16,9 +16,6 @@ public sealed class ReserveAmountChangeToast : Behaviour
     [SerializeField] private Animator? _animator;
 
     private readonly ReactiveProperty<bool> _isPlayingProp = new(false);
-    // A pooled label shows the same payment or harvest again and again: the text of its last amount is kept.
-    private int _shownDelta;
-    private string? _shownText;
 
     public Label? AmountLabel { get => _amountLabel; set => _amountLabel = value; }
     public Animator? Animator { get => _animator; set => _animator = value; }
@@ -27,12 +24,12 @@ public sealed class ReserveAmountChangeToast : Behaviour
 
     public void Play(int amountDelta)
     {
-        if (_shownText is null || _shownDelta != amountDelta)
+        if (_amountLabel is not null)
         {
-            _shownDelta = amountDelta;
-            _shownText = AcronymedNumberDeltaFormatter.ValueDeltaToString(amountDelta);
+            // Written into the label's own buffer: payments and harvests show a new amount at almost every play.
+            Span<char> text = stackalloc char[AcronymedNumberDeltaFormatter.MaxLength];
+            _amountLabel.SetText(text[..AcronymedNumberDeltaFormatter.Format(amountDelta, text)]);
         }
-        if (_amountLabel is not null) _amountLabel.Text = _shownText;
         _isPlayingProp.Value = true;
         _animator?.SetTrigger(PlayTrigger);
     }

@@ -17,7 +17,7 @@ public sealed class ParallelQuestContainer : QuestContainer
     private QuestModelProvider _questModelProvider = null!;
     private QuestsStateModel _questsStateModel = null!;
     // Made once each, since the container opens again and again; the reward messages carry the index, made anew
-    // only when it changes.
+    // only when a turn past the last template changes it.
     private QuestContainerFailed? _failed;
     private QuestContainerCompleted? _completed;
     private QuestContainerRewarded? _rewarded;
@@ -29,7 +29,13 @@ public sealed class ParallelQuestContainer : QuestContainer
         _questsStateModel = _questModelProvider.Model.GetOrAdd<QuestsStateModel>();
         Messages.Receive<QuestTargetCounted>().Where(m => IsOfSource(m.Quest)).Subscribe(OnCounted).AddTo(this);
         Messages.Receive<QuestStateChanged>().Where(m => IsOfSource(m.Quest)).Subscribe(OnStateChanged).AddTo(this);
-        ApplyRecord();
+        // Made with the container, so no later turn of it makes them.
+        foreach (var quest in Quests) AsQuest(quest).PrepareStates();
+        _failed = new QuestContainerFailed(this);
+        _completed = new QuestContainerCompleted(this, ContainerIndex);
+        _rewarded = new QuestContainerRewarded(this, ContainerIndex);
+        // A container made to wait closed leaves the record alone until its turn.
+        if (GetComponentInParent<ParallelQuestContainerManager>(includeInactive: true) is not { IsMakingClosedContainer: true }) ApplyRecord();
     }
 
     /// <summary>Opens the kept container again as a new copy of its template would open, at <paramref name="containerIndex"/>.</summary>
@@ -85,7 +91,7 @@ public sealed class ParallelQuestContainer : QuestContainer
                 break;
             case QuestState.Failed:
                 entry.State = (int)QuestState.Failed;
-                if (AllQuestsAre(QuestState.Failed)) Messages.Publish(_failed ??= new QuestContainerFailed(this));
+                if (AllQuestsAre(QuestState.Failed)) Messages.Publish(_failed!);
                 break;
         }
     }

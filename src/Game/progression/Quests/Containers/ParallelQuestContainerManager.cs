@@ -10,8 +10,9 @@ namespace Brindlewick.Saltmere.Quests;
 /// <summary>
 /// Runs one timed order board: a board is open for a limited time, then a cooldown passes, then the camera shows
 /// the board and the next one opens, wrapping to the first template after the last. Timers are not saved: after a
-/// restart the saved board opens again at once with its full time. The container of each template is made at
-/// its first turn and kept: an ended board is closed and its next turn reopens it in place.
+/// restart the saved board opens again at once with its full time. A closed container of each template is made
+/// with the board and every container is kept: an ended board is closed, and a later turn of its template reopens
+/// it in place.
 /// </summary>
 public sealed partial class ParallelQuestContainerManager : Behaviour
 {
@@ -27,7 +28,7 @@ public sealed partial class ParallelQuestContainerManager : Behaviour
     private ParallelQuestContainer? _questContainer;
     private int _questContainerTemplateIndex;
     // By template position, the closed containers waiting for their template's next turn, which reopens one of them
-    // or makes one when none waits. An ended board is closed only once the next is open, so it keeps its final
+    // (or makes one should none wait). An ended board is closed only once the next is open, so it keeps its final
     // states meanwhile and a source of a single template takes turns between two containers.
     private List<ParallelQuestContainer>[] _closedContainers = [];
     private QuestSourceId _sourceId = null!;
@@ -75,6 +76,7 @@ public sealed partial class ParallelQuestContainerManager : Behaviour
 
     protected override void Start()
     {
+        MakeClosedContainers();
         _questContainer = CreateBoard(_questsStateModel.QuestsContainerIndex);
         if (_questContainer is null) return;
         _messages.Publish(new QuestParallelContainerManagerStarted(this));
@@ -82,6 +84,34 @@ public sealed partial class ParallelQuestContainerManager : Behaviour
         _messages.Receive<QuestContainerFailed>().Where(m => Equals(m.Container.SourceId, _sourceId)).Subscribe(_ => EndBoard()).AddTo(this);
         DurationTimer = _duration;
         Started?.Invoke();
+    }
+
+    /// <summary>True while the manager makes a container that waits closed: it applies no record and starts nothing.</summary>
+    internal bool IsMakingClosedContainer { get; private set; }
+
+    // One closed container of every template, made with the board before its first turn, so no later turn copies a
+    // template during play (a single template's second container among them).
+    private void MakeClosedContainers()
+    {
+        var mostQuests = 0;
+        IsMakingClosedContainer = true;
+        try
+        {
+            for (var templateIndex = 0; templateIndex < _data.Count; templateIndex++)
+            {
+                var container = Create(_data.GetQuestContainerTemplate(templateIndex)!, templateIndex);
+                container.Close();
+                _closedContainers[templateIndex].Add(container);
+                mostQuests = Math.Max(mostQuests, container.Quests.Count);
+            }
+        }
+        finally
+        {
+            IsMakingClosedContainer = false;
+        }
+        // The record's entries and the failing list are sized for the largest board, so no turn grows them.
+        _questsStateModel.ReserveEntries(mostQuests);
+        _failingQuests.Capacity = Math.Max(_failingQuests.Capacity, mostQuests);
     }
 
     // Past the last template the record starts afresh at template 0; the board keeps the index it was asked for.
@@ -106,9 +136,12 @@ public sealed partial class ParallelQuestContainerManager : Behaviour
             kept.Reopen(index);
             return kept;
         }
-        return _factory.Create(template, index) as ParallelQuestContainer
-            ?? throw new InvalidOperationException($"Order board template {template.Name} has no parallel quest container at its root.");
+        return Create(template, index);
     }
+
+    private ParallelQuestContainer Create(GameObject template, int index) =>
+        _factory.Create(template, index) as ParallelQuestContainer
+        ?? throw new InvalidOperationException($"Order board template {template.Name} has no parallel quest container at its root.");
 
     private void EndBoard()
     {

@@ -87,9 +87,11 @@ public sealed class CustomerSpawnerUpgradeButton : Behaviour
             return;
         }
         var cost = _data.Upgrade.GetUpgradeCost(level);
-        var text = AcronymedPrint.ToString(cost);
-        if (_buttonLabelNormal is not null) _buttonLabelNormal.Text = text;
-        if (_buttonLabelDisabled is not null) _buttonLabelDisabled.Text = text;
+        // Refreshed at every change of the stock, mostly with the same cost: written in place, an equal text changes nothing.
+        Span<char> text = stackalloc char[AcronymedPrint.MaxLength];
+        var costText = text[..AcronymedPrint.Format(cost, text)];
+        _buttonLabelNormal?.SetText(costText);
+        _buttonLabelDisabled?.SetText(costText);
         var affordable = stored >= cost;
         _blockNormal?.SetActive(affordable);
         _blockDisabled?.SetActive(!affordable);
