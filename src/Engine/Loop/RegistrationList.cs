@@ -25,7 +25,11 @@ internal sealed class RegistrationList<T> where T : class
 
     public void Add(T item)
     {
-        if (!_slots.TryAdd(item, _items.Count)) return;
+        if (_slots.ContainsKey(item)) return;
+        // A full list whose gaps are a quarter of it or more closes them rather than grow: items that come and go
+        // (pooled agents) would otherwise let it grow towards twice the items it holds, a step at a time, deep into play.
+        if (_iterating == 0 && _items.Count == _items.Capacity && _gaps * 4 >= _items.Count && _gaps > 0) CloseGaps();
+        _slots.Add(item, _items.Count);
         _items.Add(item);
         if (_iterating == 0) IterationCount = _items.Count;
     }
@@ -87,6 +91,11 @@ internal sealed class RegistrationList<T> where T : class
             IterationCount = _items.Count;
             return;
         }
+        CloseGaps();
+    }
+
+    private void CloseGaps()
+    {
         var kept = 0;
         for (var i = 0; i < _items.Count; i++)
         {

@@ -371,13 +371,38 @@ public sealed class TriggerReportTests
         // The recorders write text; without them only the world's own work is left to measure.
         zone.GetComponent<TriggerRecorder>()!.Enabled = false;
         player.GetComponent<TriggerRecorder>()!.Enabled = false;
+        Assert.Equal(0L, BytesOfSwitches(scene, sphere, 50));
+    }
+
+    [Fact]
+    public void Colliders_that_come_and_go_among_many_still_ones_keep_the_world_s_lists_at_their_size()
+    {
+        // Each switch leaves a gap in the world's lists; forty still boxes make the gaps pile up past the
+        // lists' first room before half of them are gaps.
+        var scene = new PhysicsScene();
+        for (var i = 0; i < 40; i++) scene.SolidBox("Wall" + i, new Vector3(10f + i * 3f, 0f, 0f), Vector3.One);
+        var player = scene.Walker("Player", Vector3.Zero);
+        player.GetComponent<TriggerRecorder>()!.Enabled = false;
+        var sphere = player.GetComponent<SphereCollider>()!;
+        scene.World.Step();
+        sphere.Enabled = false;
+        sphere.Enabled = true;
+        scene.World.Step();
+
+        Assert.Equal(0L, BytesOfSwitches(scene, sphere, 100));
+        Assert.Equal(41, scene.Physics.ColliderCount);
+    }
+
+    /// <summary>Bytes allocated by switching the collider off and on, with a step after each, <paramref name="uses"/> times.</summary>
+    private static long BytesOfSwitches(PhysicsScene scene, Collider collider, int uses)
+    {
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var use = 0; use < 50; use++)
+        for (var use = 0; use < uses; use++)
         {
-            sphere.Enabled = false;
-            sphere.Enabled = true;
+            collider.Enabled = false;
+            collider.Enabled = true;
             scene.World.Step();
         }
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }
