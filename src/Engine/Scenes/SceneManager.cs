@@ -113,9 +113,13 @@ public sealed class SceneManager : IFrameSystem
     /// <summary>The first live component of type <typeparamref name="T"/> in the loaded scenes, or null.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var scene in _loaded)
-            foreach (var root in scene.RootObjects)
-                if (root.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        // By index: a foreach over the roots' read-only list would make an enumerator per scene.
+        for (var s = 0; s < _loaded.Count; s++)
+        {
+            var roots = _loaded[s].RootObjects;
+            for (var r = 0; r < roots.Count; r++)
+                if (roots[r].GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        }
         return null;
     }
 
@@ -138,9 +142,11 @@ public sealed class SceneManager : IFrameSystem
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var results = new List<T>();
-        foreach (var scene in _loaded)
-            foreach (var root in scene.RootObjects)
-                results.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        for (var s = 0; s < _loaded.Count; s++)
+        {
+            var roots = _loaded[s].RootObjects;
+            for (var r = 0; r < roots.Count; r++) results.AddRange(roots[r].GetComponentsInChildren<T>(includeInactive));
+        }
         return results;
     }
 

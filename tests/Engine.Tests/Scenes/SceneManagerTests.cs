@@ -150,6 +150,11 @@ public sealed class SceneManagerTests
         Assert.Same(kept, _world.Context.Scenes.FindObjectOfType<Recorder>());
         Assert.Null(_world.Context.Scenes.FindObjectOfType<Probe>());
         Assert.Equal([hidden], _world.Context.Scenes.FindObjectsOfType<Probe>(includeInactive: true));
+        // A miss walks every root of every scene; doing so allocates nothing.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _world.Context.Scenes.FindObjectOfType<Probe>();
+        _world.Context.Scenes.FindObjectOfType<Recorder>();
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Theory]
