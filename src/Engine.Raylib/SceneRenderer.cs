@@ -95,6 +95,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         if (_batching) _batches.Draw(registry.StaticBatches, camera, _surfaces);
         var renderers = registry.Renderers;
+        if (_batching) _instances.Reserve(renderers.Count);
         for (var r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];

@@ -52,16 +52,16 @@ internal sealed class SurfaceDrawer : IDisposable
     public void DrawWorldMesh(Rendering.Mesh mesh, Rendering.Material material) => DrawMesh(mesh, material, Matrix4x4.Identity);
 
     /// <summary>
-    /// <paramref name="count"/> copies of <paramref name="mesh"/> in one call, lit or not, with one texture;
+    /// Copies of <paramref name="mesh"/> in one call, lit or not, with one texture;
     /// <paramref name="models"/> holds raylib model matrices (<see cref="GlSpace.Model"/>) each carrying its copy's
     /// colour (<see cref="FlatShader.WithColor"/>).
     /// </summary>
-    public void DrawInstanced(Rendering.Mesh mesh, bool lit, string? textureId, Matrix4x4[] models, int count)
+    public unsafe void DrawInstanced(Rendering.Mesh mesh, bool lit, string? textureId, ReadOnlySpan<Matrix4x4> models)
     {
         if (!Meshes.TryGet(mesh, out var gl)) return;
         _instanced.SetLit(lit);
         Rl.SetMaterialTexture(ref _instancedMaterial, MaterialMapIndex.Albedo, _textures.Get(_registry!, textureId));
-        Rl.DrawMeshInstanced(gl, _instancedMaterial, models, count);
+        fixed (Matrix4x4* first = models) Rl.DrawMeshInstanced(gl, _instancedMaterial, first, models.Length);
     }
 
     public void Dispose()

@@ -1,7 +1,7 @@
 using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Input;
-using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Ads.Banner;
+using Brindlewick.Saltmere.Ai.Customers;
 using Brindlewick.Saltmere.Quests;
 using Brindlewick.Saltmere.Tests.App;
 using Brindlewick.Saltmere.Tests.Support;

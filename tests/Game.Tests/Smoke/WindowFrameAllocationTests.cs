@@ -25,7 +25,31 @@ public sealed class WindowFrameAllocationTests
     private const int MeasuredFrames = 240;
 
     [SkippableFact]
-    public void Drawing_steady_frames_of_batches_instances_and_pulsing_masked_and_changing_text_allocates_nothing()
+    public void Drawing_steady_frames_of_batches_instances_and_pulsing_masked_and_changing_text_allocates_nothing() =>
+        Assert.Equal(0, DrawnBytes(Build));
+
+    /// <summary>
+    /// The copies of one mesh walk into view one by one while the frames are measured, as customers do, so their
+    /// instanced group reaches a new peak again and again: the pass has room for every renderer the scene holds.
+    /// </summary>
+    [SkippableFact]
+    public void Drawing_an_instanced_group_whose_copies_reach_a_new_peak_allocates_nothing() =>
+        Assert.Equal(0, DrawnBytes(scene =>
+        {
+            var sphere = MeshFactory.Sphere(0.3f);
+            var paint = new Material(new Color(0.9f, 0.6f, 0.2f));
+            // A few are in view from the start, so the mesh, its group and its instanced call are known before the measured frames.
+            for (var i = 0; i < 40; i++)
+            {
+                // Behind the camera until its turn.
+                var renderer = SmokeScene.AddRenderer(scene, sphere, paint, new Vector3(i * 0.4f - 8f, 0.3f, -30f), isStatic: false);
+                renderer.GameObject.AddComponent<WalkIn>().Turn = i < 4 ? 1 : WarmUpFrames + i * 4;
+            }
+            SmokeScene.AddCameraAndSun(scene);
+        }));
+
+    // The bytes the window's render phase allocated over the measured frames of a scene.
+    private static long DrawnBytes(Action<Scene> build)
     {
         DesktopProgram.SkipWithoutDisplay();
         var host = new RealtimeHost { PaceFrames = false };
@@ -33,7 +57,7 @@ public sealed class WindowFrameAllocationTests
         using (var window = new RaylibHost(host, new WindowOptions { Width = 640, Height = 360, Resizable = false }))
         {
             var scene = host.Context.Scenes.CreateScene("Steady");
-            Build(scene);
+            build(scene);
             var frame = 0;
             long start = 0;
             // Around the window's own drawing, which runs in the render phase between these two.
@@ -45,8 +69,7 @@ public sealed class WindowFrameAllocationTests
             window.Run(maxFrames: WarmUpFrames + MeasuredFrames);
         }
         host.Shutdown();
-
-        Assert.Equal(0, drawn);
+        return drawn;
     }
 
     private static void Build(Scene scene)
@@ -118,6 +141,19 @@ public sealed class WindowFrameAllocationTests
         public string[] Texts { get; set; } = [];
 
         protected override void Update() => GetComponent<Label>()!.Text = Texts[_frame++ % Texts.Length];
+    }
+
+    /// <summary>Steps in front of the camera at its turn, a frame count.</summary>
+    private sealed class WalkIn : Behaviour
+    {
+        private int _frame;
+
+        public int Turn { get; set; }
+
+        protected override void Update()
+        {
+            if (_frame++ == Turn) Transform.Position = Transform.Position with { Y = 0.3f + Turn % 3 * 0.2f, Z = 3f };
+        }
     }
 
     private sealed class Drift : Behaviour

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Composition;
+using Brindlewick.Engine.Diagnostics;
 using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Particles;
 using Brindlewick.Engine.Ui;
