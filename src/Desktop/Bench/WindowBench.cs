@@ -19,8 +19,10 @@ internal sealed class WindowBench(LaunchOptions options, string dataDir, LaunchC
     private const int DefaultFrames = 300;
     // Past the start-up tail (first loads, lazy set-ups, the JIT's later tiers).
     private const int WarmUpFrames = 300;
-    // A guard against a case that never becomes ready (a content pack without a gameplay scene).
-    private const int MaxFramesToReady = 3600;
+    // A guard against a case that never becomes ready (a content pack without a gameplay scene). Unpaced frames run
+    // game time at the window's speed: the full map needs about 30 s of it to unlock and settle, which frames of 3 ms
+    // take 10,000 to reach.
+    private const int MaxFramesToReady = 20_000;
 
     private bool _isLaunchFollowed;
 
