@@ -51,8 +51,7 @@ public abstract class IntPropertyChangesToastBase : Behaviour
         }
         _sum += change;
         if (_amountDeltaLabel is null) return;
-        Span<char> text = stackalloc char[AcronymedNumberDeltaFormatter.MaxLength];
-        _amountDeltaLabel.SetText(text[..AcronymedNumberDeltaFormatter.Format(_sum, text)]);
+        _amountDeltaLabel.SetAcronymedDeltaText(_sum);
     }
 
     private void SetShowing(bool showing)

@@ -2,7 +2,7 @@ using Brindlewick.Engine.Objects;
 using Brindlewick.Engine.Ui;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
-using Brindlewick.Utils.Formatting;
+using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using R3;
 
 namespace Brindlewick.Saltmere.Ui.Hud;
@@ -49,8 +49,6 @@ public sealed class ReserveAmountCounter : Behaviour
         }
         _isVisibleProp.Value = visible;
         if (_amountLabel is null) return;
-        // Written into the label's own buffer: the coins' counter changes at every earning and every purchase.
-        Span<char> text = stackalloc char[AcronymedPrint.MaxLength];
-        _amountLabel.SetText(text[..AcronymedPrint.Format(amount, text)]);
+        _amountLabel.SetAcronymedText(amount);
     }
 }

@@ -24,12 +24,7 @@ public sealed class ReserveAmountChangeToast : Behaviour
 
     public void Play(int amountDelta)
     {
-        if (_amountLabel is not null)
-        {
-            // Written into the label's own buffer: payments and harvests show a new amount at almost every play.
-            Span<char> text = stackalloc char[AcronymedNumberDeltaFormatter.MaxLength];
-            _amountLabel.SetText(text[..AcronymedNumberDeltaFormatter.Format(amountDelta, text)]);
-        }
+        _amountLabel?.SetAcronymedDeltaText(amountDelta);
         _isPlayingProp.Value = true;
         _animator?.SetTrigger(PlayTrigger);
     }

@@ -6,8 +6,8 @@ using Brindlewick.Saltmere.Buildings;
 using Brindlewick.Saltmere.Buildings.Effects;
 using Brindlewick.Saltmere.Data;
 using Brindlewick.Saltmere.Gameplay.Reserves;
+using Brindlewick.Saltmere.Gameplay.ReservesAnimations;
 using Brindlewick.Saltmere.Persistence.Model;
-using Brindlewick.Utils.Formatting;
 using R3;
 
 namespace Brindlewick.Saltmere.Ai.Ui;
@@ -88,10 +88,8 @@ public sealed class CustomerSpawnerUpgradeButton : Behaviour
         }
         var cost = _data.Upgrade.GetUpgradeCost(level);
         // Refreshed at every change of the stock, mostly with the same cost: written in place, an equal text changes nothing.
-        Span<char> text = stackalloc char[AcronymedPrint.MaxLength];
-        var costText = text[..AcronymedPrint.Format(cost, text)];
-        _buttonLabelNormal?.SetText(costText);
-        _buttonLabelDisabled?.SetText(costText);
+        _buttonLabelNormal?.SetAcronymedText(cost);
+        _buttonLabelDisabled?.SetAcronymedText(cost);
         var affordable = stored >= cost;
         _blockNormal?.SetActive(affordable);
         _blockDisabled?.SetActive(!affordable);
